@@ -1,0 +1,8 @@
+namespace Tavern.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
