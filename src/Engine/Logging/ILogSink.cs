@@ -1,0 +1,6 @@
+namespace Tavern.Engine;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}
