@@ -1,0 +1,164 @@
+using System.Collections;
+
+/// <summary>
+/// The master-data table service: loads the 66 tables of the bundle "exceldb" once, spread
+/// over frames, and answers row look-ups by label number and by label name.
+/// </summary>
+public partial class ExcelDBController
+{
+    public delegate void ExcelDBLoadDelegate();
+
+    public int loadMax;
+    private float m_FrameTime;
+    private float m_ThreadTime;
+
+    public ActionType_DataObject? ActionTypeDataObject;
+    public AppIcon_DataObject? AppIconDataObject;
+    public Artifact_DataObject? ArtifactDataObject;
+    public BarRank_DataObject? BarRankDataObject;
+    public BGM_DataObject? BGMDataObject;
+    public BillingShop_DataObject? BillingShopDataObject;
+    public Bustup_DataObject? BustupDataObject;
+    public ComboCategory_DataObject? ComboCategoryDataObject;
+    public Combo_DataObject? ComboDataObject;
+    public ComparisonOperation_DataObject? ComparisonOperationDataObject;
+    public Costume_DataObject? CostumeDataObject;
+    public EatAbility_DataObject? EatAbilityDataObject;
+    public Effect_DataObject? EffectDataObject;
+    public EnchantMagicCategory_DataObject? EnchantMagicCategoryDataObject;
+    public Encount_DataObject? EncountDataObject;
+    public EnemyCategory_DataObject? EnemyCategoryDataObject;
+    public EnemyUnit_DataObject? EnemyUnitDataObject;
+    public Enemy_DataObject? EnemyDataObject;
+    public Equip_DataObject? EquipDataObject;
+    public EventList_DataObject? EventListDataObject;
+    public EventNote_DataObject? EventNoteDataObject;
+    public EventObject_DataObject? EventObjectDataObject;
+    public EventPoint_DataObject? EventPointDataObject;
+    public ExpTable_DataObject? ExpTableDataObject;
+    public FarmFood_DataObject? FarmFoodDataObject;
+    public FarmTable_DataObject? FarmTableDataObject;
+    public Fig_DataObject? FigDataObject;
+    public FishingPoint_DataObject? FishingPointDataObject;
+    public Flag_DataObject? FlagDataObject;
+    public FontFile_DataObject? FontFileDataObject;
+    public FontMaterial_DataObject? FontMaterialDataObject;
+    public FontParam_DataObject? FontParamDataObject;
+    public FoodCategory_DataObject? FoodCategoryDataObject;
+    public FoodPoint_DataObject? FoodPointDataObject;
+    public Food_DataObject? FoodDataObject;
+    public Item_DataObject? ItemDataObject;
+    public VozePresent_DataObject? VozePresentDataObject;
+    public LogicalOperation_DataObject? LogicalOperationDataObject;
+    public ManualCategory_DataObject? ManualCategoryDataObject;
+    public Manual_DataObject? ManualDataObject;
+    public MapPointLink_DataObject? MapPointLinkDataObject;
+    public MapScene_DataObject? MapSceneDataObject;
+    public Message1_DataObject? Message1DataObject;
+    public Message2_DataObject? Message2DataObject;
+    public Message3_DataObject? Message3DataObject;
+    public Message4_DataObject? Message4DataObject;
+    public Message5_DataObject? Message5DataObject;
+    public Npc_DataObject? NpcDataObject;
+    public Player_DataObject? PlayerDataObject;
+    public Range_DataObject? RangeDataObject;
+    public RecipeCategory_DataObject? RecipeCategoryDataObject;
+    public Recipe_DataObject? RecipeDataObject;
+    public Rune_DataObject? RuneDataObject;
+    public SceneFile_DataObject? SceneFileDataObject;
+    public Scp_DataObject? ScpDataObject;
+    public SE_DataObject? SEDataObject;
+    public Shop_DataObject? ShopDataObject;
+    public Skill_DataObject? SkillDataObject;
+    public SystemData_DataObject? SystemDataDataObject;
+    public SystemString_DataObject? SystemStringDataObject;
+    public ToolCategory_DataObject? ToolCategoryDataObject;
+    public Tool_DataObject? ToolDataObject;
+    public Treasure_DataObject? TreasureDataObject;
+    public TrophyPresent_DataObject? TrophyPresentDataObject;
+    public TrophyTable_DataObject? TrophyTableDataObject;
+    public WorldMap_DataObject? WorldMapDataObject;
+
+    public ExcelDBController()
+    {
+        loadMax = 66;
+        m_FrameTime = 0.05f;
+        m_ThreadTime = 0f;
+    }
+
+    /// <summary>The per-table loaders in load order.</summary>
+    private Action[] LoadSteps() => new Action[]
+    {
+            LoadActionType,
+            LoadAppIcon,
+            LoadArtifact,
+            LoadBarRank,
+            LoadBGM,
+            LoadBillingShop,
+            LoadBustup,
+            LoadComboCategory,
+            LoadCombo,
+            LoadComparisonOperation,
+            LoadCostume,
+            LoadEatAbility,
+            LoadEffect,
+            LoadEnchantMagicCategory,
+            LoadEncount,
+            LoadEnemyCategory,
+            LoadEnemyUnit,
+            LoadEnemy,
+            LoadEquip,
+            LoadEventList,
+            LoadEventNote,
+            LoadEventObject,
+            LoadEventPoint,
+            LoadExpTable,
+            LoadFarmFood,
+            LoadFarmTable,
+            LoadFig,
+            LoadFishingPoint,
+            LoadFlag,
+            LoadFontFile,
+            LoadFontMaterial,
+            LoadFontParam,
+            LoadFoodCategory,
+            LoadFoodPoint,
+            LoadFood,
+            LoadItem,
+            LoadVozePresent,
+            LoadLogicalOperation,
+            LoadManualCategory,
+            LoadManual,
+            LoadMapPointLink,
+            LoadMapScene,
+            LoadMessage1,
+            LoadMessage2,
+            LoadMessage3,
+            LoadMessage4,
+            LoadMessage5,
+            LoadNpc,
+            LoadPlayer,
+            LoadRange,
+            LoadRecipeCategory,
+            LoadRecipe,
+            LoadRune,
+            LoadSceneFile,
+            LoadScp,
+            LoadSE,
+            LoadShop,
+            LoadSkill,
+            LoadSystemData,
+            LoadSystemString,
+            LoadToolCategory,
+            LoadTool,
+            LoadTreasure,
+            LoadTrophyPresent,
+            LoadTrophyTable,
+            LoadWorldMap,
+    };
+
+    // TODO(data): the loader routine, the time slice and the table source.
+    private void LoadTable<T>(ref T? field, string tableName) where T : class
+    {
+    }
+}

@@ -1,0 +1,11 @@
+/// <summary>The Artifact table: rows kept in a list that reads clamped by position or by label.</summary>
+public partial class Artifact_Data
+{
+    public ArtifactListClass ListClass = new();
+
+    public class ArtifactListClass : wDataList<Artifact, ArtifactLabel>
+    {
+        public ArtifactListClass() { }
+        public ArtifactListClass(List<Artifact> list) : base(list) { }
+    }
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the EnemyCategory table.</summary>
+public class EnemyCategory : IExcelRow
+{
+    public EnemyCategoryLabel EnemyCategoryLabel;
+    public string EnemyCategoryLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)EnemyCategoryLabel;
+    string IExcelRow.LabelName => EnemyCategoryLabel_string;
+}

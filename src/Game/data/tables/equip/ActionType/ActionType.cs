@@ -1,0 +1,9 @@
+/// <summary>One row of the ActionType table.</summary>
+public class ActionType : IExcelRow
+{
+    public ActionTypeLabel ActionTypeLabel;
+    public string ActionTypeLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)ActionTypeLabel;
+    string IExcelRow.LabelName => ActionTypeLabel_string;
+}

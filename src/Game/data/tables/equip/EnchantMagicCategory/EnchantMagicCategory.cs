@@ -1,0 +1,9 @@
+/// <summary>One row of the EnchantMagicCategory table.</summary>
+public class EnchantMagicCategory : IExcelRow
+{
+    public EnchantMagicCategoryLabel EnchantMagicCategoryLabel;
+    public string EnchantMagicCategoryLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)EnchantMagicCategoryLabel;
+    string IExcelRow.LabelName => EnchantMagicCategoryLabel_string;
+}

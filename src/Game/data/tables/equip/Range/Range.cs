@@ -1,0 +1,9 @@
+/// <summary>One row of the Range table.</summary>
+public class Range : IExcelRow
+{
+    public RangeLabel RangeLabel;
+    public string RangeLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)RangeLabel;
+    string IExcelRow.LabelName => RangeLabel_string;
+}

@@ -1,0 +1,6 @@
+/// <summary>Rows of the FarmTable table, in row order.</summary>
+public enum FarmTableLabel
+{
+    NONE = 0,
+    Num,
+}

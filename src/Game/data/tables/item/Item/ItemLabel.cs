@@ -1,0 +1,6 @@
+/// <summary>Rows of the Item table, in row order.</summary>
+public enum ItemLabel
+{
+    NONE = 0,
+    Num,
+}

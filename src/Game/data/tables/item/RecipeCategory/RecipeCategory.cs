@@ -1,0 +1,9 @@
+/// <summary>One row of the RecipeCategory table.</summary>
+public class RecipeCategory : IExcelRow
+{
+    public RecipeCategoryLabel RecipeCategoryLabel;
+    public string RecipeCategoryLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)RecipeCategoryLabel;
+    string IExcelRow.LabelName => RecipeCategoryLabel_string;
+}

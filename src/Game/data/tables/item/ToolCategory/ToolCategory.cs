@@ -1,0 +1,9 @@
+/// <summary>One row of the ToolCategory table.</summary>
+public class ToolCategory : IExcelRow
+{
+    public ToolCategoryLabel ToolCategoryLabel;
+    public string ToolCategoryLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)ToolCategoryLabel;
+    string IExcelRow.LabelName => ToolCategoryLabel_string;
+}

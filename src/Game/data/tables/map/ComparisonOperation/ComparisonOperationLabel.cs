@@ -1,0 +1,6 @@
+/// <summary>Rows of the ComparisonOperation table, in row order.</summary>
+public enum ComparisonOperationLabel
+{
+    NONE = 0,
+    Num,
+}

@@ -1,0 +1,6 @@
+/// <summary>Rows of the EventPoint table, in row order.</summary>
+public enum EventPointLabel
+{
+    NONE = 0,
+    Num,
+}

@@ -1,0 +1,6 @@
+/// <summary>Rows of the FishingPoint table, in row order.</summary>
+public enum FishingPointLabel
+{
+    NONE = 0,
+    Num,
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the Flag table.</summary>
+public class Flag : IExcelRow
+{
+    public FlagLabel FlagLabel;
+    public string FlagLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)FlagLabel;
+    string IExcelRow.LabelName => FlagLabel_string;
+}

@@ -1,0 +1,6 @@
+/// <summary>Rows of the LogicalOperation table, in row order.</summary>
+public enum LogicalOperationLabel
+{
+    NONE = 0,
+    Num,
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the SceneFile table.</summary>
+public class SceneFile : IExcelRow
+{
+    public SceneFileLabel SceneFileLabel;
+    public string SceneFileLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)SceneFileLabel;
+    string IExcelRow.LabelName => SceneFileLabel_string;
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the BGM table.</summary>
+public class BGM : IExcelRow
+{
+    public BGMLabel BGMLabel;
+    public string BGMLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)BGMLabel;
+    string IExcelRow.LabelName => BGMLabel_string;
+}

@@ -1,0 +1,6 @@
+/// <summary>Rows of the BGM table, in row order.</summary>
+public enum BGMLabel
+{
+    NONE = 0,
+    Num,
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the Fig table.</summary>
+public class Fig : IExcelRow
+{
+    public FigLabel FigLabel;
+    public string FigLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)FigLabel;
+    string IExcelRow.LabelName => FigLabel_string;
+}

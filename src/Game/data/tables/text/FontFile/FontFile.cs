@@ -1,0 +1,9 @@
+/// <summary>One row of the FontFile table.</summary>
+public class FontFile : IExcelRow
+{
+    public FontFileLabel FontFileLabel;
+    public string FontFileLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)FontFileLabel;
+    string IExcelRow.LabelName => FontFileLabel_string;
+}

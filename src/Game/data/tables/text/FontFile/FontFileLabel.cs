@@ -1,0 +1,6 @@
+/// <summary>Rows of the FontFile table, in row order.</summary>
+public enum FontFileLabel
+{
+    None = 0,
+    Num,
+}

@@ -1,0 +1,9 @@
+/// <summary>One row of the ManualCategory table.</summary>
+public class ManualCategory : IExcelRow
+{
+    public ManualCategoryLabel ManualCategoryLabel;
+    public string ManualCategoryLabel_string = "";
+
+    int IExcelRow.LabelValue => (int)ManualCategoryLabel;
+    string IExcelRow.LabelName => ManualCategoryLabel_string;
+}

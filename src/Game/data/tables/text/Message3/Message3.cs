@@ -1,0 +1,9 @@
+/// <summary>One row of the Message3 table.</summary>
+public class Message3 : IExcelRow
+{
+    public Message3Label Message3Label;
+    public string Message3Label_string = "";
+
+    int IExcelRow.LabelValue => (int)Message3Label;
+    string IExcelRow.LabelName => Message3Label_string;
+}

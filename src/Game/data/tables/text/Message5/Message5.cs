@@ -1,0 +1,9 @@
+/// <summary>One row of the Message5 table.</summary>
+public class Message5 : IExcelRow
+{
+    public Message5Label Message5Label;
+    public string Message5Label_string = "";
+
+    int IExcelRow.LabelValue => (int)Message5Label;
+    string IExcelRow.LabelName => Message5Label_string;
+}
