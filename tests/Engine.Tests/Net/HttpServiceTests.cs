@@ -158,6 +158,18 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_connection_lost_in_the_middle_of_a_body_is_a_network_error_and_leaves_no_file()
+    {
+        m_Server.CutBody("/x.asset", Pattern(1000), 100);
+        using var request = m_Http.Download(m_Server.Url("/x.asset"), m_Folder.Combine("x.asset"));
+        WaitDone(request);
+        Assert.Equal(HttpErrorKind.Network, request.Error);
+        Assert.Equal(200, request.StatusCode);
+        Assert.True(request.Progress < 1f);
+        Assert.Empty(m_Folder.FileNames());
+    }
+
+    [Fact]
     public void A_request_with_no_answer_times_out()
     {
         m_Server.Silent("/slow");
