@@ -169,15 +169,21 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Empty(m_Folder.FileNames());
     }
 
-    [Fact]
-    public void A_request_with_no_answer_times_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_with_no_answer_times_out(bool download)
     {
         m_Server.Silent("/slow");
-        using var request = m_Http.Get(m_Server.Url("/slow"), TimeSpan.FromMilliseconds(200));
+        var timeout = TimeSpan.FromMilliseconds(200);
+        using var request = download
+            ? m_Http.Download(m_Server.Url("/slow"), m_Folder.Combine("slow.asset"), 100, timeout)
+            : m_Http.Get(m_Server.Url("/slow"), timeout);
         WaitDone(request);
         Assert.Equal(HttpErrorKind.Timeout, request.Error);
         Assert.True(request.IsNetworkError);
         Assert.False(request.IsHttpError);
+        Assert.Empty(m_Folder.FileNames());
     }
 
     [Theory]
