@@ -48,7 +48,7 @@ public class ContentBuilderTests : IDisposable
             var note = alpha.LoadAsset<NoteRecord>("Note_DB")!;
             Assert.Equal((3, "hello"), (note.count, note.text));
             var faces = alpha.LoadAssetWithSubAssets<Sprite>("faces");
-            Assert.Equal(new[] { ("face_0", "faces"), ("face_1", "faces") }, faces.Select(s => (s.name, s.sheetName)));
+            Assert.Equal(new[] { ("face_0", "faces"), ("face_1", "faces") }, faces.Select(s => (s.name, s.sheetName ?? "")));
         }
         using (var beta = m_Sources.Open(result, "beta"))
         {
