@@ -87,6 +87,12 @@ public sealed class ContentBuilder
         }
         foreach (var (name, asset) in contribution.Assets)
         {
+            // generated assets meet the same rules as written ones
+            if (AssetChecks.Check(asset, name) is { } fault)
+            {
+                faults.Add(ContentSources.BundleFolder + "/" + writer.name + ".json", $"{who}: asset \"{name}\": {fault}");
+                continue;
+            }
             try
             {
                 writer.Add(name, asset);
