@@ -74,6 +74,21 @@ public class ContentBuilderTests : IDisposable
         Assert.Null(AssetBundle.LoadFromFile(path, beta.u1, SourceFixture.Registry()));
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(1.0)]
+    public void A_built_bundle_with_a_flipped_byte_does_not_open(double where)
+    {
+        var result = m_Sources.Build();
+        var rec = result.List.GetRecord("alpha")!;
+        string path = Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1));
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[(int)((bytes.Length - 1) * where)] ^= 0x20;
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(AssetBundle.LoadFromFile(path, rec.u1, SourceFixture.Registry()));
+    }
+
     [Fact]
     public void Building_twice_from_the_same_sources_gives_identical_files()
     {
