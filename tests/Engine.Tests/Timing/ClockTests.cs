@@ -2,28 +2,27 @@ namespace Tavern.Engine.Tests;
 
 public class ClockTests
 {
-    [Fact]
-    public void Under_test_each_frame_lasts_the_fixed_frame_time()
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 2f)]
+    public void Each_frame_lasts_the_fixed_frame_time_and_the_time_scale_scales_game_time_only(float scale, float expectedTime)
     {
         using var host = TestHost.Boot();
+        Time.timeScale = scale;
         host.Step(60);
         Assert.Equal(60, Time.frameCount);
-        Assert.Equal(1f / 60f, Time.deltaTime, 6);
-        Assert.Equal(1f, Time.time, 4);
+        Assert.Equal(expectedTime, Time.time, 4);
+        Assert.Equal(expectedTime / 60f, Time.deltaTime, 6);
+        Assert.Equal(1f / 60f, Time.unscaledDeltaTime, 6);
         Assert.Equal(1f, Time.unscaledTime, 4);
         Assert.Equal(1f, Time.realtimeSinceStartup, 4);
     }
 
     [Fact]
-    public void The_time_scale_scales_game_time_only()
+    public void A_negative_time_scale_counts_as_stopped()
     {
         using var host = TestHost.Boot();
-        Time.timeScale = 0.5f;
-        host.Step(60);
-        Assert.Equal(0.5f, Time.time, 4);
-        Assert.Equal(1f / 120f, Time.deltaTime, 6);
-        Assert.Equal(1f / 60f, Time.unscaledDeltaTime, 6);
-        Assert.Equal(1f, Time.unscaledTime, 4);
         Time.timeScale = -3f;
         Assert.Equal(0f, Time.timeScale);
     }
