@@ -7,7 +7,7 @@ public sealed class ContentSession : IDisposable
 {
     private readonly ContentServer? m_Server;
 
-    internal ContentSession(ContentSettings settings, ContentServer? server, int version, string? streamingFolder, bool built)
+    internal ContentSession(ContentSettings settings, ContentServer? server, int version, string? streamingAssetsPath, bool built)
     {
         m_Server = server;
         string? served = server?.BaseAddress;
@@ -15,7 +15,7 @@ public sealed class ContentSession : IDisposable
         DebugBaseAddress = served ?? settings.debugBaseAddress;
         TestBaseAddress = served ?? settings.testBaseAddress;
         Version = version;
-        StreamingFolder = streamingFolder;
+        StreamingAssetsPath = streamingAssetsPath;
         Built = built;
     }
 
@@ -26,8 +26,8 @@ public sealed class ContentSession : IDisposable
     /// <summary>The content version of the served sample; 0 when the host serves nothing.</summary>
     public int Version { get; }
 
-    /// <summary>The sample's streaming form, for the streaming mode; none when the host serves nothing.</summary>
-    public string? StreamingFolder { get; }
+    /// <summary>The game's streaming-assets folder (version folders of the streaming form inside); none when the host serves nothing.</summary>
+    public string? StreamingAssetsPath { get; }
 
     /// <summary>Whether this start rebuilt the sample content.</summary>
     public bool Built { get; }

@@ -33,6 +33,6 @@ public static class ContentSetup
         }
         var server = ContentServer.Start(ContentLayout.InternetRoot(output));
         log.WriteLine("content: serving " + ContentLayout.InternetRoot(output) + " at " + server.BaseAddress);
-        return new ContentSession(settings, server, version, ContentLayout.StreamingFolder(output, version), build);
+        return new ContentSession(settings, server, version, ContentLayout.StreamingRoot(output), build);
     }
 }

@@ -41,7 +41,7 @@ public sealed class ContentSetupTests : IDisposable
         Assert.StartsWith("http://127.0.0.1:", session.ReleaseBaseAddress);
         Assert.Equal(session.ReleaseBaseAddress, session.DebugBaseAddress);
         Assert.Equal(session.ReleaseBaseAddress, session.TestBaseAddress);
-        Assert.True(File.Exists(Path.Combine(session.StreamingFolder!, "only")));
+        Assert.True(File.Exists(Path.Combine(session.StreamingAssetsPath!, "9", "only")));
 
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         byte[] list = await client.GetByteArrayAsync(session.ReleaseBaseAddress + "/9/" + AssetBundleFileName.ListFileName(9)).WaitAsync(TimeSpan.FromSeconds(20));
@@ -56,6 +56,18 @@ public sealed class ContentSetupTests : IDisposable
 
         var list = new FileInfo(Path.Combine(ContentLayout.InternetFolder(Out, 9), AssetBundleFileName.ListFileName(9)));
         File.SetLastWriteTimeUtc(Path.Combine(m_Root, "src/Content/bundles/only.json"), list.LastWriteTimeUtc.AddSeconds(2));
+        using (var changed = Start()) Assert.True(changed.Built);
+    }
+
+    [Fact]
+    public void Removing_a_source_file_rebuilds()
+    {
+        Write("src/Content/bundles/only/unused.json", "{}");
+        using (var first = Start()) Assert.True(first.Built);
+        var list = new FileInfo(Path.Combine(ContentLayout.InternetFolder(Out, 9), AssetBundleFileName.ListFileName(9)));
+        string folder = Path.Combine(m_Root, "src/Content/bundles/only");
+        File.Delete(Path.Combine(folder, "unused.json"));
+        Directory.SetLastWriteTimeUtc(folder, list.LastWriteTimeUtc.AddSeconds(2));
         using (var changed = Start()) Assert.True(changed.Built);
     }
 
