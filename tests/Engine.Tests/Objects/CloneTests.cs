@@ -106,6 +106,21 @@ public class CloneTests
     }
 
     [Fact]
+    public void A_clone_without_a_parent_keeps_the_world_placement_of_a_nested_original()
+    {
+        using var host = TestHost.Boot();
+        var holder = new SceneObject("Holder").transform;
+        holder.localPosition = new Vector3(0f, 0f, 4f);
+        holder.localScale = new Vector3(3f, 3f, 3f);
+        var (source, _) = Source();
+        source.transform.SetParent(holder, false);
+        var copy = Objects.Instantiate(source.sceneObject);
+        Assert.Null(copy.transform.parent);
+        Approx.Equal(new Vector3(3f, 6f, 4f), copy.transform.position);
+        Approx.Equal(new Vector3(3f, 3f, 3f), copy.transform.localScale);
+    }
+
+    [Fact]
     public void A_template_instance_is_a_fresh_tree_woken_before_instantiate_returns()
     {
         int built = 0;
