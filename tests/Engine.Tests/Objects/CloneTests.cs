@@ -21,6 +21,7 @@ public class CloneTests
         private int m_Secret;
         public bool awokeWithInside;
         public int pinged;
+        [NonSerialized] public int cache;
 
         public int Secret { get => m_Secret; set => m_Secret = value; }
 
@@ -50,6 +51,7 @@ public class CloneTests
         holder.count = 7;
         holder.label = "row";
         holder.Secret = 99;
+        holder.cache = 5;
         return (holder, other);
     }
 
@@ -74,6 +76,7 @@ public class CloneTests
         Assert.Equal(new[] { 4, 5 }, copy.numbers);
         Assert.NotSame(source.numbers, copy.numbers);
         Assert.Equal((7, "row", 99), (copy.count, copy.label, copy.Secret));
+        Assert.Equal(0, copy.cache);
         Assert.Equal((1, 2), (a.value, b.value));
         Assert.False(b.sceneObject.activeSelf);
         Assert.Same(container.transform, copy.transform.parent);
@@ -103,6 +106,21 @@ public class CloneTests
         parent.localPosition = new Vector3(5f, 0f, 0f);
         var copy = Objects.Instantiate(source.sceneObject, parent, worldPositionStays);
         Approx.Equal(new Vector3(localX, localY, 0f), copy.transform.localPosition);
+    }
+
+    [Fact]
+    public void A_clone_without_a_parent_keeps_the_world_placement_of_a_nested_original()
+    {
+        using var host = TestHost.Boot();
+        var holder = new SceneObject("Holder").transform;
+        holder.localPosition = new Vector3(0f, 0f, 4f);
+        holder.localScale = new Vector3(3f, 3f, 3f);
+        var (source, _) = Source();
+        source.transform.SetParent(holder, false);
+        var copy = Objects.Instantiate(source.sceneObject);
+        Assert.Null(copy.transform.parent);
+        Approx.Equal(new Vector3(3f, 6f, 4f), copy.transform.position);
+        Approx.Equal(new Vector3(3f, 3f, 3f), copy.transform.localScale);
     }
 
     [Fact]

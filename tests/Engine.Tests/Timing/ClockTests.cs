@@ -37,6 +37,19 @@ public class ClockTests
         Assert.Equal(4f / 60f, Time.time, 4);
     }
 
+    [Fact]
+    public void A_stalled_frame_counts_at_most_the_maximum_in_game_time_but_fully_in_unscaled_time()
+    {
+        using var host = TestHost.Boot();
+        Time.maximumDeltaTime = 0.25f;
+        host.FrameTime = 2f;
+        host.Step();
+        Assert.Equal(0.25f, Time.deltaTime, 6);
+        Assert.Equal(0.25f, Time.time, 6);
+        Assert.Equal(2f, Time.unscaledDeltaTime, 6);
+        Assert.Equal(2f, Time.realtimeSinceStartup, 6);
+    }
+
     [Theory]
     [InlineData(1f / 60f, 0.02f, 60, 50)]
     [InlineData(1f / 30f, 1f / 60f, 30, 60)]
