@@ -3,6 +3,15 @@ public class Effect : IExcelRow
 {
     public EffectLabel EffectLabel;
     public string EffectLabel_string = "";
+    public string[] FilePath = new[] { "", "" };
+    public float MaxTime;
+    public float[] SEDelay = new float[3];
+    public SELabel[] SE = new SELabel[3];
+    public float VibrationDelay;
+    public float VibrationTime;
+    public float VibrationWidth;
+    public float VibrationHeight;
+    public int EffectPosition;
 
     int IExcelRow.LabelValue => (int)EffectLabel;
     string IExcelRow.LabelName => EffectLabel_string;

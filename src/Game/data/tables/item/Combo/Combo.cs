@@ -3,6 +3,9 @@ public class Combo : IExcelRow
 {
     public ComboLabel ComboLabel;
     public string ComboLabel_string = "";
+    public int[] EnumType = new int[2];
+    public int[] ComboID = new int[2];
+    public int ComboNum;
 
     int IExcelRow.LabelValue => (int)ComboLabel;
     string IExcelRow.LabelName => ComboLabel_string;

@@ -3,6 +3,11 @@ public class FarmTable : IExcelRow
 {
     public FarmTableLabel FarmTableLabel;
     public string FarmTableLabel_string = "";
+    public FlagLabel FlagLabel;
+    public ComparisonOperationLabel ComparisonOperationLabel;
+    public int FarmItemFlag;
+    public ItemLabel BaseItem;
+    public FarmFoodLabel[] FarmFoodLv = new FarmFoodLabel[3];
 
     int IExcelRow.LabelValue => (int)FarmTableLabel;
     string IExcelRow.LabelName => FarmTableLabel_string;

@@ -3,6 +3,13 @@ public class TrophyTable : IExcelRow
 {
     public TrophyTableLabel TrophyTableLabel;
     public string TrophyTableLabel_string = "";
+    public string IconName = "";
+    public string TrophyName_jp = "";
+    public string TrophyName_en = "";
+    public int TrophyCategory;
+    public int TrophyMaxRank;
+    public int TrophyValMax;
+    public TrophyPresentLabel[] TrophyPresent = new TrophyPresentLabel[10];
 
     int IExcelRow.LabelValue => (int)TrophyTableLabel;
     string IExcelRow.LabelName => TrophyTableLabel_string;
