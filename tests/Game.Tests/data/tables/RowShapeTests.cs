@@ -8,7 +8,7 @@ using System.Text.Json;
 /// </summary>
 public class RowShapeTests
 {
-    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions s_Json = ExcelDataJson.Options;
 
     private static readonly Type[] s_RowTypes =
     [
@@ -75,31 +75,46 @@ public class RowShapeTests
     [InlineData(typeof(FarmFood), "Par", 6)]
     public void Fixed_arrays_have_their_length_in_a_new_row(Type row, string column, int length)
     {
-        var value = (Array?)FieldOf(row, column).GetValue(Activator.CreateInstance(row));
+        var field = FieldOf(row, column);
+        var value = (Array?)field.GetValue(Activator.CreateInstance(row));
         Assert.NotNull(value);
         Assert.Equal(length, value.Length);
+        // the content build holds every row to the same length
+        var rule = field.GetCustomAttribute<ExcelArrayAttribute>();
+        Assert.NotNull(rule);
+        Assert.False(rule.UpTo);
+        Assert.Equal(length, rule.Length);
     }
 
     [Theory]
-    [InlineData(typeof(Encount), "Unit", "Par")]
-    [InlineData(typeof(Food), "GetMap", null)]
-    [InlineData(typeof(Food), "GetEnemy", null)]
-    [InlineData(typeof(Enemy), "Skill", null)]
-    [InlineData(typeof(TrophyTable), "TrophyPresent", null)]
-    public void Open_length_arrays_start_with_room_and_pair_up(Type row, string column, string? partner)
+    [InlineData(typeof(Encount), "Unit", 8)]
+    [InlineData(typeof(Encount), "Par", 8)]
+    [InlineData(typeof(Food), "GetMap", 4)]
+    [InlineData(typeof(Food), "GetEnemy", 4)]
+    [InlineData(typeof(Enemy), "Skill", 8)]
+    [InlineData(typeof(TrophyTable), "TrophyPresent", 10)]
+    public void Lists_hold_up_to_a_limit(Type row, string column, int most)
     {
-        var instance = Activator.CreateInstance(row);
-        var value = (Array)FieldOf(row, column).GetValue(instance)!;
-        Assert.True(value.Length > 0, $"{row.Name}.{column} starts empty");
-        if (partner is not null)
-            Assert.Equal(value.Length, ((Array)FieldOf(row, partner).GetValue(instance)!).Length);
+        var rule = FieldOf(row, column).GetCustomAttribute<ExcelArrayAttribute>();
+        Assert.NotNull(rule);
+        Assert.True(rule.UpTo);
+        Assert.Equal(most, rule.Length);
     }
 
     [Fact]
     public void A_trophy_has_room_for_its_most_levels()
     {
-        // trophies with the most levels (the tavern rank) have nine
-        Assert.True(new TrophyTable().TrophyPresent.Length >= 9);
+        // the trophy with the most levels has nine; a level's row stands at entry level - 1
+        int most = typeof(TrophyTable).GetField("TrophyPresent")!.GetCustomAttribute<ExcelArrayAttribute>()!.Length;
+        Assert.True(most >= 9);
+    }
+
+    [Fact]
+    public void Every_array_column_carries_its_length_rule()
+    {
+        foreach (var row in s_RowTypes)
+            foreach (var f in row.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType.IsArray))
+                Assert.True(f.GetCustomAttribute<ExcelArrayAttribute>() is not null, $"{row.Name}.{f.Name}");
     }
 
     [Theory]
@@ -156,6 +171,11 @@ public class RowShapeTests
             if (t.IsArray)
             {
                 var a = (Array)f.GetValue(row)!;
+                if (a.Length == 0)
+                {
+                    a = Array.CreateInstance(t.GetElementType()!, 2);
+                    f.SetValue(row, a);
+                }
                 for (int i = 0; i < a.Length; i++) a.SetValue(Sample(t.GetElementType()!, n++), i);
             }
             else

@@ -3,8 +3,10 @@ public class Encount : IExcelRow
 {
     public EncountLabel EncountLabel;
     public string EncountLabel_string = "";
-    public EnemyUnitLabel[] Unit = new EnemyUnitLabel[8];
-    public int[] Par = new int[8];
+    [ExcelArray(8, UpTo = true)]
+    public EnemyUnitLabel[] Unit = [];
+    [ExcelArray(8, UpTo = true)]
+    public int[] Par = [];
 
     int IExcelRow.LabelValue => (int)EncountLabel;
     string IExcelRow.LabelName => EncountLabel_string;

@@ -9,6 +9,7 @@ public class Enemy : IExcelRow
     public string CharacterName_en = "";
     public WorldMapLabel EncountMap;
     public bool BossFlag;
+    [ExcelArray(2)]
     public EnemyCategoryLabel[] EnemyCategory = new EnemyCategoryLabel[2];
     public int InitHP;
     public int LimitHP;
@@ -44,14 +45,23 @@ public class Enemy : IExcelRow
     public EquipLabel EquipLeft;
     public EquipLabel EquipBody;
     public EquipLabel EquipAccessory;
+    [ExcelArray(8)]
     public int[] Resist = new int[8];
+    [ExcelArray(5)]
     public int[] EP = new int[5];
+    [ExcelArray(8)]
     public int[] AIParam = new int[8];
-    public SkillLabel[] Skill = new SkillLabel[8];
+    [ExcelArray(8, UpTo = true)]
+    public SkillLabel[] Skill = [];
+    [ExcelArray(3)]
     public int[] DropPar = new int[3];
+    [ExcelArray(3)]
     public FoodLabel[] DropFood = new FoodLabel[3];
+    [ExcelArray(3)]
     public ItemLabel[] DropItem = new ItemLabel[3];
+    [ExcelArray(3)]
     public EquipLabel[] DropEquip = new EquipLabel[3];
+    [ExcelArray(3)]
     public RuneLabel[] DropRune = new RuneLabel[3];
     public int StealDifficulty;
     public FoodLabel StealFood;

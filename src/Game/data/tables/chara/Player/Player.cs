@@ -4,6 +4,7 @@ public class Player : IExcelRow
     public PlayerLabel PlayerLabel;
     public string PlayerLabel_string = "";
     public string TemplatePath = "";
+    [ExcelArray(14)]
     public string[] CostumeTemplatePath = Enumerable.Repeat("", 14).ToArray();
     public string BattleIconName = "";
     public string BattleFaceName = "";
@@ -47,9 +48,13 @@ public class Player : IExcelRow
     public EquipLabel EquipLeft;
     public EquipLabel EquipBody;
     public EquipLabel EquipAccessory;
+    [ExcelArray(8)]
     public int[] Resist = new int[8];
+    [ExcelArray(5)]
     public int[] EP = new int[5];
+    [ExcelArray(8)]
     public int[] AIParam = new int[8];
+    [ExcelArray(40)]
     public SkillLabel[] Skill = new SkillLabel[40];
     public string CharacterText_jp = "";
     public string CharacterText_en = "";

@@ -3,9 +3,12 @@ public class Effect : IExcelRow
 {
     public EffectLabel EffectLabel;
     public string EffectLabel_string = "";
+    [ExcelArray(2)]
     public string[] FilePath = new[] { "", "" };
     public float MaxTime;
+    [ExcelArray(3)]
     public float[] SEDelay = new float[3];
+    [ExcelArray(3)]
     public SELabel[] SE = new SELabel[3];
     public float VibrationDelay;
     public float VibrationTime;

@@ -22,10 +22,13 @@ public class Equip : IExcelRow
     public int EquipLUK;
     public int EquipCRT;
     public int EquipGRD;
+    [ExcelArray(8)]
     public int[] Resist = new int[8];
+    [ExcelArray(2)]
     public RuneLabel[] EnchantMagicAbility = new RuneLabel[2];
     public int BuyPrice;
     public int SellPrice;
+    [ExcelArray(7)]
     public bool[] EquipLimit = new bool[7];
     public EffectLabel HitEffect;
     public float HitTiming;

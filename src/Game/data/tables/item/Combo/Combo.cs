@@ -3,7 +3,9 @@ public class Combo : IExcelRow
 {
     public ComboLabel ComboLabel;
     public string ComboLabel_string = "";
+    [ExcelArray(2)]
     public int[] EnumType = new int[2];
+    [ExcelArray(2)]
     public int[] ComboID = new int[2];
     public int ComboNum;
 

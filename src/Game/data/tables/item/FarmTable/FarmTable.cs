@@ -7,6 +7,7 @@ public class FarmTable : IExcelRow
     public ComparisonOperationLabel ComparisonOperationLabel;
     public int FarmItemFlag;
     public ItemLabel BaseItem;
+    [ExcelArray(3)]
     public FarmFoodLabel[] FarmFoodLv = new FarmFoodLabel[3];
 
     int IExcelRow.LabelValue => (int)FarmTableLabel;

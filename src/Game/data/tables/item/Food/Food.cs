@@ -11,8 +11,10 @@ public class Food : IExcelRow
     public int SellPrice;
     public string FoodInfo_jp = "";
     public string FoodInfo_en = "";
-    public WorldMapLabel[] GetMap = new WorldMapLabel[4];
-    public EnemyLabel[] GetEnemy = new EnemyLabel[4];
+    [ExcelArray(4, UpTo = true)]
+    public WorldMapLabel[] GetMap = [];
+    [ExcelArray(4, UpTo = true)]
+    public EnemyLabel[] GetEnemy = [];
 
     int IExcelRow.LabelValue => (int)FoodLabel;
     string IExcelRow.LabelName => FoodLabel_string;

@@ -19,9 +19,13 @@ public class Item : IExcelRow
     public int BuyPrice;
     public int SellPrice;
     public int Jewel;
+    [ExcelArray(3)]
     public int[] EffectTarget = new int[3];
+    [ExcelArray(3)]
     public EffectLabel[] EffectFunc = new EffectLabel[3];
+    [ExcelArray(3)]
     public float[] DamageTime = new float[3];
+    [ExcelArray(3)]
     public float[] WaitTime = new float[3];
     public int Motion;
     public string ItemInfo_jp = "";

@@ -8,16 +8,22 @@ public class Recipe : IExcelRow
     public string IconName = "";
     public string RecipeName_jp = "";
     public string RecipeName_en = "";
+    [ExcelArray(2)]
     public RecipeCategoryLabel[] RecipeCategory = new RecipeCategoryLabel[2];
     public ComboCategoryLabel ComboCategory;
     public FoodLabel FoodLabel;
+    [ExcelArray(5)]
     public bool[] HintFlag = new bool[5];
+    [ExcelArray(4)]
     public FoodLabel[] Food = new FoodLabel[4];
     public ToolCategoryLabel ToolCategory;
     public int BuyPrice;
+    [ExcelArray(3)]
     public int[] SellPrice = new int[3];
+    [ExcelArray(3)]
     public int[] Exp = new int[3];
     public int Stomach;
+    [ExcelArray(4)]
     public int[] Popularity = new int[4];
     public int VozePoint;
     public float TireRegi;

@@ -9,7 +9,8 @@ public class TrophyTable : IExcelRow
     public int TrophyCategory;
     public int TrophyMaxRank;
     public int TrophyValMax;
-    public TrophyPresentLabel[] TrophyPresent = new TrophyPresentLabel[10];
+    [ExcelArray(10, UpTo = true)]
+    public TrophyPresentLabel[] TrophyPresent = [];
 
     int IExcelRow.LabelValue => (int)TrophyTableLabel;
     string IExcelRow.LabelName => TrophyTableLabel_string;
