@@ -3,6 +3,10 @@ public class Costume : IExcelRow
 {
     public CostumeLabel CostumeLabel;
     public string CostumeLabel_string = "";
+    public EquipLabel EquipRight;
+    public EquipLabel EquipLeft;
+    public EquipLabel EquipBody;
+    public EquipLabel EquipAccessory;
 
     int IExcelRow.LabelValue => (int)CostumeLabel;
     string IExcelRow.LabelName => CostumeLabel_string;
