@@ -1,4 +1,5 @@
 using Tavern.ContentBuild.Tables;
+using Tavern.ContentBuild.Tables.Rules;
 using Tavern.TestSupport;
 
 /// <summary>
@@ -29,6 +30,15 @@ public class SampleSheetTests
         var own = s_OwnSheets.Select(s => s + ".tsv").ToHashSet();
         var refusals = s_Build.Value.Refusals.Where(r => own.Contains(r.Sheet)).Select(r => r.ToString()).ToArray();
         Assert.True(refusals.Length == 0, string.Join("\n", refusals));
+    }
+
+    [Fact]
+    public void The_sheets_fall_into_none_of_their_traps()
+    {
+        var refusals = new List<TableRefusal>();
+        var context = new TableRuleContext(s_Build.Value.Tables, refusals);
+        foreach (var rule in CharacterItemRules.All) rule.Check(context);
+        Assert.True(refusals.Count == 0, string.Join("\n", refusals));
     }
 
     [Fact]
