@@ -156,4 +156,31 @@ public class SampleSheetTests
             }
         }
     }
+
+    [Fact]
+    public void Rows_the_sheets_fill_in_show_both_texts_of_each_pair()
+    {
+        var own = s_OwnSheets.ToHashSet();
+        foreach (var table in s_Build.Value.Tables.Where(t => own.Contains(t.Shape.Name)))
+        {
+            var texts = table.Shape.Columns.Where(c => c.FieldType == typeof(string)
+                && (c.Name.EndsWith("_jp") || c.Name.EndsWith("_en") || c.Name == "RankUpText")).ToArray();
+            foreach (var row in table.Shape.GetRows(table.DataObject)!.Skip(1))
+            {
+                if (BlankRows.IsBlank(row!)) continue;
+                foreach (var c in texts)
+                    Assert.True((string)c.GetValue(row)! != "", $"{table.Shape.Name} {table.Shape.GetLabelValue(row!)} {c.Name} is empty");
+            }
+        }
+    }
+
+    [Fact]
+    public void Each_character_has_a_model_for_every_costume()
+    {
+        foreach (var p in Rows<Player>().Skip(1))
+        {
+            Assert.NotEqual("", p.TemplatePath);
+            Assert.All(p.CostumeTemplatePath, path => Assert.StartsWith(p.TemplatePath + "_", path));
+        }
+    }
 }
