@@ -3,6 +3,7 @@ public class Costume : IExcelRow
 {
     public CostumeLabel CostumeLabel;
     public string CostumeLabel_string = "";
+    // NONE: any piece in that slot
     public EquipLabel EquipRight;
     public EquipLabel EquipLeft;
     public EquipLabel EquipBody;

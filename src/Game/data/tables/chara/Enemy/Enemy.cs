@@ -53,6 +53,7 @@ public class Enemy : IExcelRow
     public int[] AIParam = new int[8];
     [ExcelArray(8, UpTo = true)]
     public SkillLabel[] Skill = [];
+    // tenths of a percent per drop slot
     [ExcelArray(3)]
     public int[] DropPar = new int[3];
     [ExcelArray(3)]
@@ -63,6 +64,7 @@ public class Enemy : IExcelRow
     public EquipLabel[] DropEquip = new EquipLabel[3];
     [ExcelArray(3)]
     public RuneLabel[] DropRune = new RuneLabel[3];
+    // percent; 0: nothing to steal
     public int StealDifficulty;
     public FoodLabel StealFood;
     public RecipeLabel StealRecipe;

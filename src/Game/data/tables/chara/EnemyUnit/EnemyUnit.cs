@@ -4,6 +4,7 @@ public class EnemyUnit : IExcelRow
     public EnemyUnitLabel EnemyUnitLabel;
     public string EnemyUnitLabel_string = "";
     public BGMLabel BGM;
+    // battle position i: column i % 3, row i / 3 (row 0 in front)
     [ExcelArray(6)]
     public EnemyLabel[] Enemy = new EnemyLabel[6];
     [ExcelArray(6)]

@@ -4,6 +4,7 @@ public class Player : IExcelRow
     public PlayerLabel PlayerLabel;
     public string PlayerLabel_string = "";
     public string TemplatePath = "";
+    // entry i is the model for costume row i + 1
     [ExcelArray(14)]
     public string[] CostumeTemplatePath = Enumerable.Repeat("", 14).ToArray();
     public string BattleIconName = "";
@@ -13,6 +14,7 @@ public class Player : IExcelRow
     public string CharacterName_jp = "";
     public string CharacterName_en = "";
     public int InitLv;
+    // true: joins in the back row
     public bool InitOrder;
     public int InitHP;
     public int LimitHP;
@@ -48,12 +50,14 @@ public class Player : IExcelRow
     public EquipLabel EquipLeft;
     public EquipLabel EquipBody;
     public EquipLabel EquipAccessory;
+    // physical, fire, water, wind, earth, light, dark, ailments; damage is multiplied by (200 - resistance) / 100
     [ExcelArray(8)]
     public int[] Resist = new int[8];
     [ExcelArray(5)]
     public int[] EP = new int[5];
     [ExcelArray(8)]
     public int[] AIParam = new int[8];
+    // the saved skill order names positions 1 to 40 here, so all 40 exist (NONE where empty)
     [ExcelArray(40)]
     public SkillLabel[] Skill = new SkillLabel[40];
     public string CharacterText_jp = "";

@@ -3,8 +3,10 @@ public class Effect : IExcelRow
 {
     public EffectLabel EffectLabel;
     public string EffectLabel_string = "";
+    // entry 0 for the party and scripts, entry 1 for enemies; empty: nothing for that side
     [ExcelArray(2)]
     public string[] FilePath = new[] { "", "" };
+    // -1: the effect stays
     public float MaxTime;
     [ExcelArray(3)]
     public float[] SEDelay = new float[3];

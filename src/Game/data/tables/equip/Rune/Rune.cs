@@ -17,6 +17,7 @@ public class Rune : IExcelRow
     public int ValA;
     public int ValB;
     public bool Duplication;
+    // entry c - 1 for equipment category c
     [ExcelArray(12)]
     public bool[] EnchantParts = new bool[12];
     public string RuneInfo_jp = "";

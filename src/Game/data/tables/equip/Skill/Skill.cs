@@ -16,10 +16,12 @@ public class Skill : IExcelRow
     public ActionTypeLabel ActionType;
     public RangeLabel Range;
     public string Power = "";
+    // negative costs nothing
     public int UseMp;
     public int ValA;
     public int ValB;
     public int ValC;
+    // entry k for right-hand weapon kind k (0 to 6)
     [ExcelArray(7)]
     public bool[] UseLimit = new bool[7];
     [ExcelArray(5)]
@@ -28,8 +30,10 @@ public class Skill : IExcelRow
     public int[] EffectTarget = new int[3];
     [ExcelArray(3)]
     public EffectLabel[] EffectFunc = new EffectLabel[3];
+    // per stage; negative: the stage applies nothing (entry 0 is not read)
     [ExcelArray(3)]
     public float[] DamageTime = new float[3];
+    // entry 1 at -1 waits for the motion to end
     [ExcelArray(3)]
     public float[] WaitTime = new float[3];
     public int Motion;

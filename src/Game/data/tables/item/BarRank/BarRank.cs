@@ -3,6 +3,7 @@ public class BarRank : IExcelRow
 {
     public BarRankLabel BarRankLabel;
     public string BarRankLabel_string = "";
+    // row n holds what reaching rank n needs
     public int Sales;
     public int VozePoint;
     public FlagLabel FlagLabel;

@@ -14,6 +14,7 @@ public class Item : IExcelRow
     public ActionTypeLabel ActionType;
     public RangeLabel Range;
     public string Power = "";
+    // read by the rule that handles the item (percent restored, points added, fullness change ...)
     public int ValA;
     public int ValB;
     public int BuyPrice;

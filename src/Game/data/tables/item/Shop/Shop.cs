@@ -14,6 +14,7 @@ public class Shop : IExcelRow
     public RecipeLabel SellRecipe;
     public RuneLabel SellRune;
     public int FoodMax;
+    // by season
     [ExcelArray(4)]
     public int[] FoodAdd = new int[4];
 

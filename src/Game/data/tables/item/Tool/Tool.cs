@@ -7,6 +7,7 @@ public class Tool : IExcelRow
     public string ToolName_jp = "";
     public string ToolName_en = "";
     public bool UseCook;
+    // quality level (1 to 3) of dishes cooked while this tool is the one owned in its category
     public int Rarity;
     public ToolCategoryLabel ToolCategoryLabel;
     public int BuyPrice;

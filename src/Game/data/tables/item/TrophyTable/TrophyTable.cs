@@ -9,6 +9,7 @@ public class TrophyTable : IExcelRow
     public int TrophyCategory;
     public int TrophyMaxRank;
     public int TrophyValMax;
+    // level l at entry l - 1
     [ExcelArray(10, UpTo = true)]
     public TrophyPresentLabel[] TrophyPresent = [];
 
