@@ -8,5 +8,5 @@ public static class TableRules
     public static IReadOnlyList<ITableRule> All { get; } = new ITableRule[]
     {
         new FlagRules(),
-    };
+    }.Concat(CharacterItemRules.All).ToArray();
 }

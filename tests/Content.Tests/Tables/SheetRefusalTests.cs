@@ -1,10 +1,15 @@
 using Tavern.ContentBuild.Tables;
+using Tavern.ContentBuild.Tables.Rules;
 
 namespace Tavern.Content.Tests.Tables;
 
 /// <summary>Sheets that break a rule are refused, naming the sheet, the row and the column.</summary>
 public class SheetRefusalTests : IDisposable
 {
+    // Every other table here is blank, which the rules of those tables rightly refuse; these cases
+    // are about the compiler, the generic rules and the rules of the tables they write.
+    private static readonly ITableRule[] s_Rules = { new FlagRules() };
+
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tavern-sheets-" + Guid.NewGuid().ToString("N"));
 
     public SheetRefusalTests() => Directory.CreateDirectory(m_Folder);
@@ -17,7 +22,7 @@ public class SheetRefusalTests : IDisposable
     private MasterDataBuildResult CompileRaw(string table, string text)
     {
         File.WriteAllText(Path.Combine(m_Folder, table + ".tsv"), text);
-        return MasterDataBuild.Compile(m_Folder);
+        return MasterDataBuild.Compile(m_Folder, s_Rules);
     }
 
     [Theory]

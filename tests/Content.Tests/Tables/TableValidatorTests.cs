@@ -1,4 +1,5 @@
 using Tavern.ContentBuild.Tables;
+using Tavern.ContentBuild.Tables.Rules;
 using Tavern.TestSupport;
 
 namespace Tavern.Content.Tests.Tables;
@@ -9,12 +10,22 @@ public class TableValidatorTests
     private static List<TableRefusal> Validate(TableFixture fixture) => TableValidator.Validate(fixture.Tables());
 
     [Fact]
-    public void The_full_default_fixture_is_accepted()
+    public void The_full_default_fixture_meets_the_generic_rules_and_the_flag_rule()
     {
         var fixture = new TableFixture();
 
         Assert.Equal(66, fixture.Tables().Count);
-        Assert.Empty(Validate(fixture));
+        Assert.Empty(TableValidator.Validate(fixture.Tables(), new ITableRule[] { new FlagRules() }));
+    }
+
+    [Fact]
+    public void The_build_runs_every_registered_rule()
+    {
+        // Blank experience steps are a trap of their table: the registered rules must see them.
+        var refusals = Validate(new TableFixture());
+
+        Assert.Contains(refusals, r => r.Sheet == "ExpTable.tsv" && r.Column == "NextPoint");
+        Assert.Contains(TableRules.All, r => r is FlagRules);
     }
 
     public static TheoryData<string, Action<TableFixture>, string, string> Faults => new()
