@@ -32,6 +32,7 @@ public static class Program
         // one 60 fps frame (1/60 s) for every frame it gives up.
         foreach (bool first in new[] { true, false })
         {
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var clock = Stopwatch.StartNew();
             int frames = 1;
             var byName = assets.ToDictionary(a => a.AssetName, a => a.Json);
@@ -42,7 +43,9 @@ public static class Program
             };
             var routine = excel.LoadExcelData(null);
             while (routine.MoveNext()) frames++;
-            Console.WriteLine($"loader{(first ? " (first run in this process)" : "")}: {frames} frame(s), {clock.Elapsed.TotalMilliseconds:F1} ms of work");
+            cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+            Console.WriteLine($"loader{(first ? " (first run in this process)" : "")}: {frames} frame(s), {clock.Elapsed.TotalMilliseconds:F1} ms of work "
+                + $"({cpu.TotalMilliseconds:F0} ms of processor time on all threads)");
         }
         // Warm up both paths so the first-use costs show apart.
         var cold = Stopwatch.StartNew();

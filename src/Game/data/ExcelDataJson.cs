@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -15,6 +16,8 @@ public static class ExcelDataJson
         var options = new JsonSerializerOptions(ExcelDataJsonContext.Default.Options)
         {
             TypeInfoResolver = ExcelDataJsonContext.Default.WithAddedModifier(SkipZeros),
+            // Japanese texts as they are, not as \u escapes: a third of the size and no unescaping on load.
+            Encoder = JavaScriptEncoder.Create(System.Text.Unicode.UnicodeRanges.All),
         };
         options.MakeReadOnly();
         return options;
