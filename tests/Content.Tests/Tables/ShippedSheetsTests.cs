@@ -127,4 +127,29 @@ public class ShippedSheetsTests
             Assert.Equal(json, ExcelDataJson.Serialize(back!));
         }
     }
+
+    [Fact]
+    public void The_loader_reads_every_table_from_its_json_as_the_bundle_stores_it()
+    {
+        var json = Build.ToJson().ToDictionary(a => a.AssetName, a => a.Json);
+        var types = TableShape.All.ToDictionary(s => s.AssetName, s => s.DataObjectType);
+        var excel = new ExcelDBController
+        {
+            tableSource = n => json.TryGetValue(n, out var bytes) ? ExcelDataJson.Deserialize(bytes, types[n]) : null,
+            realtimeSinceStartup = () => 0f,
+        };
+        int count = 0;
+        var routine = excel.LoadExcelData(() => count++);
+        while (routine.MoveNext()) { }
+
+        Assert.Equal(66, count);
+        Assert.True(excel.IsLoadArtifact() && excel.IsLoadWorldMap() && excel.IsLoadSystemString());
+        Assert.Equal("VILLAGE_01", excel.GetDataMapScene("VILLAGE_01", true)!.SceneName);
+        Assert.Equal("はい", excel.GetData(SystemStringLabel.LABEL_YES)!.text_jp);
+        Assert.Equal(new[] { FlagLabel.Flag_001, FlagLabel.Flag_006, FlagLabel.NONE, FlagLabel.NONE },
+            excel.GetData(EventListLabel.EVENT_SYSTEM_08)!.FlagLabel);
+        Assert.Empty(excel.GetData(MapSceneLabel.VILLAGE_01)!.Encount);
+        Assert.Equal(new[] { "bg_grassland" }, excel.GetData(MapSceneLabel.GRASSLAND_01)!.BGName);
+        Assert.Equal(24, excel.GetData(FoodPointLabel.FOOD_SALTCAVE_04_08)!.Food.Length);
+    }
 }
