@@ -183,4 +183,36 @@ public class SampleSheetTests
             Assert.All(p.CostumeTemplatePath, path => Assert.StartsWith(p.TemplatePath + "_", path));
         }
     }
+
+    [Fact]
+    public void Every_row_the_content_names_is_filled_in()
+    {
+        // a chest, a drop or a map that names a row left at its defaults would show an empty name
+        var own = s_OwnSheets.Except(["ComboCategory", "EnchantMagicCategory"]).ToHashSet();
+        var byLabel = s_Build.Value.Tables.ToDictionary(t => t.Shape.LabelType);
+        var missing = new List<string>();
+        foreach (var table in s_Build.Value.Tables)
+        {
+            foreach (var row in table.Shape.GetRows(table.DataObject)!.Skip(1))
+            {
+                if (BlankRows.IsBlank(row!)) continue;
+                foreach (var column in table.Shape.Columns)
+                {
+                    var type = column.FieldType.IsArray ? column.FieldType.GetElementType()! : column.FieldType;
+                    if (!type.IsEnum || !byLabel.TryGetValue(type, out var target) || !own.Contains(target.Shape.Name)) continue;
+                    var value = column.GetValue(row);
+                    var labels = value is Array a ? a.Cast<object>() : new[] { value! };
+                    var targetRows = target.Shape.GetRows(target.DataObject)!;
+                    // the weapon placeholder stands for the weapon's own hit effect and is never read
+                    foreach (int label in labels.Select(Convert.ToInt32).Where(l => l > 0)
+                                 .Where(l => type != typeof(EffectLabel) || l != (int)EffectLabel.EFFECT_BATTLE_WEAPON))
+                    {
+                        if (BlankRows.IsBlank(targetRows[label]!))
+                            missing.Add($"{table.Shape.Name} {table.Shape.LabelNames[table.Shape.GetLabelValue(row!)]} {column.Name} -> {target.Shape.LabelNames[label]}");
+                    }
+                }
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct().Take(40)));
+    }
 }
