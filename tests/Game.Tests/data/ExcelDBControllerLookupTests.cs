@@ -88,4 +88,14 @@ public class ExcelDBControllerLookupTests : LogCapture
         Assert.Equal(ScpLabel.SystemEvent_timeout, excel.GetDataScp("SystemEvent_timeout", true)!.ScpLabel);
         Assert.Null(excel.GetDataWorldMap("WORLD_MAP_18", false));
     }
+
+    [Fact]
+    public void A_look_up_on_a_table_that_did_not_load_answers_none_instead_of_throwing()
+    {
+        var excel = new TableFixture().Without("SystemString").Without("MapScene").LoadedController();
+
+        Assert.Null(excel.GetData(SystemStringLabel.LABEL_YES));
+        Assert.Null(excel.GetDataMapScene("VILLAGE_01", true));
+        Assert.NotNull(excel.GetData(BGMLabel.BGM_TITLE));
+    }
 }
