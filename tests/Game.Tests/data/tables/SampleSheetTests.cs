@@ -42,17 +42,31 @@ public class SampleSheetTests
     }
 
     [Fact]
-    public void The_first_character_starts_armed_with_pieces_of_the_book()
+    public void The_first_character_starts_armed()
     {
-        var p = Rows<Player>()[(int)PlayerLabel.PLAYER_01];
-        Assert.NotEqual(EquipLabel.NONE, p.EquipRight);
-        Assert.True(p.InitLv >= 1);
-        Assert.True(p.InitHP > 0 && p.InitMP > 0);
+        Assert.NotEqual(EquipLabel.NONE, Rows<Player>()[(int)PlayerLabel.PLAYER_01].EquipRight);
+    }
+
+    [Fact]
+    public void Every_character_starts_with_pieces_of_the_book_it_may_wear()
+    {
         var equip = Rows<Equip>();
-        foreach (var e in new[] { p.EquipRight, p.EquipLeft, p.EquipBody, p.EquipAccessory }.Where(e => e != EquipLabel.NONE))
+        foreach (var p in Rows<Player>().Skip(1))
         {
-            Assert.True(equip[(int)e].BookID > 0, $"{e} would be refused by the stock");
-            Assert.True(equip[(int)e].EquipLimit[0], $"{e} is not for the first character");
+            Assert.True(p.InitLv >= 1);
+            Assert.True(p.InitHP > 0 && p.InitMP > 0);
+            var slots = new[] { p.EquipRight, p.EquipLeft, p.EquipBody, p.EquipAccessory };
+            int[] slotCategories = [0, 7, 8, 9];
+            for (int s = 0; s < 4; s++)
+            {
+                if (slots[s] == EquipLabel.NONE) continue;
+                var e = equip[(int)slots[s]];
+                Assert.True(e.BookID > 0, $"{slots[s]} would be refused by the stock");
+                Assert.True(e.EquipLimit[(int)p.PlayerLabel - 1], $"{p.PlayerLabel} may not wear {slots[s]}");
+                // right hand: a weapon kind; accessories: 9 to 12
+                Assert.True(s == 0 ? e.EquipCategory is >= 1 and <= 6 : s == 3 ? e.EquipCategory >= 9 : e.EquipCategory == slotCategories[s],
+                    $"{slots[s]} does not fit slot {s}");
+            }
         }
     }
 
@@ -182,5 +196,37 @@ public class SampleSheetTests
             Assert.NotEqual("", p.TemplatePath);
             Assert.All(p.CostumeTemplatePath, path => Assert.StartsWith(p.TemplatePath + "_", path));
         }
+    }
+
+    [Fact]
+    public void Every_row_the_content_names_is_filled_in()
+    {
+        // a chest, a drop or a map that names a row left at its defaults would show an empty name
+        var own = s_OwnSheets.Except(["ComboCategory", "EnchantMagicCategory"]).ToHashSet();
+        var byLabel = s_Build.Value.Tables.ToDictionary(t => t.Shape.LabelType);
+        var missing = new List<string>();
+        foreach (var table in s_Build.Value.Tables)
+        {
+            foreach (var row in table.Shape.GetRows(table.DataObject)!.Skip(1))
+            {
+                if (BlankRows.IsBlank(row!)) continue;
+                foreach (var column in table.Shape.Columns)
+                {
+                    var type = column.FieldType.IsArray ? column.FieldType.GetElementType()! : column.FieldType;
+                    if (!type.IsEnum || !byLabel.TryGetValue(type, out var target) || !own.Contains(target.Shape.Name)) continue;
+                    var value = column.GetValue(row);
+                    var labels = value is Array a ? a.Cast<object>() : new[] { value! };
+                    var targetRows = target.Shape.GetRows(target.DataObject)!;
+                    // the weapon placeholder stands for the weapon's own hit effect and is never read
+                    foreach (int label in labels.Select(Convert.ToInt32).Where(l => l > 0)
+                                 .Where(l => type != typeof(EffectLabel) || l != (int)EffectLabel.EFFECT_BATTLE_WEAPON))
+                    {
+                        if (BlankRows.IsBlank(targetRows[label]!))
+                            missing.Add($"{table.Shape.Name} {table.Shape.LabelNames[table.Shape.GetLabelValue(row!)]} {column.Name} -> {target.Shape.LabelNames[label]}");
+                    }
+                }
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct().Take(40)));
     }
 }
