@@ -5,8 +5,7 @@ public static class ContentAssetTypes
 {
     public static AssetTypeRegistry Create()
     {
-        var registry = new AssetTypeRegistry();
-        // the game's record types (the 66 table assets, the script asset) are registered here
-        return registry;
+        // the game's record types (the table assets; later the script asset)
+        return GameAssetTypes.Create();
     }
 }

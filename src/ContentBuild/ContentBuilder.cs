@@ -70,6 +70,7 @@ public sealed class ContentBuilder
 
     private void Contribute(IBundleContributor contributor, List<AssetBundleWriter> bundles, ContentFaults faults)
     {
+        if (!contributor.AppliesTo(m_SourceRoot)) return;
         string who = contributor.GetType().Name;
         var writer = bundles.Find(b => b.name == contributor.BundleName);
         if (writer is null)

@@ -5,6 +5,7 @@ public static class ContentContributors
 {
     public static IReadOnlyList<IBundleContributor> Default() => new IBundleContributor[]
     {
-        // the master-data tables ("exceldb") and the event scripts ("scp") join here
+        new Tables.MasterDataContributor(),
+        // the event scripts ("scp") join here
     };
 }

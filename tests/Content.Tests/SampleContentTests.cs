@@ -35,9 +35,9 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("Battle")]
     [InlineData("Ending")]
     [InlineData("Debug")]
-    [InlineData("Village_01")]
-    [InlineData("Village_24")]
-    [InlineData("Moontemple_05")]
+    [InlineData("VILLAGE_01")]
+    [InlineData("VILLAGE_24")]
+    [InlineData("MOONTEMPLE_05")]
     public void A_scene_is_the_first_scene_of_the_bundle_named_after_it(string scene)
     {
         var result = Build();

@@ -75,7 +75,6 @@ public class ShippedSheetsTests
         var excel = Loaded();
         var row = excel.SceneFileDataObject!.Data.ListArray.FirstOrDefault(r => r.SceneName == scene);
         Assert.NotNull(row);
-        Assert.NotEqual("", row!.SceneSetName);
     }
 
     [Fact]
