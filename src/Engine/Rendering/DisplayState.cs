@@ -30,7 +30,6 @@ public sealed class DisplayState
     public int qualityLevel = 3;
     public bool lastQualityChangeExpensive;
     public int vSyncCount = 1;
-    public int targetFrameRate = -1;
 
     public LightmapData[] lightmaps = Array.Empty<LightmapData>();
     public LightmapsMode lightmapsMode = LightmapsMode.NonDirectional;

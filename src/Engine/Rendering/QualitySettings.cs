@@ -39,10 +39,4 @@ public static class QualitySettings
         set => S.vSyncCount = Math.Clamp(value, 0, 4);
     }
 
-    /// <summary>Frames per second the app asks for; -1 is the platform default.</summary>
-    public static int targetFrameRate
-    {
-        get => S.targetFrameRate;
-        set => S.targetFrameRate = value <= 0 ? -1 : value;
-    }
 }

@@ -52,11 +52,10 @@ public class RenderSettingsTests
         Assert.Equal(fastest, QualitySettings.GetQualityLevel());
         QualitySettings.SetQualityLevel(99);
         Assert.Equal(fastest, QualitySettings.GetQualityLevel());
-        QualitySettings.targetFrameRate = 30;
         QualitySettings.vSyncCount = 0;
-        Assert.Equal((30, 0), (QualitySettings.targetFrameRate, QualitySettings.vSyncCount));
-        QualitySettings.targetFrameRate = 0;
-        Assert.Equal(-1, QualitySettings.targetFrameRate);
+        Assert.Equal(0, QualitySettings.vSyncCount);
+        QualitySettings.vSyncCount = 9;
+        Assert.Equal(4, QualitySettings.vSyncCount);
     }
 
     [Fact]
