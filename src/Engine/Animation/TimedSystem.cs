@@ -10,7 +10,7 @@ public sealed class TimedSystem : EngineSystem
     private readonly List<PlayableDirector> m_Directors = new();
     private readonly List<ParticleSystem> m_Particles = new();
 
-    public static TimedSystem? Current => EngineRuntime.Current?.Systems.GetOrAdd<TimedSystem>();
+    public static TimedSystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<TimedSystem>(r) : null;
 
     public override FramePhase Phase => FramePhase.Routines;
 

@@ -10,7 +10,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Renderer> m_Renderers = new();
     private readonly List<IWillRenderObject> m_Listeners = new();
 
-    public static RenderSystem? Current => EngineRuntime.Current?.Systems.GetOrAdd<RenderSystem>();
+    public static RenderSystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<RenderSystem>(r) : null;
 
     public override FramePhase Phase => FramePhase.LateUpdate;
 
