@@ -4,7 +4,7 @@ namespace Tavern.Engine;
 /// Something drawn on a canvas: a rectangle with a colour that may catch touches (<see cref="raycastTarget"/>).
 /// Transitions of controls tint it through <see cref="CrossFadeColor"/>, which leaves <see cref="color"/> alone.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : UIBehaviour
 {
     public Color color { get; set; } = Color.white;
 

@@ -184,4 +184,20 @@ public class ControlTests
         Assert.Equal(60f, local.x, 3);
         Assert.Equal(40f, local.y, 3);
     }
+
+    [Fact]
+    public void A_bar_subclass_can_hold_a_minimum_handle_size_when_the_view_resizes_it()
+    {
+        using var host = Boot(c =>
+        {
+            var view = UiFixture.Image(c, "View", 0, 0, 300, 300).sceneObject;
+            var content = UiFixture.Rect(view.transform, "Content", 0, -4700, 300, 5000).rectTransform!;   // 300 of 5000 visible
+            var bar = UiFixture.Image(c, "Bar", 310, 0, 20, 300).sceneObject.AddComponent<MinSizeBar>();
+            var sr = view.AddComponent<ScrollRect>();
+            sr.content = content;
+            sr.verticalScrollbar = bar;
+        });
+        host.Step();
+        Assert.Equal(0.1f, host.Find<MinSizeBar>("Canvas/Bar").size, 5);
+    }
 }
