@@ -8,6 +8,7 @@ namespace Tavern.Engine;
 public sealed class AnimatorPlayer
 {
     public const string SpeedParameter = "Speed";
+    private const float SnapTolerance = 1e-4f;
 
     private readonly Dictionary<string, AnimatorParameterSlot> m_Parameters = new(StringComparer.Ordinal);
     private AnimatorState? m_State;
@@ -96,6 +97,9 @@ public sealed class AnimatorPlayer
         if (step > 0f)
         {
             m_NormalizedTime += m_State.length > 0f ? step / m_State.length : Math.Max(1f - before, 0f) + step;
+            // sums of frame times fall a hair short of whole passes: a half-second clip ends on its 30th frame at 60 a second
+            float whole = MathF.Round(m_NormalizedTime);
+            if (MathF.Abs(m_NormalizedTime - whole) < SnapTolerance) m_NormalizedTime = whole;
             FireEvents(m_State, before, m_NormalizedTime, m_FreshStart);
             m_FreshStart = false;
         }

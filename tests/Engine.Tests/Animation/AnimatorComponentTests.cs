@@ -44,6 +44,10 @@ public class AnimatorComponentTests
         host.Step(15);   // a quarter second of a half-second clip
         Assert.Equal(0.5f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
         Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("on"));
+        host.Step(14);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f);
+        host.Step(1);    // the 30th frame ends the clip exactly
+        Assert.Equal(1f, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
     }
 
     [Fact]
@@ -86,7 +90,7 @@ public class AnimatorComponentTests
         a.Play("attack", 0, 0f);
         host.Step(59);
         Assert.Equal("attack", a.GetCurrentAnimatorStateInfo(0).name);
-        host.Step(2);
+        host.Step(1);    // one second of a one-second clip: exit time reached
         Assert.Equal("wait", a.GetCurrentAnimatorStateInfo(0).name);
     }
 

@@ -42,6 +42,7 @@ public class PlayableDirectorTests
         host.Step(31);
         Assert.Equal(new[] { "created", "play", "pause" }, clip.log);
         Assert.Equal(PlayState.Paused, d.state);
+        Assert.False(d.isPlaying);
         Assert.Equal(0.0, d.time);
     }
 
