@@ -51,20 +51,22 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The first enabled camera tagged "MainCamera" in the loaded scenes, or null.</summary>
-    public static Camera? main
+    /// <summary>The first enabled camera tagged "MainCamera" (in enabling order), or null.</summary>
+    public static Camera? main => RenderSystem.Current?.FindTagged(MainCameraTag);
+
+    /// <summary>Every enabled camera on an active object, in drawing order (lower depth first, then enabling order).</summary>
+    public static Camera[] allCameras
     {
         get
         {
-            foreach (var c in Objects.FindObjectsOfType<Camera>())
-                if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
-            return null;
+            var list = new List<Camera>();
+            RenderSystem.Current?.GetCameras(list);
+            return list.ToArray();
         }
     }
 
-    /// <summary>Every enabled camera on an active object, in drawing order (lower depth first).</summary>
-    public static Camera[] allCameras
-        => Objects.FindObjectsOfType<Camera>().Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
+    protected override void OnEnable() => RenderSystem.Current?.Register(this);
+    protected override void OnDisable() => RenderSystem.Current?.Unregister(this);
 
     /// <summary>The camera being drawn by the render step, during its will-render calls; null otherwise.</summary>
     public static Camera? current
