@@ -27,9 +27,9 @@ public sealed class TimedSystem : EngineSystem
         float scaled = Time.deltaTime, unscaled = Time.unscaledDeltaTime;
         // a snapshot, as a callback may enable, disable or destroy others; reused so an idle frame allocates nothing
         m_Scratch.Clear();
-        m_Scratch.AddRange(m_Animators);
-        m_Scratch.AddRange(m_Directors);
-        m_Scratch.AddRange(m_Particles);
+        foreach (var a in m_Animators) m_Scratch.Add(a);
+        foreach (var d in m_Directors) m_Scratch.Add(d);
+        foreach (var p in m_Particles) m_Scratch.Add(p);
         foreach (var b in m_Scratch)
         {
             if (!b.isActiveAndEnabled) continue;

@@ -103,9 +103,12 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Whether a world point lies in the camera's view: in front, within the clip planes, inside the viewport.</summary>
-    public bool Sees(Vector3 worldPoint)
+    public bool Sees(Vector3 worldPoint) => Sees(projection, worldPoint);
+
+    /// <summary>As <see cref="Sees(Vector3)"/> with the projection worked out once for many points.</summary>
+    internal bool Sees(in CameraProjection view, Vector3 worldPoint)
     {
-        var v = WorldToViewportPoint(worldPoint);
+        var v = view.WorldToViewport(worldPoint);
         return v.z >= nearClipPlane && v.z <= farClipPlane && v.x >= 0f && v.x <= 1f && v.y >= 0f && v.y <= 1f;
     }
 }

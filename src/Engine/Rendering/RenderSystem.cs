@@ -60,9 +60,10 @@ public sealed class RenderSystem : EngineSystem
             foreach (var cam in m_CameraScratch)
             {
                 Camera.current = cam;
+                var view = cam.projection;
                 foreach (var r in m_RendererScratch)
                 {
-                    if (!r.isActiveAndEnabled || !cam.Sees(r.transform.position)) continue;
+                    if (!r.isActiveAndEnabled || !cam.Sees(view, r.transform.position)) continue;
                     r.isVisible = true;
                     // one listener per object: looked up without allocating, as this runs for every visible renderer
                     var l = r.sceneObject.GetComponent<IWillRenderObject>();
