@@ -11,6 +11,7 @@ public sealed class AnimatorPlayer
     private const float SnapTolerance = 1e-4f;
 
     private readonly Dictionary<string, AnimatorParameterSlot> m_Parameters = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Missing = new(StringComparer.Ordinal);
     private AnimatorState? m_State;
     private float m_NormalizedTime;
     // an event at time 0 must fire on the first step after a start, so the first step includes its lower end
@@ -186,7 +187,9 @@ public sealed class AnimatorPlayer
     private AnimatorParameterSlot? Slot(string name, AnimatorControllerParameterType type)
     {
         if (m_Parameters.TryGetValue(name, out var s) && s.type == type) return s;
-        Log.Warning($"Animator parameter \"{name}\" of type {type} does not exist ({controller.name})", logContext);
+        // panels set their parameters every time they open: say it once per name, not every time
+        if (m_Missing.Add(name))
+            Log.Warning($"Animator parameter \"{name}\" of type {type} does not exist ({controller.name})", logContext);
         return null;
     }
 

@@ -47,5 +47,6 @@ public sealed class DisplayState
 
     public readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
     public int shaderWarmupCount;
+    public readonly HashSet<string> missingShaders = new(StringComparer.Ordinal);
 
 }
