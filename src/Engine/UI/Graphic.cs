@@ -52,6 +52,14 @@ public abstract class Graphic : UIBehaviour
         return UIGeometry.ContainsScreenPoint(sceneObject, screenPoint) && PassesFilters(screenPoint, eventCamera);
     }
 
+    /// <summary>As <see cref="Raycast"/> with the point already in the canvas's world space (worked out once per canvas).</summary>
+    internal bool RaycastWorld(Vector3 worldPoint, Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (!isActiveAndEnabled || !raycastTarget) return false;
+        var rt = rectTransform;
+        return rt != null && rt.ContainsWorldPoint(new Vector2(worldPoint.x, worldPoint.y)) && PassesFilters(screenPoint, eventCamera);
+    }
+
     private bool PassesFilters(Vector2 screenPoint, Camera? eventCamera)
     {
         bool ignoreParentGroups = false;
