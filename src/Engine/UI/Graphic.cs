@@ -39,6 +39,9 @@ public abstract class Graphic : UIBehaviour
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
         => tintColor = new Color(tintColor.r, tintColor.g, tintColor.b, alpha);
 
+    /// <summary>Asks for a redraw; the model draws nothing, so there is nothing to wait for.</summary>
+    public void SetAllDirty() { }
+
     /// <summary>Sizes the rectangle to the content's own size, where the graphic has one.</summary>
     public virtual void SetNativeSize() { }
 

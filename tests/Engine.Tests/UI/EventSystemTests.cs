@@ -314,4 +314,21 @@ public class EventSystemTests
         host.TapAt(new Vector2(150, 150));
         Assert.Equal(new[] { "click OnHigh", "click InPopup" }, m_Log);
     }
+
+    [Fact]
+    public void A_pointer_trigger_on_a_row_reports_presses_and_leaves_the_drag_to_the_list()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var list = UiFixture.Image(c.transform, "List", 0, 0, 600, 600).sceneObject;
+            Record<EventRecorder>(list);
+            var trigger = UiFixture.Image(list.transform, "Row", 0, 0, 600, 100).sceneObject.AddComponent<PointerEventTrigger>();
+            trigger.onPointerDown.AddListener(_ => m_Log.Add("press Row"));
+            trigger.onPointerUp.AddListener(_ => m_Log.Add("lift Row"));
+        });
+        host.Drag(new Vector2(100, 50), new Vector2(100, 250), moves: 2);
+        Assert.Equal(new[] { "press Row", "init List", "begin List", "lift Row", "drag List", "drag List", "end List" }, m_Log);
+    }
 }
