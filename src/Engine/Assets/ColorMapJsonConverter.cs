@@ -1,0 +1,3 @@
+namespace Tavern.Engine;
+
+public sealed class ColorMapJsonConverter : JsonMapConverter<Color, ColorJsonConverter> { }

@@ -1,0 +1,207 @@
+namespace Tavern.Engine.Tests.Bundles;
+
+public class AssetBundleTests : IDisposable
+{
+    private readonly MemoryLogSink m_Log = new();
+
+    public AssetBundleTests() => Log.ThreadSink = m_Log;
+    public void Dispose() => Log.ThreadSink = null;
+
+    [Fact]
+    public void A_bundle_opens_with_its_checksum_and_lists_its_scenes_and_assets_in_order()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        Assert.Equal("sample", bundle.name);
+        Assert.Equal(new[] { "Scenes/First.scene", "Scenes/Second.scene" }, bundle.GetAllScenePaths());
+        Assert.Equal(
+            new[] { "Row_DB", "Other_DB", "MenuTop", "icon_coin", "faces", "icons", "bgm_village", "plate", "panel", "staff_roll", "sparkle" },
+            bundle.GetAllAssetNames());
+    }
+
+    [Fact]
+    public void Assets_read_back_equal_what_was_written()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+
+        var row = bundle.LoadAsset<SampleRow>("Row_DB")!;
+        Assert.Equal((SampleLabel.SECOND, "mug of cider", 1.5f), (row.label, row.text, row.rate));
+        Assert.Equal(new[] { 3, -4, 5 }, row.values);
+        Assert.Equal(77, bundle.LoadAsset<OtherRow>("Other_DB")!.value);
+
+        var template = bundle.LoadAsset<ObjectTemplateAsset>("MenuTop")!;
+        Assert.Equal(("MenuTop", "Menu/MenuTop"), (template.name, template.builder));
+
+        var sprite = bundle.LoadAsset<Sprite>("icon_coin")!;
+        Assert.Equal(("icon_coin", 32f, 16f), (sprite.name, sprite.width, sprite.height));
+
+        Assert.Equal(93.25f, bundle.LoadAsset<AudioClip>("bgm_village")!.length);
+        Assert.Equal("UI/Default", bundle.LoadAsset<Material>("plate")!.shaderName);
+
+        var animator = bundle.LoadAsset<AnimatorController>("panel")!;
+        Assert.Equal(new[] { ("on", 0.25f), ("off", 0.5f) }, animator.states.Select(s => (s.name, s.length)));
+
+        Assert.Equal(42.0, bundle.LoadAsset<TimelineAsset>("staff_roll")!.duration);
+        var effect = bundle.LoadAsset<ParticleEffectAsset>("sparkle")!;
+        Assert.Equal((0.75f, true), (effect.duration, effect.loop));
+    }
+
+    [Fact]
+    public void A_sheet_yields_its_sub_sprites()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        Assert.Equal(new[] { "face_0", "face_1" }, bundle.LoadAssetWithSubAssets<Sprite>("faces").Select(s => s.name));
+        Assert.Equal(new[] { "icon_a" }, bundle.LoadAssetWithSubAssets<Sprite>("icons").Select(s => s.name));
+        Assert.Equal(new[] { "icon_coin" }, bundle.LoadAssetWithSubAssets<Sprite>("icon_coin").Select(s => s.name));
+        Assert.Empty(bundle.LoadAssetWithSubAssets<Sprite>("bgm_village"));
+        Assert.Empty(bundle.LoadAssetWithSubAssets<Sprite>("missing"));
+    }
+
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(0u)]
+    [InlineData(0xFFFFFFFFu)]
+    public void A_bundle_does_not_open_with_another_checksum(uint delta)
+    {
+        var b = BundleFixture.Bytes();
+        Assert.Null(AssetBundle.LoadFromStream(new MemoryStream(b.Bytes), b.Checksum ^ delta ^ (delta == 0 ? 0x80u : 0u), BundleFixture.Registry()));
+        Assert.True(m_Log.ContainsText("checksum mismatch"));
+    }
+
+    public static TheoryData<string> Regions => new() { "magic", "format", "stored checksum", "index length", "index", "first blob", "last byte" };
+
+    [Theory]
+    [MemberData(nameof(Regions))]
+    public void A_flipped_byte_anywhere_keeps_the_bundle_closed(string region)
+    {
+        var b = BundleFixture.Bytes();
+        var bytes = (byte[])b.Bytes.Clone();
+        int indexLength = BitConverter.ToInt32(bytes, 12);
+        int at = region switch
+        {
+            "magic" => 1,
+            "format" => 4,
+            "stored checksum" => 9,
+            "index length" => 12,
+            "index" => 16 + indexLength / 2,
+            "first blob" => 16 + indexLength + 3,
+            _ => bytes.Length - 1,
+        };
+        bytes[at] ^= 0x01;
+        Assert.Null(AssetBundle.LoadFromStream(new MemoryStream(bytes), b.Checksum, BundleFixture.Registry()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(12)]
+    [InlineData(-1)]
+    public void A_truncated_file_keeps_the_bundle_closed(int keep)
+    {
+        var b = BundleFixture.Bytes();
+        var bytes = b.Bytes.AsSpan(0, keep < 0 ? b.Bytes.Length - 1 : keep).ToArray();
+        Assert.Null(AssetBundle.LoadFromStream(new MemoryStream(bytes), b.Checksum, BundleFixture.Registry()));
+    }
+
+    [Fact]
+    public void A_typed_read_of_another_type_gives_none_and_the_asset_stays()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        Assert.Null(bundle.LoadAsset<Sprite>("bgm_village"));
+        Assert.Null(bundle.LoadAsset<OtherRow>("Row_DB"));
+        Assert.IsType<AudioClip>(bundle.LoadAsset("bgm_village"));
+        Assert.Null(bundle.LoadAsset("no_such_asset"));
+    }
+
+    [Fact]
+    public void Reading_twice_gives_the_same_object()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        Assert.Same(bundle.LoadAsset("Row_DB"), bundle.LoadAsset<SampleRow>("Row_DB"));
+    }
+
+    [Fact]
+    public void An_asset_read_stays_usable_after_close_and_the_stream_is_closed()
+    {
+        var b = BundleFixture.Bytes();
+        var stream = new MemoryStream(b.Bytes);
+        var bundle = AssetBundle.LoadFromStream(stream, b.Checksum, BundleFixture.Registry())!;
+        var clip = bundle.LoadAsset<AudioClip>("bgm_village");
+        bundle.Unload();
+
+        Assert.False(bundle.isOpen);
+        Assert.False(stream.CanRead);
+        Assert.Same(clip, bundle.LoadAsset<AudioClip>("bgm_village"));
+        Assert.Equal(93.25f, clip!.length);
+        Assert.Null(bundle.LoadAsset("plate"));
+    }
+
+    [Fact]
+    public void An_asynchronous_read_completes_on_a_later_poll()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        var request = bundle.LoadAssetAsync<SpriteSheet>("faces");
+        Assert.False(request.isDone);
+        Assert.Equal(0f, request.progress);
+        Assert.Null(request.asset);
+
+        request.Poll();
+        Assert.True(request.isDone);
+        Assert.Equal(1f, request.progress);
+        Assert.Equal("faces", ((SpriteSheet)request.asset!).name);
+        Assert.Single(request.allAssets);
+
+        request.Poll();
+        Assert.True(request.isDone);
+
+        var untyped = bundle.LoadAssetAsync("faces");
+        untyped.Poll();
+        Assert.IsType<SpriteSheet>(untyped.allAssets[0]);
+        Assert.Equal(new[] { "face_0", "face_1" }, untyped.allAssets.Skip(1).Cast<Sprite>().Select(s => s.name));
+    }
+
+    [Theory]
+    [InlineData("faces", false, true)]
+    [InlineData("bgm_village", false, false)]
+    [InlineData("missing", false, false)]
+    [InlineData("faces", true, false)]
+    public void An_asynchronous_read_ends_with_none_when_the_asset_cannot_be_had(string assetName, bool closeFirst, bool found)
+    {
+        var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        var request = bundle.LoadAssetAsync<SpriteSheet>(assetName);
+        if (closeFirst) bundle.Unload();
+        request.Poll();
+        Assert.True(request.isDone);
+        Assert.Equal(found, request.asset is not null);
+        bundle.Unload();
+    }
+
+    [Fact]
+    public void A_data_asset_of_a_tag_the_reader_does_not_know_gives_none()
+    {
+        var b = BundleFixture.Bytes();
+        using var bundle = AssetBundle.LoadFromStream(new MemoryStream(b.Bytes), b.Checksum, new AssetTypeRegistry().Register<OtherRow>())!;
+        Assert.Null(bundle.LoadAsset("Row_DB"));
+        Assert.True(m_Log.ContainsText("unregistered type \"SampleRow\""));
+        Assert.NotNull(bundle.LoadAsset<OtherRow>("Other_DB"));
+    }
+
+    [Fact]
+    public void LoadFromFile_keeps_the_file_open_and_refuses_a_missing_file()
+    {
+        var b = BundleFixture.Bytes();
+        string path = Path.Combine(Path.GetTempPath(), "tavern-bundle-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, b.Bytes);
+        try
+        {
+            var bundle = AssetBundle.LoadFromFile(path, b.Checksum, BundleFixture.Registry())!;
+            Assert.NotNull(bundle.LoadAsset<Sprite>("icon_coin"));
+            bundle.Unload();
+            Assert.Null(AssetBundle.LoadFromFile(path + ".missing", b.Checksum, BundleFixture.Registry()));
+            Assert.Null(AssetBundle.LoadFromFile(path, b.Checksum + 1, BundleFixture.Registry()));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tavern.Engine.Tests.Bundles;
+
+public class AssetBundleWriterTests
+{
+    [Fact]
+    public void The_same_additions_give_the_same_bytes()
+        => Assert.Equal(BundleFixture.Bytes().Bytes, BundleFixture.Bytes().Bytes);
+
+    [Fact]
+    public void The_salt_changes_the_checksum_and_nothing_read_from_the_bundle()
+    {
+        var a = BundleFixture.Writer().ToBytes(0);
+        var b = BundleFixture.Writer().ToBytes(1);
+        Assert.NotEqual(a.Checksum, b.Checksum);
+        using var bundle = BundleFixture.Open(b);
+        Assert.Equal(77, bundle.LoadAsset<OtherRow>("Other_DB")!.value);
+    }
+
+    [Fact]
+    public void A_changed_asset_changes_the_checksum()
+    {
+        var w = BundleFixture.Writer();
+        w.Add("extra", new OtherRow { value = 1 });
+        Assert.NotEqual(BundleFixture.Bytes().Checksum, w.ToBytes().Checksum);
+    }
+
+    [Fact]
+    public void A_value_of_a_type_the_bundle_cannot_hold_is_refused()
+    {
+        var w = new AssetBundleWriter("b", new AssetTypeRegistry());
+        var e = Assert.Throws<ArgumentException>(() => w.Add("x", new SampleRow()));
+        Assert.Contains("SampleRow", e.Message);
+        w.Add("x", new Sprite("x", 1, 1));
+    }
+
+    [Fact]
+    public void Names_and_scenes_may_not_repeat()
+    {
+        var w = new AssetBundleWriter("b", BundleFixture.Registry());
+        w.Add("x", new OtherRow());
+        w.AddScene("Scenes/A.scene");
+        Assert.Throws<ArgumentException>(() => w.Add("x", new Sprite()));
+        Assert.Throws<ArgumentException>(() => w.AddScene("Scenes/A.scene"));
+        Assert.Throws<ArgumentException>(() => w.Add("", new Sprite()));
+    }
+
+    [Fact]
+    public void A_tag_is_bound_to_one_type()
+    {
+        var r = new AssetTypeRegistry().Register<OtherRow>("row");
+        Assert.Throws<ArgumentException>(() => r.Register<SampleRow>("row"));
+        Assert.Throws<ArgumentException>(() => r.Register<OtherRow>("other"));
+        Assert.True(r.TryGetType("row", out var t));
+        Assert.Equal(typeof(OtherRow), t);
+        Assert.False(r.TryGetType("System.IO.FileInfo", out _));
+    }
+}
