@@ -1,0 +1,37 @@
+namespace Tavern.Engine;
+
+/// <summary>The host's log: every line to the console and appended to a file.</summary>
+public sealed class ConsoleFileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter? m_File;
+    private readonly object m_Lock = new();
+
+    public ConsoleFileLogSink(string filePath)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            m_File = new StreamWriter(filePath, append: true) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Warning] log file {filePath} cannot be opened: {ex.Message}");
+        }
+    }
+
+    public void Write(in LogEntry entry)
+    {
+        var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {entry}";
+        lock (m_Lock)
+        {
+            (entry.Level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+            try { m_File?.WriteLine(line); }
+            catch (IOException) { }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (m_Lock) m_File?.Dispose();
+    }
+}

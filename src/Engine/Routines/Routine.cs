@@ -1,0 +1,146 @@
+using System.Collections;
+
+namespace Tavern.Engine;
+
+/// <summary>
+/// A running resumable routine owned by a behaviour. Yield <c>null</c> to wait one frame, another IEnumerator to run
+/// it to its end, a wait object, an <see cref="AsyncOperation"/> or another <see cref="Routine"/> to wait for it.
+/// </summary>
+public sealed class Routine
+{
+    private enum Wait : byte { Frame, ScaledTime, RealTime, Custom, Operation, Routine }
+
+    internal readonly Behaviour? m_Owner;
+    private IEnumerator? m_Top;
+    private Stack<IEnumerator>? m_Outer;
+    private Wait m_Wait;
+    private double m_Deadline;
+    private object? m_WaitFor;
+    internal int m_LastStepFrame = -1;
+    private bool m_Done;
+
+    internal Routine(Behaviour? owner, IEnumerator? body)
+    {
+        m_Owner = owner;
+        m_Top = body;
+        m_Done = body is null;
+    }
+
+    /// <summary>True once the routine has ended, was stopped, or its owner went away.</summary>
+    public bool isDone => m_Done;
+
+    public Behaviour? owner => m_Owner;
+
+    public void Stop()
+    {
+        if (m_Done) return;
+        m_Owner?.m_Routines?.Remove(this);
+        Finish();
+    }
+
+    internal void Finish()
+    {
+        m_Done = true;
+        m_Top = null;
+        m_Outer = null;
+        m_WaitFor = null;
+    }
+
+    internal bool Ready(Clock clock)
+    {
+        switch (m_Wait)
+        {
+            case Wait.Frame: return true;
+            case Wait.ScaledTime: return clock.TimePrecise + Clock.Tolerance >= m_Deadline;
+            case Wait.RealTime: return clock.RealtimePrecise + Clock.Tolerance >= m_Deadline;
+            case Wait.Custom: return !((CustomYieldInstruction)m_WaitFor!).keepWaiting;
+            case Wait.Operation: return ((AsyncOperation)m_WaitFor!).isDone;
+            default: return ((Routine)m_WaitFor!).m_Done;
+        }
+    }
+
+    /// <summary>Runs until the next yield. Exceptions end the routine and are logged with the owner.</summary>
+    internal void Step(EngineRuntime runtime)
+    {
+        m_LastStepFrame = runtime.Clock.FrameCount;
+        m_Wait = Wait.Frame;
+        m_WaitFor = null;
+        while (!m_Done)
+        {
+            var e = m_Top!;
+            bool moved;
+            try
+            {
+                moved = e.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                ReportFailure(ex);
+                Stop();
+                return;
+            }
+            if (m_Done) return;
+            if (!moved)
+            {
+                if (m_Outer is { Count: > 0 })
+                {
+                    m_Top = m_Outer.Pop();
+                    continue;
+                }
+                Stop();
+                return;
+            }
+            switch (e.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    m_Wait = Wait.ScaledTime;
+                    m_Deadline = runtime.Clock.TimePrecise + w.seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    m_Wait = Wait.RealTime;
+                    m_Deadline = runtime.Clock.RealtimePrecise + w.seconds;
+                    return;
+                case CustomYieldInstruction c:
+                    m_Wait = Wait.Custom;
+                    m_WaitFor = c;
+                    return;
+                case AsyncOperation op:
+                    m_Wait = Wait.Operation;
+                    m_WaitFor = op;
+                    return;
+                case Routine r:
+                    m_Wait = Wait.Routine;
+                    m_WaitFor = r;
+                    return;
+                case IEnumerator nested:
+                    (m_Outer ??= new Stack<IEnumerator>()).Push(e);
+                    m_Top = nested;
+                    continue;
+                default:
+                    return;
+            }
+        }
+    }
+
+    /// <summary>Checks the wait and steps when it is over; a failing wait condition ends the routine like a failing step.</summary>
+    internal void Tick(EngineRuntime runtime)
+    {
+        bool ready;
+        try { ready = Ready(runtime.Clock); }
+        catch (Exception ex)
+        {
+            ReportFailure(ex);
+            Stop();
+            return;
+        }
+        if (ready) Step(runtime);
+    }
+
+    private void ReportFailure(Exception ex)
+    {
+        if (m_Owner is not null) m_Owner.m_Runtime?.Lifecycle.Report(m_Owner, "routine", ex);
+        else Log.Error($"{ex.GetType().Name} in a routine: {ex.Message}\n{ex.StackTrace}");
+    }
+}
