@@ -1,0 +1,153 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// A file that is replaced as a whole and never left half written. A write goes to a temporary
+/// file that is flushed to the disk, the old file becomes the backup, the temporary file is
+/// renamed into place and only then is the backup removed. A reader that finds the file missing
+/// or unreadable falls back to the backup, and keeps damaged files aside instead of losing them.
+/// </summary>
+public sealed class AtomicFile
+{
+    private readonly IFileSystem m_FileSystem;
+    private readonly string m_LogTag;
+
+    public AtomicFile(IFileSystem fileSystem, string path, string logTag)
+    {
+        m_FileSystem = fileSystem;
+        FilePath = path;
+        m_LogTag = logTag;
+    }
+
+    public string FilePath { get; }
+    public string TempPath => FilePath + ".tmp";
+    public string BackupPath => FilePath + ".bak";
+
+    public AtomicFileState LastReadState { get; private set; }
+
+    /// <summary>The content of the file or of its backup, or none; <paramref name="isValid"/> tells a whole file from a damaged one.</summary>
+    public byte[]? Read(Func<byte[], bool> isValid)
+    {
+        RemoveUnfinishedWrite();
+        var fs = m_FileSystem;
+        bool damaged = false;
+
+        if (fs.FileExists(FilePath))
+        {
+            var data = TryRead(FilePath, isValid);
+            if (data is not null)
+            {
+                // A backup beside a good file means the rename happened but the clean-up did not.
+                if (fs.FileExists(BackupPath)) TryDelete(BackupPath);
+                LastReadState = AtomicFileState.Loaded;
+                return data;
+            }
+            SetAside(FilePath);
+            damaged = true;
+        }
+
+        if (fs.FileExists(BackupPath))
+        {
+            var data = TryRead(BackupPath, isValid);
+            if (data is not null)
+            {
+                Log.Warning($"[{m_LogTag}] {Path.GetFileName(FilePath)} restored from its backup");
+                try { fs.Move(BackupPath, FilePath, overwrite: false); }
+                catch (Exception e) when (IsFileFault(e)) { Log.Warning($"[{m_LogTag}] backup left in place: {e.Message}"); }
+                LastReadState = AtomicFileState.RestoredFromBackup;
+                return data;
+            }
+            SetAside(BackupPath);
+            damaged = true;
+        }
+
+        LastReadState = damaged ? AtomicFileState.Damaged : AtomicFileState.Missing;
+        return null;
+    }
+
+    /// <summary>Replaces the file's content; false (logged) when any step failed, the old content then still stands.</summary>
+    public bool Write(byte[] data)
+    {
+        var fs = m_FileSystem;
+        bool movedOldAside = false;
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder) && !fs.DirectoryExists(folder)) fs.CreateDirectory(folder);
+
+            fs.WriteAllBytes(TempPath, data, durable: true);
+            if (fs.FileExists(FilePath))
+            {
+                fs.Move(FilePath, BackupPath, overwrite: true);
+                movedOldAside = true;
+            }
+            fs.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Log.Error($"[{m_LogTag}] could not write {Path.GetFileName(FilePath)}: {e.Message}");
+            if (movedOldAside) TryMove(BackupPath, FilePath);
+            TryDelete(TempPath);
+            return false;
+        }
+
+        // The new content is in place; a backup that cannot be removed now is removed at the next read.
+        if (movedOldAside) TryDelete(BackupPath);
+        return true;
+    }
+
+    private void RemoveUnfinishedWrite()
+    {
+        if (!m_FileSystem.FileExists(TempPath)) return;
+        Log.Info($"[{m_LogTag}] removed the unfinished write {Path.GetFileName(TempPath)}");
+        TryDelete(TempPath);
+    }
+
+    private byte[]? TryRead(string path, Func<byte[], bool> isValid)
+    {
+        try
+        {
+            var data = m_FileSystem.ReadAllBytes(path);
+            return data.Length > 0 && isValid(data) ? data : null;
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Log.Warning($"[{m_LogTag}] could not read {Path.GetFileName(path)}: {e.Message}");
+            return null;
+        }
+    }
+
+    private void SetAside(string path)
+    {
+        for (int n = 1; n < 1000; n++)
+        {
+            var aside = n == 1 ? path + ".damaged" : $"{path}.damaged{n}";
+            if (m_FileSystem.FileExists(aside)) continue;
+            if (TryMove(path, aside))
+                Log.Warning($"[{m_LogTag}] {Path.GetFileName(path)} is unreadable; kept aside as {Path.GetFileName(aside)}");
+            return;
+        }
+        Log.Error($"[{m_LogTag}] {Path.GetFileName(path)} is unreadable and could not be kept aside");
+    }
+
+    private bool TryMove(string from, string to)
+    {
+        try
+        {
+            m_FileSystem.Move(from, to, overwrite: false);
+            return true;
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Log.Error($"[{m_LogTag}] could not move {Path.GetFileName(from)}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try { m_FileSystem.Delete(path); }
+        catch (Exception e) when (IsFileFault(e)) { Log.Warning($"[{m_LogTag}] could not delete {Path.GetFileName(path)}: {e.Message}"); }
+    }
+
+    internal static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,16 @@
+namespace Tavern.Engine;
+
+/// <summary>What the last read of an <see cref="AtomicFile"/> found.</summary>
+public enum AtomicFileState
+{
+    /// <summary>Not read yet.</summary>
+    None,
+    /// <summary>Neither the file nor a backup exists.</summary>
+    Missing,
+    /// <summary>The file was read.</summary>
+    Loaded,
+    /// <summary>The file was missing or unreadable and the backup of an interrupted write was used.</summary>
+    RestoredFromBackup,
+    /// <summary>Nothing readable was found; the damaged files were kept aside.</summary>
+    Damaged,
+}

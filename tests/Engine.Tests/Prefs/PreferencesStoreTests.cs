@@ -1,0 +1,267 @@
+namespace Tavern.Engine.Tests;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly TempFolder m_Folder = new();
+    private readonly LogCapture m_Log = new();
+
+    public void Dispose()
+    {
+        m_Log.Dispose();
+        m_Folder.Dispose();
+    }
+
+    private PreferencesStore Open(IFileSystem? fs = null) => new(m_Folder.Path, fs);
+
+    private static Dictionary<string, PreferenceValue> Snapshot(PreferencesBase store) => new(store.Values);
+
+    [Fact]
+    public void Absent_keys_read_as_the_defaults()
+    {
+        var store = Open();
+        Assert.Equal("", store.GetString("nothing"));
+        Assert.Equal(0, store.GetInt("nothing"));
+        Assert.Equal("fallback", store.GetString("nothing", "fallback"));
+        Assert.Equal(7, store.GetInt("nothing", 7));
+        Assert.False(store.HasKey("nothing"));
+    }
+
+    [Fact]
+    public void A_key_read_as_the_other_kind_gives_the_default()
+    {
+        var store = Open();
+        store.SetInt("DataInit", 1);
+        store.SetString("OldAssetBundleInfo", "{}");
+        Assert.Equal("", store.GetString("DataInit"));
+        Assert.Equal(5, store.GetInt("OldAssetBundleInfo", 5));
+        Assert.True(store.HasKey("DataInit"));
+
+        // A key holds one value: setting the other kind replaces it.
+        store.SetString("DataInit", "text");
+        Assert.Equal(0, store.GetInt("DataInit"));
+        Assert.Equal("text", store.GetString("DataInit"));
+    }
+
+    [Theory]
+    [InlineData("OldAssetBundleInfo", "{\"version\":123,\"records\":[{\"s1\":\"exceldb\",\"u1\":1}]}")]
+    [InlineData("vorna_tumbel_01", "{\"keys\":[\"slot\"],\"values\":[\"{\\\"a\\\":\\\"\\\\\\\\\\\"}\"]}")]
+    [InlineData("language_setting", "ゲームを終了しますか？")]
+    [InlineData("empty", "")]
+    [InlineData("", "a key may be empty")]
+    public void Strings_survive_a_restart_after_a_flush(string key, string value)
+    {
+        var store = Open();
+        store.SetString(key, value);
+        Assert.True(store.Save());
+
+        var again = Open();
+        Assert.True(again.HasKey(key));
+        Assert.Equal(value, again.GetString(key, "absent"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void Integers_survive_a_restart_after_a_flush(int value)
+    {
+        var store = Open();
+        store.SetInt("DataInit", value);
+        Assert.True(store.Save());
+        Assert.Equal(value, Open().GetInt("DataInit", 42));
+    }
+
+    [Fact]
+    public void Nothing_lasts_without_a_flush()
+    {
+        var store = Open();
+        store.SetString("a", "b");
+        Assert.False(Open().HasKey("a"));
+        Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void Delete_and_delete_all_last_after_a_flush()
+    {
+        var store = Open();
+        store.SetString("keep", "1");
+        store.SetString("drop", "2");
+        store.Save();
+
+        store.DeleteKey("drop");
+        store.DeleteKey("never there");
+        store.Save();
+        var again = Open();
+        Assert.Equal(["keep"], again.Values.Keys);
+
+        again.DeleteAll();
+        again.Save();
+        Assert.Empty(Open().Values);
+    }
+
+    [Fact]
+    public void A_flush_leaves_only_the_store_file()
+    {
+        var store = Open();
+        store.SetString("a", "1");
+        store.Save();
+        store.SetString("a", "2");
+        store.Save();
+        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
+        Assert.Equal(AtomicFileState.Loaded, Open().LoadState);
+    }
+
+    private static readonly Dictionary<string, PreferenceValue> s_Old = new()
+    {
+        ["name"] = PreferenceValue.Of("old"),
+        ["count"] = PreferenceValue.Of(1),
+        ["gone"] = PreferenceValue.Of("x"),
+    };
+
+    private static readonly Dictionary<string, PreferenceValue> s_New = new()
+    {
+        ["name"] = PreferenceValue.Of("new"),
+        ["count"] = PreferenceValue.Of(2),
+        ["added"] = PreferenceValue.Of("yes"),
+    };
+
+    /// <summary>Flushes the old content cleanly, then the new content over the given file system.</summary>
+    private (PreferencesStore Store, bool Saved) FlushOldThenNew(IFileSystem fs)
+    {
+        var first = Open();
+        first.SetString("name", "old");
+        first.SetInt("count", 1);
+        first.SetString("gone", "x");
+        Assert.True(first.Save());
+
+        var second = Open(fs);
+        second.SetString("name", "new");
+        second.SetInt("count", 2);
+        second.DeleteKey("gone");
+        second.SetString("added", "yes");
+        return (second, second.Save());
+    }
+
+    // A flush over an existing file makes four changes: 1 write the temporary file, 2 move the
+    // old file to the backup, 3 move the temporary file into place, 4 delete the backup.
+    [Theory]
+    [InlineData(1, FaultMode.Tear, false)]
+    [InlineData(1, FaultMode.Stop, false)]
+    [InlineData(2, FaultMode.Stop, false)]
+    [InlineData(3, FaultMode.Stop, true)]
+    [InlineData(4, FaultMode.Stop, true)]
+    public void A_device_stopping_during_a_flush_leaves_the_old_or_the_new_content_whole(int stopAt, FaultMode mode, bool expectNew)
+    {
+        var fs = new FaultyFileSystem(stopAt, mode);
+        FlushOldThenNew(fs);
+        Assert.True(fs.Stopped);
+
+        var restarted = Open();
+        Assert.Equal(expectNew ? s_New : s_Old, Snapshot(restarted));
+        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
+
+        // What the restart found is a sound file that the next flush replaces in turn.
+        restarted.SetString("after", "restart");
+        Assert.True(restarted.Save());
+        Assert.Equal("restart", Open().GetString("after"));
+    }
+
+    [Fact]
+    public void Stopping_after_the_old_file_became_the_backup_restores_it()
+    {
+        FlushOldThenNew(new FaultyFileSystem(2, FaultMode.Stop));
+        Assert.Equal([PreferencesStore.DefaultFileName + ".bak", PreferencesStore.DefaultFileName + ".tmp"], m_Folder.FileNames());
+
+        var restarted = Open();
+        Assert.Equal(AtomicFileState.RestoredFromBackup, restarted.LoadState);
+        Assert.True(m_Log.Has(LogLevel.Warning, "restored from its backup"));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_failing_step_keeps_the_old_content_and_the_changes_pending(int failAt, bool savedAnyway)
+    {
+        var fs = new FaultyFileSystem(failAt, FaultMode.Fail);
+        var (store, saved) = FlushOldThenNew(fs);
+
+        Assert.Equal(savedAnyway, saved);
+        Assert.Equal(savedAnyway ? s_New : s_Old, Snapshot(Open()));
+        Assert.Equal(!savedAnyway, store.HasUnsavedChanges);
+        if (!savedAnyway) Assert.True(m_Log.Has(LogLevel.Error, "could not write"));
+
+        // The fault has passed: the next flush of the same store writes the new content.
+        Assert.True(store.Save());
+        Assert.Equal(s_New, Snapshot(Open()));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> DamagedFiles => new()
+    {
+        { "truncated", good => good[..(good.Length / 2)] },
+        { "zero-filled", good => new byte[good.Length] },
+        { "empty", _ => [] },
+        { "not JSON", _ => "preferences"u8.ToArray() },
+        { "JSON of another shape", _ => "{\"name\":\"old\"}"u8.ToArray() },
+        { "a value of the wrong kind", _ => "{\"format\":1,\"strings\":{\"a\":1},\"ints\":{}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_reads_as_empty_is_kept_aside_and_the_next_flush_writes_a_good_file(string what, Func<byte[], byte[]> damage)
+    {
+        var first = Open();
+        first.SetString("name", "old");
+        first.SetInt("count", 1);
+        first.Save();
+        var damaged = damage(File.ReadAllBytes(first.FilePath));
+        File.WriteAllBytes(first.FilePath, damaged);
+
+        var store = Open();
+        Assert.True(store.Values.Count == 0, what);
+        Assert.Equal(AtomicFileState.Damaged, store.LoadState);
+        Assert.True(m_Log.Has(LogLevel.Warning, "kept aside"));
+        var aside = m_Folder.Combine(PreferencesStore.DefaultFileName + ".damaged");
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+
+        // A flush with nothing changed writes no defaults over anything.
+        Assert.True(store.Save());
+        Assert.False(File.Exists(store.FilePath));
+
+        store.SetString("name", "fresh");
+        Assert.True(store.Save());
+        var again = Open();
+        Assert.Equal(AtomicFileState.Loaded, again.LoadState);
+        Assert.Equal("fresh", again.GetString("name"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_damaged_file_beside_a_good_backup_gives_the_backup()
+    {
+        var first = Open();
+        first.SetString("name", "old");
+        first.Save();
+        File.Copy(first.FilePath, first.FilePath + ".bak");
+        File.WriteAllBytes(first.FilePath, new byte[64]);
+
+        var store = Open();
+        Assert.Equal(AtomicFileState.RestoredFromBackup, store.LoadState);
+        Assert.Equal("old", store.GetString("name"));
+        Assert.Equal([PreferencesStore.DefaultFileName, PreferencesStore.DefaultFileName + ".damaged"], m_Folder.FileNames());
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_replace_the_first_one_kept_aside()
+    {
+        var path = m_Folder.Combine(PreferencesStore.DefaultFileName);
+        File.WriteAllText(path, "first");
+        Open();
+        File.WriteAllText(path, "second");
+        Open();
+        Assert.Equal("first", File.ReadAllText(path + ".damaged"));
+        Assert.Equal("second", File.ReadAllText(path + ".damaged2"));
+    }
+}

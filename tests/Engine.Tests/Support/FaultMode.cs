@@ -1,0 +1,8 @@
+namespace Tavern.Engine.Tests;
+
+public enum FaultMode
+{
+    Fail,
+    Stop,
+    Tear,
+}
