@@ -1,10 +1,31 @@
+using System.Diagnostics;
+
 namespace Tavern.ContentBuild;
 
+/// <summary>Command line: builds the sample content. Arguments: the output folder, and optionally the source folder.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("content build: nothing to build yet");
-        return 0;
+        if (args.Length is < 1 or > 2 || args[0] is "-h" or "--help")
+        {
+            Console.Error.WriteLine("usage: dotnet run --project src/ContentBuild -- <out folder> [<source folder>]");
+            return 2;
+        }
+        string source = args.Length == 2 ? args[1] : ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot());
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            var result = new ContentBuilder(source).Build(args[0]);
+            Console.WriteLine($"built {result.List.Records.Count} bundles of content version {result.Version} in {clock.ElapsedMilliseconds} ms");
+            Console.WriteLine("  server form:    " + result.InternetFolder);
+            Console.WriteLine("  streaming form: " + result.StreamingFolder);
+            return 0;
+        }
+        catch (ContentSourceException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

@@ -80,7 +80,7 @@ public sealed class AssetBundle : IDisposable
 
     /// <summary>The kind of the named asset, or none when the bundle has no such asset.</summary>
     public AssetKind? GetKind(string assetName)
-        => m_Entries.TryGetValue(assetName, out var e) && BundleFormat.TryParseKind(e.kind, out var k) ? k : null;
+        => m_Entries.TryGetValue(assetName, out var e) && AssetKindNames.TryParse(e.kind, out var k) ? k : null;
 
     /// <summary>The asset, or none when it is missing, unreadable, or the bundle is closed and it was never read.</summary>
     public object? LoadAsset(string assetName)
@@ -127,12 +127,12 @@ public sealed class AssetBundle : IDisposable
 
     private object? Read(BundleIndexEntry entry)
     {
-        if (!BundleFormat.TryParseKind(entry.kind, out var kind))
+        if (!AssetKindNames.TryParse(entry.kind, out var kind))
         {
             Log.Error($"[AssetBundle] {name}: the asset \"{entry.name}\" is of an unknown kind \"{entry.kind}\"");
             return null;
         }
-        Type? type = kind == AssetKind.Data ? null : BundleFormat.EngineType(kind);
+        Type? type = kind == AssetKind.Data ? null : AssetKindNames.EngineType(kind);
         if (type is null && !m_Registry.TryGetType(entry.tag, out type))
         {
             Log.Error($"[AssetBundle] {name}: the data asset \"{entry.name}\" has the unregistered type \"{entry.tag}\"");

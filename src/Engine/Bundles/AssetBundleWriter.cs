@@ -40,13 +40,13 @@ public sealed class AssetBundleWriter
         if (!m_Names.Add(assetName)) throw new ArgumentException($"the asset \"{assetName}\" is already in the bundle", nameof(assetName));
         var type = asset.GetType();
         string tag = "";
-        if (!BundleFormat.TryGetEngineKind(type, out var kind) && !m_Registry.TryGetTag(type, out tag))
+        if (!AssetKindNames.TryGetEngineKind(type, out var kind) && !m_Registry.TryGetTag(type, out tag))
         {
             m_Names.Remove(assetName);
             throw new ArgumentException($"{type.Name} is not a kind of asset a bundle can hold, nor a registered data type", nameof(asset));
         }
         var blob = JsonSerializer.SerializeToUtf8Bytes(asset, type, BundleFormat.Json);
-        m_Assets.Add((new BundleIndexEntry { name = assetName, kind = BundleFormat.KindTag(kind), tag = tag }, blob));
+        m_Assets.Add((new BundleIndexEntry { name = assetName, kind = AssetKindNames.Name(kind), tag = tag }, blob));
     }
 
     /// <summary>The file's bytes; <paramref name="salt"/> changes the checksum without changing any asset.</summary>

@@ -1,0 +1,146 @@
+namespace Tavern.ContentBuild.Tests;
+
+public class ContentBuilderTests : IDisposable
+{
+    private readonly SourceFixture m_Sources = new();
+
+    public void Dispose() => m_Sources.Dispose();
+
+    [Fact]
+    public void Writes_both_forms_with_the_list_named_by_its_checksum()
+    {
+        var result = m_Sources.Build();
+        Assert.Equal(new[] { "alpha", "beta", "gamma" }, result.List.Records.Select(r => r.s1));
+
+        var server = SourceFixture.Snapshot(result.InternetFolder);
+        var streaming = SourceFixture.Snapshot(result.StreamingFolder);
+        string listName = AssetBundleFileName.ListFileName(5);
+        Assert.Equal(
+            result.List.Records.Select(r => AssetBundleFileName.BundleFileName(r.u1)).Append(listName).Order(StringComparer.Ordinal),
+            server.Keys);
+        Assert.Equal(new[] { "AssetBundleInfo.json", "alpha", "beta", "gamma" }, streaming.Keys);
+        Assert.Equal(server[listName], streaming["AssetBundleInfo.json"]);
+        Assert.Equal(new byte[] { 0xEF, 0xBB, 0xBF }, server[listName][..3]);
+
+        foreach (var r in result.List.Records)
+        {
+            byte[] file = server[AssetBundleFileName.BundleFileName(r.u1)];
+            Assert.Equal(file, streaming[r.s1]);
+            Assert.Equal(CRCHelper.Compute(file), r.u2);
+            Assert.Equal(file.LongLength, r.l1);
+        }
+        var read = AssetBundleInfo.FromListFile(server[listName])!;
+        Assert.Equal(result.List.ToJson(), read.ToJson());
+    }
+
+    [Fact]
+    public void Bundles_open_with_their_checksum_and_hold_what_the_sources_say()
+    {
+        var result = m_Sources.Build();
+        using (var alpha = m_Sources.Open(result, "alpha"))
+        {
+            Assert.Equal("alpha", alpha.name);
+            Assert.Equal(new[] { "Scenes/Alpha.scene" }, alpha.GetAllScenePaths());
+            Assert.Equal(new[] { "icon_cup", "bgm_inn", "Note_DB", "faces" }, alpha.GetAllAssetNames());
+            var sprite = alpha.LoadAsset<Sprite>("icon_cup")!;
+            Assert.Equal(("icon_cup", 32f, 16f), (sprite.name, sprite.width, sprite.height));
+            Assert.Equal(61.5f, alpha.LoadAsset<AudioClip>("bgm_inn")!.length);
+            var note = alpha.LoadAsset<NoteRecord>("Note_DB")!;
+            Assert.Equal((3, "hello"), (note.count, note.text));
+            var faces = alpha.LoadAssetWithSubAssets<Sprite>("faces");
+            Assert.Equal(new[] { ("face_0", "faces"), ("face_1", "faces") }, faces.Select(s => (s.name, s.sheetName)));
+        }
+        using (var beta = m_Sources.Open(result, "beta"))
+        {
+            Assert.Equal(("MenuTop", "MenuTop"), Builder(beta, "MenuTop"));
+            Assert.Equal(("Row", "Menu/Row"), Builder(beta, "Row"));
+            Assert.Empty(beta.GetAllScenePaths());
+        }
+    }
+
+    private static (string, string) Builder(AssetBundle bundle, string name)
+    {
+        var t = bundle.LoadAsset<ObjectTemplateAsset>(name)!;
+        return (t.name, t.builder);
+    }
+
+    [Fact]
+    public void A_bundle_does_not_open_with_another_bundles_checksum()
+    {
+        var result = m_Sources.Build();
+        var alpha = result.List.GetRecord("alpha")!;
+        var beta = result.List.GetRecord("beta")!;
+        string path = Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(alpha.u1));
+        Assert.Null(AssetBundle.LoadFromFile(path, beta.u1, SourceFixture.Registry()));
+    }
+
+    [Fact]
+    public void Building_twice_from_the_same_sources_gives_identical_files()
+    {
+        var first = m_Sources.Build();
+        var again = m_Sources.BuildInto(Path.Combine(m_Sources.Root, "out2"));
+        Assert.Equal(SourceFixture.Snapshot(Path.Combine(m_Sources.OutRoot)), SourceFixture.Snapshot(Path.Combine(m_Sources.Root, "out2")));
+        Assert.Equal(first.List.ToJson(), again.List.ToJson());
+    }
+
+    [Theory]
+    [InlineData("bundles/alpha/faces.json", """{ "width": 64, "height": 32, "sprites": [ { "name": "face_0", "width": 32, "height": 30 } ] }""", "alpha")]
+    [InlineData("bundles/beta.json", """{ "assets": [ { "name": "MenuTop", "kind": "template", "builder": "Other" }, { "name": "Row", "kind": "template", "builder": "Menu/Row" } ] }""", "beta")]
+    [InlineData("bundles/gamma.json", """{ "scenes": ["Scenes/Gamma.scene", "Scenes/Gamma2.scene"] }""", "gamma")]
+    public void Changing_one_source_changes_only_the_bundle_that_holds_it(string file, string text, string changed)
+    {
+        var before = m_Sources.Build().List;
+        var beforeFiles = SourceFixture.Snapshot(ContentLayout.InternetFolder(m_Sources.OutRoot, 5));
+        m_Sources.Write(file, text);
+        var after = m_Sources.Build().List;
+        var afterFiles = SourceFixture.Snapshot(ContentLayout.InternetFolder(m_Sources.OutRoot, 5));
+
+        foreach (var rec in after.Records)
+        {
+            var old = before.GetRecord(rec.s1)!;
+            string name = AssetBundleFileName.BundleFileName(rec.u1);
+            if (rec.s1 == changed)
+            {
+                Assert.NotEqual(old.u1, rec.u1);
+                Assert.NotEqual(old.u2, rec.u2);
+                Assert.False(beforeFiles.ContainsKey(name));
+            }
+            else
+            {
+                Assert.Equal((old.u1, old.u2, old.l1), (rec.u1, rec.u2, rec.l1));
+                Assert.Equal(beforeFiles[name], afterFiles[name]);
+            }
+        }
+        // the bundle's old file is gone from the output, and so is nothing else
+        Assert.Equal(beforeFiles.Count, afterFiles.Count);
+    }
+
+    [Fact]
+    public void A_rebuild_replaces_only_its_own_version_folders()
+    {
+        m_Sources.Build();
+        string other = Path.Combine(ContentLayout.InternetRoot(m_Sources.OutRoot), "4", "keep.asset");
+        Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+        File.WriteAllText(other, "x");
+        string stale = Path.Combine(ContentLayout.InternetFolder(m_Sources.OutRoot, 5), "dead.asset");
+        File.WriteAllText(stale, "x");
+
+        m_Sources.Build();
+        Assert.True(File.Exists(other));
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void Up_to_date_until_a_source_is_newer_than_the_output()
+    {
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+        var result = m_Sources.Build();
+        string list = Path.Combine(result.InternetFolder, result.ListFileName);
+        var built = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(list, built);
+        Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+
+        File.SetLastWriteTimeUtc(Path.Combine(m_Sources.SourceRoot, "bundles/alpha/faces.json"), built.AddSeconds(1));
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+    }
+}

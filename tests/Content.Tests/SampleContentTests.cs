@@ -1,0 +1,83 @@
+namespace Tavern.ContentBuild.Tests;
+
+/// <summary>The shipped sample content, built the way the host builds it.</summary>
+public sealed class SampleContentTests : IDisposable
+{
+    private static readonly string s_Sources = ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot());
+    private readonly string m_Out = Path.Combine(Path.GetTempPath(), "tavern-sample-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Out)) Directory.Delete(m_Out, recursive: true);
+    }
+
+    private ContentBuildResult Build(string? into = null) => new ContentBuilder(s_Sources).Build(into ?? m_Out);
+
+    public static readonly string[] InitialBundles =
+    {
+        "shader", "atlas_image", "exceldb", "scp", "sound", "effect", "battle_image", "chara_bustup", "map",
+        "field_image", "event_image", "templates", "commonsystem", "title", "battle", "ending", "map_00", "debug",
+    };
+
+    [Fact]
+    public void The_sample_builds_with_content_version_123_and_every_initial_bundle()
+    {
+        var result = Build();
+        Assert.Equal(123, result.Version);
+        Assert.Equal("131c8a0.asset", result.ListFileName);
+        foreach (var name in InitialBundles) Assert.NotNull(result.List.GetRecord(name));
+    }
+
+    [Theory]
+    [InlineData("CommonSystem")]
+    [InlineData("Title")]
+    [InlineData("WorldMap")]
+    [InlineData("Battle")]
+    [InlineData("Ending")]
+    [InlineData("Debug")]
+    [InlineData("Village_01")]
+    [InlineData("Village_24")]
+    [InlineData("Moontemple_05")]
+    public void A_scene_is_the_first_scene_of_the_bundle_named_after_it(string scene)
+    {
+        var result = Build();
+        var rec = result.List.GetRecord(scene.ToLowerInvariant());
+        Assert.NotNull(rec);
+        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, ContentAssetTypes.Create())!;
+        Assert.Equal(scene, Path.GetFileNameWithoutExtension(bundle.GetAllScenePaths()[0]));
+    }
+
+    [Fact]
+    public void Every_bundle_opens_with_its_own_distinct_checksum_and_matches_its_file_checksum()
+    {
+        var result = Build();
+        Assert.Equal(result.List.Records.Count, result.List.Records.Select(r => r.u1).Distinct().Count());
+        foreach (var rec in result.List.Records)
+        {
+            string path = Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1));
+            Assert.Equal(rec.u2, CRCHelper.Compute(File.ReadAllBytes(path)));
+            using var bundle = AssetBundle.LoadFromFile(path, rec.u1, ContentAssetTypes.Create());
+            Assert.NotNull(bundle);
+            Assert.Equal(rec.s1, bundle!.name);
+            foreach (var asset in bundle.GetAllAssetNames()) Assert.NotNull(bundle.LoadAsset(asset));
+        }
+    }
+
+    [Fact]
+    public void The_templates_bundle_holds_the_menu_templates()
+    {
+        var result = Build();
+        var rec = result.List.GetRecord("templates")!;
+        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.StreamingFolder, "templates"), rec.u1, ContentAssetTypes.Create())!;
+        foreach (var name in new[] { "MenuScene", "Top", "Item", "FoodEat", "PartyEdit", "Equip", "Status", "SaveLoad", "Skill", "Book", "System", "JewelShop" })
+            Assert.NotNull(bundle.LoadAsset<ObjectTemplateAsset>(name));
+    }
+
+    [Fact]
+    public void Building_the_sample_twice_gives_identical_files()
+    {
+        Build(Path.Combine(m_Out, "a"));
+        Build(Path.Combine(m_Out, "b"));
+        Assert.Equal(SourceFixture.Snapshot(Path.Combine(m_Out, "a")), SourceFixture.Snapshot(Path.Combine(m_Out, "b")));
+    }
+}
