@@ -10,8 +10,8 @@ public sealed class HostDevice : RecordingDevice
     public HostDevice(string appDataFolder, string streamingAssetsFolder, string appVersion,
         SystemLanguage? language = null, int? randomSeed = null)
     {
-        AppDataFolder = Path.GetFullPath(appDataFolder);
-        StreamingAssetsFolder = Path.GetFullPath(streamingAssetsFolder);
+        AppDataFolder = FullPath(appDataFolder);
+        StreamingAssetsFolder = FullPath(streamingAssetsFolder);
         AppVersion = appVersion;
         SystemLanguage = language ?? DetectLanguage();
         m_Random = randomSeed is int seed ? new Random(seed) : Random.Shared;
@@ -32,6 +32,8 @@ public sealed class HostDevice : RecordingDevice
         }
         return SystemLanguages.FromLocaleName(CultureInfo.CurrentUICulture.Name);
     }
+
+    private static string FullPath(string folder) => string.IsNullOrEmpty(folder) ? "" : Path.GetFullPath(folder);
 
     protected override int NextRandom(int minInclusive, int maxExclusive) => m_Random.Next(minInclusive, maxExclusive);
 

@@ -1,0 +1,10 @@
+namespace Tavern.Engine;
+
+public enum JavaCallKind
+{
+    Construct,
+    Call,
+    CallStatic,
+    Get,
+    GetStatic,
+}
