@@ -22,6 +22,9 @@ public sealed class Material
     [JsonConverter(typeof(Vector2MapJsonConverter))]
     public Dictionary<string, Vector2> textureOffsets { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>Draw order; -1 takes the shader's own.</summary>
+    public int renderQueue { get; set; } = -1;
+
     public Material() { }
 
     public Material(string name, string shaderName)
@@ -39,6 +42,15 @@ public sealed class Material
         floats = new(source.floats, StringComparer.Ordinal);
         textures = new(source.textures, StringComparer.Ordinal);
         textureOffsets = new(source.textureOffsets, StringComparer.Ordinal);
+        renderQueue = source.renderQueue;
+    }
+
+    /// <summary>The shader by its name; the error shader when it is not registered.</summary>
+    [JsonIgnore]
+    public Shader shader
+    {
+        get => Shader.Find(shaderName);
+        set => shaderName = value.name;
     }
 
     [JsonIgnore]
@@ -74,6 +86,14 @@ public sealed class Material
 
     public Vector2 GetTextureOffset(string property) => textureOffsets.TryGetValue(property, out var o) ? o : Vector2.zero;
     public void SetTextureOffset(string property, Vector2 offset) => textureOffsets[property] = offset;
+
+    public Color GetColor(int propertyId) => GetColor(PropertyName(propertyId));
+    public void SetColor(int propertyId, Color value) => SetColor(PropertyName(propertyId), value);
+    public float GetFloat(int propertyId) => GetFloat(PropertyName(propertyId));
+    public void SetFloat(int propertyId, float value) => SetFloat(PropertyName(propertyId), value);
+    public bool HasProperty(int propertyId) => HasProperty(PropertyName(propertyId));
+
+    private static string PropertyName(int id) => Shader.PropertyName(id) ?? "#" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override string ToString() => name;
 }
