@@ -27,6 +27,9 @@ public sealed class TimelinePlayer
     public double time { get; set; }
     public double duration => m_Asset?.duration ?? 0;
 
+    /// <summary>Started and not stopped since: the clip behaviours have had their graph start.</summary>
+    public bool isGraphStarted => m_GraphStarted;
+
     /// <summary>Raised as the playhead enters a clip, for each frame inside it, and as it leaves.</summary>
     public event Action<TimelineClip>? clipStarted;
     public event Action<TimelineClip, double>? clipProcessed;

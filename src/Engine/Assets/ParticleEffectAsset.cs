@@ -30,4 +30,14 @@ public sealed class ParticleEffectAsset
         this.duration = duration;
         this.loop = loop;
     }
+
+    /// <summary>A deep copy, so a live effect can change its settings without touching the shared asset.</summary>
+    public ParticleEffectAsset Clone() => new(name, duration, loop)
+    {
+        startLifetime = startLifetime,
+        startColor = startColor,
+        colorOverLifetimeEnabled = colorOverLifetimeEnabled,
+        colorOverLifetime = new Gradient(colorOverLifetime.colorKeys.Select(k => new GradientColorKey(k.color, k.time)).ToArray()),
+        children = children.Select(c => c.Clone()).ToList(),
+    };
 }

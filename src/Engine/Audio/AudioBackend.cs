@@ -2,7 +2,7 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// The headless mixer: its own clock, moved by real elapsed time once per frame, and the voices on it.
-/// One per runtime thread, so tests running side by side do not hear each other.
+/// One per engine (outside an engine, per thread), so tests running side by side do not hear each other.
 /// </summary>
 public sealed class AudioBackend
 {
@@ -10,10 +10,14 @@ public sealed class AudioBackend
 
     private readonly List<AudioVoice> m_Voices = new();
 
+    /// <summary>The mixer of the engine on the calling thread; its clock runs with that engine's frames.</summary>
     public static AudioBackend Current
     {
-        get => t_Current ??= new AudioBackend();
-        set => t_Current = value;
+        get
+        {
+            var r = EngineRuntime.Current;
+            return r != null ? r.Systems.GetOrAdd<AudioSystem>().Backend : t_Current ??= new AudioBackend();
+        }
     }
 
     /// <summary>Seconds of audio clock since the backend was made.</summary>
@@ -23,6 +27,9 @@ public sealed class AudioBackend
     public bool paused { get; set; }
 
     public int voiceCount => m_Voices.Count;
+
+    /// <summary>The listener's master volume, 0 to 1.</summary>
+    public float listenerVolume { get; set; } = 1f;
 
     public AudioVoice CreateVoice()
     {

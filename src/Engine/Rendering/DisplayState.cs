@@ -2,7 +2,8 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// What the display and the render settings hold: screen size and safe area, quality level, frame-rate target,
-/// lightmaps, the splash screen. One per runtime thread, so parallel tests keep their own; <see cref="Reset"/> starts afresh.
+/// lightmaps, the splash screen. It belongs to the engine running on the calling thread (outside an engine, to the
+/// thread), so parallel tests keep their own; <see cref="Reset"/> starts afresh.
 /// </summary>
 public sealed class DisplayState
 {
@@ -10,12 +11,22 @@ public sealed class DisplayState
 
     public static DisplayState Current
     {
-        get => t_Current ??= new DisplayState();
-        set => t_Current = value;
+        get
+        {
+            var r = EngineRuntime.Current;
+            return r != null ? r.Systems.GetOrAdd<DisplaySystem>().State : t_Current ??= new DisplayState();
+        }
     }
 
-    /// <summary>Replaces the calling thread's state with the defaults (a 1280 by 720 landscape screen).</summary>
-    public static DisplayState Reset() => t_Current = new DisplayState();
+    /// <summary>Replaces the current state with the defaults (a 1280 by 720 landscape screen).</summary>
+    public static DisplayState Reset()
+    {
+        var fresh = new DisplayState();
+        var r = EngineRuntime.Current;
+        if (r != null) r.Systems.GetOrAdd<DisplaySystem>().State = fresh;
+        else t_Current = fresh;
+        return fresh;
+    }
 
     public Resolution nativeResolution = new(1280, 720);
     public int width = 1280;

@@ -38,5 +38,4 @@ public static class QualitySettings
         get => S.vSyncCount;
         set => S.vSyncCount = Math.Clamp(value, 0, 4);
     }
-
 }

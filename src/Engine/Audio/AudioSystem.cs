@@ -1,0 +1,26 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// The audio clock of a runtime: at the end of the input step it moves the mixer by the real time that passed since
+/// the last frame, so sound keeps real time whatever the game's time scale.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private double m_LastRealtime = double.NaN;
+
+    public AudioBackend Backend { get; } = new();
+
+    public override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Before the UI dispatch, so handlers see this frame's sound state.</summary>
+    public override int Order => -100;
+
+    protected internal override void Run()
+    {
+        var r = EngineRuntime.Current;
+        if (r == null) return;
+        double now = r.Clock.RealtimePrecise;
+        if (!double.IsNaN(m_LastRealtime)) Backend.Advance(now - m_LastRealtime);
+        m_LastRealtime = now;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tavern.Engine;
+
+public enum AudioVelocityUpdateMode
+{
+    Auto = 0,
+    Fixed = 1,
+    Dynamic = 2,
+}

@@ -1,0 +1,109 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// A camera looking along its object's forward axis. Its viewport <see cref="rect"/> (0..1 of the screen) gives
+/// its pixel rectangle; screen points are pixels from the screen's bottom-left corner, with z the distance in
+/// front of the camera. Nothing is drawn; what a camera sees is decided by the render step (<see cref="RenderSystem"/>).
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private Rect m_Rect = new(0f, 0f, 1f, 1f);
+
+    [ThreadStatic] private static Camera? t_Current;
+
+    public bool orthographic { get; set; }
+    public float orthographicSize { get; set; } = 5f;
+    public float fieldOfView { get; set; } = 60f;
+    public float nearClipPlane { get; set; } = 0.3f;
+    public float farClipPlane { get; set; } = 1000f;
+    public float depth { get; set; }
+    public Color backgroundColor { get; set; } = Color.black;
+
+    /// <summary>"MainCamera" marks the camera <see cref="main"/> returns.</summary>
+    public string tag { get; set; } = "Untagged";
+
+    public bool CompareTag(string value) => tag == value;
+
+    /// <summary>The part of the screen the camera draws to, as fractions; clamped to the screen.</summary>
+    public Rect rect
+    {
+        get => m_Rect;
+        set
+        {
+            float x0 = Mathf.Clamp01(value.xMin), y0 = Mathf.Clamp01(value.yMin);
+            float x1 = Mathf.Clamp01(value.xMax), y1 = Mathf.Clamp01(value.yMax);
+            m_Rect = Rect.MinMaxRect(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
+        }
+    }
+
+    public Rect pixelRect => new(m_Rect.x * Screen.width, m_Rect.y * Screen.height, m_Rect.width * Screen.width, m_Rect.height * Screen.height);
+    public int pixelWidth => (int)MathF.Round(pixelRect.width);
+    public int pixelHeight => (int)MathF.Round(pixelRect.height);
+
+    public float aspect
+    {
+        get
+        {
+            var p = pixelRect;
+            return p.height > 0f ? p.width / p.height : 1f;
+        }
+    }
+
+    /// <summary>The first enabled camera tagged "MainCamera" in the loaded scenes, or null.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            foreach (var c in Objects.FindObjectsOfType<Camera>())
+                if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
+            return null;
+        }
+    }
+
+    /// <summary>Every enabled camera on an active object, in drawing order (lower depth first).</summary>
+    public static Camera[] allCameras
+        => Objects.FindObjectsOfType<Camera>().Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
+
+    /// <summary>The camera being drawn by the render step, during its will-render calls; null otherwise.</summary>
+    public static Camera? current
+    {
+        get => t_Current;
+        internal set => t_Current = value;
+    }
+
+    public CameraProjection projection
+        => new(transform.position, transform.rotation, orthographic, orthographicSize, fieldOfView, aspect);
+
+    public Vector3 WorldToViewportPoint(Vector3 position) => projection.WorldToViewport(position);
+    public Vector3 ViewportToWorldPoint(Vector3 position) => projection.ViewportToWorld(position);
+
+    public Vector3 WorldToScreenPoint(Vector3 position)
+    {
+        var v = WorldToViewportPoint(position);
+        var p = pixelRect;
+        return new Vector3(p.x + v.x * p.width, p.y + v.y * p.height, v.z);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
+
+    public Vector3 ScreenToViewportPoint(Vector3 position)
+    {
+        var p = pixelRect;
+        return new Vector3(p.width > 0f ? (position.x - p.x) / p.width : 0f, p.height > 0f ? (position.y - p.y) / p.height : 0f, position.z);
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 position)
+    {
+        var p = pixelRect;
+        return new Vector3(p.x + position.x * p.width, p.y + position.y * p.height, position.z);
+    }
+
+    /// <summary>Whether a world point lies in the camera's view: in front, within the clip planes, inside the viewport.</summary>
+    public bool Sees(Vector3 worldPoint)
+    {
+        var v = WorldToViewportPoint(worldPoint);
+        return v.z >= nearClipPlane && v.z <= farClipPlane && v.x >= 0f && v.x <= 1f && v.y >= 0f && v.y <= 1f;
+    }
+}

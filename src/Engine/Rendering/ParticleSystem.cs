@@ -1,0 +1,94 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// A particle effect on its object (see <see cref="ParticlePlayer"/> for its timing). With <see cref="playOnAwake"/>
+/// it starts each time it is enabled, so switching its object off and on starts it again; disabling it stops and
+/// clears it. Child effects are the asset's own children and the particle systems on child objects.
+/// Time moves with game time (unless <c>main.useUnscaledTime</c>) at the end of the routine step.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    private ParticlePlayer m_Player = new(new ParticleEffectAsset("effect", 5f, loop: true));
+
+    /// <summary>The effect's settings; assigning copies them, so live changes never reach the shared asset.</summary>
+    public ParticleEffectAsset effect
+    {
+        get => m_Player.main;
+        set => m_Player = new ParticlePlayer(value.Clone());
+    }
+
+    public bool playOnAwake { get; set; } = true;
+    public bool useUnscaledTime { get; set; }
+
+    public MainModule main => new(this);
+    public ColorOverLifetimeModule colorOverLifetime => new(this);
+
+    public bool isPlaying => m_Player.isPlaying;
+    public bool isPaused => m_Player.isPaused;
+    public bool isEmitting => m_Player.isEmitting;
+    public bool isStopped => !m_Player.IsAlive(false);
+    public float time => m_Player.time;
+
+    /// <summary>The colour-over-lifetime gradient at time ÷ duration.</summary>
+    public Color currentColor => m_Player.currentColor;
+
+    public void Play(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Play(w));
+    public void Stop(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Stop(w));
+    public void Pause(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Pause(w));
+    public void Clear(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Clear(w));
+
+    private void Apply(bool withChildren, Action<ParticlePlayer, bool> action)
+    {
+        action(m_Player, withChildren);
+        if (withChildren) foreach (var c in ChildSystems()) action(c.m_Player, true);
+    }
+
+    /// <summary>Playing or with live particles, this effect or (with children) any child effect.</summary>
+    public bool IsAlive(bool withChildren = true)
+    {
+        if (m_Player.IsAlive(withChildren)) return true;
+        return withChildren && ChildSystems().Any(c => c.m_Player.IsAlive(true));
+    }
+
+    internal void Advance(float dt) => m_Player.Advance(dt);
+
+    /// <summary>Particle systems on active child objects (not this one).</summary>
+    private IEnumerable<ParticleSystem> ChildSystems()
+        => sceneObject.GetComponentsInChildren<ParticleSystem>().Where(p => p != this);
+
+    protected override void OnEnable()
+    {
+        TimedSystem.Current?.Register(this);
+        if (playOnAwake) m_Player.Play(true);
+    }
+
+    protected override void OnDisable()
+    {
+        TimedSystem.Current?.Unregister(this);
+        m_Player.Stop(true);
+        m_Player.Clear(true);
+    }
+
+    /// <summary>The main settings of the live effect.</summary>
+    public readonly struct MainModule
+    {
+        private readonly ParticleSystem m_System;
+        internal MainModule(ParticleSystem system) { m_System = system; }
+
+        public float duration { get => m_System.effect.duration; set => m_System.effect.duration = value; }
+        public bool loop { get => m_System.effect.loop; set => m_System.effect.loop = value; }
+        public float startLifetime { get => m_System.effect.startLifetime; set => m_System.effect.startLifetime = value; }
+        public Color startColor { get => m_System.effect.startColor; set => m_System.effect.startColor = value; }
+        public bool useUnscaledTime { get => m_System.useUnscaledTime; set => m_System.useUnscaledTime = value; }
+    }
+
+    /// <summary>The colour the effect takes over its duration.</summary>
+    public readonly struct ColorOverLifetimeModule
+    {
+        private readonly ParticleSystem m_System;
+        internal ColorOverLifetimeModule(ParticleSystem system) { m_System = system; }
+
+        public bool enabled { get => m_System.effect.colorOverLifetimeEnabled; set => m_System.effect.colorOverLifetimeEnabled = value; }
+        public Gradient color { get => m_System.effect.colorOverLifetime; set => m_System.effect.colorOverLifetime = value; }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tavern.Engine;
+
+/// <summary>A sprite drawn in the world.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite { get; set; }
+    public Color color { get; set; } = Color.white;
+    public bool flipX { get; set; }
+    public bool flipY { get; set; }
+}

@@ -1,0 +1,206 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// Turns touches into pointer events on interface elements. Each frame (see <see cref="UISystem"/>) every touch
+/// is hit-tested against the raycast targets under it; the front-most one (higher canvas sort order first, then
+/// later in the hierarchy) takes the touch. Events go to the nearest handler on the hit object or its ancestors:
+/// down at touch-down; begin-drag once the finger has moved <see cref="pixelDragThreshold"/> pixels, then drag on
+/// each move; at lift, up (to the object that took the down), click (when lifted over that same object and no
+/// other object took the drag) and end-drag. While <see cref="Behaviour.enabled"/> is off no event is sent at all,
+/// and touches that began before it was switched off are forgotten.
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    private readonly Dictionary<int, PointerEventData> m_Pointers = new();
+    private readonly List<RaycastResult> m_Hits = new();
+    private readonly List<int> m_Lifted = new();
+
+    public static EventSystem? current => UISystem.Current?.currentEventSystem;
+
+    public int pixelDragThreshold { get; set; } = 10;
+
+    public SceneObject? currentSelectedGameObject { get; private set; }
+
+    /// <summary>Number of pointers the system is following now.</summary>
+    public int activePointerCount => m_Pointers.Count;
+
+    public void SetSelectedGameObject(SceneObject? selected)
+    {
+        if (currentSelectedGameObject == selected) return;
+        if (currentSelectedGameObject.IsAlive()) currentSelectedGameObject.GetComponent<Selectable>()?.Deselect();
+        currentSelectedGameObject = selected;
+        if (selected.IsAlive()) selected.GetComponent<Selectable>()?.Select();
+    }
+
+    /// <summary>Every raycast target under the pointer's position, front-most first.</summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
+        => RaycastAll(eventData.position, raycastResults);
+
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> raycastResults)
+    {
+        raycastResults.Clear();
+        var graphics = Objects.FindObjectsOfType<Graphic>();
+        for (int i = 0; i < graphics.Length; i++)
+        {
+            var g = graphics[i];
+            if (!g.Raycast(screenPoint, null)) continue;
+            var canvas = g.canvas!;
+            raycastResults.Add(new RaycastResult
+            {
+                sceneObject = g.sceneObject,
+                graphic = g,
+                canvas = canvas,
+                sortingOrder = canvas.effectiveSortingOrder,
+                depth = i,
+                screenPosition = screenPoint,
+                canvasPosition = canvas.rootCanvas.ScreenToCanvasPoint(screenPoint),
+            });
+        }
+        raycastResults.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? b.sortingOrder.CompareTo(a.sortingOrder) : b.depth.CompareTo(a.depth));
+        for (int i = 0; i < raycastResults.Count; i++)
+        {
+            var r = raycastResults[i];
+            r.index = i;
+            raycastResults[i] = r;
+        }
+    }
+
+    /// <summary>The front-most target under a screen point; invalid when there is none.</summary>
+    public RaycastResult RaycastFront(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, m_Hits);
+        return m_Hits.Count > 0 ? m_Hits[0] : default;
+    }
+
+    /// <summary>Whether the finger is over an interface element.</summary>
+    public bool IsPointerOverGameObject(int pointerId)
+        => m_Pointers.TryGetValue(pointerId, out var p) && p.pointerEnter.IsAlive();
+
+    protected override void OnEnable() => UISystem.Current?.Register(this);
+
+    protected override void OnDisable()
+    {
+        UISystem.Current?.Unregister(this);
+        m_Pointers.Clear();
+    }
+
+    /// <summary>One frame of touches; run by the interface system.</summary>
+    internal void Process()
+    {
+        if (!isActiveAndEnabled) return;
+        int count = Input.touchCount;
+        for (int i = 0; i < count; i++)
+        {
+            var touch = Input.GetTouch(i);
+            switch (touch.phase)
+            {
+                case TouchPhase.Began:
+                    Press(touch);
+                    break;
+                case TouchPhase.Moved:
+                case TouchPhase.Stationary:
+                    if (m_Pointers.TryGetValue(touch.fingerId, out var moving)) Move(moving, touch.position);
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (m_Pointers.TryGetValue(touch.fingerId, out var lifted))
+                    {
+                        Move(lifted, touch.position);
+                        Release(lifted, touch.phase == TouchPhase.Canceled);
+                        m_Lifted.Add(touch.fingerId);
+                    }
+                    break;
+            }
+            // a handler may have switched the system off mid-frame: nothing more is sent
+            if (!isActiveAndEnabled) return;
+        }
+        foreach (var id in m_Lifted) m_Pointers.Remove(id);
+        m_Lifted.Clear();
+    }
+
+    private void Press(Touch touch)
+    {
+        var data = new PointerEventData(this)
+        {
+            pointerId = touch.fingerId,
+            position = touch.position,
+            pressPosition = touch.position,
+            clickTime = Time.unscaledTime,
+        };
+        m_Pointers[touch.fingerId] = data;
+        var hit = RaycastFront(touch.position);
+        data.pointerCurrentRaycast = hit;
+        data.pointerPressRaycast = hit;
+        var over = hit.sceneObject;
+        ChangeEnter(data, over);
+
+        data.eligibleForClick = true;
+        data.rawPointerPress = over;
+        var press = EventDispatch.ExecuteHierarchy<IPointerDownHandler>(over, data, static (h, d) => h.OnPointerDown(d));
+        // an object that only handles clicks still takes the press
+        data.pointerPress = press ?? EventDispatch.GetEventHandler<IPointerClickHandler>(over);
+
+        data.pointerDrag = EventDispatch.GetEventHandler<IDragHandler>(over);
+        if (data.pointerDrag != null)
+            EventDispatch.Execute<IInitializePotentialDragHandler>(data.pointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void Move(PointerEventData data, Vector2 position)
+    {
+        data.delta = position - data.position;
+        data.position = position;
+        if (!data.IsPointerMoving()) return;
+        var hit = RaycastFront(position);
+        data.pointerCurrentRaycast = hit;
+        ChangeEnter(data, hit.sceneObject);
+
+        if (data.pointerDrag == null) return;
+        if (!data.dragging)
+        {
+            float threshold = pixelDragThreshold;
+            if (data.useDragThreshold && (position - data.pressPosition).sqrMagnitude < threshold * threshold) return;
+            EventDispatch.Execute<IBeginDragHandler>(data.pointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            data.dragging = true;
+        }
+        // a drag taken by another object than the press ends the press without a click
+        if (data.pointerPress != data.pointerDrag)
+        {
+            EventDispatch.Execute<IPointerUpHandler>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
+            data.eligibleForClick = false;
+            data.pointerPress = null;
+            data.rawPointerPress = null;
+        }
+        EventDispatch.Execute<IDragHandler>(data.pointerDrag, data, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(PointerEventData data, bool canceled)
+    {
+        var over = data.pointerCurrentRaycast.sceneObject;
+        EventDispatch.Execute<IPointerUpHandler>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
+        var clickHandler = EventDispatch.GetEventHandler<IPointerClickHandler>(over);
+        if (!canceled && data.eligibleForClick && data.pointerPress != null && data.pointerPress == clickHandler)
+        {
+            data.clickCount++;
+            EventDispatch.Execute<IPointerClickHandler>(data.pointerPress, data, static (h, d) => h.OnPointerClick(d));
+        }
+        if (data.pointerDrag != null && data.dragging)
+            EventDispatch.Execute<IEndDragHandler>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
+        data.dragging = false;
+        data.pointerPress = null;
+        data.pointerDrag = null;
+        ChangeEnter(data, null);
+    }
+
+    private static void ChangeEnter(PointerEventData data, SceneObject? over)
+    {
+        var target = EventDispatch.GetEventHandler<IPointerEnterHandler>(over);
+        var old = data.pointerEnter;
+        if (old == over) return;
+        var oldTarget = EventDispatch.GetEventHandler<IPointerExitHandler>(old);
+        data.pointerEnter = over;
+        if (oldTarget != null && oldTarget != target)
+            EventDispatch.Execute<IPointerExitHandler>(oldTarget, data, static (h, d) => h.OnPointerExit(d));
+        if (target != null && target != oldTarget)
+            EventDispatch.Execute<IPointerEnterHandler>(target, data, static (h, d) => h.OnPointerEnter(d));
+    }
+}

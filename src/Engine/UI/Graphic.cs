@@ -1,0 +1,79 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// Something drawn on a canvas: a rectangle with a colour that may catch touches (<see cref="raycastTarget"/>).
+/// Transitions of controls tint it through <see cref="CrossFadeColor"/>, which leaves <see cref="color"/> alone.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Whether the graphic can be the target of a touch.</summary>
+    public bool raycastTarget { get; set; } = true;
+
+    public Material? material { get; set; }
+
+    /// <summary>The tint a control's state transition applied; white when none.</summary>
+    public Color tintColor { get; private set; } = Color.white;
+
+    public RectTransform? rectTransform => sceneObject.rectTransform;
+
+    /// <summary>The nearest enabled canvas this graphic is drawn on, or null.</summary>
+    public Canvas? canvas => UIGeometry.CanvasOf(sceneObject);
+
+    /// <summary>The colour as drawn: own colour, state tint and the alpha of enclosing canvas groups.</summary>
+    public Color drawnColor
+    {
+        get
+        {
+            var c = color * tintColor;
+            c.a *= CanvasGroup.InheritedAlpha(transform);
+            return c;
+        }
+    }
+
+    /// <summary>Applies the tint at once (the model has no fade): what a test reads is the final state.</summary>
+    public void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha)
+        => tintColor = useAlpha ? targetColor : new Color(targetColor.r, targetColor.g, targetColor.b, tintColor.a);
+
+    public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
+        => tintColor = new Color(tintColor.r, tintColor.g, tintColor.b, alpha);
+
+    /// <summary>Sizes the rectangle to the content's own size, where the graphic has one.</summary>
+    public virtual void SetNativeSize() { }
+
+    /// <summary>
+    /// Whether a touch at the screen point lands on this graphic: active, enabled, a raycast target, inside its
+    /// rectangle, and let through by every filter above it (canvas groups, masks).
+    /// </summary>
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (!isActiveAndEnabled || !raycastTarget) return false;
+        return UIGeometry.ContainsScreenPoint(sceneObject, screenPoint) && PassesFilters(screenPoint, eventCamera);
+    }
+
+    private bool PassesFilters(Vector2 screenPoint, Camera? eventCamera)
+    {
+        bool ignoreParentGroups = false;
+        for (Transform? t = transform; t != null;)
+        {
+            bool keepGoing = true;
+            foreach (var comp in t.sceneObject.GetComponents<Component>())
+            {
+                if (comp is Canvas cv && cv.enabled && cv.overrideSorting) keepGoing = false;
+                if (comp is not ICanvasRaycastFilter filter) continue;
+                if (comp is Behaviour b && !b.enabled) continue;
+                if (comp is CanvasGroup group)
+                {
+                    // a group that ignores its parents is the last group that counts
+                    if (ignoreParentGroups) continue;
+                    if (group.ignoreParentGroups) ignoreParentGroups = true;
+                }
+                if (!filter.IsRaycastLocationValid(screenPoint, eventCamera)) return false;
+            }
+            t = keepGoing ? t.parent : null;
+        }
+        return true;
+    }
+
+}

@@ -1,0 +1,4 @@
+namespace Tavern.Engine;
+
+/// <summary>A plain text label.</summary>
+public sealed class Text : TextGraphic { }

@@ -1,0 +1,23 @@
+namespace Tavern.Engine;
+
+/// <summary>A list of callbacks without arguments, invoked in the order they were added.</summary>
+public class UIEvent
+{
+    private readonly List<Action> m_Listeners = new();
+
+    public int listenerCount => m_Listeners.Count;
+
+    public void AddListener(Action listener) => m_Listeners.Add(listener);
+    public void RemoveListener(Action listener) => m_Listeners.Remove(listener);
+    public void RemoveAllListeners() => m_Listeners.Clear();
+
+    /// <summary>A listener that throws is logged and the others still run.</summary>
+    public void Invoke()
+    {
+        foreach (var l in m_Listeners.ToArray())
+        {
+            try { l(); }
+            catch (Exception ex) { Log.Exception(ex, l.Target); }
+        }
+    }
+}

@@ -1,0 +1,261 @@
+namespace Tavern.Engine.Tests.UI;
+
+public class EventSystemTests
+{
+    private readonly List<string> m_Log = new();
+
+    private T Record<T>(SceneObject o) where T : Behaviour, new()
+    {
+        var r = o.AddComponent<T>();
+        switch (r)
+        {
+            case EventRecorder e: e.log = m_Log; break;
+            case ClickRecorder c: c.log = m_Log; break;
+        }
+        return r;
+    }
+
+    /// <summary>Two overlapping images, B the later sibling; a plate over both when asked.</summary>
+    private TestHost Overlap(bool plate = false, bool platePasses = false)
+        => UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            Record<ClickRecorder>(UiFixture.Image(c.transform, "A", 100, 100, 200, 200).sceneObject);
+            Record<ClickRecorder>(UiFixture.Image(c.transform, "B", 150, 150, 200, 200).sceneObject);
+            if (plate)
+            {
+                var p = UiFixture.Image(c.transform, "Plate", 0, 0, 1280, 720);
+                p.color = Color.clear;   // invisible, still catches touches
+                if (platePasses) p.sceneObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+            }
+        });
+
+    [Fact]
+    public void Tap_lands_on_the_front_most_target_only()
+    {
+        using var host = Overlap();
+        host.TapAt(new Vector2(200, 200));
+        Assert.Equal(new[] { "click B" }, m_Log);
+        host.TapAt(new Vector2(120, 120));   // only A there
+        Assert.Equal(new[] { "click B", "click A" }, m_Log);
+        host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_blocking_plate_stops_the_tap()
+    {
+        using var host = Overlap(plate: true);
+        host.TapAt(new Vector2(200, 200));
+        Assert.Empty(m_Log);
+    }
+
+    [Fact]
+    public void A_canvas_group_that_passes_touches_lets_the_tap_through()
+    {
+        using var host = Overlap(plate: true, platePasses: true);
+        host.TapAt(new Vector2(200, 200));
+        Assert.Equal(new[] { "click B" }, m_Log);
+    }
+
+    [Theory]
+    [InlineData(false, false, "Plate,B,A")]
+    [InlineData(true, true, "B,A")]
+    [InlineData(false, true, "B,A")]
+    public void Raycast_all_lists_every_hit_front_to_back(bool plate, bool passes, string expected)
+    {
+        using var host = Overlap(plate: plate || !passes, platePasses: passes);
+        var hits = new List<RaycastResult>();
+        EventSystem.current!.RaycastAll(new Vector2(200, 200), hits);
+        Assert.Equal(expected, string.Join(",", hits.Select(h => h.sceneObject!.name)));
+        Assert.Equal(Enumerable.Range(0, hits.Count), hits.Select(h => h.index));
+    }
+
+    [Fact]
+    public void Switched_off_event_system_sends_nothing_and_forgets_touches_begun_before()
+    {
+        using var host = Overlap();
+        var es = EventSystem.current!;
+        es.enabled = false;
+        host.TapAt(new Vector2(200, 200));
+        Assert.Empty(m_Log);
+
+        es.enabled = true;
+        host.TouchDown(new Vector2(200, 200));
+        host.Step();
+        es.enabled = false;
+        host.Step();
+        es.enabled = true;
+        host.TouchUp(new Vector2(200, 200));
+        host.Step();
+        Assert.Empty(m_Log);
+    }
+
+    [Fact]
+    public void Canvas_sort_order_beats_hierarchy_order()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var front = UiFixture.Canvas("Front", sortingOrder: 5);
+            Record<ClickRecorder>(UiFixture.Image(front.transform, "OnFront", 100, 100, 200, 200).sceneObject);
+            var back = UiFixture.Canvas("Back", sortingOrder: 0);   // later in the hierarchy
+            Record<ClickRecorder>(UiFixture.Image(back.transform, "OnBack", 100, 100, 200, 200).sceneObject);
+        });
+        host.TapAt(new Vector2(150, 150));
+        Assert.Equal(new[] { "click OnFront" }, m_Log);
+    }
+
+    [Fact]
+    public void A_handler_on_an_ancestor_takes_the_tap_on_its_child()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var panel = UiFixture.Rect(c.transform, "Panel", 0, 0, 400, 400);
+            Record<EventRecorder>(panel);
+            UiFixture.Image(panel.transform, "Icon", 50, 50, 100, 100);
+        });
+        host.Tap("Canvas/Panel/Icon");
+        Assert.Equal(new[] { "down Panel", "init Panel", "up Panel", "click Panel" }, m_Log);
+    }
+
+    [Fact]
+    public void Drag_events_come_in_order_and_a_drag_taken_elsewhere_cancels_the_click()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var list = UiFixture.Image(c.transform, "List", 0, 0, 600, 600).sceneObject;
+            Record<EventRecorder>(list);
+            var row = UiFixture.Image(list.transform, "Row", 0, 0, 600, 100).sceneObject.AddComponent<Button>();
+            row.onClick.AddListener(() => m_Log.Add("click Row"));
+        });
+        host.Drag(new Vector2(100, 50), new Vector2(100, 250), moves: 4);
+        // the row's button takes the press; the list takes the drag, which ends the press without a click
+        Assert.Equal(new[] { "init List", "begin List", "drag List", "drag List", "drag List", "drag List", "end List" }, m_Log);
+        Assert.Equal(SelectionState.Normal, host.Find<Button>("Canvas/List/Row").currentSelectionState);
+    }
+
+    [Fact]
+    public void Small_moves_stay_a_tap()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            Record<EventRecorder>(UiFixture.Image(c.transform, "Pad", 0, 0, 600, 600).sceneObject);
+        });
+        host.Drag(new Vector2(100, 100), new Vector2(105, 105), moves: 2);   // under the 10 pixel threshold
+        Assert.Equal(new[] { "down Pad", "init Pad", "up Pad", "click Pad" }, m_Log);
+    }
+
+    [Fact]
+    public void Lifting_over_another_object_gives_the_up_to_the_pressed_one_and_no_click()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            Record<EventRecorder>(UiFixture.Image(c.transform, "Left", 0, 0, 100, 100).sceneObject);
+            Record<EventRecorder>(UiFixture.Image(c.transform, "Right", 300, 0, 100, 100).sceneObject);
+        });
+        host.TouchDown(new Vector2(50, 50));
+        host.Step();
+        host.TouchUp(new Vector2(350, 50));
+        host.Step();
+        Assert.Equal(new[] { "down Left", "init Left", "begin Left", "drag Left", "up Left", "end Left" }, m_Log);
+    }
+
+    [Fact]
+    public void Each_finger_is_followed_apart()
+    {
+        using var host = Overlap();
+        host.TouchDown(new Vector2(120, 120), fingerId: 0);
+        host.TouchDown(new Vector2(320, 320), fingerId: 1);
+        host.Step();
+        host.TouchUp(new Vector2(120, 120), fingerId: 0);
+        host.TouchUp(new Vector2(320, 320), fingerId: 1);
+        host.Step();
+        Assert.Equal(new[] { "click A", "click B" }, m_Log);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var b = UiFixture.Image(c.transform, "Bad", 0, 0, 100, 100).sceneObject.AddComponent<Button>();
+            b.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+            b.onClick.AddListener(() => m_Log.Add("second listener"));
+        });
+        host.TapAt(new Vector2(50, 50));
+        Assert.Equal(new[] { "second listener" }, m_Log);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_mask_keeps_touches_outside_it_from_its_children()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var view = UiFixture.Rect(c.transform, "View", 0, 0, 200, 200);
+            view.AddComponent<RectMask2D>();
+            Record<ClickRecorder>(UiFixture.Image(view.transform, "Row", 0, 150, 200, 100).sceneObject);  // sticks out above
+        });
+        host.TapAt(new Vector2(100, 225));
+        Assert.Empty(m_Log);
+        host.TapAt(new Vector2(100, 175));
+        Assert.Equal(new[] { "click Row" }, m_Log);
+    }
+
+    // a 1280 by 720 canvas fitted to the screen height: 2400 by 1080 gives 1.5 pixels a unit, 1280 by 720 gives 1
+    [Theory]
+    [InlineData(1280, 720, 101f, 101f, true)]
+    [InlineData(1280, 720, 99f, 101f, false)]
+    [InlineData(2400, 1080, 151f, 151f, true)]
+    [InlineData(2400, 1080, 149f, 151f, false)]
+    [InlineData(2400, 1080, 449f, 299f, true)]
+    [InlineData(2400, 1080, 451f, 299f, false)]
+    [InlineData(640, 360, 51f, 51f, true)]
+    [InlineData(640, 360, 49f, 51f, false)]
+    public void Screen_pixels_map_to_canvas_units_by_the_height(int w, int h, float px, float py, bool hit)
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            Record<ClickRecorder>(UiFixture.Image(c.transform, "Box", 100, 100, 200, 100).sceneObject);
+        }, w, h);
+        host.TapAt(new Vector2(px, py));
+        Assert.Equal(hit, m_Log.Count == 1);
+    }
+
+    [Fact]
+    public void Canvas_covers_the_screen_in_its_own_units()
+    {
+        using var host = UiFixture.Boot(_ => UiFixture.Canvas("Canvas"), 2400, 1080);
+        var c = host.Find<Canvas>("Canvas");
+        Assert.Equal(1.5f, c.scaleFactor, 4);
+        Assert.Equal(new Vector2(1600f, 720f), c.canvasSize);
+        Assert.Equal(new Vector2(300f, 150f), c.WorldToScreenPoint(c.ScreenToWorldPoint(new Vector2(300f, 150f))));
+        var corners = new Vector3[4];
+        c.rectTransform!.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(0f, 0f, 0f), corners[0]);
+        Assert.Equal(new Vector3(1600f, 720f, 0f), corners[2]);
+    }
+
+    [Fact]
+    public void Tapping_a_path_without_a_rectangle_names_it()
+    {
+        using var host = UiFixture.Boot(_ => new SceneObject("Plain"));
+        var ex = Assert.Throws<TestHostException>(() => host.Tap("Plain"));
+        Assert.Contains("Plain", ex.Message);
+    }
+}
