@@ -116,7 +116,12 @@ internal sealed class Lifecycle
             SleepComponents(o);
         }
         var children = o.m_Transform.m_Children;
-        for (int i = 0; i < children.Count; i++) PropagateActive(children[i].sceneObject, o.m_ActiveInHierarchy);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            PropagateActive(child.sceneObject, o.m_ActiveInHierarchy);
+            i = Resync(children, i, child);
+        }
     }
 
     /// <summary>Runs the creation and enable hooks still due in a tree, parents before children.</summary>
@@ -128,8 +133,21 @@ internal sealed class Lifecycle
         for (int i = 0; i < children.Count; i++)
         {
             if (!o.m_ActiveInHierarchy) return;
-            WakeTree(children[i].sceneObject);
+            var child = children[i];
+            WakeTree(child.sceneObject);
+            i = Resync(children, i, child);
         }
+    }
+
+    /// <summary>
+    /// After visiting children[i], the index to continue from: hooks may have removed or moved children meanwhile,
+    /// and no child may be skipped or visited twice because of it.
+    /// </summary>
+    private static int Resync(List<Transform> children, int i, Transform visited)
+    {
+        if (i < children.Count && children[i] == visited) return i;
+        int now = children.IndexOf(visited);
+        return now >= 0 ? now : i - 1;
     }
 
     private void WakeComponents(SceneObject o)
@@ -330,7 +348,12 @@ internal sealed class Lifecycle
         if (!o.m_ActiveInHierarchy) return;
         SleepComponents(o);
         var children = o.m_Transform.m_Children;
-        for (int i = 0; i < children.Count; i++) SleepTree(children[i].sceneObject);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            SleepTree(child.sceneObject);
+            i = Resync(children, i, child);
+        }
     }
 
     private void DestroyHooks(SceneObject o)
@@ -345,7 +368,12 @@ internal sealed class Lifecycle
             catch (Exception ex) { Report(b, "OnDestroy", ex); }
         }
         var children = o.m_Transform.m_Children;
-        for (int i = 0; i < children.Count; i++) DestroyHooks(children[i].sceneObject);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            DestroyHooks(child.sceneObject);
+            i = Resync(children, i, child);
+        }
     }
 
     private void MarkDead(SceneObject o)

@@ -27,6 +27,8 @@ internal static class ObjectCloner
     {
         var copy = source.m_Transform is RectTransform ? SceneObject.CreateRect(source.name, parent) : new SceneObject(source.name, parent);
         copy.m_Transform.CopyPlacementFrom(source.m_Transform);
+        copy.layer = source.layer;
+        copy.tag = source.tag;
         map[source] = copy;
         map[source.m_Transform] = copy.m_Transform;
         if (!source.m_ActiveSelf) copy.SetActive(false);

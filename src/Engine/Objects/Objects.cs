@@ -32,16 +32,22 @@ public static class Objects
     /// <summary>A copy of a live tree; references inside the tree point into the copy.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
-        var runtime = R;
-        var worldPos = original.m_Transform.position;
-        var worldRot = original.m_Transform.rotation;
-        var copy = runtime.BuildDetachedThenPlace(parent, worldPositionStays, () => ObjectCloner.Clone(original, null));
-        if (parent is null)
+        var source = original.m_Transform;
+        bool keepWorld = parent is null || worldPositionStays;
+        var worldPos = source.position;
+        var worldRot = source.rotation;
+        var worldScale = source.lossyScale;
+        return R.BuildDetachedThenPlace(parent, worldPositionStays, () =>
         {
-            copy.m_Transform.position = worldPos;
-            copy.m_Transform.rotation = worldRot;
-        }
-        return copy;
+            var copy = ObjectCloner.Clone(original, null);
+            if (keepWorld)
+            {
+                copy.m_Transform.localPosition = worldPos;
+                copy.m_Transform.localRotation = worldRot;
+                copy.m_Transform.localScale = worldScale;
+            }
+            return copy;
+        });
     }
 
     /// <summary>A copy of the tree a component sits on; returns the copy's counterpart of that component.</summary>

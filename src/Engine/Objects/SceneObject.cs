@@ -39,6 +39,13 @@ public sealed class SceneObject : EngineObject
 
     public Transform transform => m_Transform;
 
+    /// <summary>A number that ray casts and cameras can filter on (0 to 31).</summary>
+    public int layer { get; set; }
+
+    public string tag { get; set; } = "Untagged";
+
+    public bool CompareTag(string value) => tag == value;
+
     /// <summary>The transform as a rectangle, or null when the object has a plain transform.</summary>
     public RectTransform? rectTransform => m_Transform as RectTransform;
 
@@ -80,6 +87,14 @@ public sealed class SceneObject : EngineObject
         if (m_Dead) return null;
         foreach (var c in m_Components)
             if (c is T t && !c.m_Dead) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        if (m_Dead) return null;
+        foreach (var c in m_Components)
+            if (!c.m_Dead && type.IsInstanceOfType(c)) return c;
         return null;
     }
 

@@ -7,7 +7,6 @@ internal sealed class RoutineScheduler
 {
     private readonly EngineRuntime m_Runtime;
     private readonly List<Routine> m_Running = new();
-    private int m_Finished;
 
     public RoutineScheduler(EngineRuntime runtime) => m_Runtime = runtime;
 
@@ -44,9 +43,12 @@ internal sealed class RoutineScheduler
             if (r.isDone || r.m_LastStepFrame == frame) continue;
             r.Tick(m_Runtime);
         }
-        m_Finished = 0;
+        // Routines stopped anywhere since the last pass leave the list here, without allocating.
         for (int i = 0; i < list.Count; i++)
-            if (list[i].isDone) m_Finished++;
-        if (m_Finished > 0) list.RemoveAll(static r => r.isDone);
+        {
+            if (!list[i].isDone) continue;
+            list.RemoveAll(static r => r.isDone);
+            break;
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class Clock
     public double FixedTimePrecise => m_FixedTime;
     public float FixedDeltaTime { get; set; } = 0.02f;
 
-    /// <summary>A frame longer than this counts as this long in game time (a stall does not jump the game).</summary>
+    /// <summary>A frame longer than this counts as this long in scaled game time (a stall does not jump the game); unscaled time is not capped.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     public float TimeScale
@@ -40,9 +40,8 @@ public sealed class Clock
     {
         FrameCount++;
         if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
-        if (unscaledDelta > MaximumDeltaTime) unscaledDelta = MaximumDeltaTime;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * m_TimeScale;
+        DeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * m_TimeScale;
         UnscaledTimePrecise += unscaledDelta;
         TimePrecise += DeltaTime;
         if (realDelta > 0f) RealtimePrecise += realDelta;

@@ -100,6 +100,45 @@ public class DestroyTests
     }
 
     [Fact]
+    public void A_destroy_asked_for_by_a_destroyed_hook_is_carried_out_in_the_same_step()
+    {
+        var trace = new Trace();
+        Probe? first = null, second = null;
+        using var host = Build.Host(_ =>
+        {
+            first = Build.Probe("First", trace);
+            second = Build.Probe("Second", trace);
+        });
+        host.Step();
+        first!.sceneObject.AddComponent<DestroysOnDestroy>().other = second!.sceneObject;
+        Objects.Destroy(first.sceneObject);
+        host.Step();
+        Assert.False(second.IsAlive());
+        Assert.DoesNotContain("Second.Update@2", trace.Lines);
+    }
+
+    [Fact]
+    public void Destroying_twice_runs_the_hooks_once()
+    {
+        var trace = new Trace();
+        Probe? victim = null;
+        using var host = Build.Host(_ => victim = Build.Probe("Victim", trace));
+        Objects.Destroy(victim!.sceneObject);
+        Objects.Destroy(victim.sceneObject);
+        host.Step();
+        Objects.Destroy(victim.sceneObject);
+        Objects.DestroyImmediate(victim.sceneObject);
+        host.Step();
+        Assert.Single(trace.Matching("OnDestroy"));
+    }
+
+    private sealed class DestroysOnDestroy : Behaviour
+    {
+        public SceneObject? other;
+        protected override void OnDestroy() => Objects.Destroy(other);
+    }
+
+    [Fact]
     public void Liveness_is_false_for_null()
     {
         SceneObject? none = null;

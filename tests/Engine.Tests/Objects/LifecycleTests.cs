@@ -154,6 +154,47 @@ public class LifecycleTests
         Assert.Equal(new[] { "A.Pause@0", "A.Resume@0", "A.Blur@0", "A.OnApplicationQuit@0" }, trace.Lines.Skip(2).ToArray());
     }
 
+    [Fact]
+    public void A_child_destroying_itself_while_waking_does_not_make_its_siblings_miss_their_hooks()
+    {
+        var trace = new Trace();
+        var parent = (SceneObject?)null;
+        using var host = Build.Host(_ =>
+        {
+            parent = new SceneObject("Parent");
+            Build.Probe("First", trace, parent.transform).onAwake = p => Objects.DestroyImmediate(p.sceneObject);
+            Build.Probe("Second", trace, parent.transform);
+            Build.Probe("Third", trace, parent.transform);
+            parent.SetActive(false);
+        });
+        parent!.SetActive(true);
+        Assert.Equal(new[] { "First.Awake@0", "Second.Awake@0", "Third.Awake@0" }, trace.Matching(".Awake").ToArray());
+        Assert.True(host.FindObject("Parent/Third").activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_component_that_removes_itself_while_waking_never_starts_and_its_object_stays()
+    {
+        var trace = new Trace();
+        Probe? second = null;
+        using var host = Build.Host(_ =>
+        {
+            var holder = Build.Probe("Holder", trace);
+            holder.tag = "Kept";
+            second = holder.sceneObject.AddComponent<Probe>();
+            second.trace = trace;
+            second.tag = "Removed";
+            second.onAwake = p => Objects.Destroy(p);
+        });
+        host.Step(2);
+        Assert.Equal(new[] { "Removed.Awake@0", "Removed.OnEnable@0", "Removed.OnDisable@1", "Removed.OnDestroy@1" },
+            trace.Matching("Removed.").ToArray());
+        var removed = second!;
+        Assert.False(removed.IsAlive());
+        Assert.True(removed.sceneObject.IsAlive());
+        Assert.Contains("Kept.Update@2", trace.Lines);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");
