@@ -17,7 +17,10 @@ public static class JavaValues
         }
         var target = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
         if (IsNumber(value) && IsNumberType(target))
-            return (T)Convert.ChangeType(value, target, System.Globalization.CultureInfo.InvariantCulture);
+        {
+            try { return (T)Convert.ChangeType(value, target, System.Globalization.CultureInfo.InvariantCulture); }
+            catch (OverflowException) { throw new JavaBridgeException($"{what} gave {value}, which does not fit {typeof(T).Name}"); }
+        }
         throw new JavaBridgeException($"{what} gave {value.GetType().Name} where {typeof(T).Name} was expected");
     }
 

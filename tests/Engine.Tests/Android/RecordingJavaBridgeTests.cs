@@ -67,8 +67,10 @@ public sealed class RecordingJavaBridgeTests
 
         Assert.Equal("SecurityException", Assert.Throws<JavaBridgeException>(() => activity.Call<IJavaObject>("getSystemService", "vibrator")).Message);
         Assert.Throws<JavaBridgeException>(() => wallet.Call<int>("getPoint"));
+        bridge.Returns(Billing, "getPoint", long.MaxValue);
+        Assert.Throws<JavaBridgeException>(() => wallet.Call<int>("getPoint"));
         // A failed call is still a call that was made.
-        Assert.Equal(3, bridge.Calls.Count);
+        Assert.Equal(4, bridge.Calls.Count);
     }
 
     [Fact]

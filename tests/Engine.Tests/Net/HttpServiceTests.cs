@@ -158,14 +158,32 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_request_with_no_answer_times_out()
+    public void A_connection_lost_in_the_middle_of_a_body_is_a_network_error_and_leaves_no_file()
+    {
+        m_Server.CutBody("/x.asset", Pattern(1000), 100);
+        using var request = m_Http.Download(m_Server.Url("/x.asset"), m_Folder.Combine("x.asset"));
+        WaitDone(request);
+        Assert.Equal(HttpErrorKind.Network, request.Error);
+        Assert.Equal(200, request.StatusCode);
+        Assert.True(request.Progress < 1f);
+        Assert.Empty(m_Folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_with_no_answer_times_out(bool download)
     {
         m_Server.Silent("/slow");
-        using var request = m_Http.Get(m_Server.Url("/slow"), TimeSpan.FromMilliseconds(200));
+        var timeout = TimeSpan.FromMilliseconds(200);
+        using var request = download
+            ? m_Http.Download(m_Server.Url("/slow"), m_Folder.Combine("slow.asset"), 100, timeout)
+            : m_Http.Get(m_Server.Url("/slow"), timeout);
         WaitDone(request);
         Assert.Equal(HttpErrorKind.Timeout, request.Error);
         Assert.True(request.IsNetworkError);
         Assert.False(request.IsHttpError);
+        Assert.Empty(m_Folder.FileNames());
     }
 
     [Theory]

@@ -49,6 +49,10 @@ public sealed class LoopbackServer : IDisposable
         return gate;
     }
 
+    /// <summary>Promises the whole body but closes the connection after the first <paramref name="sent"/> bytes.</summary>
+    public void CutBody(string path, byte[] body, int sent)
+        => Route(path, (stream, token) => WriteAsync(stream, Head(200, "OK", body.Length), body[..sent], token));
+
     /// <summary>Reads the request and never answers.</summary>
     public void Silent(string path) => Route(path, (_, token) => Task.Delay(Timeout.Infinite, token));
 

@@ -1,0 +1,78 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// All device services of one run, made together over one folder: "files" is the app data
+/// folder (the wallet's balance file lives there too), "prefs" holds the preferences store,
+/// apart from the game's files. The host installs them process-wide; a test installs its own
+/// set on its thread. <see cref="Update"/> runs once per frame on the main thread.
+/// </summary>
+public sealed class DeviceServices : IDisposable
+{
+    private readonly List<IDisposable> m_Scopes = new();
+    private readonly HttpService m_Http;
+
+    public DeviceServices(RecordingDevice device, string prefsFolder, int sdkLevel = 34, IFileSystem? fileSystem = null)
+    {
+        Device = device;
+        Files = new AppFiles(device.AppDataFolder, device.StreamingAssetsFolder, fileSystem);
+        Prefs = new PreferencesStore(prefsFolder, fileSystem);
+        m_Http = new HttpService(Files);
+        Android = new AndroidStandIn(device, sdkLevel);
+        Wallet = PublisherStandIns.AddTo(Android, device.AppDataFolder, fileSystem);
+    }
+
+    /// <summary>The host's set over a root folder: root/files, root/streaming and root/prefs.</summary>
+    public static DeviceServices ForHost(string root, string appVersion, string? streamingFolder = null)
+    {
+        var files = Path.Combine(root, "files");
+        Directory.CreateDirectory(files);
+        var device = new HostDevice(files, streamingFolder ?? Path.Combine(root, "streaming"), appVersion);
+        return new DeviceServices(device, Path.Combine(root, "prefs"));
+    }
+
+    /// <summary>A test's set over a fresh folder, with a fake device whose facts the test sets.</summary>
+    public static DeviceServices ForTest(string root, int randomSeed = 1)
+    {
+        var files = Path.Combine(root, "files");
+        Directory.CreateDirectory(files);
+        var device = new FakeDevice(files, Path.Combine(root, "streaming"), randomSeed);
+        return new DeviceServices(device, Path.Combine(root, "prefs"));
+    }
+
+    public RecordingDevice Device { get; }
+    public AppFiles Files { get; }
+    public PreferencesStore Prefs { get; }
+    public IHttpService Http => m_Http;
+    public AndroidStandIn Android { get; }
+    public VornaBillingStandIn Wallet { get; }
+
+    /// <summary>Makes these the services of every thread without its own.</summary>
+    public void InstallGlobal()
+    {
+        ServiceSlot<IDevice>.GlobalInstance = Device;
+        ServiceSlot<IAppFiles>.GlobalInstance = Files;
+        ServiceSlot<IPreferences>.GlobalInstance = Prefs;
+        ServiceSlot<IHttpService>.GlobalInstance = m_Http;
+        ServiceSlot<IJavaBridge>.GlobalInstance = Android;
+    }
+
+    /// <summary>Makes these the services of the calling thread until <see cref="Dispose"/>.</summary>
+    public void InstallOnThisThread()
+    {
+        m_Scopes.Add(ServiceSlot<IDevice>.Use(Device));
+        m_Scopes.Add(ServiceSlot<IAppFiles>.Use(Files));
+        m_Scopes.Add(ServiceSlot<IPreferences>.Use(Prefs));
+        m_Scopes.Add(ServiceSlot<IHttpService>.Use(m_Http));
+        m_Scopes.Add(ServiceSlot<IJavaBridge>.Use(Android));
+    }
+
+    /// <summary>Once per frame: what was posted to the Android UI thread runs now.</summary>
+    public void Update() => Android.RunUiThread();
+
+    public void Dispose()
+    {
+        for (int i = m_Scopes.Count - 1; i >= 0; i--) m_Scopes[i].Dispose();
+        m_Scopes.Clear();
+        m_Http.Dispose();
+    }
+}
