@@ -61,9 +61,11 @@ public sealed class ContentBuilder
 
     private static IEnumerable<string> SourceFiles(string sourceRoot)
     {
+        // folders count too: removing a file changes its folder's time
         char sep = Path.DirectorySeparatorChar;
-        return Directory.EnumerateFiles(sourceRoot, "*", SearchOption.AllDirectories)
-            .Where(p => !p.Contains($"{sep}bin{sep}") && !p.Contains($"{sep}obj{sep}"));
+        return Directory.EnumerateFileSystemEntries(sourceRoot, "*", SearchOption.AllDirectories)
+            .Prepend(sourceRoot)
+            .Where(p => !(p + sep).Contains($"{sep}bin{sep}") && !(p + sep).Contains($"{sep}obj{sep}"));
     }
 
     private void Contribute(IBundleContributor contributor, List<AssetBundleWriter> bundles, ContentFaults faults)
@@ -87,6 +89,12 @@ public sealed class ContentBuilder
         }
         foreach (var (name, asset) in contribution.Assets)
         {
+            // generated assets meet the same rules as written ones
+            if (AssetChecks.Check(asset, name) is { } fault)
+            {
+                faults.Add(ContentSources.BundleFolder + "/" + writer.name + ".json", $"{who}: asset \"{name}\": {fault}");
+                continue;
+            }
             try
             {
                 writer.Add(name, asset);

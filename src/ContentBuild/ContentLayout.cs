@@ -15,9 +15,11 @@ public static class ContentLayout
 
     public static string InternetFolder(string outRoot, int version) => Path.Combine(InternetRoot(outRoot), VersionName(version));
 
+    /// <summary>The streaming form's root, the game's streaming-assets folder: it holds one folder per version.</summary>
+    public static string StreamingRoot(string outRoot) => Path.Combine(outRoot, "AssetBundles", BuildTargetName, "StreamingAsset");
+
     /// <summary>The streaming form: the list as "AssetBundleInfo.json" and every bundle under its name.</summary>
-    public static string StreamingFolder(string outRoot, int version)
-        => Path.Combine(outRoot, "AssetBundles", BuildTargetName, "StreamingAsset", VersionName(version));
+    public static string StreamingFolder(string outRoot, int version) => Path.Combine(StreamingRoot(outRoot), VersionName(version));
 
     public static string VersionName(int version) => version.ToString(CultureInfo.InvariantCulture);
 

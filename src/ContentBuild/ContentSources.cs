@@ -18,6 +18,16 @@ public static partial class ContentSources
     [GeneratedRegex("^[a-z0-9_]+$")]
     private static partial Regex BundleNamePattern();
 
+    /// <summary>The content version the sources name, or none when "content.json" cannot give it.</summary>
+    public static int? ReadVersion(string sourceRoot)
+    {
+        var faults = new ContentFaults();
+        using var doc = ReadJson(sourceRoot, ContentManifest, faults);
+        return doc is not null && doc.RootElement.ValueKind == JsonValueKind.Object
+            && doc.RootElement.TryGetProperty("version", out var v) && v.TryGetInt32(out int version) && version > 0
+            ? version : null;
+    }
+
     /// <summary>The version and one writer per listed bundle, in list order; faults go to <paramref name="faults"/>.</summary>
     public static (int Version, List<AssetBundleWriter> Bundles) Read(string sourceRoot, AssetTypeRegistry registry, ContentFaults faults)
     {

@@ -48,7 +48,7 @@ public class ContentBuilderTests : IDisposable
             var note = alpha.LoadAsset<NoteRecord>("Note_DB")!;
             Assert.Equal((3, "hello"), (note.count, note.text));
             var faces = alpha.LoadAssetWithSubAssets<Sprite>("faces");
-            Assert.Equal(new[] { ("face_0", "faces"), ("face_1", "faces") }, faces.Select(s => (s.name, s.sheetName)));
+            Assert.Equal(new[] { ("face_0", "faces"), ("face_1", "faces") }, faces.Select(s => (s.name, s.sheetName ?? "")));
         }
         using (var beta = m_Sources.Open(result, "beta"))
         {
@@ -72,6 +72,21 @@ public class ContentBuilderTests : IDisposable
         var beta = result.List.GetRecord("beta")!;
         string path = Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(alpha.u1));
         Assert.Null(AssetBundle.LoadFromFile(path, beta.u1, SourceFixture.Registry()));
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(1.0)]
+    public void A_built_bundle_with_a_flipped_byte_does_not_open(double where)
+    {
+        var result = m_Sources.Build();
+        var rec = result.List.GetRecord("alpha")!;
+        string path = Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1));
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes[(int)((bytes.Length - 1) * where)] ^= 0x20;
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(AssetBundle.LoadFromFile(path, rec.u1, SourceFixture.Registry()));
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public class ContributorTests : IDisposable
         { "clash", "bundles/alpha.json", "the asset \"icon_cup\" is already in the bundle" },
         { "unregistered", "bundles/alpha.json", "Uri is not a kind of asset a bundle can hold" },
         { "reported", "sheets/Item.tsv", "row 3: unknown label" },
+        { "unsound", "bundles/alpha.json", "asset \"se_zero\": a clip needs a length above 0 seconds" },
         { "throws", "bundles/alpha.json", "Contributor failed: the sheet reader broke" },
     };
 
@@ -53,6 +54,7 @@ public class ContributorTests : IDisposable
             "clash" => new Contributor("alpha", b => b.Add("icon_cup", new NoteRecord())),
             "unregistered" => new Contributor("alpha", b => b.Add("x", new Uri("http://127.0.0.1/"))),
             "reported" => new Contributor("alpha", b => b.Fault("sheets/Item.tsv", "row 3: unknown label")),
+            "unsound" => new Contributor("alpha", b => b.Add("se_zero", new AudioClip("se_zero", 0f))),
             _ => new Contributor("alpha", _ => throw new InvalidDataException("the sheet reader broke")),
         };
         var e = Assert.Throws<ContentSourceException>(() => m_Sources.Build(contributor));

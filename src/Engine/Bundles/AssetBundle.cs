@@ -99,11 +99,12 @@ public sealed class AssetBundle : IDisposable
     public T[] LoadAssetWithSubAssets<T>(string assetName) where T : class
         => WithSubAssets(LoadAsset(assetName)).OfType<T>().ToArray();
 
+    /// <summary>Reads the asset on a later frame (see <see cref="AssetBundleRequest"/>).</summary>
     public AssetBundleRequest LoadAssetAsync(string assetName)
-        => new(() => LoadAsset(assetName), WithSubAssets);
+        => AssetBundleRequest.Schedule(new(() => LoadAsset(assetName), WithSubAssets));
 
     public AssetBundleRequest LoadAssetAsync<T>(string assetName) where T : class
-        => new(() => LoadAsset<T>(assetName), a => WithSubAssets(a).OfType<T>().ToArray<object>());
+        => AssetBundleRequest.Schedule(new(() => LoadAsset<T>(assetName), a => WithSubAssets(a).OfType<T>().ToArray<object>()));
 
     /// <summary>Closes the bundle and its stream; assets already read stay usable.</summary>
     public void Unload()

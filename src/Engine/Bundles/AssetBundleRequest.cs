@@ -1,7 +1,10 @@
 namespace Tavern.Engine;
 
-/// <summary>An asynchronous read of one asset: nothing happens until the first poll, which completes it.</summary>
-public sealed class AssetBundleRequest : IAsyncOperation
+/// <summary>
+/// An asynchronous read of one asset. Asked for on one frame, it is read and reports done at the
+/// completion step of the next frame; with no engine running it is read at once.
+/// </summary>
+public sealed class AssetBundleRequest : AsyncOperation
 {
     private readonly Func<object?> m_Load;
     private readonly Func<object?, object[]> m_All;
@@ -12,20 +15,33 @@ public sealed class AssetBundleRequest : IAsyncOperation
         m_All = all;
     }
 
-    public bool isDone { get; private set; }
-    public float progress => isDone ? 1f : 0f;
-
     /// <summary>The asset read, or none (missing, of another type, or the bundle closed first). None until done.</summary>
     public object? asset { get; private set; }
 
     /// <summary>The asset with its sub-assets (a sheet's sprites). Empty until done.</summary>
     public object[] allAssets { get; private set; } = Array.Empty<object>();
 
-    public void Poll()
+    internal int RequestFrame { get; set; }
+
+    internal void Finish()
     {
         if (isDone) return;
         asset = m_Load();
         allAssets = m_All(asset);
-        isDone = true;
+        Complete(asset is null ? "no asset of that name and type could be read" : null);
+    }
+
+    /// <summary>Hands the request to the running engine, or reads it at once when none runs.</summary>
+    internal static AssetBundleRequest Schedule(AssetBundleRequest request)
+    {
+        var runtime = EngineRuntime.Current;
+        if (runtime is null)
+        {
+            request.Finish();
+            return request;
+        }
+        request.RequestFrame = runtime.Clock.FrameCount;
+        runtime.Systems.GetOrAdd<AssetLoadSystem>().Add(request);
+        return request;
     }
 }

@@ -17,5 +17,12 @@ public sealed class ObjectTemplateAsset
         this.builder = builder;
     }
 
+    /// <summary>The engine's template of that builder, or none (logged) when no builder of that name is registered.</summary>
+    public ObjectTemplate? Resolve() => Templates.Find(builder);
+
+    /// <summary>A fresh tree from the builder, or none (logged) when it is not registered.</summary>
+    public SceneObject? Instantiate(Transform? parent = null, bool worldPositionStays = false)
+        => Templates.Instantiate(builder, parent, worldPositionStays);
+
     public override string ToString() => name;
 }

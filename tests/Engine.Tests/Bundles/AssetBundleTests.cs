@@ -136,46 +136,6 @@ public class AssetBundleTests : IDisposable
     }
 
     [Fact]
-    public void An_asynchronous_read_completes_on_a_later_poll()
-    {
-        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
-        var request = bundle.LoadAssetAsync<SpriteSheet>("faces");
-        Assert.False(request.isDone);
-        Assert.Equal(0f, request.progress);
-        Assert.Null(request.asset);
-
-        request.Poll();
-        Assert.True(request.isDone);
-        Assert.Equal(1f, request.progress);
-        Assert.Equal("faces", ((SpriteSheet)request.asset!).name);
-        Assert.Single(request.allAssets);
-
-        request.Poll();
-        Assert.True(request.isDone);
-
-        var untyped = bundle.LoadAssetAsync("faces");
-        untyped.Poll();
-        Assert.IsType<SpriteSheet>(untyped.allAssets[0]);
-        Assert.Equal(new[] { "face_0", "face_1" }, untyped.allAssets.Skip(1).Cast<Sprite>().Select(s => s.name));
-    }
-
-    [Theory]
-    [InlineData("faces", false, true)]
-    [InlineData("bgm_village", false, false)]
-    [InlineData("missing", false, false)]
-    [InlineData("faces", true, false)]
-    public void An_asynchronous_read_ends_with_none_when_the_asset_cannot_be_had(string assetName, bool closeFirst, bool found)
-    {
-        var bundle = BundleFixture.Open(BundleFixture.Bytes());
-        var request = bundle.LoadAssetAsync<SpriteSheet>(assetName);
-        if (closeFirst) bundle.Unload();
-        request.Poll();
-        Assert.True(request.isDone);
-        Assert.Equal(found, request.asset is not null);
-        bundle.Unload();
-    }
-
-    [Fact]
     public void A_data_asset_of_a_tag_the_reader_does_not_know_gives_none()
     {
         var b = BundleFixture.Bytes();

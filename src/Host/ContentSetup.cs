@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Tavern.ContentBuild;
+
+namespace Tavern.Host;
+
+/// <summary>
+/// Brings the content up for a run: builds the sample content when it is missing or older than its
+/// sources, serves it on a free loopback port, and gives the base addresses the game fetches from.
+/// </summary>
+public static class ContentSetup
+{
+    /// <param name="repositoryRoot">The repository; found upward from the program when none.</param>
+    /// <param name="outRoot">Where the sample is built; "out/content" of the repository when none.</param>
+    /// <param name="settingsPath">The settings file; "src/Host/content-settings.json" of the repository when none.</param>
+    public static ContentSession Start(string? repositoryRoot = null, string? outRoot = null, string? settingsPath = null, TextWriter? log = null)
+    {
+        log ??= Console.Out;
+        string root = repositoryRoot ?? ContentLayout.FindRepositoryRoot();
+        var settings = ContentSettings.Load(settingsPath ?? Path.Combine(root, "src", "Host", ContentSettings.FileName));
+        if (!settings.serveLocalContent) return new ContentSession(settings, null, 0, null, built: false);
+
+        string sources = ContentLayout.SourceRoot(root);
+        string output = outRoot ?? Path.Combine(root, "out", "content");
+        int version = ContentSources.ReadVersion(sources) ?? 0;
+        bool build = version == 0 || !ContentBuilder.IsUpToDate(sources, output, version);
+        if (build)
+        {
+            var clock = Stopwatch.StartNew();
+            // a refusal stops the start here, with every fault in the message
+            var result = new ContentBuilder(sources).Build(output);
+            version = result.Version;
+            log.WriteLine($"content: built {result.List.Records.Count} bundles of version {version} in {clock.ElapsedMilliseconds} ms");
+        }
+        var server = ContentServer.Start(ContentLayout.InternetRoot(output));
+        log.WriteLine("content: serving " + ContentLayout.InternetRoot(output) + " at " + server.BaseAddress);
+        return new ContentSession(settings, server, version, ContentLayout.StreamingRoot(output), build);
+    }
+}
