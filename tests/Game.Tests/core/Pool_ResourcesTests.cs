@@ -1,5 +1,3 @@
-using System.Collections;
-
 public class Pool_ResourcesTests : IDisposable
 {
     private readonly PoolFixture m_Fx = new();
@@ -10,22 +8,6 @@ public class Pool_ResourcesTests : IDisposable
     {
         int no = pool._GetAssetBundleListNo(bundle);
         return no < 0 ? 0 : pool.m_PoolInfoList[no].List.Count;
-    }
-
-    // Steps routines side by side, one frame at a time, as the engine would; returns the frames taken.
-    private static int RunTogether(params IEnumerator[] routines)
-    {
-        var running = routines.ToList();
-        int frames = 0;
-        foreach (var r in routines.ToArray())
-            if (!r.MoveNext()) running.Remove(r);   // the first step runs when started
-        while (running.Count > 0 && frames < 100)
-        {
-            frames++;
-            foreach (var r in running.ToArray())
-                if (!r.MoveNext()) running.Remove(r);
-        }
-        return frames;
     }
 
     [Fact]
@@ -45,7 +27,7 @@ public class Pool_ResourcesTests : IDisposable
     public void TwoAsynchronousLoadsOfOnePairInOneFrameAddOneEntry()
     {
         var pool = m_Fx.Pool();
-        RunTogether(pool.LoadAsync("", "sound", "bgm_tavern"), pool.LoadAsync("", "sound", "bgm_tavern"));
+        m_Fx.RunTogether(pool.LoadAsync("", "sound", "bgm_tavern"), pool.LoadAsync("", "sound", "bgm_tavern"));
 
         Assert.Equal(1, Count(pool, "sound"));
         Assert.Equal(1, m_Fx.bundleAsks);   // the second waited, then found the pair pooled
@@ -57,13 +39,13 @@ public class Pool_ResourcesTests : IDisposable
     public void AnAsynchronousLoadCompletesOnALaterFrame()
     {
         var pool = m_Fx.Pool();
-        var load = pool.LoadAsync("", "sound", "se_coin");
-        load.MoveNext();
+        var load = m_Fx.runner.StartRoutine(pool.LoadAsync("", "sound", "se_coin"));
         Assert.Null(pool.GetData("sound", "se_coin"));
         Assert.True(pool.isBusy);
 
-        int frames = RunTogether(load);
-        Assert.True(frames >= 1);
+        // Frame 1 reads it (at its end), frame 2 sees it read and waits the one more frame, frame 3 pools it.
+        int frames = m_Fx.host.RunUntil(() => load.isDone, 10);
+        Assert.Equal(3, frames);
         Assert.NotNull(pool.GetData("sound", "se_coin"));
         Assert.False(pool.isBusy);
     }
@@ -144,7 +126,7 @@ public class Pool_ResourcesTests : IDisposable
     public void AFailedAsynchronousLoadLogsAndPoolsNothing(string bundle, string file, string message)
     {
         var pool = m_Fx.Pool();
-        RunTogether(pool.LoadAsync("", bundle, file));
+        m_Fx.RunTogether(pool.LoadAsync("", bundle, file));
         Assert.True(m_Fx.log.Contains(LogLevel.Error, message));
         Assert.Empty(pool.m_PoolInfoList);
         Assert.False(pool.isBusy);
@@ -183,5 +165,52 @@ public class Pool_ResourcesTests : IDisposable
         // An empty project path still loads from the bundle.
         pool.Load("", "sound", "se_coin");
         Assert.NotNull(pool.GetData("sound", "se_coin"));
+    }
+}
+
+public class Pool_ResourcesCreateTests : IDisposable
+{
+    private readonly PoolFixture m_Fx = new();
+
+    public void Dispose() => m_Fx.Dispose();
+
+    [Fact]
+    public void ATemplateIsPooledOnceAndEachCreateMakesAFreshObjectUnderTheParent()
+    {
+        var pool = m_Fx.Pool();
+        var parent = new SceneObject("Shelf");
+        parent.transform.localPosition = new Vector3(10f, 0f, 0f);
+
+        var first = pool.Load2Create("", "sound", "MugTemplate", parent.transform);
+        var second = pool.Load2Create<PoolFixture.Mug>("", "sound", "MugTemplate", parent.transform, false);
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second!.sceneObject);
+        Assert.Same(parent.transform, first!.transform.parent);
+        Assert.Equal(new Vector3(11f, 2f, 0f), first.transform.position);   // placed relative to the parent
+        Assert.Equal(1, m_Fx.bundleAsks);
+        Assert.Single(pool.m_PoolInfoList[0].List);
+    }
+
+    [Fact]
+    public void KeepingWorldPlacementIgnoresTheParentsOffset()
+    {
+        var pool = m_Fx.Pool();
+        var parent = new SceneObject("Shelf");
+        parent.transform.localPosition = new Vector3(10f, 0f, 0f);
+
+        var mug = pool.Load2Create("", "sound", "MugTemplate", parent.transform, true);
+        Assert.Equal(new Vector3(1f, 2f, 0f), mug!.transform.position);
+    }
+
+    [Fact]
+    public void CreatingFromAnAssetThatIsNoTemplateAnswersNone()
+    {
+        var pool = m_Fx.Pool();
+        Assert.Null(pool.Load2Create("", "sound", "icon_mug"));
+        Assert.Null(pool.Load2Create<PoolFixture.Mug>("", "sound", "no_such_template"));
+        Assert.True(m_Fx.log.ContainsText("not an object template"));
+        Assert.True(m_Fx.log.Contains(LogLevel.Error, "LoadFile is null no_such_template"));
     }
 }

@@ -88,12 +88,7 @@ public partial class Pool_Resources
             yield break;
         }
         var request = bundle.LoadAssetAsync(fileName);
-        // The read completes on a later frame, whether the frame loop polls it or this routine does.
-        while (!request.isDone)
-        {
-            yield return null;
-            request.Poll();
-        }
+        while (!request.isDone) yield return null;
         if (request.asset is null)
         {
             Log.Error(NoAsyncAssetMessage + fileName);
