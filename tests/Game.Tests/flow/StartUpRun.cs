@@ -14,6 +14,9 @@ public sealed class StartUpRun : IDisposable
     public readonly SettlingHttp http;
     public readonly List<(int num, int max, string? str)> opening = new();
     public readonly List<(int num, int max, string? str)> downloading = new();
+
+    /// <summary>The progress line as it reads right after each report (the driver handles a report first).</summary>
+    public readonly List<string> progressLines = new();
     private readonly List<IDisposable> m_Scopes = new();
     private readonly ServerFolder m_Server;
     private bool m_Hooked;
@@ -87,8 +90,9 @@ public sealed class StartUpRun : IDisposable
         if (m_Hooked || !AssetBundleSystemManager.IsActive(false)) return;
         var m = AssetBundleSystemManager.I!;
         if (m.m_LoadingCallback is null) return;
-        m.m_LoadingCallback += (n, x, s) => opening.Add((n, x, s));
-        m.m_DownloadCallback += (n, x, s) => downloading.Add((n, x, s));
+        var line = driver.loadingText!;
+        m.m_LoadingCallback += (n, x, s) => { opening.Add((n, x, s)); progressLines.Add(line.text); };
+        m.m_DownloadCallback += (n, x, s) => { downloading.Add((n, x, s)); progressLines.Add(line.text); };
         m_Hooked = true;
     }
 
