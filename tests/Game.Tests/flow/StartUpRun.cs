@@ -21,7 +21,8 @@ public sealed class StartUpRun : IDisposable
     private readonly ServerFolder m_Server;
     private bool m_Hooked;
 
-    public StartUpRun(ServerFolder server, string appData, SystemLanguage language = SystemLanguage.English, bool debugMode = false)
+    public StartUpRun(ServerFolder server, string appData, SystemLanguage language = SystemLanguage.English, bool debugMode = false,
+        params string[] switchesOn)
     {
         m_Server = server;
         AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Release = server.server.BaseAddress;
@@ -30,6 +31,12 @@ public sealed class StartUpRun : IDisposable
 
         var builtIn = new BuiltInResourceSet();
         BuiltInAssets.Register(builtIn, debugMode);
+        builtIn.Register(SystemDefine.AssetName, () =>
+        {
+            var list = SystemDefineAsset.Create(debugMode);
+            foreach (var name in switchesOn) list.SetSystemDefineData(name, true);
+            return list;
+        });
         BuiltInResources.Current = builtIn;
         SystemDefine.Reset();
 
