@@ -1,45 +1,8 @@
 using System.Collections;
 
 /// <summary>The asset-bundle manager on a running start-up: damaged caches and lists, bundles that will not open, and opening on request.</summary>
-[Collection("start-up flow")]
-public class AssetBundleSystemManagerFlowTests : IDisposable
+public class AssetBundleSystemManagerFlowTests : FlowTestBase
 {
-    private readonly ServerFolder m_Server = new();
-    private readonly string m_AppData = Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N"));
-
-    public AssetBundleSystemManagerFlowTests() => Directory.CreateDirectory(m_AppData);
-
-    public void Dispose()
-    {
-        m_Server.Dispose();
-        try { Directory.Delete(m_AppData, true); }
-        catch (IOException) { }
-    }
-
-    private static string ListName => AssetBundleFileName.ListFileName(BuildParam.ASSET_BUNDLE_VERSION);
-
-    private string CacheFile(string fileName) => Path.Combine(m_AppData, AssetBundleSystemManager.CacheFolder, fileName);
-
-    private string CacheFile(AssetBundleRecord rec) => CacheFile(AssetBundleFileName.BundleFileName(rec.u1));
-
-    private StartUpRun Boot(params string[] switchesOn) => new(m_Server, m_AppData, switchesOn: switchesOn);
-
-    private void WarmUpCache()
-    {
-        using var run = Boot();
-        run.RunUntil(() => run.DialogShown, 600);
-        run.TapYes();
-        run.RunToCommonScene();
-    }
-
-    // Runs a start to the hand-over, answering yes if asked.
-    private static void RunThrough(StartUpRun run)
-    {
-        run.RunUntil(() => run.DialogShown || run.driver.m_State >= StartManager.eState.LoadAssetBundle, 600);
-        if (run.DialogShown) run.TapYes();
-        run.RunToCommonScene();
-    }
-
     private static Routine Start(StartUpRun run, IEnumerator routine) => run.manager.StartRoutine(routine);
 
     [Fact]
@@ -243,7 +206,7 @@ public class AssetBundleSystemManagerFlowTests : IDisposable
     [Fact]
     public void WithBundlesDisabledNothingIsFetchedAndTheCommonSceneLoadsByName()
     {
-        using var run = Boot(SystemDefine.ASSET_BUNDLE_DISABLE);
+        using var run = Boot(switchesOn: SystemDefine.ASSET_BUNDLE_DISABLE);
         run.RunToCommonScene();
 
         Assert.Empty(run.http.made);
@@ -261,7 +224,7 @@ public class AssetBundleSystemManagerFlowTests : IDisposable
         foreach (var file in Directory.GetFiles(SampleContent.Built.StreamingFolder))
             File.Copy(file, Path.Combine(streaming, Path.GetFileName(file)));
 
-        using var run = Boot(SystemDefine.ASSET_BUNDLE_STMODE);
+        using var run = Boot(switchesOn: SystemDefine.ASSET_BUNDLE_STMODE);
         RunThrough(run);
 
         Assert.Empty(m_Server.server.Requests);

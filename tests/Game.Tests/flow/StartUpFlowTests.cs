@@ -1,29 +1,9 @@
 /// <summary>
 /// Start-up from the start scene to the common scene, frame by frame, against the content server on
-/// 127.0.0.1 through the engine's real web client. The flow tests share the manager's server
-/// addresses, so they run one after another.
+/// 127.0.0.1 through the engine's real web client.
 /// </summary>
-[Collection("start-up flow")]
-public class StartUpFlowTests : IDisposable
+public class StartUpFlowTests : FlowTestBase
 {
-    private readonly ServerFolder m_Server = new();
-    private readonly string m_AppData = Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        m_Server.Dispose();
-        try { Directory.Delete(m_AppData, true); }
-        catch (IOException) { }
-    }
-
-    private StartUpRun Boot(SystemLanguage language = SystemLanguage.English, bool debugMode = false)
-    {
-        Directory.CreateDirectory(m_AppData);
-        return new StartUpRun(m_Server, m_AppData, language, debugMode);
-    }
-
-    private string ListName => AssetBundleFileName.ListFileName(BuildParam.ASSET_BUNDLE_VERSION);
-
     private static void AssertCacheMatches(StartUpRun run, AssetBundleInfo list)
     {
         foreach (var rec in list.records)
@@ -34,17 +14,8 @@ public class StartUpFlowTests : IDisposable
         Assert.DoesNotContain(run.CacheFiles(), f => !f.EndsWith(".asset", StringComparison.Ordinal));
     }
 
-    // Runs a start that finds everything cached, to make a warm cache for the case under test.
-    private void WarmUpCache()
-    {
-        using var first = Boot();
-        first.RunUntil(() => first.DialogShown, 600);
-        first.TapYes();
-        first.RunToCommonScene();
-    }
-
     // The list is fetched again only when the cached copy is missing (or of another version).
-    private void ForgetCachedList() => File.Delete(Path.Combine(m_AppData, AssetBundleSystemManager.CacheFolder, ListName));
+    private void ForgetCachedList() => File.Delete(CacheFile(ListName));
 
     [Fact]
     public void FirstStartAfterInstallFetchesTheListAsksTheWholeSizeAndDownloadsEverything()
@@ -288,6 +259,3 @@ public class StartUpFlowTests : IDisposable
         Assert.DoesNotContain(run.http.made, t => t.fileName != ListName);
     }
 }
-
-[CollectionDefinition("start-up flow")]
-public class StartUpFlowCollection { }

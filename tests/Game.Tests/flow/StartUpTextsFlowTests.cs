@@ -1,19 +1,6 @@
 /// <summary>The start scene's texts: the device's language decides, and "DEBUG_MODE" adds the step's name.</summary>
-[Collection("start-up flow")]
-public class StartUpTextsFlowTests : IDisposable
+public class StartUpTextsFlowTests : FlowTestBase
 {
-    private readonly ServerFolder m_Server = new();
-    private readonly string m_AppData = Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N"));
-
-    public StartUpTextsFlowTests() => Directory.CreateDirectory(m_AppData);
-
-    public void Dispose()
-    {
-        m_Server.Dispose();
-        try { Directory.Delete(m_AppData, true); }
-        catch (IOException) { }
-    }
-
     // Every text the progress line shows from the answer to the hand-over, in order.
     private static List<string> ProgressLines(StartUpRun run)
     {
@@ -25,7 +12,7 @@ public class StartUpTextsFlowTests : IDisposable
     [Fact]
     public void AJapaneseDeviceGetsTheJapaneseTexts()
     {
-        using var run = new StartUpRun(m_Server, m_AppData, SystemLanguage.Japanese);
+        using var run = Boot(SystemLanguage.Japanese);
         run.RunUntil(() => run.DialogShown, 600);
 
         Assert.Equal(Language.JP, run.driver.m_StartLanguage);
@@ -50,7 +37,7 @@ public class StartUpTextsFlowTests : IDisposable
         saved.SetString("language_setting", "{\"keys\":[\"language_setting\"],\"values\":[\"{\\\"language\\\":0}\"]}");
         saved.Save();
 
-        using var run = new StartUpRun(m_Server, m_AppData, language);
+        using var run = Boot(language);
         run.RunUntil(() => run.DialogShown, 600);
 
         Assert.Equal(Language.EN, run.driver.m_StartLanguage);
@@ -61,7 +48,7 @@ public class StartUpTextsFlowTests : IDisposable
     [Fact]
     public void WithDebugModeTheProgressLineCarriesTheBundlesName()
     {
-        using var run = new StartUpRun(m_Server, m_AppData, debugMode: true);
+        using var run = Boot(debugMode: true);
         run.RunUntil(() => run.DialogShown, 600);
         var names = m_Server.List.records.Select(r => r.s1).ToHashSet();
 
@@ -79,7 +66,7 @@ public class StartUpTextsFlowTests : IDisposable
     [Fact]
     public void WithoutDebugModeTheProgressLineIsOneLine()
     {
-        using var run = new StartUpRun(m_Server, m_AppData);
+        using var run = Boot();
         run.RunUntil(() => run.DialogShown, 600);
 
         var lines = ProgressLines(run);
