@@ -25,12 +25,10 @@ public sealed class StartUpRun : IDisposable
         params string[] switchesOn)
     {
         m_Server = server;
-        AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Release = server.server.BaseAddress;
-        AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Debug = server.server.BaseAddress;
-        AssetBundleSystemManager.m_LoadInternetUrl_Quopal = server.server.BaseAddress;
-
         var builtIn = new BuiltInResourceSet();
-        BuiltInAssets.Register(builtIn, debugMode);
+        var scenes = new SceneSet().AddScene(CommonSceneAutoLoader.commonSceneName, StandInCommonRoot.Build);
+        string address = server.server.BaseAddress;
+        StartUpContent.Prepare(scenes, builtIn, address, address, address, debugMode);
         builtIn.Register(SystemDefine.AssetName, () =>
         {
             var list = SystemDefineAsset.Create(debugMode);
@@ -40,7 +38,6 @@ public sealed class StartUpRun : IDisposable
         BuiltInResources.Current = builtIn;
         SystemDefine.Reset();
 
-        var scenes = StartUpScenes.AddTo(new SceneSet()).AddScene(CommonSceneAutoLoader.commonSceneName, StandInCommonRoot.Build);
         host = TestHost.Boot(scenes);
         device = new FakeDevice(appData, Path.Combine(appData, "streaming")) { Language = language };
         files = new AppFiles(appData, device.StreamingAssetsFolder);
