@@ -4,6 +4,12 @@
 /// </summary>
 public class StartUpFlowTests : FlowTestBase
 {
+    private readonly Xunit.Abstractions.ITestOutputHelper m_Output;
+
+    public StartUpFlowTests(Xunit.Abstractions.ITestOutputHelper output) => m_Output = output;
+
+    private void Report(string what, StartUpRun run)
+        => m_Output.WriteLine($"{what}: {run.host.FrameCount} frames to the common scene, {run.host.FrameCount / 60.0:0.00} s at 60 frames a second");
     private static void AssertCacheMatches(StartUpRun run, AssetBundleInfo list)
     {
         foreach (var rec in list.records)
@@ -52,6 +58,7 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal(18, run.manager.m_LoadedAssetBundleList.Count(d => d.assetBundle is not null));
         Assert.Equal(1, run.commonRoot!.handOvers);
         run.host.AssertNoErrors();
+        Report("first start, answered at once", run);
     }
 
     [Fact]
@@ -70,6 +77,7 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Empty(run.http.made);
         Assert.Equal(1, run.commonRoot!.handOvers);
         run.host.AssertNoErrors();
+        Report("start with a complete cache", run);
     }
 
     [Fact]
@@ -153,6 +161,31 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal(2, tries.Count);
         // Seen done on frame D, checked on D + 2, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
         Assert.Equal(tries[0].frameDone + 1 + 30, tries[1].frameMade);
+        AssertCacheMatches(run, m_Server.List);
+    }
+
+    [Theory]
+    [InlineData(Tavern.ContentBuild.ServerFault.NotFound)]
+    [InlineData(Tavern.ContentBuild.ServerFault.ServerError)]
+    [InlineData(Tavern.ContentBuild.ServerFault.CutShort)]
+    public void AFailedRequestIsRetriedHalfASecondAfterItEndsNotAfterTheStallWatch(Tavern.ContentBuild.ServerFault fault)
+    {
+        var rec = m_Server.List.GetRecord("scp")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        m_Server.server.Misbehave(fault, 1, file);
+        m_Server.server.Misbehave(fault, 1, ListName);
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapYes();
+        run.RunToCommonScene();
+
+        foreach (var name in new[] { ListName, file })
+        {
+            var tries = run.http.For(name).ToList();
+            Assert.Equal(2, tries.Count);
+            Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+        }
         AssertCacheMatches(run, m_Server.List);
     }
 
