@@ -11,6 +11,11 @@ public static class SampleContent
     {
         string source = ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot(AppContext.BaseDirectory));
         string outRoot = Path.Combine(Path.GetTempPath(), "tavern-sample-content-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(outRoot, true); }
+            catch (IOException) { }
+        };
         return new ContentBuilder(source).Build(outRoot);
     }
 }

@@ -30,6 +30,7 @@ public class StartUpFlowTests : FlowTestBase
         var list = m_Server.List;
 
         run.RunUntil(() => run.DialogShown, 600);
+        m_Output.WriteLine($"first start: the size question shows on frame {run.host.FrameCount}");
         Assert.Equal(1, m_Server.server.RequestCount(ListName));
         Assert.Equal((int)m_Server.TotalSize, run.manager.GetDownLoadSize());
         Assert.Equal("Check", run.dialog.lebelText!.text);
@@ -288,6 +289,7 @@ public class StartUpFlowTests : FlowTestBase
         run.Step(3);
 
         Assert.True(run.device.QuitRequestCount >= 3);   // asked every frame until the app goes
+        Assert.True(run.host.Runtime.QuitRequested);
         Assert.Equal(StartManager.eState.EndDialogWait, run.driver.m_State);
         Assert.DoesNotContain(run.http.made, t => t.fileName != ListName);
     }

@@ -96,6 +96,8 @@ public partial class StartManager : Behaviour
                         m_State = eState.DownloadDialog;
                         return false;
                     case eDialogSelect.Yes:
+                        // Asked every frame until the app goes: the engine ends its loop, the device records it.
+                        Application.Quit();
                         Device.Current.Quit();
                         return false;
                 }
