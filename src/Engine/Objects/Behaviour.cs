@@ -76,6 +76,18 @@ public abstract class Behaviour : Component
         routine.Stop();
     }
 
+    /// <summary>Stops the routine started with this enumerator, if it still runs.</summary>
+    public void StopRoutine(IEnumerator? body)
+    {
+        if (body is null || m_Routines is null) return;
+        foreach (var r in m_Routines)
+        {
+            if (!ReferenceEquals(r.m_Body, body)) continue;
+            r.Stop();
+            return;
+        }
+    }
+
     public void StopAllRoutines()
     {
         var list = m_Routines;

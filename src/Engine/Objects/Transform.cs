@@ -113,6 +113,11 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == m_Parent || m_Dead) return;
+        if (newParent is not null && newParent.m_Dead)
+        {
+            Log.Error($"Cannot parent {sceneObject.GetPath()} under a destroyed object", this);
+            return;
+        }
         if (newParent is not null && (newParent == this || newParent.IsChildOf(this)))
         {
             Log.Error($"Cannot parent {sceneObject.GetPath()} under its own child {newParent.sceneObject.GetPath()}", this);

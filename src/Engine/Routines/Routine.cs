@@ -11,6 +11,7 @@ public sealed class Routine
     private enum Wait : byte { Frame, ScaledTime, RealTime, Custom, Operation, Routine }
 
     internal readonly Behaviour? m_Owner;
+    internal readonly IEnumerator? m_Body;
     private IEnumerator? m_Top;
     private Stack<IEnumerator>? m_Outer;
     private Wait m_Wait;
@@ -22,6 +23,7 @@ public sealed class Routine
     internal Routine(Behaviour? owner, IEnumerator? body)
     {
         m_Owner = owner;
+        m_Body = body;
         m_Top = body;
         m_Done = body is null;
     }

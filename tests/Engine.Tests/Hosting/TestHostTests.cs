@@ -74,12 +74,15 @@ public class TestHostTests
     {
         using var first = TestHost.Boot();
         Log.Warning("from the first");
-        var other = Task.Run(() =>
+        string[] other = Array.Empty<string>();
+        var thread = new Thread(() =>
         {
             using var second = TestHost.Boot();
             Log.Warning("from the second");
-            return second.Log.Entries.Select(e => e.Message).ToArray();
-        }).Result;
+            other = second.Log.Entries.Select(e => e.Message).ToArray();
+        });
+        thread.Start();
+        thread.Join();
         Assert.Equal(new[] { "from the second" }, other);
         Assert.Equal(new[] { "from the first" }, first.Log.Entries.Select(e => e.Message));
     }

@@ -21,6 +21,7 @@ public class CloneTests
         private int m_Secret;
         public bool awokeWithInside;
         public int pinged;
+        [NonSerialized] public int cache;
 
         public int Secret { get => m_Secret; set => m_Secret = value; }
 
@@ -50,6 +51,7 @@ public class CloneTests
         holder.count = 7;
         holder.label = "row";
         holder.Secret = 99;
+        holder.cache = 5;
         return (holder, other);
     }
 
@@ -74,6 +76,7 @@ public class CloneTests
         Assert.Equal(new[] { 4, 5 }, copy.numbers);
         Assert.NotSame(source.numbers, copy.numbers);
         Assert.Equal((7, "row", 99), (copy.count, copy.label, copy.Secret));
+        Assert.Equal(0, copy.cache);
         Assert.Equal((1, 2), (a.value, b.value));
         Assert.False(b.sceneObject.activeSelf);
         Assert.Same(container.transform, copy.transform.parent);

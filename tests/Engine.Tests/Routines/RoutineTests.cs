@@ -173,10 +173,11 @@ public class RoutineTests
         Assert.Contains("Owner", error.Message);
     }
 
-    public enum StopBy { Handle, All, Deactivate, DestroyComponent, DestroyObject }
+    public enum StopBy { Handle, Body, All, Deactivate, DestroyComponent, DestroyObject }
 
     [Theory]
     [InlineData(StopBy.Handle)]
+    [InlineData(StopBy.Body)]
     [InlineData(StopBy.All)]
     [InlineData(StopBy.Deactivate)]
     [InlineData(StopBy.DestroyComponent)]
@@ -186,11 +187,13 @@ public class RoutineTests
         using var host = Build.Host(_ => { });
         var log = new List<string>();
         var runner = Runner.Make();
-        var routine = runner.Run(Steps(log, 10));
+        var body = Steps(log, 10);
+        var routine = runner.Run(body);
         host.Step(2);
         switch (how)
         {
             case StopBy.Handle: runner.StopRoutine(routine); break;
+            case StopBy.Body: runner.StopRoutine(body); break;
             case StopBy.All: runner.StopAllRoutines(); break;
             case StopBy.Deactivate: runner.sceneObject.SetActive(false); break;
             case StopBy.DestroyComponent: Objects.DestroyImmediate(runner); break;
