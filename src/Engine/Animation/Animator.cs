@@ -119,6 +119,7 @@ public sealed class Animator : Behaviour
     {
         if (m_Player == null) return;
         m_Player.Advance(dt);
+        if (m_Behaviours.Count == 0) return;
         var info = m_Player.GetCurrentStateInfo();
         foreach (var (state, b) in m_Behaviours.ToArray())
             if (state == null || state == info.name) b.OnStateUpdate(this, info, 0);

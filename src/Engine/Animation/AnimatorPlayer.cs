@@ -8,8 +8,10 @@ namespace Tavern.Engine;
 public sealed class AnimatorPlayer
 {
     public const string SpeedParameter = "Speed";
+    private const float SnapTolerance = 1e-4f;
 
     private readonly Dictionary<string, AnimatorParameterSlot> m_Parameters = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Missing = new(StringComparer.Ordinal);
     private AnimatorState? m_State;
     private float m_NormalizedTime;
     // an event at time 0 must fire on the first step after a start, so the first step includes its lower end
@@ -96,6 +98,9 @@ public sealed class AnimatorPlayer
         if (step > 0f)
         {
             m_NormalizedTime += m_State.length > 0f ? step / m_State.length : Math.Max(1f - before, 0f) + step;
+            // sums of frame times fall a hair short of whole passes: a half-second clip ends on its 30th frame at 60 a second
+            float whole = MathF.Round(m_NormalizedTime);
+            if (MathF.Abs(m_NormalizedTime - whole) < SnapTolerance) m_NormalizedTime = whole;
             FireEvents(m_State, before, m_NormalizedTime, m_FreshStart);
             m_FreshStart = false;
         }
@@ -182,7 +187,9 @@ public sealed class AnimatorPlayer
     private AnimatorParameterSlot? Slot(string name, AnimatorControllerParameterType type)
     {
         if (m_Parameters.TryGetValue(name, out var s) && s.type == type) return s;
-        Log.Warning($"Animator parameter \"{name}\" of type {type} does not exist ({controller.name})", logContext);
+        // panels set their parameters every time they open: say it once per name, not every time
+        if (m_Missing.Add(name))
+            Log.Warning($"Animator parameter \"{name}\" of type {type} does not exist ({controller.name})", logContext);
         return null;
     }
 

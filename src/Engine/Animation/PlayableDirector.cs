@@ -38,6 +38,9 @@ public sealed class PlayableDirector : Behaviour
     public double duration => m_Player.duration;
     public PlayState state => m_Player.state;
 
+    /// <summary>Playing now (a timeline that ran to its end without wrapping is not).</summary>
+    public bool isPlaying => m_Player.state == PlayState.Playing;
+
     public event Action<PlayableDirector>? played;
     public event Action<PlayableDirector>? paused;
     public event Action<PlayableDirector>? stopped;

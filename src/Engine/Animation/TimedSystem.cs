@@ -9,8 +9,9 @@ public sealed class TimedSystem : EngineSystem
     private readonly List<Animator> m_Animators = new();
     private readonly List<PlayableDirector> m_Directors = new();
     private readonly List<ParticleSystem> m_Particles = new();
+    private readonly List<Behaviour> m_Scratch = new();
 
-    public static TimedSystem? Current => EngineRuntime.Current?.Systems.GetOrAdd<TimedSystem>();
+    public static TimedSystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<TimedSystem>(r) : null;
 
     public override FramePhase Phase => FramePhase.Routines;
 
@@ -24,19 +25,25 @@ public sealed class TimedSystem : EngineSystem
     protected internal override void Run()
     {
         float scaled = Time.deltaTime, unscaled = Time.unscaledDeltaTime;
-        // copies: a callback may enable, disable or destroy others
-        foreach (var a in m_Animators.ToArray())
-            Guard(a, () => a.Advance(a.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled));
-        foreach (var d in m_Directors.ToArray())
-            Guard(d, () => d.Advance(d.timeUpdateMode == DirectorUpdateMode.UnscaledGameTime ? unscaled : scaled));
-        foreach (var p in m_Particles.ToArray())
-            Guard(p, () => p.Advance(p.main.useUnscaledTime ? unscaled : scaled));
-    }
-
-    private static void Guard(Behaviour b, Action step)
-    {
-        if (!b.isActiveAndEnabled) return;
-        try { step(); }
-        catch (Exception ex) { Log.Error($"{ex.GetType().Name} advancing {b.GetType().Name}: {ex.Message}\n{ex.StackTrace}", b); }
+        // a snapshot, as a callback may enable, disable or destroy others; reused so an idle frame allocates nothing
+        m_Scratch.Clear();
+        foreach (var a in m_Animators) m_Scratch.Add(a);
+        foreach (var d in m_Directors) m_Scratch.Add(d);
+        foreach (var p in m_Particles) m_Scratch.Add(p);
+        foreach (var b in m_Scratch)
+        {
+            if (!b.isActiveAndEnabled) continue;
+            try
+            {
+                switch (b)
+                {
+                    case Animator a: a.Advance(a.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled); break;
+                    case PlayableDirector d: d.Advance(d.timeUpdateMode == DirectorUpdateMode.UnscaledGameTime ? unscaled : scaled); break;
+                    case ParticleSystem p: p.Advance(p.useUnscaledTime ? unscaled : scaled); break;
+                }
+            }
+            catch (Exception ex) { Log.Error($"{ex.GetType().Name} advancing {b.GetType().Name}: {ex.Message}\n{ex.StackTrace}", b); }
+        }
+        m_Scratch.Clear();
     }
 }

@@ -17,7 +17,7 @@ public class JsonMapConverter<TValue, TValueConverter> : JsonConverter<Dictionar
         {
             var key = reader.GetString() ?? throw new JsonException("expected a property name");
             reader.Read();
-            map[key] = m_Value.Read(ref reader, typeof(TValue), options);
+            map[key] = m_Value.Read(ref reader, typeof(TValue), options)!;
         }
         return map;
     }

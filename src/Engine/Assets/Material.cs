@@ -8,6 +8,8 @@ public sealed class Material
     public const string MainColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
 
+    private readonly Dictionary<string, Texture> m_TextureObjects = new(StringComparer.Ordinal);
+
     public string name { get; set; } = "";
     public string shaderName { get; set; } = "";
 
@@ -43,6 +45,7 @@ public sealed class Material
         textures = new(source.textures, StringComparer.Ordinal);
         textureOffsets = new(source.textureOffsets, StringComparer.Ordinal);
         renderQueue = source.renderQueue;
+        foreach (var (k, v) in source.m_TextureObjects) m_TextureObjects[k] = v;
     }
 
     /// <summary>The shader by its name; the error shader when it is not registered.</summary>
@@ -83,6 +86,17 @@ public sealed class Material
         if (textureName is null) textures.Remove(property);
         else textures[property] = textureName;
     }
+
+    /// <summary>Assigns a texture object; its name is what the material keeps and saves.</summary>
+    public void SetTexture(string property, Texture? texture)
+    {
+        SetTexture(property, texture?.name);
+        if (texture is null) m_TextureObjects.Remove(property);
+        else m_TextureObjects[property] = texture;
+    }
+
+    /// <summary>The texture object assigned by <see cref="SetTexture(string, Texture?)"/>, or null.</summary>
+    public Texture? GetTextureObject(string property) => m_TextureObjects.TryGetValue(property, out var t) ? t : null;
 
     public Vector2 GetTextureOffset(string property) => textureOffsets.TryGetValue(property, out var o) ? o : Vector2.zero;
     public void SetTextureOffset(string property, Vector2 offset) => textureOffsets[property] = offset;

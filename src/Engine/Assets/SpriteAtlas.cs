@@ -19,6 +19,14 @@ public sealed class SpriteAtlas
     [JsonIgnore]
     public int spriteCount => sprites.Count;
 
+    /// <summary>Copies as many sprites as fit into <paramref name="into"/>; returns how many were copied.</summary>
+    public int GetSprites(Sprite[] into)
+    {
+        int n = Math.Min(into.Length, sprites.Count);
+        for (int i = 0; i < n; i++) into[i] = sprites[i];
+        return n;
+    }
+
     /// <summary>The sprite with exactly this name, or null when the atlas has none.</summary>
     public Sprite? GetSprite(string spriteName)
     {

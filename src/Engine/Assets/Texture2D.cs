@@ -1,12 +1,8 @@
 namespace Tavern.Engine;
 
-/// <summary>A picture known by name and size; its pixels are not modelled.</summary>
-public sealed class Texture2D
+/// <summary>A two-dimensional texture (the kind every picture of the game is).</summary>
+public sealed class Texture2D : Texture
 {
-    public string name { get; set; } = "";
-    public int width { get; set; }
-    public int height { get; set; }
-
     public Texture2D() { }
 
     public Texture2D(string name, int width, int height)
@@ -15,6 +11,4 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
     }
-
-    public override string ToString() => name;
 }

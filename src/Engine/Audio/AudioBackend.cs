@@ -16,7 +16,7 @@ public sealed class AudioBackend
         get
         {
             var r = EngineRuntime.Current;
-            return r != null ? r.Systems.GetOrAdd<AudioSystem>().Backend : t_Current ??= new AudioBackend();
+            return r != null ? MediaSystems.Get<AudioSystem>(r).Backend : t_Current ??= new AudioBackend();
         }
     }
 

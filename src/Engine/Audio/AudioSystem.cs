@@ -8,6 +8,12 @@ public sealed class AudioSystem : EngineSystem
 {
     private double m_LastRealtime = double.NaN;
 
+    public AudioSystem()
+    {
+        // made on first use, possibly between frames: count from the frame that has run, not from the next one
+        if (EngineRuntime.Current is { } r) m_LastRealtime = r.Clock.RealtimePrecise;
+    }
+
     public AudioBackend Backend { get; } = new();
 
     public override FramePhase Phase => FramePhase.Input;

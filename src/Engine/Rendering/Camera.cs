@@ -51,20 +51,22 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The first enabled camera tagged "MainCamera" in the loaded scenes, or null.</summary>
-    public static Camera? main
+    /// <summary>The first enabled camera tagged "MainCamera" (in enabling order), or null.</summary>
+    public static Camera? main => RenderSystem.Current?.FindTagged(MainCameraTag);
+
+    /// <summary>Every enabled camera on an active object, in drawing order (lower depth first, then enabling order).</summary>
+    public static Camera[] allCameras
     {
         get
         {
-            foreach (var c in Objects.FindObjectsOfType<Camera>())
-                if (c.isActiveAndEnabled && c.CompareTag(MainCameraTag)) return c;
-            return null;
+            var list = new List<Camera>();
+            RenderSystem.Current?.GetCameras(list);
+            return list.ToArray();
         }
     }
 
-    /// <summary>Every enabled camera on an active object, in drawing order (lower depth first).</summary>
-    public static Camera[] allCameras
-        => Objects.FindObjectsOfType<Camera>().Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
+    protected override void OnEnable() => RenderSystem.Current?.Register(this);
+    protected override void OnDisable() => RenderSystem.Current?.Unregister(this);
 
     /// <summary>The camera being drawn by the render step, during its will-render calls; null otherwise.</summary>
     public static Camera? current
@@ -101,9 +103,12 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Whether a world point lies in the camera's view: in front, within the clip planes, inside the viewport.</summary>
-    public bool Sees(Vector3 worldPoint)
+    public bool Sees(Vector3 worldPoint) => Sees(projection, worldPoint);
+
+    /// <summary>As <see cref="Sees(Vector3)"/> with the projection worked out once for many points.</summary>
+    internal bool Sees(in CameraProjection view, Vector3 worldPoint)
     {
-        var v = WorldToViewportPoint(worldPoint);
+        var v = view.WorldToViewport(worldPoint);
         return v.z >= nearClipPlane && v.z <= farClipPlane && v.x >= 0f && v.x <= 1f && v.y >= 0f && v.y <= 1f;
     }
 }

@@ -14,7 +14,7 @@ public sealed class DisplayState
         get
         {
             var r = EngineRuntime.Current;
-            return r != null ? r.Systems.GetOrAdd<DisplaySystem>().State : t_Current ??= new DisplayState();
+            return r != null ? MediaSystems.Get<DisplaySystem>(r).State : t_Current ??= new DisplayState();
         }
     }
 
@@ -23,7 +23,7 @@ public sealed class DisplayState
     {
         var fresh = new DisplayState();
         var r = EngineRuntime.Current;
-        if (r != null) r.Systems.GetOrAdd<DisplaySystem>().State = fresh;
+        if (r != null) MediaSystems.Get<DisplaySystem>(r).State = fresh;
         else t_Current = fresh;
         return fresh;
     }
@@ -47,5 +47,6 @@ public sealed class DisplayState
 
     public readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
     public int shaderWarmupCount;
+    public readonly HashSet<string> missingShaders = new(StringComparer.Ordinal);
 
 }

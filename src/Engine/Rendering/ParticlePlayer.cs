@@ -11,14 +11,16 @@ public sealed class ParticlePlayer
     public ParticlePlayer(ParticleEffectAsset asset)
     {
         main = asset;
-        children = asset.children.Select(c => new ParticlePlayer(c)).ToList();
+        m_Children = asset.children.Select(c => new ParticlePlayer(c)).ToList();
     }
 
     /// <summary>The effect's settings; changing them (loop, duration) takes effect at once, as on the device.</summary>
     public ParticleEffectAsset main { get; }
 
     /// <summary>Sub-effects that play, stop and age with this one.</summary>
-    public IReadOnlyList<ParticlePlayer> children { get; }
+    public IReadOnlyList<ParticlePlayer> children => m_Children;
+
+    private readonly List<ParticlePlayer> m_Children;
 
     public bool isPlaying { get; private set; }
     public bool isPaused { get; private set; }
@@ -31,7 +33,10 @@ public sealed class ParticlePlayer
     public bool IsAlive(bool withChildren = true)
     {
         if (isPlaying || isPaused || m_Linger > 0) return true;
-        return withChildren && children.Any(c => c.IsAlive(true));
+        if (!withChildren) return false;
+        foreach (var c in m_Children)
+            if (c.IsAlive(true)) return true;
+        return false;
     }
 
     /// <summary>The colour-over-lifetime gradient at time ÷ duration.</summary>
@@ -42,7 +47,7 @@ public sealed class ParticlePlayer
         if (isPaused) isPaused = false;
         else if (!isPlaying) { time = 0f; m_Linger = 0; }
         isPlaying = true;
-        if (withChildren) foreach (var c in children) c.Play(true);
+        if (withChildren) foreach (var c in m_Children) c.Play(true);
     }
 
     /// <summary>Stops emitting; what was emitted lives out its lifetime.</summary>
@@ -51,25 +56,25 @@ public sealed class ParticlePlayer
         if (isPlaying || isPaused) m_Linger = main.startLifetime;
         isPlaying = false;
         isPaused = false;
-        if (withChildren) foreach (var c in children) c.Stop(true);
+        if (withChildren) foreach (var c in m_Children) c.Stop(true);
     }
 
     public void Pause(bool withChildren = true)
     {
         if (isPlaying) isPaused = true;
-        if (withChildren) foreach (var c in children) c.Pause(true);
+        if (withChildren) foreach (var c in m_Children) c.Pause(true);
     }
 
     /// <summary>Removes every live particle; a playing effect goes on emitting.</summary>
     public void Clear(bool withChildren = true)
     {
         m_Linger = 0;
-        if (withChildren) foreach (var c in children) c.Clear(true);
+        if (withChildren) foreach (var c in m_Children) c.Clear(true);
     }
 
     public void Advance(float dt)
     {
-        foreach (var c in children) c.Advance(dt);
+        foreach (var c in m_Children) c.Advance(dt);
         if (dt <= 0f || isPaused) return;
         if (!isPlaying)
         {

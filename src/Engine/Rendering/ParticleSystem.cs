@@ -47,8 +47,18 @@ public sealed class ParticleSystem : Behaviour
     public bool IsAlive(bool withChildren = true)
     {
         if (m_Player.IsAlive(withChildren)) return true;
-        return withChildren && ChildSystems().Any(c => c.m_Player.IsAlive(true));
+        if (!withChildren) return false;
+        // asked every frame by effects that switch themselves off, so the list is reused
+        m_Children.Clear();
+        sceneObject.GetComponentsInChildren(m_Children);
+        bool alive = false;
+        foreach (var c in m_Children)
+            if (c != this && c.m_Player.IsAlive(true)) { alive = true; break; }
+        m_Children.Clear();
+        return alive;
     }
+
+    private readonly List<ParticleSystem> m_Children = new();
 
     internal void Advance(float dt) => m_Player.Advance(dt);
 

@@ -54,7 +54,8 @@ public sealed class Shader
     {
         var t = Table;
         if (t.TryGetValue(shaderName, out var s)) return s;
-        Log.Warning($"Shader \"{shaderName}\" not found; using the error shader");
+        if (DisplayState.Current.missingShaders.Add(shaderName))
+            Log.Warning($"Shader \"{shaderName}\" not found; using the error shader");
         if (!t.TryGetValue(ErrorShaderName, out var err)) t[ErrorShaderName] = err = new Shader(ErrorShaderName, true);
         return err;
     }

@@ -136,6 +136,13 @@ public sealed class Canvas : Behaviour
         return root.CanvasToScreenPoint(new Vector2(local.x + size.x * rt.pivot.x, local.y + size.y * rt.pivot.y));
     }
 
+    /// <summary>Brings every root canvas's rectangle up to the screen size now, instead of at the next frame.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        foreach (var c in Objects.FindObjectsOfType<Canvas>())
+            if (c.isActiveAndEnabled) c.SyncToScreen();
+    }
+
     protected override void Awake()
     {
         if (rectTransform == null) Log.Warning("Canvas on an object without a rectangle: its elements cannot be touched", this);

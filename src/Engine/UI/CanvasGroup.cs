@@ -24,14 +24,13 @@ public sealed class CanvasGroup : Behaviour, ICanvasRaycastFilter
     /// <summary>Whether the groups above (and on) an object let its controls be used.</summary>
     public static bool AllowsInteraction(Transform from)
     {
+        // one group per object counts; walked every frame for every control, so nothing is allocated here
         for (var t = from; t != null; t = t.parent)
         {
-            foreach (var g in t.sceneObject.GetComponents<CanvasGroup>())
-            {
-                if (!g.enabled) continue;
-                if (!g.interactable) return false;
-                if (g.ignoreParentGroups) return true;
-            }
+            var g = t.sceneObject.GetComponent<CanvasGroup>();
+            if (g == null || !g.enabled) continue;
+            if (!g.interactable) return false;
+            if (g.ignoreParentGroups) return true;
         }
         return true;
     }
@@ -42,12 +41,10 @@ public sealed class CanvasGroup : Behaviour, ICanvasRaycastFilter
         float a = 1f;
         for (var t = from; t != null; t = t.parent)
         {
-            foreach (var g in t.sceneObject.GetComponents<CanvasGroup>())
-            {
-                if (!g.enabled) continue;
-                a *= g.alpha;
-                if (g.ignoreParentGroups) return a;
-            }
+            var g = t.sceneObject.GetComponent<CanvasGroup>();
+            if (g == null || !g.enabled) continue;
+            a *= g.alpha;
+            if (g.ignoreParentGroups) return a;
         }
         return a;
     }

@@ -14,6 +14,7 @@ public sealed class EventSystem : Behaviour
     private readonly Dictionary<int, PointerEventData> m_Pointers = new();
     private readonly List<RaycastResult> m_Hits = new();
     private readonly List<int> m_Lifted = new();
+    private readonly Dictionary<Canvas, Vector3> m_CanvasPoints = new();
 
     public static EventSystem? current => UISystem.Current?.currentEventSystem;
 
@@ -39,12 +40,17 @@ public sealed class EventSystem : Behaviour
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> raycastResults)
     {
         raycastResults.Clear();
+        m_CanvasPoints.Clear();
         var graphics = Objects.FindObjectsOfType<Graphic>();
         for (int i = 0; i < graphics.Length; i++)
         {
             var g = graphics[i];
-            if (!g.Raycast(screenPoint, null)) continue;
-            var canvas = g.canvas!;
+            if (!g.isActiveAndEnabled || !g.raycastTarget) continue;
+            var canvas = g.canvas;
+            if (canvas == null) continue;
+            if (!m_CanvasPoints.TryGetValue(canvas, out var world))
+                m_CanvasPoints[canvas] = world = canvas.ScreenToWorldPoint(screenPoint);
+            if (!g.RaycastWorld(world, screenPoint, null)) continue;
             raycastResults.Add(new RaycastResult
             {
                 sceneObject = g.sceneObject,

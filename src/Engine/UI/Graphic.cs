@@ -4,7 +4,7 @@ namespace Tavern.Engine;
 /// Something drawn on a canvas: a rectangle with a colour that may catch touches (<see cref="raycastTarget"/>).
 /// Transitions of controls tint it through <see cref="CrossFadeColor"/>, which leaves <see cref="color"/> alone.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : UIBehaviour
 {
     public Color color { get; set; } = Color.white;
 
@@ -39,6 +39,9 @@ public abstract class Graphic : Behaviour
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
         => tintColor = new Color(tintColor.r, tintColor.g, tintColor.b, alpha);
 
+    /// <summary>Asks for a redraw; the model draws nothing, so there is nothing to wait for.</summary>
+    public void SetAllDirty() { }
+
     /// <summary>Sizes the rectangle to the content's own size, where the graphic has one.</summary>
     public virtual void SetNativeSize() { }
 
@@ -50,6 +53,14 @@ public abstract class Graphic : Behaviour
     {
         if (!isActiveAndEnabled || !raycastTarget) return false;
         return UIGeometry.ContainsScreenPoint(sceneObject, screenPoint) && PassesFilters(screenPoint, eventCamera);
+    }
+
+    /// <summary>As <see cref="Raycast"/> with the point already in the canvas's world space (worked out once per canvas).</summary>
+    internal bool RaycastWorld(Vector3 worldPoint, Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (!isActiveAndEnabled || !raycastTarget) return false;
+        var rt = rectTransform;
+        return rt != null && rt.ContainsWorldPoint(new Vector2(worldPoint.x, worldPoint.y)) && PassesFilters(screenPoint, eventCamera);
     }
 
     private bool PassesFilters(Vector2 screenPoint, Camera? eventCamera)

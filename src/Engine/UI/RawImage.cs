@@ -3,7 +3,7 @@ namespace Tavern.Engine;
 /// <summary>A texture drawn in a rectangle through a movable window of it (<see cref="uvRect"/>).</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture2D? texture { get; set; }
+    public Texture? texture { get; set; }
     public Rect uvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
     public override void SetNativeSize()

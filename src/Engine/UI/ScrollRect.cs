@@ -6,7 +6,7 @@ namespace Tavern.Engine;
 /// at the top and 0 at the bottom. A linked scroll bar shows the visible share as its handle size.
 /// There is no inertia: the content stops when the finger does, so tests see exact positions.
 /// </summary>
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Scrollbar? m_VerticalScrollbar;
     private Scrollbar? m_HorizontalScrollbar;
@@ -140,8 +140,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (newMax < vMax) d += vMax - newMax;
         return d;
     }
-
-    public bool IsActive() => isActiveAndEnabled;
 
     /// <summary>Keeps the bars in step with content moved by code and reports position changes.</summary>
     protected override void LateUpdate()

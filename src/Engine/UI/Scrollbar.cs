@@ -15,11 +15,21 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
 
     public UIEvent<float> onValueChanged { get; } = new();
 
+    /// <summary>Setting a different size redraws the bar, after which <see cref="OnGraphicRebuilt"/> runs.</summary>
     public float size
     {
         get => m_Size;
-        set => m_Size = Mathf.Clamp01(value);
+        set
+        {
+            float v = Mathf.Clamp01(value);
+            if (v == m_Size) return;
+            m_Size = v;
+            OnGraphicRebuilt();
+        }
     }
+
+    /// <summary>Runs each time the bar is redrawn for a new size; a subclass may adjust the size here.</summary>
+    protected virtual void OnGraphicRebuilt() { }
 
     /// <summary>0 means continuous; otherwise the value snaps to that many evenly spaced steps.</summary>
     public int numberOfSteps

@@ -5,7 +5,7 @@ namespace Tavern.Engine;
 /// above), a state that follows the finger (normal, highlighted, pressed, selected, disabled), and the state
 /// transition hook <see cref="DoStateTransition"/>, which a subclass may extend after calling the base.
 /// </summary>
-public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool m_Interactable = true;
     private SelectionState m_AppliedState = SelectionState.Normal;
@@ -47,8 +47,6 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     /// <summary>Interactable and not switched off by an enclosing canvas group.</summary>
     public virtual bool IsInteractable() => m_Interactable && CanvasGroup.AllowsInteraction(transform);
-
-    public bool IsActive() => isActiveAndEnabled;
 
     protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 

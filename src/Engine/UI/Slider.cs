@@ -25,7 +25,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
     public float normalizedValue
     {
         get => Mathf.Approximately(m_Min, m_Max) ? 0f : Mathf.InverseLerp(m_Min, m_Max, m_Value);
-        set => value = m_Min + (m_Max - m_Min) * Mathf.Clamp01(value);
+        set => Set(m_Min + (m_Max - m_Min) * Mathf.Clamp01(value), true);
     }
 
     public void SetValueWithoutNotify(float input) => Set(input, false);

@@ -58,4 +58,11 @@ public static class TestHostUiExtensions
         var es = EventSystem.current ?? throw new TestHostException("No enabled event system: touches reach nothing");
         return es.RaycastFront(screenPoint).sceneObject;
     }
+
+    /// <summary>Plays a device with this screen (pixels) and safe area (null for the whole screen).</summary>
+    public static void SetScreen(this TestHost host, int width, int height, Rect? safeArea = null)
+    {
+        host.Runtime.MakeCurrent();
+        Screen.SetDeviceScreen(width, height, safeArea);
+    }
 }

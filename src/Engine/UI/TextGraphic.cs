@@ -21,6 +21,7 @@ public abstract class TextGraphic : Graphic
     public bool supportRichText { get; set; } = true;
 
     public FontStyle fontStyle { get; set; } = FontStyle.Normal;
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
     public float preferredWidth => TextMetrics.PreferredWidth(m_Text, fontSize, supportRichText);
     public float preferredHeight => TextMetrics.PreferredHeight(m_Text, fontSize, supportRichText);

@@ -17,7 +17,7 @@ public class UIEvent
         foreach (var l in m_Listeners.ToArray())
         {
             try { l(); }
-            catch (Exception ex) { Log.Exception(ex, l.Target); }
+            catch (Exception ex) { Log.Exception(ex, l.Target as Component); }
         }
     }
 }

@@ -17,7 +17,7 @@ public class UIEvent<T>
         foreach (var l in m_Listeners.ToArray())
         {
             try { l(value); }
-            catch (Exception ex) { Log.Exception(ex, l.Target); }
+            catch (Exception ex) { Log.Exception(ex, l.Target as Component); }
         }
     }
 }

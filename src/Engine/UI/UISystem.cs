@@ -12,7 +12,7 @@ public sealed class UISystem : EngineSystem
     private readonly List<EventSystem> m_EventSystems = new();
 
     /// <summary>The system of the engine on the calling thread, made on first use; null outside an engine.</summary>
-    public static UISystem? Current => EngineRuntime.Current?.Systems.GetOrAdd<UISystem>();
+    public static UISystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<UISystem>(r) : null;
 
     public override FramePhase Phase => FramePhase.Input;
 

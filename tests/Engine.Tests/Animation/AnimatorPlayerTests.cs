@@ -219,4 +219,19 @@ public class AnimatorPlayerTests
         a.SetFloat("nothing", 1f);
         Assert.Equal(0f, a.GetFloat("nothing"));
     }
+
+    [Fact]
+    public void A_missing_parameter_is_reported_once_per_name()
+    {
+        var sink = new MemoryLogSink();
+        Log.ThreadSink = sink;
+        try
+        {
+            var a = new AnimatorPlayer(Panel(withSpeed: false));
+            for (int i = 0; i < 5; i++) a.SetFloat("Speed", 1f);
+            a.SetBool("other", true);
+            Assert.Equal(2, sink.Entries.Count(e => e.Level == LogLevel.Warning));
+        }
+        finally { Log.ThreadSink = null; }
+    }
 }

@@ -166,4 +166,27 @@ public class AssetJsonRoundTripTests
     {
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<ParticleEffectAsset>("{\"startColor\":[1,2]}"));
     }
+
+    [Fact]
+    public void Texture_and_material_texture_objects()
+    {
+        var back = RoundTrip(new Texture2D("mask_01", 128, 64), out _);
+        Assert.Equal(("mask_01", 128, 64), (back.name, back.width, back.height));
+        var m = new Material("fade", "Tavern/Fade");
+        m.SetTexture("_MaskTex", back);
+        Assert.Equal("mask_01", m.GetTexture("_MaskTex"));
+        Assert.Same(back, new Material(m).GetTextureObject("_MaskTex"));
+        m.SetTexture("_MaskTex", (Texture?)null);
+        Assert.False(m.HasProperty("_MaskTex"));
+    }
+
+    [Fact]
+    public void ShaderVariantCollection_and_colour_gradient_presets_keep_their_data()
+    {
+        var svc = RoundTrip(new ShaderVariantCollection("warmup", "Tavern/Unlit", "Tavern/Fade"), out var json);
+        Assert.Equal(new[] { "Tavern/Unlit", "Tavern/Fade" }, svc.shaders);
+        Assert.DoesNotContain("isWarmedUp", json);
+        var g = RoundTrip(new TextColorGradient("damage", Color.white, Color.red), out _);
+        Assert.Equal((Color.white, Color.red), (g.topRight, g.bottomLeft));
+    }
 }

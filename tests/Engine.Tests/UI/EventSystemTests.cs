@@ -258,4 +258,77 @@ public class EventSystemTests
         var ex = Assert.Throws<TestHostException>(() => host.Tap("Plain"));
         Assert.Contains("Plain", ex.Message);
     }
+
+    [Fact]
+    public void A_click_that_switches_input_off_stops_the_rest_of_the_frame()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var first = UiFixture.Image(c.transform, "Change", 0, 0, 100, 100).sceneObject.AddComponent<Button>();
+            first.onClick.AddListener(() => { m_Log.Add("change scene"); EventSystem.current!.enabled = false; });
+            Record<ClickRecorder>(UiFixture.Image(c.transform, "Other", 300, 0, 100, 100).sceneObject);
+        });
+        host.TouchDown(new Vector2(50, 50), fingerId: 0);
+        host.TouchDown(new Vector2(350, 50), fingerId: 1);
+        host.Step();
+        host.TouchUp(new Vector2(50, 50), fingerId: 0);
+        host.TouchUp(new Vector2(350, 50), fingerId: 1);
+        host.Step();
+        Assert.Equal(new[] { "change scene" }, m_Log);
+    }
+
+    [Fact]
+    public void A_pressed_object_switched_off_before_the_lift_gets_nothing_more()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            Record<EventRecorder>(UiFixture.Image(c.transform, "Panel", 0, 0, 100, 100).sceneObject);
+        });
+        host.TouchDown(new Vector2(50, 50));
+        host.Step();
+        host.FindObject("Canvas/Panel").SetActive(false);
+        host.TouchUp(new Vector2(50, 50));
+        host.Step();
+        Assert.Equal(new[] { "down Panel", "init Panel" }, m_Log);
+    }
+
+    [Fact]
+    public void A_nested_canvas_sorts_with_its_parent_unless_it_overrides()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var low = UiFixture.Canvas("Low", sortingOrder: 0);
+            var nested = UiFixture.Rect(low.transform, "Popup", 0, 0, 1280, 720).AddComponent<Canvas>();
+            nested.sortingOrder = 10;
+            Record<ClickRecorder>(UiFixture.Image(nested.transform, "InPopup", 100, 100, 100, 100).sceneObject);
+            var high = UiFixture.Canvas("High", sortingOrder: 5);
+            Record<ClickRecorder>(UiFixture.Image(high.transform, "OnHigh", 100, 100, 100, 100).sceneObject);
+        });
+        host.TapAt(new Vector2(150, 150));
+        host.Find<Canvas>("Low/Popup").overrideSorting = true;
+        host.TapAt(new Vector2(150, 150));
+        Assert.Equal(new[] { "click OnHigh", "click InPopup" }, m_Log);
+    }
+
+    [Fact]
+    public void A_pointer_trigger_on_a_row_reports_presses_and_leaves_the_drag_to_the_list()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var list = UiFixture.Image(c.transform, "List", 0, 0, 600, 600).sceneObject;
+            Record<EventRecorder>(list);
+            var trigger = UiFixture.Image(list.transform, "Row", 0, 0, 600, 100).sceneObject.AddComponent<PointerEventTrigger>();
+            trigger.onPointerDown.AddListener(_ => m_Log.Add("press Row"));
+            trigger.onPointerUp.AddListener(_ => m_Log.Add("lift Row"));
+        });
+        host.Drag(new Vector2(100, 50), new Vector2(100, 250), moves: 2);
+        Assert.Equal(new[] { "press Row", "init List", "begin List", "lift Row", "drag List", "drag List", "end List" }, m_Log);
+    }
 }

@@ -1,0 +1,43 @@
+namespace Tavern.Engine;
+
+/// <summary>
+/// Adds the interface, audio, animation, render and display systems to a runtime together, the first time any of
+/// them is asked for (adding them one by one later could insert a system into a phase while that phase runs),
+/// and keeps them at hand for the thread's current runtime, since the screen size alone is read many times a frame.
+/// </summary>
+public static class MediaSystems
+{
+    [ThreadStatic] private static EngineRuntime? t_Runtime;
+    [ThreadStatic] private static EngineSystem[]? t_Systems;
+
+    private static readonly Type[] s_Types =
+    {
+        typeof(DisplaySystem), typeof(AudioSystem), typeof(UISystem), typeof(TimedSystem), typeof(RenderSystem),
+    };
+
+    public static T Get<T>(EngineRuntime runtime) where T : EngineSystem
+    {
+        if (t_Runtime != runtime || t_Systems == null)
+        {
+            t_Systems = Install(runtime);
+            t_Runtime = runtime;
+        }
+        for (int i = 0; i < s_Types.Length; i++)
+            if (s_Types[i] == typeof(T)) return (T)t_Systems[i];
+        return runtime.Systems.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not one of the media systems");
+    }
+
+    /// <summary>Adds whichever of the systems the runtime lacks, in their fixed order, and returns all of them.</summary>
+    public static EngineSystem[] Install(EngineRuntime runtime)
+    {
+        var systems = runtime.Systems;
+        return new EngineSystem[]
+        {
+            systems.GetOrAdd<DisplaySystem>(),
+            systems.GetOrAdd<AudioSystem>(),
+            systems.GetOrAdd<UISystem>(),
+            systems.GetOrAdd<TimedSystem>(),
+            systems.GetOrAdd<RenderSystem>(),
+        };
+    }
+}
