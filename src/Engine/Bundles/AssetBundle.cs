@@ -144,7 +144,7 @@ public sealed class AssetBundle : IDisposable
             var blob = new byte[entry.length];
             m_Stream.Position = m_BlobStart + entry.offset;
             m_Stream.ReadExactly(blob);
-            return JsonSerializer.Deserialize(blob, type, BundleFormat.Json);
+            return JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
         }
         catch (Exception e) when (e is IOException or JsonException or NotSupportedException or ArgumentException)
         {

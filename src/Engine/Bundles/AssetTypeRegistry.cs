@@ -1,34 +1,37 @@
+using System.Text.Json;
+
 namespace Tavern.Engine;
 
 /// <summary>
-/// The data-asset types a bundle may hold, keyed by the tag the file carries. Filled by game code;
-/// a tag the registry does not know is never turned into a type.
+/// The data-asset types a bundle may hold, keyed by the tag the file carries, each with the JSON
+/// options its records are written and read with. Filled by game code; a tag the registry does not
+/// know is never turned into a type.
 /// </summary>
 public sealed class AssetTypeRegistry
 {
-    private readonly Dictionary<string, Type> m_TypeByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Type Type, JsonSerializerOptions? Options)> m_ByTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> m_TagByType = new();
 
-    /// <summary>Registers a type under its short name.</summary>
-    public AssetTypeRegistry Register<T>() where T : class => Register(typeof(T).Name, typeof(T));
+    /// <summary>Registers a type under its short name; without options, public fields and properties, enums as numbers.</summary>
+    public AssetTypeRegistry Register<T>(JsonSerializerOptions? options = null) where T : class => Register(typeof(T).Name, typeof(T), options);
 
-    public AssetTypeRegistry Register<T>(string tag) where T : class => Register(tag, typeof(T));
+    public AssetTypeRegistry Register<T>(string tag, JsonSerializerOptions? options = null) where T : class => Register(tag, typeof(T), options);
 
-    public AssetTypeRegistry Register(string tag, Type type)
+    public AssetTypeRegistry Register(string tag, Type type, JsonSerializerOptions? options = null)
     {
         if (string.IsNullOrEmpty(tag)) throw new ArgumentException("a data-asset tag must not be empty", nameof(tag));
-        if (m_TypeByTag.TryGetValue(tag, out var known) && known != type)
-            throw new ArgumentException($"the tag \"{tag}\" is already registered for {known.Name}", nameof(tag));
+        if (m_ByTag.TryGetValue(tag, out var known) && known.Type != type)
+            throw new ArgumentException($"the tag \"{tag}\" is already registered for {known.Type.Name}", nameof(tag));
         if (m_TagByType.TryGetValue(type, out var knownTag) && knownTag != tag)
             throw new ArgumentException($"{type.Name} is already registered as \"{knownTag}\"", nameof(type));
-        m_TypeByTag[tag] = type;
+        m_ByTag[tag] = (type, options);
         m_TagByType[type] = tag;
         return this;
     }
 
     public bool TryGetType(string tag, out Type type)
     {
-        if (m_TypeByTag.TryGetValue(tag, out var t)) { type = t; return true; }
+        if (m_ByTag.TryGetValue(tag, out var t)) { type = t.Type; return true; }
         type = typeof(object);
         return false;
     }
@@ -40,5 +43,9 @@ public sealed class AssetTypeRegistry
         return false;
     }
 
-    public IReadOnlyCollection<string> Tags => m_TypeByTag.Keys;
+    public IReadOnlyCollection<string> Tags => m_ByTag.Keys;
+
+    /// <summary>The options a registered tag's records use; the bundle default for every other kind.</summary>
+    internal JsonSerializerOptions OptionsFor(string tag)
+        => m_ByTag.TryGetValue(tag, out var t) && t.Options is not null ? t.Options : BundleFormat.Json;
 }

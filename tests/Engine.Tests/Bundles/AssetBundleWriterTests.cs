@@ -54,4 +54,18 @@ public class AssetBundleWriterTests
         Assert.Equal(typeof(OtherRow), t);
         Assert.False(r.TryGetType("System.IO.FileInfo", out _));
     }
+
+    [Fact]
+    public void A_type_registered_with_its_own_options_is_written_and_read_with_them()
+    {
+        var camel = new System.Text.Json.JsonSerializerOptions { IncludeFields = true, PropertyNamingPolicy = System.Text.Json.JsonNamingPolicy.SnakeCaseUpper };
+        var registry = new AssetTypeRegistry().Register<OtherRow>(camel);
+        var w = new AssetBundleWriter("b", registry);
+        w.Add("row", new OtherRow { value = 12 });
+        var b = w.ToBytes();
+        Assert.Contains("\"VALUE\":12", System.Text.Encoding.UTF8.GetString(b.Bytes));
+
+        using var bundle = AssetBundle.LoadFromStream(new MemoryStream(b.Bytes), b.Checksum, registry)!;
+        Assert.Equal(12, bundle.LoadAsset<OtherRow>("row")!.value);
+    }
 }
