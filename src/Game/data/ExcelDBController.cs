@@ -79,6 +79,11 @@ public partial class ExcelDBController
     public TrophyTable_DataObject? TrophyTableDataObject;
     public WorldMap_DataObject? WorldMapDataObject;
 
+    // The platform seams; null uses ExcelDBEnvironment's at the moment of use.
+    public Func<string, object?>? tableSource;
+    public Func<bool>? bundleDisabled;
+    public Func<float>? realtimeSinceStartup;
+
     public ExcelDBController()
     {
         loadMax = 66;
@@ -157,8 +162,43 @@ public partial class ExcelDBController
             LoadWorldMap,
     };
 
-    // TODO(data): the loader routine, the time slice and the table source.
+    /// <summary>
+    /// The loader routine: every table in load order, the callback once per table, and a frame
+    /// given up whenever more than the time slice of real time has passed since the last one.
+    /// </summary>
+    public IEnumerator LoadExcelData(ExcelDBLoadDelegate? loadDelegate)
+    {
+        foreach (var load in LoadSteps())
+        {
+            load();
+            loadDelegate?.Invoke();
+            if (IEnumerator_FrameWaitCheck())
+                yield return null;
+        }
+    }
+
+    private bool IEnumerator_FrameWaitCheck()
+    {
+        float now = (realtimeSinceStartup ?? ExcelDBEnvironment.RealtimeSinceStartup)();
+        if (now - m_ThreadTime > m_FrameTime)
+        {
+            m_ThreadTime = now;
+            return true;
+        }
+        return false;
+    }
+
     private void LoadTable<T>(ref T? field, string tableName) where T : class
     {
+        if (field is not null) return;
+        if ((bundleDisabled ?? ExcelDBEnvironment.BundleDisabled)()) return;
+        string assetName = tableName + "_DB";
+        object? asset = (tableSource ?? ExcelDBEnvironment.TableSource)(assetName);
+        if (asset is T data)
+            field = data;
+        else if (asset is null)
+            Log.Error("[ExcelDBController] " + assetName + " is missing");   // a silent gap would only show much later as a null row
+        else
+            Log.Error("[ExcelDBController] " + assetName + " is a " + asset.GetType().Name + ", not a " + typeof(T).Name);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// The container shared by every table but one: rows stand at the position of their label value,
 /// so the look-up by number is a plain index that checks nothing.
@@ -18,7 +20,14 @@ public abstract class ExcelTableData<TRow, TLabel>
             Log.Error(AssetName + " Length is 0");
             return null;
         }
-        return ListArray[Convert.ToInt32(id)];
+        int index = Unsafe.As<TLabel, int>(ref id);
+        if ((uint)index >= (uint)ListArray.Length)
+        {
+            // Callers pass only their own table's labels; an outside one is a fault, not a crash.
+            Log.Error(AssetName + "[" + index + "] is out of range");
+            return null;
+        }
+        return ListArray[index];
     }
 
     public TRow? GetData(string label_name, bool log_error)

@@ -2,4 +2,9 @@
 public class Artifact
 {
     public ArtifactLabel ArtifactLabel;
+    public string FieldTemplatePath = "";
+    public FlagLabel FlagLabel;
+    public ComparisonOperationLabel ComparisonOperationLabel;
+    public int ArtifactSetFlag;
+    public EventListLabel EventListLabel;
 }

@@ -3,6 +3,7 @@ public partial class Artifact_Data
 {
     public ArtifactListClass ListClass = new();
 
+    [System.Text.Json.Serialization.JsonConverter(typeof(wDataListJsonConverterFactory))]
     public class ArtifactListClass : wDataList<Artifact, ArtifactLabel>
     {
         public ArtifactListClass() { }

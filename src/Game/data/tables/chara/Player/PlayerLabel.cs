@@ -2,5 +2,12 @@
 public enum PlayerLabel
 {
     NONE = 0,
+    PLAYER_01,
+    PLAYER_02,
+    PLAYER_03,
+    PLAYER_04,
+    PLAYER_05,
+    PLAYER_06,
+    PLAYER_07,
     Num,
 }

@@ -3,6 +3,7 @@ public class EnchantMagicCategory : IExcelRow
 {
     public EnchantMagicCategoryLabel EnchantMagicCategoryLabel;
     public string EnchantMagicCategoryLabel_string = "";
+    public bool Duplication;
 
     int IExcelRow.LabelValue => (int)EnchantMagicCategoryLabel;
     string IExcelRow.LabelName => EnchantMagicCategoryLabel_string;

@@ -2,5 +2,9 @@
 public enum RangeLabel
 {
     NONE = 0,
+    RANGE_01,
+    RANGE_02,
+    RANGE_03,
+    RANGE_04,
     Num,
 }

@@ -3,6 +3,9 @@ public class RecipeCategory : IExcelRow
 {
     public RecipeCategoryLabel RecipeCategoryLabel;
     public string RecipeCategoryLabel_string = "";
+    public string IconName = "";
+    public string RecipeCategoryName_jp = "";
+    public string RecipeCategoryName_en = "";
 
     int IExcelRow.LabelValue => (int)RecipeCategoryLabel;
     string IExcelRow.LabelName => RecipeCategoryLabel_string;

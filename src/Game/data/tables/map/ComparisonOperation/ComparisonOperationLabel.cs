@@ -2,5 +2,11 @@
 public enum ComparisonOperationLabel
 {
     NONE = 0,
+    COMPL_01,
+    COMPL_02,
+    COMPL_03,
+    COMPL_04,
+    COMPL_05,
+    COMPL_06,
     Num,
 }

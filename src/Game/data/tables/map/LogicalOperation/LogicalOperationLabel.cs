@@ -2,5 +2,7 @@
 public enum LogicalOperationLabel
 {
     NONE = 0,
+    LOGICAL_01,
+    LOGICAL_02,
     Num,
 }

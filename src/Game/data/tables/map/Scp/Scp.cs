@@ -3,6 +3,7 @@ public class Scp : IExcelRow
 {
     public ScpLabel ScpLabel;
     public string ScpLabel_string = "";
+    public string FilePath = "";
 
     int IExcelRow.LabelValue => (int)ScpLabel;
     string IExcelRow.LabelName => ScpLabel_string;

@@ -2,5 +2,7 @@
 public enum FontFileLabel
 {
     None = 0,
+    CezannePro,
+    SkipStd,
     Num,
 }

@@ -3,6 +3,8 @@ public class SystemString : IExcelRow
 {
     public SystemStringLabel SystemStringLabel;
     public string SystemStringLabel_string = "";
+    public string text_jp = "";
+    public string text_en = "";
 
     int IExcelRow.LabelValue => (int)SystemStringLabel;
     string IExcelRow.LabelName => SystemStringLabel_string;

@@ -1,0 +1,81 @@
+using Tavern.ContentBuild.Tables;
+using Tavern.ContentBuild.Tables.Rules;
+using Tavern.TestSupport;
+
+namespace Tavern.Content.Tests.Tables;
+
+/// <summary>The validator on data assets made any way (here by the fixture), not only from sheets.</summary>
+public class TableValidatorTests
+{
+    private static List<TableRefusal> Validate(TableFixture fixture) => TableValidator.Validate(fixture.Tables());
+
+    [Fact]
+    public void The_full_default_fixture_meets_the_generic_rules_and_the_flag_rule()
+    {
+        var fixture = new TableFixture();
+
+        Assert.Equal(66, fixture.Tables().Count);
+        Assert.Empty(TableValidator.Validate(fixture.Tables(), new ITableRule[] { new FlagRules() }));
+    }
+
+    [Fact]
+    public void The_build_runs_every_registered_rule()
+    {
+        // Blank experience steps are a trap of their table: the registered rules must see them.
+        var refusals = Validate(new TableFixture());
+
+        Assert.Contains(refusals, r => r.Sheet == "ExpTable.tsv" && r.Column == "NextPoint");
+        Assert.Contains(TableRules.All, r => r is FlagRules);
+    }
+
+    public static TheoryData<string, Action<TableFixture>, string, string> Faults => new()
+    {
+        { "a Flag row naming another flag", f => f.Row<Flag>(FlagLabel.Flag_010).FlagLabel = FlagLabel.Flag_011, "Flag_010", "FlagLabel" },
+        { "a label name that is not the member's", f => f.Row<Npc>(NpcLabel.NPC_05).NpcLabel_string = "NPC_5", "NPC_05", "NpcLabel_string" },
+        { "a four-condition array cut short", f => f.Row<EventList>(EventListLabel.EVENT_SYSTEM_07).FlagVal = new int[3], "EVENT_SYSTEM_07", "FlagVal" },
+        { "a missing array", f => f.Row<FoodPoint>(FoodPointLabel.FOOD_SALTCAVE_04_08).Par = null!, "FOOD_SALTCAVE_04_08", "Par" },
+        { "a reference past the table", f => f.Row<MapPointLink>(MapPointLinkLabel.WORLD_MAP_03).ToMapPointLinkLabel = MapPointLinkLabel.Num, "WORLD_MAP_03", "ToMapPointLinkLabel" },
+        { "a negative reference", f => f.Row<EventList>(EventListLabel.EVENT_LIST_001).SCPFile = (ScpLabel)(-1), "EVENT_LIST_001", "SCPFile" },
+        { "a text that is null", f => f.Row<SystemString>(SystemStringLabel.EULA_YES).text_en = null!, "EULA_YES", "text_en" },
+        { "an up-to array over its most", f => f.Row<MapScene>(MapSceneLabel.CITY_01).BGName = new[] { "", "", "", "", "" }, "CITY_01", "BGName" },
+        { "a volume that is not a number", f => f.Row<BGM>(BGMLabel.BGM_TITLE).Volume = float.NaN, "BGM_TITLE", "Volume" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_table_with_a_fault_is_refused_at_its_row_and_column(string fault, Action<TableFixture> breakIt, string row, string column)
+    {
+        var fixture = new TableFixture();
+        breakIt(fixture);
+
+        var refusals = Validate(fixture);
+
+        Assert.True(refusals.Exists(r => r.Row == row && r.Column == column), fault + ": " + string.Join("\n", refusals));
+    }
+
+    [Fact]
+    public void A_table_with_rows_missing_or_out_of_order_is_refused()
+    {
+        var shape = TableShape.Of("WorldMap");
+        var rows = shape.CreateDefaultRows();
+        (rows[2], rows[3]) = (rows[3], rows[2]);
+        var fixture = new TableFixture()
+            .SetRows("WorldMap", rows)
+            .SetRows("Bustup", TableShape.Of("Bustup").CreateDefaultRows()[..10]);
+
+        var refusals = Validate(fixture);
+
+        Assert.Contains(refusals, r => r.Sheet == "WorldMap.tsv" && r.Row == "WORLD_MAP_02" && r.Column == "WorldMapLabel");
+        Assert.Contains(refusals, r => r.Sheet == "Bustup.tsv" && r.Message.Contains("10 rows where BustupLabel names 29"));
+    }
+
+    [Fact]
+    public void A_data_asset_without_rows_is_refused()
+    {
+        var empty = new Scp_DataObject { Data = new Scp_Data { ListArray = null! } };
+        var tables = new[] { new CompiledTable(TableShape.Of("Scp"), empty) };
+
+        var refusal = Assert.Single(TableValidator.Validate(tables, Array.Empty<ITableRule>()));
+        Assert.Equal("Scp.tsv", refusal.Sheet);
+    }
+}
