@@ -1,3 +1,5 @@
+// The server folders are process-wide settings that the flow tests set: read them in turn with those.
+[Collection("start-up flow")]
 public class AssetBundleSystemManagerTests : IDisposable
 {
     private readonly MemoryLogSink m_Log = new();
