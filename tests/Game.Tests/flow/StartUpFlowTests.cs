@@ -160,8 +160,9 @@ public class StartUpFlowTests : FlowTestBase
 
         var tries = run.http.For(file).ToList();
         Assert.Equal(2, tries.Count);
-        // Seen done on frame D, checked on D + 2, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
-        Assert.Equal(tries[0].frameDone + 1 + 30, tries[1].frameMade);
+        // Seen done on frame D (or D + 1, as the socket thread may finish just after the look), checked a frame
+        // later, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
+        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 31, 32);
         AssertCacheMatches(run, m_Server.List);
     }
 
