@@ -15,7 +15,7 @@ public sealed class SettlingHttp : IHttpService, IDisposable
         public long lastBytes;
     }
 
-    private static readonly TimeSpan s_MaxWait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan s_MaxWait = TimeSpan.FromSeconds(30);
 
     private readonly HttpService m_Inner;
     private readonly Func<int> m_Frame;

@@ -159,7 +159,7 @@ public class StartUpFlowTests : FlowTestBase
         run.RunToCommonScene();
 
         var tries = run.http.For(file).ToList();
-        Assert.Equal(2, tries.Count);
+        Assert.True(tries.Count == 2, "tries (made, done): " + string.Join(", ", tries.Select(t => (t.frameMade, t.frameDone, t.request.Error))));
         // Seen done on frame D (or D + 1, as the socket thread may finish just after the look), checked a frame
         // later, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
         Assert.InRange(tries[1].frameMade - tries[0].frameDone, 31, 32);
