@@ -15,11 +15,14 @@ public sealed class Animator : Behaviour
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_Receivers = new();
 
     private AnimatorController? m_Controller;
-    private AnimatorPlayer? m_Player;
     private float m_Speed = 1f;
     private readonly List<(string? state, StateMachineBehaviour behaviour)> m_Behaviours = new();
-    private readonly HashSet<string> m_Unreceived = new();
-    private bool m_WarnedNoController;
+    // playback belongs to this animator: a copy of the object starts afresh in the default state
+    [NonSerialized] private AnimatorPlayer? m_Playback;
+    [NonSerialized] private readonly HashSet<string> m_Unreceived = new();
+    [NonSerialized] private bool m_WarnedNoController;
+
+    private AnimatorPlayer? Live => m_Playback ??= m_Controller == null ? null : MakePlayer(m_Controller);
 
     public AnimatorController? runtimeAnimatorController
     {
@@ -27,16 +30,16 @@ public sealed class Animator : Behaviour
         set
         {
             m_Controller = value;
-            m_Player = value == null ? null : MakePlayer(value);
+            m_Playback = null;
         }
     }
 
-    public bool isInitialized => m_Player != null;
+    public bool isInitialized => Live != null;
 
     public float speed
     {
         get => m_Speed;
-        set { m_Speed = value; if (m_Player != null) m_Player.speed = value; }
+        set { m_Speed = value; if (Live != null) Live.speed = value; }
     }
 
     public AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
@@ -73,7 +76,7 @@ public sealed class Animator : Behaviour
             || AnimatorHash.StringToHash(AnimatorController.LayerName + "." + s.name) == stateHash) ?? false;
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
-        => m_Player?.GetCurrentStateInfo() ?? new AnimatorStateInfo("", 0f, 0f, 1f, false);
+        => Live?.GetCurrentStateInfo() ?? new AnimatorStateInfo("", 0f, 0f, 1f, false);
 
     public bool IsInTransition(int layerIndex) => false;
 
@@ -117,10 +120,10 @@ public sealed class Animator : Behaviour
 
     internal void Advance(float dt)
     {
-        if (m_Player == null) return;
-        m_Player.Advance(dt);
+        if (Live == null) return;
+        Live.Advance(dt);
         if (m_Behaviours.Count == 0) return;
-        var info = m_Player.GetCurrentStateInfo();
+        var info = Live.GetCurrentStateInfo();
         foreach (var (state, b) in m_Behaviours.ToArray())
             if (state == null || state == info.name) b.OnStateUpdate(this, info, 0);
     }
@@ -130,12 +133,12 @@ public sealed class Animator : Behaviour
 
     private AnimatorPlayer? Player()
     {
-        if (m_Player == null && !m_WarnedNoController)
+        if (Live == null && !m_WarnedNoController)
         {
             m_WarnedNoController = true;
             Log.Warning("Animator has no controller", this);
         }
-        return m_Player;
+        return Live;
     }
 
     private string ParameterName(int id)

@@ -7,46 +7,63 @@ namespace Tavern.Engine;
 /// </summary>
 public sealed class PlayableDirector : Behaviour
 {
-    private readonly TimelinePlayer m_Player = new();
+    // the playhead is this director's own; a copy of the object gets the timeline and settings, not the position
+    [NonSerialized] private readonly TimelinePlayer m_Playhead = new();
+    private TimelineAsset? m_Asset;
+    private DirectorWrapMode m_WrapMode = DirectorWrapMode.None;
+
+    private TimelinePlayer Synced
+    {
+        get
+        {
+            if (m_Playhead.asset != m_Asset) m_Playhead.asset = m_Asset;
+            m_Playhead.wrapMode = m_WrapMode;
+            return m_Playhead;
+        }
+    }
     private readonly List<(string clip, ITimelineClipAsset asset)> m_ClipAssets = new();
     private readonly List<(string clip, ITimelineClipBehaviour behaviour)> m_ClipBehaviours = new();
 
-    public PlayableDirector() => m_Player.stopped += () => stopped?.Invoke(this);
+    public PlayableDirector() => m_Playhead.stopped += () => stopped?.Invoke(this);
 
     public TimelineAsset? playableAsset
     {
-        get => m_Player.asset;
-        set => m_Player.asset = value;
+        get => m_Asset;
+        set
+        {
+            m_Asset = value;
+            m_Playhead.asset = value;
+        }
     }
 
     public bool playOnAwake { get; set; } = true;
 
     public DirectorWrapMode extrapolationMode
     {
-        get => m_Player.wrapMode;
-        set => m_Player.wrapMode = value;
+        get => m_WrapMode;
+        set => m_WrapMode = value;
     }
 
     public DirectorUpdateMode timeUpdateMode { get; set; } = DirectorUpdateMode.GameTime;
 
     public double time
     {
-        get => m_Player.time;
-        set => m_Player.time = value;
+        get => Synced.time;
+        set => Synced.time = value;
     }
 
-    public double duration => m_Player.duration;
-    public PlayState state => m_Player.state;
+    public double duration => Synced.duration;
+    public PlayState state => Synced.state;
 
     /// <summary>Playing now (a timeline that ran to its end without wrapping is not).</summary>
-    public bool isPlaying => m_Player.state == PlayState.Playing;
+    public bool isPlaying => Synced.state == PlayState.Playing;
 
     public event Action<PlayableDirector>? played;
     public event Action<PlayableDirector>? paused;
     public event Action<PlayableDirector>? stopped;
 
     /// <summary>The player underneath, for its clip events.</summary>
-    public TimelinePlayer player => m_Player;
+    public TimelinePlayer player => Synced;
 
     /// <summary>A clip asset whose behaviour is made afresh each time the timeline starts from stopped.</summary>
     public void SetClipAsset(string clipName, ITimelineClipAsset asset) => m_ClipAssets.Add((clipName, asset));
@@ -56,45 +73,45 @@ public sealed class PlayableDirector : Behaviour
 
     public void Play()
     {
-        if (m_Player.asset == null) { Log.Warning("Timeline player has no timeline", this); return; }
-        if (!m_Player.isGraphStarted)
+        if (Synced.asset == null) { Log.Warning("Timeline player has no timeline", this); return; }
+        if (!Synced.isGraphStarted)
         {
             foreach (var (clip, b) in m_ClipBehaviours)
-                if (!m_Player.Bind(clip, b)) Log.Warning($"Timeline \"{m_Player.asset.name}\" has no clip \"{clip}\"", this);
+                if (!Synced.Bind(clip, b)) Log.Warning($"Timeline \"{Synced.asset.name}\" has no clip \"{clip}\"", this);
             foreach (var (clip, asset) in m_ClipAssets)
-                if (!m_Player.Bind(clip, asset.CreatePlayable())) Log.Warning($"Timeline \"{m_Player.asset.name}\" has no clip \"{clip}\"", this);
+                if (!Synced.Bind(clip, asset.CreatePlayable())) Log.Warning($"Timeline \"{Synced.asset.name}\" has no clip \"{clip}\"", this);
         }
-        m_Player.Play();
+        Synced.Play();
         played?.Invoke(this);
     }
 
     public void Pause()
     {
-        if (m_Player.state != PlayState.Playing) return;
-        m_Player.Pause();
+        if (Synced.state != PlayState.Playing) return;
+        Synced.Pause();
         paused?.Invoke(this);
     }
 
     public void Resume() => Play();
 
-    public void Stop() => m_Player.Stop();
+    public void Stop() => Synced.Stop();
 
     /// <summary>Tells the clips about the current time without moving it (for manual timelines).</summary>
     public void Evaluate()
     {
-        if (m_Player.state == PlayState.Playing) m_Player.Advance(0);
+        if (Synced.state == PlayState.Playing) Synced.Advance(0);
     }
 
     internal void Advance(float dt)
     {
         if (timeUpdateMode == DirectorUpdateMode.Manual) return;
-        m_Player.Advance(dt);
+        Synced.Advance(dt);
     }
 
     protected override void OnEnable()
     {
         TimedSystem.Current?.Register(this);
-        if (playOnAwake && m_Player.asset != null) Play();
+        if (playOnAwake && Synced.asset != null) Play();
     }
 
     protected override void OnDisable()

@@ -8,8 +8,9 @@ namespace Tavern.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private AudioVoice? m_Voice;
-    private readonly List<AudioVoice> m_OneShots = new();
+    // the voices are this source's own: a copy of the object starts silent
+    [NonSerialized] private AudioVoice? m_Voice;
+    [NonSerialized] private readonly List<AudioVoice> m_OneShots = new();
     private AudioClip? m_Clip;
     private bool m_Loop;
     private float m_Pitch = 1f;

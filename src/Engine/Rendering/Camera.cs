@@ -21,10 +21,14 @@ public sealed class Camera : Behaviour
     public float depth { get; set; }
     public Color backgroundColor { get; set; } = Color.black;
 
-    /// <summary>"MainCamera" marks the camera <see cref="main"/> returns.</summary>
-    public string tag { get; set; } = "Untagged";
+    /// <summary>The tag of the camera's object; "MainCamera" marks the camera <see cref="main"/> returns.</summary>
+    public string tag
+    {
+        get => sceneObject.tag;
+        set => sceneObject.tag = value;
+    }
 
-    public bool CompareTag(string value) => tag == value;
+    public bool CompareTag(string value) => sceneObject.CompareTag(value);
 
     /// <summary>The part of the screen the camera draws to, as fractions; clamped to the screen.</summary>
     public Rect rect

@@ -8,13 +8,21 @@ namespace Tavern.Engine;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    private ParticlePlayer m_Player = new(new ParticleEffectAsset("effect", 5f, loop: true));
+    private ParticleEffectAsset m_Source = new("effect", 5f, loop: true);
+    // the live copy and its timing are this effect's own: a copy of the object starts from the authored settings
+    [NonSerialized] private ParticlePlayer? m_Live;
 
-    /// <summary>The effect's settings; assigning copies them, so live changes never reach the shared asset.</summary>
+    private ParticlePlayer Live => m_Live ??= new ParticlePlayer(m_Source.Clone());
+
+    /// <summary>The live settings; assigning copies the asset, so live changes never reach the shared one.</summary>
     public ParticleEffectAsset effect
     {
-        get => m_Player.main;
-        set => m_Player = new ParticlePlayer(value.Clone());
+        get => Live.main;
+        set
+        {
+            m_Source = value;
+            m_Live = new ParticlePlayer(value.Clone());
+        }
     }
 
     public bool playOnAwake { get; set; } = true;
@@ -23,14 +31,14 @@ public sealed class ParticleSystem : Behaviour
     public MainModule main => new(this);
     public ColorOverLifetimeModule colorOverLifetime => new(this);
 
-    public bool isPlaying => m_Player.isPlaying;
-    public bool isPaused => m_Player.isPaused;
-    public bool isEmitting => m_Player.isEmitting;
-    public bool isStopped => !m_Player.IsAlive(false);
-    public float time => m_Player.time;
+    public bool isPlaying => Live.isPlaying;
+    public bool isPaused => Live.isPaused;
+    public bool isEmitting => Live.isEmitting;
+    public bool isStopped => !Live.IsAlive(false);
+    public float time => Live.time;
 
     /// <summary>The colour-over-lifetime gradient at time ÷ duration.</summary>
-    public Color currentColor => m_Player.currentColor;
+    public Color currentColor => Live.currentColor;
 
     public void Play(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Play(w));
     public void Stop(bool withChildren = true) => Apply(withChildren, static (p, w) => p.Stop(w));
@@ -39,28 +47,28 @@ public sealed class ParticleSystem : Behaviour
 
     private void Apply(bool withChildren, Action<ParticlePlayer, bool> action)
     {
-        action(m_Player, withChildren);
-        if (withChildren) foreach (var c in ChildSystems()) action(c.m_Player, true);
+        action(Live, withChildren);
+        if (withChildren) foreach (var c in ChildSystems()) action(c.Live, true);
     }
 
     /// <summary>Playing or with live particles, this effect or (with children) any child effect.</summary>
     public bool IsAlive(bool withChildren = true)
     {
-        if (m_Player.IsAlive(withChildren)) return true;
+        if (Live.IsAlive(withChildren)) return true;
         if (!withChildren) return false;
         // asked every frame by effects that switch themselves off, so the list is reused
         m_Children.Clear();
         sceneObject.GetComponentsInChildren(m_Children);
         bool alive = false;
         foreach (var c in m_Children)
-            if (c != this && c.m_Player.IsAlive(true)) { alive = true; break; }
+            if (c != this && c.Live.IsAlive(true)) { alive = true; break; }
         m_Children.Clear();
         return alive;
     }
 
-    private readonly List<ParticleSystem> m_Children = new();
+    [NonSerialized] private readonly List<ParticleSystem> m_Children = new();
 
-    internal void Advance(float dt) => m_Player.Advance(dt);
+    internal void Advance(float dt) => Live.Advance(dt);
 
     /// <summary>Particle systems on active child objects (not this one).</summary>
     private IEnumerable<ParticleSystem> ChildSystems()
@@ -69,14 +77,14 @@ public sealed class ParticleSystem : Behaviour
     protected override void OnEnable()
     {
         TimedSystem.Current?.Register(this);
-        if (playOnAwake) m_Player.Play(true);
+        if (playOnAwake) Live.Play(true);
     }
 
     protected override void OnDisable()
     {
         TimedSystem.Current?.Unregister(this);
-        m_Player.Stop(true);
-        m_Player.Clear(true);
+        Live.Stop(true);
+        Live.Clear(true);
     }
 
     /// <summary>The main settings of the live effect.</summary>

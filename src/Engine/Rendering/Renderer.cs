@@ -7,7 +7,7 @@ namespace Tavern.Engine;
 public abstract class Renderer : Behaviour
 {
     private Material[] m_Shared = Array.Empty<Material>();
-    private Material[]? m_Instances;
+    [NonSerialized] private Material[]? m_Instances;
 
     /// <summary>The materials as assigned, shared with whatever else uses them.</summary>
     public Material[] sharedMaterials

@@ -11,10 +11,10 @@ namespace Tavern.Engine;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
-    private readonly Dictionary<int, PointerEventData> m_Pointers = new();
-    private readonly List<RaycastResult> m_Hits = new();
-    private readonly List<int> m_Lifted = new();
-    private readonly Dictionary<Canvas, Vector3> m_CanvasPoints = new();
+    [NonSerialized] private readonly Dictionary<int, PointerEventData> m_Pointers = new();
+    [NonSerialized] private readonly List<RaycastResult> m_Hits = new();
+    [NonSerialized] private readonly List<int> m_Lifted = new();
+    [NonSerialized] private readonly Dictionary<Canvas, Vector3> m_CanvasPoints = new();
 
     public static EventSystem? current => UISystem.Current?.currentEventSystem;
 

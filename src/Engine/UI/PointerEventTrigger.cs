@@ -7,11 +7,26 @@ namespace Tavern.Engine;
 public sealed class PointerEventTrigger : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IPointerEnterHandler, IPointerExitHandler
 {
-    public UIEvent<PointerEventData> onPointerDown { get; } = new();
-    public UIEvent<PointerEventData> onPointerUp { get; } = new();
-    public UIEvent<PointerEventData> onPointerClick { get; } = new();
-    public UIEvent<PointerEventData> onPointerEnter { get; } = new();
-    public UIEvent<PointerEventData> onPointerExit { get; } = new();
+    private List<Action<PointerEventData>> m_PointerDown = new();
+    [NonSerialized] private UIEvent<PointerEventData>? m_PointerDownEvent;
+    public UIEvent<PointerEventData> onPointerDown => m_PointerDownEvent ??= new UIEvent<PointerEventData>(m_PointerDown);
+
+    private List<Action<PointerEventData>> m_PointerUp = new();
+    [NonSerialized] private UIEvent<PointerEventData>? m_PointerUpEvent;
+    public UIEvent<PointerEventData> onPointerUp => m_PointerUpEvent ??= new UIEvent<PointerEventData>(m_PointerUp);
+
+    private List<Action<PointerEventData>> m_PointerClick = new();
+    [NonSerialized] private UIEvent<PointerEventData>? m_PointerClickEvent;
+    public UIEvent<PointerEventData> onPointerClick => m_PointerClickEvent ??= new UIEvent<PointerEventData>(m_PointerClick);
+
+    private List<Action<PointerEventData>> m_PointerEnter = new();
+    [NonSerialized] private UIEvent<PointerEventData>? m_PointerEnterEvent;
+    public UIEvent<PointerEventData> onPointerEnter => m_PointerEnterEvent ??= new UIEvent<PointerEventData>(m_PointerEnter);
+
+    private List<Action<PointerEventData>> m_PointerExit = new();
+    [NonSerialized] private UIEvent<PointerEventData>? m_PointerExitEvent;
+    public UIEvent<PointerEventData> onPointerExit => m_PointerExitEvent ??= new UIEvent<PointerEventData>(m_PointerExit);
+
 
     public void OnPointerDown(PointerEventData eventData) => onPointerDown.Invoke(eventData);
     public void OnPointerUp(PointerEventData eventData) => onPointerUp.Invoke(eventData);

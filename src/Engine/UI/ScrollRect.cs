@@ -11,7 +11,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private Scrollbar? m_VerticalScrollbar;
     private Scrollbar? m_HorizontalScrollbar;
     private Vector2 m_LastNormalized = new(float.NaN, float.NaN);
-    private bool m_Dragging;
+    [NonSerialized] private bool m_Dragging;
 
     public RectTransform? content { get; set; }
 
@@ -22,28 +22,35 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     public bool vertical { get; set; } = true;
     public ScrollMovementType movementType { get; set; } = ScrollMovementType.Clamped;
 
-    public UIEvent<Vector2> onValueChanged { get; } = new();
+    private List<Action<Vector2>> m_OnValueChanged = new();
+    [NonSerialized] private UIEvent<Vector2>? m_OnValueChangedEvent;
 
+    public UIEvent<Vector2> onValueChanged => m_OnValueChangedEvent ??= new UIEvent<Vector2>(m_OnValueChanged);
+
+    // listeners are this component's own methods, so a cloned view's bars move the cloned view
     public Scrollbar? verticalScrollbar
     {
         get => m_VerticalScrollbar;
-        set => m_VerticalScrollbar = Link(m_VerticalScrollbar, value, v => verticalNormalizedPosition = v);
+        set => m_VerticalScrollbar = Link(m_VerticalScrollbar, value, OnVerticalBar);
     }
 
     public Scrollbar? horizontalScrollbar
     {
         get => m_HorizontalScrollbar;
-        set => m_HorizontalScrollbar = Link(m_HorizontalScrollbar, value, v => horizontalNormalizedPosition = v);
+        set => m_HorizontalScrollbar = Link(m_HorizontalScrollbar, value, OnHorizontalBar);
     }
+
+    private void OnVerticalBar(float v) => verticalNormalizedPosition = v;
+    private void OnHorizontalBar(float v) => horizontalNormalizedPosition = v;
 
     public bool isDragging => m_Dragging;
 
     private RectTransform? View => viewport ?? sceneObject.rectTransform;
 
-    private Scrollbar? Link(Scrollbar? old, Scrollbar? bar, Action<float> onBar)
+    private static Scrollbar? Link(Scrollbar? old, Scrollbar? bar, Action<float> onBar)
     {
-        old?.onValueChanged.RemoveAllListeners();
-        bar?.onValueChanged.AddListener(v => onBar(v));
+        old?.onValueChanged.RemoveListener(onBar);
+        bar?.onValueChanged.AddListener(onBar);
         return bar;
     }
 

@@ -13,7 +13,10 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     public RectTransform? handleRect { get; set; }
     public ScrollbarDirection direction { get; set; } = ScrollbarDirection.BottomToTop;
 
-    public UIEvent<float> onValueChanged { get; } = new();
+    private List<Action<float>> m_OnValueChanged = new();
+    [NonSerialized] private UIEvent<float>? m_OnValueChangedEvent;
+
+    public UIEvent<float> onValueChanged => m_OnValueChangedEvent ??= new UIEvent<float>(m_OnValueChanged);
 
     /// <summary>Setting a different size redraws the bar, after which <see cref="OnGraphicRebuilt"/> runs.</summary>
     public float size

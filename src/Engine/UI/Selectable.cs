@@ -8,8 +8,8 @@ namespace Tavern.Engine;
 public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool m_Interactable = true;
-    private SelectionState m_AppliedState = SelectionState.Normal;
-    private bool m_Applied;
+    [NonSerialized] private SelectionState m_AppliedState = SelectionState.Normal;
+    [NonSerialized] private bool m_Applied;
 
     public bool interactable
     {
@@ -28,9 +28,10 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     /// <summary>The graphic the transition tints; the graphic on the same object unless set.</summary>
     public Graphic? targetGraphic { get; set; }
 
-    protected bool isPointerInside { get; private set; }
-    protected bool isPointerDown { get; private set; }
-    protected bool hasSelection { get; private set; }
+    // what the finger is doing now belongs to this object, not to a copy made of it
+    [field: NonSerialized] protected bool isPointerInside { get; private set; }
+    [field: NonSerialized] protected bool isPointerDown { get; private set; }
+    [field: NonSerialized] protected bool hasSelection { get; private set; }
 
     /// <summary>The state the control is in now.</summary>
     public SelectionState currentSelectionState

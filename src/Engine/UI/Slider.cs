@@ -7,7 +7,10 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
     private float m_Max = 1f;
     private float m_Value;
 
-    public UIEvent<float> onValueChanged { get; } = new();
+    private List<Action<float>> m_OnValueChanged = new();
+    [NonSerialized] private UIEvent<float>? m_OnValueChangedEvent;
+
+    public UIEvent<float> onValueChanged => m_OnValueChangedEvent ??= new UIEvent<float>(m_OnValueChanged);
     public bool wholeNumbers { get; set; }
 
     /// <summary>True for a slider that runs bottom to top instead of left to right.</summary>

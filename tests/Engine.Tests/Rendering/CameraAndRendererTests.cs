@@ -66,6 +66,7 @@ public class CameraAndRendererTests
             new SceneObject("Field").AddComponent<Camera>().tag = Camera.MainCameraTag;
         });
         Assert.Equal("Field", Camera.main!.name);
+        Assert.Equal(Camera.MainCameraTag, host.FindObject("Field").tag);   // the tag is the object's
         host.Find<Camera>("Field").enabled = false;
         Assert.Null(Camera.main);
     }
