@@ -82,6 +82,25 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.Equal((int)right.records.Sum(r => r.l1), run.manager.GetDownLoadSize());
     }
 
+    [Theory]
+    [InlineData(0L, true)]    // 2 GiB less one byte in all: counted and asked
+    [InlineData(1L, false)]   // exactly 2 GiB: refused
+    public void TheLargestContentSetAcceptedIsOneByteBelowTwoGibibytes(long over, bool accepted)
+    {
+        var list = m_Server.List;
+        long served = list.records.Sum(r => r.l1);
+        list.AddRecord("huge", 0xA1u, 1u, (1L << 31) - 1 - served + over);
+        m_Server.List = list;
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown || run.http.For(ListName).Count() >= 2, 300);
+
+        Assert.Equal(accepted, run.DialogShown);
+        Assert.Equal(accepted, run.manager.downloadInited);
+        if (accepted) Assert.Equal(int.MaxValue, run.manager.GetDownLoadSize());
+        Assert.Equal(!accepted, run.host.Log.ContainsText("content list refused: the content set is " + ((1L << 31) - 1 + over) + " bytes"));
+    }
+
     [Fact]
     public void ABundleFileCutShortByACrashIsNeverTakenAsCached()
     {

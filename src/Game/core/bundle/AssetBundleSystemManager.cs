@@ -25,8 +25,8 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public const float StallTime = 30f;
     public static readonly TimeSpan ListTimeout = TimeSpan.FromSeconds(60);
 
-    // Sizes are reported in 32 bits; a content set this large cannot be counted and is refused.
-    public const long MaxContentSize = int.MaxValue;
+    // Sizes are reported in 32 bits; a content set of 2 GiB or more cannot be counted and is refused.
+    public const long MaxContentSize = 1L << 31;
 
     // Names reach file paths in streaming mode; only this form is taken.
     private static readonly Regex s_BundleName = new("^[a-z0-9_]+$", RegexOptions.CultureInvariant);
