@@ -64,9 +64,8 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
     {
         var right = m_Server.List;
         var huge = m_Server.List;
-        // Two sizes of 2 GiB: their 32-bit sum wraps to exactly 0, which would skip the question.
-        huge.AddRecord("huge_a", 0xA1u, 1u, 1L << 31);
-        huge.AddRecord("huge_b", 0xA2u, 1u, 1L << 31);
+        // Four sizes of 1 GiB: their 32-bit sum wraps to exactly 0, which would skip the question.
+        for (uint i = 0; i < 4; i++) huge.AddRecord("huge_" + i, 0xA1u + i, 1u, 1L << 30);
         m_Server.List = huge;
 
         using var run = Boot();
@@ -99,6 +98,26 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.Equal(accepted, run.manager.downloadInited);
         if (accepted) Assert.Equal(int.MaxValue, run.manager.GetDownLoadSize());
         Assert.Equal(!accepted, run.host.Log.ContainsText("content list refused: the content set is " + ((1L << 31) - 1 + over) + " bytes"));
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(1L << 31)]
+    [InlineData(long.MaxValue)]   // with a second such size the 64-bit sum would wrap too
+    public void ARecordWhoseSizeCannotBeCountedIsRefusedWithTheWholeList(long size)
+    {
+        var list = m_Server.List;
+        list.AddRecord("odd", 0xA1u, 1u, size);
+        list.AddRecord("odd2", 0xA2u, 1u, size);
+        m_Server.List = list;
+
+        using var run = Boot();
+        run.RunUntil(() => run.http.For(ListName).Count() >= 2, 300);
+
+        Assert.False(run.DialogShown);
+        Assert.False(run.manager.downloadInited);
+        Assert.True(run.host.Log.Contains(LogLevel.Error,
+            "[AssetBundleSystemManager] content list refused: the bundle \"odd\" has a size of " + size + " bytes"));
     }
 
     [Fact]

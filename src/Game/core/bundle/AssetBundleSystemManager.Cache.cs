@@ -155,9 +155,10 @@ public partial class AssetBundleSystemManager
         long total = 0;
         foreach (var rec in list.records)
         {
-            if (rec.l1 < 0)
+            // Checked one by one first, so the sum itself cannot wrap.
+            if (rec.l1 < 0 || rec.l1 >= MaxContentSize)
             {
-                RefuseList("the bundle \"" + rec.s1 + "\" has a negative size");
+                RefuseList("the bundle \"" + rec.s1 + "\" has a size of " + rec.l1 + " bytes");
                 return null;
             }
             total += rec.l1;
