@@ -1,0 +1,297 @@
+/// <summary>
+/// Start-up from the start scene to the common scene, frame by frame, against the content server on
+/// 127.0.0.1 through the engine's real web client.
+/// </summary>
+public class StartUpFlowTests : FlowTestBase
+{
+    private readonly Xunit.Abstractions.ITestOutputHelper m_Output;
+
+    public StartUpFlowTests(Xunit.Abstractions.ITestOutputHelper output) => m_Output = output;
+
+    private void Report(string what, StartUpRun run)
+        => m_Output.WriteLine($"{what}: {run.host.FrameCount} frames to the common scene, {run.host.FrameCount / 60.0:0.00} s at 60 frames a second");
+    private static void AssertCacheMatches(StartUpRun run, AssetBundleInfo list)
+    {
+        foreach (var rec in list.records)
+        {
+            var bytes = File.ReadAllBytes(run.CachePath(AssetBundleFileName.BundleFileName(rec.u1)));
+            Assert.Equal(rec.u2, CRCHelper.Compute(bytes));
+        }
+        Assert.DoesNotContain(run.CacheFiles(), f => !f.EndsWith(".asset", StringComparison.Ordinal));
+    }
+
+    // The list is fetched again only when the cached copy is missing (or of another version).
+    private void ForgetCachedList() => File.Delete(CacheFile(ListName));
+
+    [Fact]
+    public void FirstStartAfterInstallFetchesTheListAsksTheWholeSizeAndDownloadsEverything()
+    {
+        using var run = Boot();
+        var list = m_Server.List;
+
+        run.RunUntil(() => run.DialogShown, 600);
+        m_Output.WriteLine($"first start: the size question shows on frame {run.host.FrameCount}");
+        Assert.Equal(1, m_Server.server.RequestCount(ListName));
+        Assert.Equal((int)m_Server.TotalSize, run.manager.GetDownLoadSize());
+        Assert.Equal("Check", run.dialog.lebelText!.text);
+        Assert.Contains("Additional Data: Approx. " + ByteSizeText.Format(m_Server.TotalSize) + "\n", run.dialog.messageText!.text);
+        Assert.Equal("Yes", run.dialog.yesText!.text);
+        Assert.Equal("No", run.dialog.noText!.text);
+
+        run.TapYes();
+        run.RunToCommonScene();
+
+        foreach (var rec in list.records) Assert.Equal(1, m_Server.server.RequestCount(AssetBundleFileName.BundleFileName(rec.u1)));
+        AssertCacheMatches(run, list);
+        Assert.Equal(list.records.Select(r => (r.s1, r.u1)), run.StoredTable!.records.Select(r => (r.s1, r.u1)));
+
+        var expected = new List<(int, int, string?)>();
+        string[] initial = run.manager.initLoadAssetBundle;
+        for (int i = 0; i < initial.Length; i++) expected.Add((i, 20, initial[i]));
+        expected.Add((18, 20, "CustomShaderVariantCollection WarmUp"));
+        expected.Add((19, 20, "CustomShaderVariantCollection WarmUp"));
+        expected.Add((20, 20, "ShaderVariants WarmUp"));
+        expected.Add((0, 0, "GameSystem Load"));
+        Assert.Equal(expected, run.opening);
+
+        Assert.Equal(((int)m_Server.TotalSize, (int)m_Server.TotalSize), (run.downloading[^2].num, run.downloading[^2].max));
+        Assert.Equal((0, 0, (string?)null), run.downloading[^1]);
+        Assert.Equal(18, run.manager.m_LoadedAssetBundleList.Count(d => d.assetBundle is not null));
+        Assert.Equal(1, run.commonRoot!.handOvers);
+        run.host.AssertNoErrors();
+        Report("first start, answered at once", run);
+    }
+
+    [Fact]
+    public void ASecondStartWithACompleteCacheAsksNothingAndRequestsNothing()
+    {
+        WarmUpCache();
+        int requestsBefore = m_Server.server.Requests.Count;
+
+        using var run = Boot();
+        run.RunUntil(() => run.driver.m_State >= StartManager.eState.LoadAssetBundle, 600);
+        Assert.Equal(0, run.manager.GetDownLoadSize());
+        run.RunToCommonScene();
+
+        Assert.Equal(requestsBefore, m_Server.server.Requests.Count);
+        Assert.False(run.DialogShown);
+        Assert.Empty(run.http.made);
+        Assert.Equal(1, run.commonRoot!.handOvers);
+        run.host.AssertNoErrors();
+        Report("start with a complete cache", run);
+    }
+
+    [Fact]
+    public void OneChangedBundleIsTheOnlyDownloadAndItsOldFileGoesFirst()
+    {
+        WarmUpCache();
+        ForgetCachedList();
+        var (before, after) = m_Server.ChangeBundle("title");
+        string oldFile = AssetBundleFileName.BundleFileName(before.u1);
+        string newFile = AssetBundleFileName.BundleFileName(after.u1);
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Equal((int)after.l1, run.manager.GetDownLoadSize());
+        Assert.Contains(ByteSizeText.Format(after.l1), run.dialog.messageText!.text);
+        Assert.True(File.Exists(run.CachePath(oldFile)));
+
+        run.TapYes();
+        run.RunUntil(() => run.http.For(newFile).Any(), 100);
+        Assert.False(File.Exists(run.CachePath(oldFile)));   // deleted before the download starts
+        run.RunToCommonScene();
+
+        Assert.Equal(new[] { ListName, newFile }, run.http.made.Select(t => t.fileName));
+        Assert.Equal(after.u1, run.StoredTable!.GetRecord("title")!.u1);
+        AssertCacheMatches(run, m_Server.List);
+        run.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void ABundleDroppedFromTheListLosesItsFileAndItsStoredRecord()
+    {
+        WarmUpCache();
+        ForgetCachedList();
+        var dropped = m_Server.DropBundle("debug");
+        string file = AssetBundleFileName.BundleFileName(dropped.u1);
+
+        using var run = Boot();
+        run.RunUntil(() => AssetBundleSystemManager.IsActive(false) && run.manager.downloadInited, 600);
+        Assert.False(File.Exists(run.CachePath(file)));
+        Assert.Null(run.StoredTable!.GetRecord("debug"));
+        Assert.Null(run.manager.m_OldAssetBundleTable!.GetRecord("debug"));
+
+        run.RunToCommonScene();
+        Assert.Equal(new[] { ListName }, run.http.made.Select(t => t.fileName));   // nothing else to download
+        Assert.Null(run.manager.GetAssetBundle("debug"));
+        Assert.Null(run.StoredTable!.GetRecord("debug"));
+    }
+
+    [Fact]
+    public void ACachedFileDeletedByHandIsDownloadedAgain()
+    {
+        WarmUpCache();
+        var rec = m_Server.List.GetRecord("sound")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        using (var probe = Boot()) File.Delete(probe.CachePath(file));
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Equal((int)rec.l1, run.manager.GetDownLoadSize());
+        run.TapYes();
+        run.RunToCommonScene();
+
+        Assert.Equal(new[] { file }, run.http.made.Select(t => t.fileName));   // the list itself came from the cache
+        AssertCacheMatches(run, m_Server.List);
+        run.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater()
+    {
+        var rec = m_Server.List.GetRecord("exceldb")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        m_Server.server.Misbehave(Tavern.ContentBuild.ServerFault.WrongChecksum, 1, file);
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapYes();
+        run.RunToCommonScene();
+
+        var tries = run.http.For(file).ToList();
+        Assert.True(tries.Count == 2, "tries (made, done): " + string.Join(", ", tries.Select(t => (t.frameMade, t.frameDone, t.request.Error))));
+        // Seen done on frame D (or D + 1, as the socket thread may finish just after the look), checked a frame
+        // later, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
+        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 31, 32);
+        AssertCacheMatches(run, m_Server.List);
+    }
+
+    [Theory]
+    [InlineData(Tavern.ContentBuild.ServerFault.NotFound)]
+    [InlineData(Tavern.ContentBuild.ServerFault.ServerError)]
+    [InlineData(Tavern.ContentBuild.ServerFault.CutShort)]
+    public void AFailedRequestIsRetriedHalfASecondAfterItEndsNotAfterTheStallWatch(Tavern.ContentBuild.ServerFault fault)
+    {
+        var rec = m_Server.List.GetRecord("scp")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        m_Server.server.Misbehave(fault, 1, file);
+        m_Server.server.Misbehave(fault, 1, ListName);
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapYes();
+        run.RunToCommonScene();
+
+        foreach (var name in new[] { ListName, file })
+        {
+            var tries = run.http.For(name).ToList();
+            Assert.Equal(2, tries.Count);
+            Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+        }
+        AssertCacheMatches(run, m_Server.List);
+    }
+
+    [Fact]
+    public void AStalledDownloadIsAbortedAfterThirtySecondsWithoutProgressAndStartedAgain()
+    {
+        var rec = m_Server.List.GetRecord("map")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        m_Server.server.Misbehave(Tavern.ContentBuild.ServerFault.Stall, 1, file);
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapYes();
+        run.RunUntil(() => run.http.For(file).Any(t => t.frameDone >= 0), 3000);
+        var first = run.http.For(file).First();
+        Assert.True(first.frameDone - first.frameMade > 30 * 60, "aborted only after 30 s of frames without progress");
+        Assert.DoesNotContain(run.CacheFiles(), f => f.StartsWith(file, StringComparison.Ordinal));   // the partial file is gone
+
+        run.RunToCommonScene();
+        var tries = run.http.For(file).ToList();
+        Assert.Equal(2, tries.Count);
+        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+        AssertCacheMatches(run, m_Server.List);
+    }
+
+    [Fact]
+    public void ACachedListOfAnotherVersionIsFetchedAgain()
+    {
+        WarmUpCache();
+        var other = m_Server.List;
+        other.version = BuildParam.ASSET_BUNDLE_VERSION - 1;
+        using (var probe = Boot()) File.WriteAllBytes(probe.CachePath(ListName), other.ToListFile());
+
+        using var run = Boot();
+        run.RunToCommonScene();
+        Assert.Equal(new[] { ListName }, run.http.made.Select(t => t.fileName));
+        Assert.Equal(BuildParam.ASSET_BUNDLE_VERSION, run.manager.m_AssetBundleInfo!.version);
+        Assert.False(run.DialogShown);
+    }
+
+    [Fact]
+    public void AServedListOfAnotherVersionIsFetchedAgainUntilTheRightOneComes()
+    {
+        var right = m_Server.List;
+        var wrong = m_Server.List;
+        wrong.version = BuildParam.ASSET_BUNDLE_VERSION + 1;
+        m_Server.List = wrong;
+
+        using var run = Boot();
+        run.RunUntil(() => run.http.For(ListName).Any(t => t.frameDone >= 0), 300);
+        m_Server.List = right;
+        run.RunUntil(() => run.DialogShown, 600);
+
+        var tries = run.http.For(ListName).ToList();
+        Assert.Equal(2, tries.Count);
+        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+    }
+
+    [Fact]
+    public void NoThenNoAsksTheSizeAgainReadAnew()
+    {
+        WarmUpCache();
+        var sound = m_Server.List.GetRecord("sound")!;
+        var map = m_Server.List.GetRecord("map")!;
+        string soundFile = AssetBundleFileName.BundleFileName(sound.u1);
+        string mapFile = AssetBundleFileName.BundleFileName(map.u1);
+        string keep = Path.Combine(m_AppData, "kept.asset");
+        using (var probe = Boot())
+        {
+            File.Move(probe.CachePath(soundFile), keep);
+            File.Delete(probe.CachePath(mapFile));
+        }
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Contains(ByteSizeText.Format(sound.l1 + map.l1), run.dialog.messageText!.text);
+
+        run.TapNo();
+        Assert.True(run.DialogShown);
+        Assert.Equal("Quit the game?", run.dialog.messageText!.text);
+        File.Move(keep, run.CachePath(soundFile));   // the sound bundle is back before the second answer
+
+        run.TapNo();
+        run.RunUntil(() => run.DialogShown && run.dialog.messageText!.text.Contains("Start the download?"), 10);
+        Assert.Contains("Approx. " + ByteSizeText.Format(map.l1) + "\n", run.dialog.messageText!.text);
+        Assert.Equal(0, run.device.QuitRequestCount);
+
+        run.TapYes();
+        run.RunToCommonScene();
+        Assert.Equal(new[] { mapFile }, run.http.made.Select(t => t.fileName));
+    }
+
+    [Fact]
+    public void NoThenYesQuitsTheApp()
+    {
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapNo();
+        run.TapYes();
+        run.Step(3);
+
+        Assert.True(run.device.QuitRequestCount >= 3);   // asked every frame until the app goes
+        Assert.True(run.host.Runtime.QuitRequested);
+        Assert.Equal(StartManager.eState.EndDialogWait, run.driver.m_State);
+        Assert.DoesNotContain(run.http.made, t => t.fileName != ListName);
+    }
+}

@@ -1,0 +1,79 @@
+/// <summary>The start scene's texts: the device's language decides, and "DEBUG_MODE" adds the step's name.</summary>
+public class StartUpTextsFlowTests : FlowTestBase
+{
+    // Every text the progress line shows from the answer to the hand-over, in order.
+    private static List<string> ProgressLines(StartUpRun run)
+    {
+        run.TapYes();
+        run.RunToCommonScene();
+        return run.progressLines;
+    }
+
+    [Fact]
+    public void AJapaneseDeviceGetsTheJapaneseTexts()
+    {
+        using var run = Boot(SystemLanguage.Japanese);
+        run.RunUntil(() => run.DialogShown, 600);
+
+        Assert.Equal(Language.JP, run.driver.m_StartLanguage);
+        Assert.Equal("確認", run.dialog.lebelText!.text);
+        Assert.StartsWith("ゲームをプレイするにはダウンロードが必要です\n", run.dialog.messageText!.text);
+        Assert.Contains("追加データ：約" + ByteSizeText.Format(m_Server.TotalSize) + "\n", run.dialog.messageText!.text);
+        Assert.Equal(("はい", "いいえ"), (run.dialog.yesText!.text, run.dialog.noText!.text));
+
+        var lines = ProgressLines(run);
+        Assert.StartsWith("ダウンロード中 ", lines[0]);
+        Assert.Contains("ゲームの起動中 0 / 20", lines);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Other)]
+    [InlineData(SystemLanguage.Unknown)]
+    public void AnyOtherDeviceGetsEnglishEvenWhenTheSavedLanguageIsJapanese(SystemLanguage language)
+    {
+        // A language setting saved by an earlier run says Japanese; the start scene does not read it.
+        var saved = new PreferencesStore(m_AppData);
+        saved.SetString("language_setting", "{\"keys\":[\"language_setting\"],\"values\":[\"{\\\"language\\\":0}\"]}");
+        saved.Save();
+
+        using var run = Boot(language);
+        run.RunUntil(() => run.DialogShown, 600);
+
+        Assert.Equal(Language.EN, run.driver.m_StartLanguage);
+        Assert.Equal("Check", run.dialog.lebelText!.text);
+        Assert.StartsWith("A download is required to play the game.\nStart the download?\n\n", run.dialog.messageText!.text);
+    }
+
+    [Fact]
+    public void WithDebugModeTheProgressLineCarriesTheBundlesName()
+    {
+        using var run = Boot(debugMode: true);
+        run.RunUntil(() => run.DialogShown, 600);
+        var names = m_Server.List.records.Select(r => r.s1).ToHashSet();
+
+        var lines = ProgressLines(run);
+
+        var downloads = lines.Where(l => l.StartsWith("Downloading data...", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(downloads);
+        // Each report names its bundle; the last, (0, 0, none), names nothing.
+        Assert.All(downloads.SkipLast(1), l => Assert.Contains(l.Split('\n')[1], names));
+        Assert.Equal("Downloading data...0 B / 0 B", downloads[^1]);
+        Assert.Contains("Starting the game...0 / 20\nshader", lines);
+        Assert.Contains("Starting the game...20 / 20\nShaderVariants WarmUp", lines);
+    }
+
+    [Fact]
+    public void WithoutDebugModeTheProgressLineIsOneLine()
+    {
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+
+        var lines = ProgressLines(run);
+
+        Assert.DoesNotContain(lines, l => l.Contains('\n'));
+        Assert.Contains("Downloading data..." + ByteSizeText.Format(m_Server.TotalSize) + " / " + ByteSizeText.Format(m_Server.TotalSize), lines);
+        Assert.Contains("Starting the game...0 / 20", lines);
+        Assert.False(run.driver.loadingText!.sceneObject.activeSelf);   // hidden by the last report (0, 0)
+    }
+}
