@@ -1,36 +1,43 @@
+using Tavern.Content;
+
 namespace Tavern.Host;
 
 public static class Program
 {
     private const string StartScene = "Start";
-    private const int FramesWithoutContent = 3;
 
+    /// <summary>Arguments: "--yes" answers the download question without asking.</summary>
     public static int Main(string[] args)
     {
-        string appData = AppDataFolder();
-        Directory.CreateDirectory(appData);
-        using var sink = new ConsoleFileLogSink(Path.Combine(appData, "tavern.log"));
+        string root = AppDataFolder();
+        Directory.CreateDirectory(root);
+        using var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
         Log.GlobalSink = sink;
         Log.ThreadSink = sink;
 
-        var content = new SceneSet();
-        using var runtime = new EngineRuntime(appData, content);
+        using var session = ContentSetup.Start();
+        using var services = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
+        services.InstallGlobal();
+
+        var scenes = new SceneSet();
+        var builtIn = new BuiltInResourceSet();
+        StartUpContent.Prepare(scenes, builtIn, session.ReleaseBaseAddress, session.DebugBaseAddress, session.TestBaseAddress);
+        BuiltInResources.Current = builtIn;
+        // the common scene's content comes with the game's root; until then it is an empty scene
+        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+
+        using var runtime = new EngineRuntime(services.Device.AppDataFolder, scenes);
         runtime.MakeCurrent();
+        var frontEnd = new HostFrontEnd(services, Console.ReadLine, Console.Out, args.Contains("--yes"));
+        runtime.Systems.Add(frontEnd);
+
         using var cancel = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; cancel.Cancel(); };
 
-        var loop = new GameLoop(runtime);
-        if (!SceneManager.IsSceneRegistered(StartScene))
-        {
-            int ran = loop.Run(FramesWithoutContent, cancel.Token);
-            Log.Info($"host: no '{StartScene}' scene is registered yet; booted, ran {ran} frames and stopped cleanly");
-            return 0;
-        }
-
         runtime.LoadStartScene(StartScene);
-        int frames = loop.Run(int.MaxValue, cancel.Token);
+        int frames = new GameLoop(runtime).Run(int.MaxValue, cancel.Token);
         Log.Info($"host: stopped after {frames} frames");
-        return 0;
+        return frontEnd.CommonSceneFrame >= 0 || !cancel.IsCancellationRequested ? 0 : 1;
     }
 
     /// <summary>The app's data folder: the user's local application data, or beside the program where there is none.</summary>

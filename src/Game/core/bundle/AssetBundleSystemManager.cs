@@ -54,7 +54,7 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public static string m_LoadInternetUrl_Normal_Vorna_Release = "http://127.0.0.1:8080";
 
     /// <summary>The data-asset types that bundles may carry; the game registers its record types here.</summary>
-    public static AssetTypeRegistry assetTypes = new();
+    public static AssetTypeRegistry assetTypes = GameAssetTypes.Create();
 
     private bool m_ListRefusalLogged;
 

@@ -1,0 +1,61 @@
+namespace Tavern.Host;
+
+/// <summary>
+/// What a person sees of the game on a desktop: the device's per-frame work, the download question
+/// asked on the console, and the stop once start-up has brought the common scene up (its root is
+/// not part of the game yet).
+/// </summary>
+public sealed class HostFrontEnd : EngineSystem
+{
+    private readonly DeviceServices m_Services;
+    private readonly Func<string?> m_ReadLine;
+    private readonly TextWriter m_Out;
+    private readonly bool m_AnswerYes;
+    private bool m_Asked;
+
+    public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes)
+    {
+        m_Services = services;
+        m_ReadLine = readLine;
+        m_Out = output;
+        m_AnswerYes = answerYes;
+    }
+
+    public override FramePhase Phase => FramePhase.LateUpdate;
+
+    /// <summary>The frame on which the common scene was first seen loaded; -1 before.</summary>
+    public int CommonSceneFrame { get; private set; } = -1;
+
+    protected override void Run()
+    {
+        m_Services.Update();
+        AskWhenTheDialogShows();
+        if (CommonSceneFrame < 0 && SceneManager.GetSceneByName(CommonSceneAutoLoader.commonSceneName).isLoaded)
+        {
+            CommonSceneFrame = Time.frameCount;
+            Log.Info($"host: start-up reached the common scene \"{CommonSceneAutoLoader.commonSceneName}\" on frame {CommonSceneFrame} "
+                     + $"after {Time.realtimeSinceStartup:F2} s; the game's root is not built yet, so the run stops here");
+            Application.Quit();
+        }
+    }
+
+    private void AskWhenTheDialogShows()
+    {
+        var dialog = StartDownLoadDialogUI.IsActive(false) ? StartDownLoadDialogUI.I : null;
+        bool showing = dialog is not null && dialog.isEnable() && dialog.GetSelect() == eDialogSelect.None;
+        if (!showing) { m_Asked = false; return; }
+        if (m_Asked) return;
+        m_Asked = true;
+
+        m_Out.WriteLine($"{dialog!.lebelText?.text}: {dialog.messageText?.text}");
+        string? answer = null;
+        if (!m_AnswerYes)
+        {
+            m_Out.Write($"[{dialog.yesText?.text}: y / {dialog.noText?.text}: n] > ");
+            answer = m_ReadLine();
+        }
+        if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
+        if (answer is null || answer.Trim().StartsWith('y') || answer.Trim().Length == 0) dialog.OnYes();
+        else dialog.OnNo();
+    }
+}
