@@ -51,6 +51,18 @@ public class ContentFaultTests : IDisposable
         { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "System.IO.FileInfo", "value": {} }"""), Alpha, "the data type \"System.IO.FileInfo\" is not registered" },
         { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "NoteRecord", "value": { "count": "many" } }"""), Alpha, "not a valid NoteRecord" },
         { "bundles/alpha/faces.json", "{ \"width\": ", "bundles/alpha/faces.json", "not a valid SpriteSheet" },
+        // a null where the value needs one is refused, never a crash of the build
+        { Alpha, OneAsset("""{ "name": "a", "kind": "spritesheet", "value": { "width": 4, "height": 4, "sprites": null } }"""), Alpha, "not a valid SpriteSheet (at $.sprites)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "sprite", "value": { "name": null, "width": 4, "height": 4 } }"""), Alpha, "not a valid Sprite (at $.name)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "material", "value": { "shaderName": null } }"""), Alpha, "not a valid Material (at $.shaderName)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "animator", "value": { "states": [ { "name": "on", "length": 1 } ], "transitions": null } }"""), Alpha, "not a valid AnimatorController (at $.transitions)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "NoteRecord", "value": { "count": 1, "text": null } }"""), Alpha, "not a valid NoteRecord (at $.text)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "atlas", "value": { "sprites": [ { "name": "x", "width": 1, "height": 1 }, null ] } }"""), Alpha, "not a valid SpriteAtlas (at $.sprites[1]): a list may not hold null" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "animator", "value": { "states": [ null ] } }"""), Alpha, "not a valid AnimatorController (at $.states[0]): a list may not hold null" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "timeline", "value": { "duration": 5, "tracks": [ { "name": "t", "clips": [ null ] } ] } }"""), Alpha, "not a valid TimelineAsset (at $.tracks[0].clips[0])" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "particles", "value": { "duration": 1, "children": [ null ] } }"""), Alpha, "not a valid ParticleEffectAsset (at $.children[0])" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "audio", "value": null }"""), Alpha, "asset \"a\": the value is null" },
+        { "bundles/alpha/faces.json", """{ "width": 4, "height": 4, "sprites": [ null ] }""", "bundles/alpha/faces.json", "not a valid SpriteSheet (at $.sprites[0])" },
     };
 
     [Theory]
