@@ -15,7 +15,8 @@ public static partial class ContentSources
 
     private static readonly JsonDocumentOptions s_Document = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    [GeneratedRegex("^[a-z0-9_]+$")]
+    // \z, not $: a name must not end in a line break
+    [GeneratedRegex(@"^[a-z0-9_]+\z")]
     private static partial Regex BundleNamePattern();
 
     /// <summary>The content version the sources name, or none when "content.json" cannot give it.</summary>

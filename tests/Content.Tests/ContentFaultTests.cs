@@ -19,6 +19,7 @@ public class ContentFaultTests : IDisposable
         { "content.json", """{ "version": 5, "bundles": "alpha" }""", "content.json", "\"bundles\" must be an array" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "Delta"] }""", "content.json", "\"Delta\" must be lower case" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "alpha"] }""", "content.json", "\"alpha\" is listed twice" },
+        { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "delta\n"] }""", "content.json", "\"delta\\n\" must be lower case" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "ghost"] }""", "bundles/ghost.json", "the file is missing" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta"] }""", "bundles/gamma.json", "not listed in content.json" },
         { "content.json", """{ "version": 5, "bundle": [] }""", "content.json", "unknown key \"bundle\"" },
