@@ -146,6 +146,30 @@ public class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_date_when_the_code_that_writes_or_reads_the_bundles_is_newer()
+    {
+        // the game's record types shape the table assets, so the game's code counts as well as the build's
+        Assert.Contains(typeof(GameAssetTypes).Assembly.Location, ContentBuilder.CodeFiles);
+        Assert.Contains(typeof(AssetBundle).Assembly.Location, ContentBuilder.CodeFiles);
+        Assert.Contains(typeof(ContentBuilder).Assembly.Location, ContentBuilder.CodeFiles);
+
+        var result = m_Sources.Build();
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach (var p in Directory.EnumerateFileSystemEntries(m_Sources.SourceRoot, "*", SearchOption.AllDirectories).Append(m_Sources.SourceRoot))
+        {
+            if (File.Exists(p)) File.SetLastWriteTimeUtc(p, old);
+            else Directory.SetLastWriteTimeUtc(p, old);
+        }
+        var code = ContentBuilder.CodeFiles.Select(File.GetLastWriteTimeUtc).ToArray();
+        string list = Path.Combine(result.InternetFolder, result.ListFileName);
+
+        File.SetLastWriteTimeUtc(list, code.Min().AddSeconds(-1));
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+        File.SetLastWriteTimeUtc(list, code.Max().AddSeconds(1));
+        Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+    }
+
+    [Fact]
     public void Up_to_date_until_a_source_is_newer_than_the_output()
     {
         Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
