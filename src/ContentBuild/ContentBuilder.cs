@@ -58,7 +58,9 @@ public sealed class ContentBuilder
     public static bool IsUpToDate(string sourceRoot, string outRoot, int version)
     {
         var list = new FileInfo(Path.Combine(ContentLayout.InternetFolder(outRoot, version), AssetBundleFileName.ListFileName(version)));
-        if (!list.Exists) return false;
+        // both forms are handed out, so a missing streaming list is as stale as a missing server list
+        if (!list.Exists || !File.Exists(Path.Combine(ContentLayout.StreamingFolder(outRoot, version), AssetBundleFileName.StreamingListName)))
+            return false;
         var newest = SourceFiles(sourceRoot)
             .Concat(CodeFiles)
             .Select(File.GetLastWriteTimeUtc)

@@ -235,4 +235,14 @@ public class ContentBuilderTests : IDisposable
         File.SetLastWriteTimeUtc(Path.Combine(m_Sources.SourceRoot, "bundles/alpha/faces.json"), built.AddSeconds(1));
         Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
     }
+
+    [Fact]
+    public void Out_of_date_when_the_streaming_form_has_lost_its_list()
+    {
+        var result = m_Sources.Build();
+        File.SetLastWriteTimeUtc(Path.Combine(result.InternetFolder, result.ListFileName), new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+        File.Delete(Path.Combine(result.StreamingFolder, AssetBundleFileName.StreamingListName));
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+    }
 }
