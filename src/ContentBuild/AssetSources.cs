@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Tavern.ContentBuild;
@@ -135,7 +136,8 @@ internal static class AssetSources
             faults.Add(file, $"{where}: the file {shown} is missing");
             return null;
         }
-        return Deserialize(File.ReadAllText(full), type, shown, "", faults);
+        if (ContentSources.Utf8Text(File.ReadAllBytes(full), shown, faults) is not { } text) return null;
+        return Deserialize(Encoding.UTF8.GetString(text.Span), type, shown, "", faults);
     }
 
     internal static string? SafePath(string folder, string? relative)

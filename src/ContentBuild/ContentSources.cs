@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using System.Text.RegularExpressions;
 
 namespace Tavern.ContentBuild;
@@ -164,15 +166,27 @@ public static partial class ContentSources
         }
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            return JsonDocument.Parse(bytes.AsMemory(skip), s_Document);
+            if (Utf8Text(File.ReadAllBytes(path), file, faults) is not { } text) return null;
+            return JsonDocument.Parse(text, s_Document);
         }
         catch (JsonException e)
         {
             faults.Add(file, $"not valid JSON at line {e.LineNumber + 1}: {FirstSentence(e.Message)}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The bytes after a byte-order mark, or none (a fault of <paramref name="file"/>) when they are no
+    /// UTF-8 text: the parser lets bad bytes inside strings through and reading them later throws,
+    /// while reading them as text would quietly turn them into replacement characters.
+    /// </summary>
+    internal static ReadOnlyMemory<byte>? Utf8Text(byte[] bytes, string file, ContentFaults faults)
+    {
+        int skip = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        if (Utf8.IsValid(bytes.AsSpan(skip))) return bytes.AsMemory(skip);
+        faults.Add(file, "not valid UTF-8 text");
+        return null;
     }
 
     internal static string FirstSentence(string message)

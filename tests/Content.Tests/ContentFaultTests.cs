@@ -79,6 +79,18 @@ public class ContentFaultTests : IDisposable
         Assert.False(Directory.Exists(m_Sources.OutRoot));
     }
 
+    [Theory]
+    [InlineData("content.json")]
+    [InlineData("bundles/alpha.json")]
+    [InlineData("bundles/alpha/faces.json")]
+    public void A_source_that_is_not_utf8_is_refused_naming_it(string file)
+    {
+        // {"\xC3(": 1}: a key whose bytes are no UTF-8 text
+        File.WriteAllBytes(Path.Combine(m_Sources.SourceRoot, file), new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' });
+        var e = Assert.Throws<ContentSourceException>(() => m_Sources.Build());
+        Assert.Contains(e.Faults, f => f.File == file && f.Fault == "not valid UTF-8 text");
+    }
+
     [Fact]
     public void Every_fault_of_a_run_is_reported()
     {
