@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Tavern.ContentBuild;
@@ -15,7 +16,11 @@ internal static class AssetSources
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        // a null the type does not allow is a fault of the source, not a crash of the checks or the game
+        RespectNullableAnnotations = true,
     };
+
+    private static readonly JsonDocumentOptions s_Document = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     public static void Add(string sourceRoot, AssetBundleWriter writer, JsonElement entry, string file, string where,
         AssetTypeRegistry registry, ContentFaults faults)
@@ -131,7 +136,8 @@ internal static class AssetSources
             faults.Add(file, $"{where}: the file {shown} is missing");
             return null;
         }
-        return Deserialize(File.ReadAllText(full), type, shown, "", faults);
+        if (ContentSources.Utf8Text(File.ReadAllBytes(full), shown, faults) is not { } text) return null;
+        return Deserialize(Encoding.UTF8.GetString(text.Span), type, shown, "", faults);
     }
 
     internal static string? SafePath(string folder, string? relative)
@@ -143,13 +149,49 @@ internal static class AssetSources
         return full.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
+    /// <summary>The path of the first null item of a list anywhere in the value, or none.</summary>
+    private static string? NullInList(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Array:
+                int i = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    string at = $"{path}[{i++}]";
+                    if (item.ValueKind == JsonValueKind.Null) return at;
+                    if (NullInList(item, at) is { } inner) return inner;
+                }
+                return null;
+            case JsonValueKind.Object:
+                foreach (var p in element.EnumerateObject())
+                {
+                    if (NullInList(p.Value, path + "." + p.Name) is { } inner) return inner;
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+
     private static object? Deserialize(string json, Type type, string file, string where, ContentFaults faults)
     {
         string prefix = where.Length == 0 ? "" : where + ": ";
         try
         {
             var value = JsonSerializer.Deserialize(json, type, s_Values);
-            if (value is null) faults.Add(file, prefix + "the value is null");
+            if (value is null)
+            {
+                faults.Add(file, prefix + "the value is null");
+                return null;
+            }
+            // nullable annotations do not reach list items
+            using var doc = JsonDocument.Parse(json, s_Document);
+            if (NullInList(doc.RootElement, "$") is { } at)
+            {
+                faults.Add(file, $"{prefix}not a valid {type.Name} (at {at}): a list may not hold null");
+                return null;
+            }
             return value;
         }
         catch (JsonException e)

@@ -31,7 +31,7 @@ public sealed class ContentBuilder
         foreach (var contributor in m_Contributors) Contribute(contributor, bundles, faults);
         faults.ThrowIfAny();
 
-        var files = Seal(bundles);
+        var files = Seal(bundles, version);
         var list = new AssetBundleInfo(version);
         foreach (var (name, file) in files)
             list.AddRecord(name, file.Checksum, CRCHelper.Compute(file.Bytes), file.Bytes.LongLength);
@@ -42,17 +42,27 @@ public sealed class ContentBuilder
     }
 
     /// <summary>
+    /// The code whose change can change the output: the build itself, the engine's bundle format and
+    /// the game's record types (a change inside the game need not recompile the build).
+    /// </summary>
+    public static IReadOnlyList<string> CodeFiles { get; } = new[] { typeof(ContentBuilder), typeof(AssetBundle), typeof(GameAssetTypes) }
+        .Select(t => t.Assembly.Location)
+        .Where(p => p.Length > 0)
+        .Distinct(StringComparer.Ordinal)
+        .ToArray();
+
+    /// <summary>
     /// Whether the output exists and is newer than every source and than the build's own code, so that
     /// a change to either rebuilds.
     /// </summary>
     public static bool IsUpToDate(string sourceRoot, string outRoot, int version)
     {
         var list = new FileInfo(Path.Combine(ContentLayout.InternetFolder(outRoot, version), AssetBundleFileName.ListFileName(version)));
-        if (!list.Exists) return false;
+        // both forms are handed out, so a missing streaming list is as stale as a missing server list
+        if (!list.Exists || !File.Exists(Path.Combine(ContentLayout.StreamingFolder(outRoot, version), AssetBundleFileName.StreamingListName)))
+            return false;
         var newest = SourceFiles(sourceRoot)
-            .Append(typeof(ContentBuilder).Assembly.Location)
-            .Append(typeof(AssetBundle).Assembly.Location)
-            .Where(p => p.Length > 0)
+            .Concat(CodeFiles)
             .Select(File.GetLastWriteTimeUtc)
             .DefaultIfEmpty(DateTime.MinValue)
             .Max();
@@ -107,11 +117,12 @@ public sealed class ContentBuilder
         }
     }
 
-    // Each bundle takes the lowest salt that gives a checksum no earlier bundle has (and not 0), so
-    // checksums, and with them the file names, are distinct and stable.
-    private static List<(string Name, BundleBytes File)> Seal(List<AssetBundleWriter> bundles)
+    // Each bundle takes the lowest salt that gives a checksum no earlier bundle has (and not 0, nor
+    // the list's own, which names a file in the same folder), so checksums, and with them the file
+    // names, are distinct and stable.
+    private static List<(string Name, BundleBytes File)> Seal(List<AssetBundleWriter> bundles, int version)
     {
-        var taken = new HashSet<uint>();
+        var taken = new HashSet<uint> { AssetBundleFileName.ListEncryptionCRC(version) };
         var files = new List<(string, BundleBytes)>();
         foreach (var writer in bundles)
         {

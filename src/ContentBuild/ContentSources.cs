@@ -1,5 +1,7 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Text.Unicode;
 
 namespace Tavern.ContentBuild;
 
@@ -15,7 +17,8 @@ public static partial class ContentSources
 
     private static readonly JsonDocumentOptions s_Document = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    [GeneratedRegex("^[a-z0-9_]+$")]
+    // \z, not $: a name must not end in a line break
+    [GeneratedRegex(@"^[a-z0-9_]+\z")]
     private static partial Regex BundleNamePattern();
 
     /// <summary>The content version the sources name, or none when "content.json" cannot give it.</summary>
@@ -163,15 +166,27 @@ public static partial class ContentSources
         }
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            return JsonDocument.Parse(bytes.AsMemory(skip), s_Document);
+            if (Utf8Text(File.ReadAllBytes(path), file, faults) is not { } text) return null;
+            return JsonDocument.Parse(text, s_Document);
         }
         catch (JsonException e)
         {
             faults.Add(file, $"not valid JSON at line {e.LineNumber + 1}: {FirstSentence(e.Message)}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The bytes after a byte-order mark, or none (a fault of <paramref name="file"/>) when they are no
+    /// UTF-8 text: the parser lets bad bytes inside strings through and reading them later throws,
+    /// while reading them as text would quietly turn them into replacement characters.
+    /// </summary>
+    internal static ReadOnlyMemory<byte>? Utf8Text(byte[] bytes, string file, ContentFaults faults)
+    {
+        int skip = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        if (Utf8.IsValid(bytes.AsSpan(skip))) return bytes.AsMemory(skip);
+        faults.Add(file, "not valid UTF-8 text");
+        return null;
     }
 
     internal static string FirstSentence(string message)

@@ -58,6 +58,59 @@ public class ContentBuilderTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_other_kinds_read_back_from_the_built_bundle_as_their_sources_give_them()
+    {
+        m_Sources.Write("bundles/gamma.json", """
+            {
+              "scenes": ["Scenes/Gamma.scene"],
+              "assets": [
+                { "name": "ui", "kind": "atlas", "value": { "sprites": [ { "name": "btn_ok", "width": 40, "height": 20 }, { "name": "btn_no", "width": 40, "height": 22 } ] } },
+                { "name": "glow", "kind": "material", "value": { "shaderName": "UI/Additive", "colors": { "_Color": [1, 0.5, 0, 0.25] }, "renderQueue": 3100 } },
+                { "name": "door", "kind": "animator", "file": "door.json" },
+                { "name": "intro", "kind": "timeline", "value": { "duration": 6, "tracks": [ { "name": "fade", "clips": [ { "name": "in", "start": 0.5, "length": 2 } ] } ] } },
+                { "name": "smoke", "kind": "particles", "value": { "duration": 1.5, "loop": true, "startLifetime": 0.75, "startColor": [0.5, 0.5, 0.5], "children": [ { "duration": 0.5 } ] } }
+              ]
+            }
+            """);
+        m_Sources.Write("bundles/gamma/door.json", """
+            {
+              "states": [ { "name": "shut", "length": 0 }, { "name": "opening", "length": 0.4, "speed": 2 }, { "name": "open", "length": 1.25, "loop": true } ],
+              "defaultState": "shut",
+              "parameters": [ { "name": "Open", "type": 9 } ],
+              "transitions": [ { "sourceState": "shut", "destinationState": "opening", "conditions": [] }, { "sourceState": "opening", "destinationState": "open", "hasExitTime": true } ]
+            }
+            """);
+        using var gamma = m_Sources.Open(m_Sources.Build(), "gamma");
+
+        var atlas = gamma.LoadAsset<SpriteAtlas>("ui")!;
+        Assert.Equal(new[] { ("btn_ok", 40f, 20f), ("btn_no", 40f, 22f) }, atlas.sprites.Select(x => (x.name, x.width, x.height)));
+        Assert.Equal(new[] { "btn_ok", "btn_no" }, gamma.LoadAssetWithSubAssets<Sprite>("ui").Select(x => x.name));
+
+        var glow = gamma.LoadAsset<Material>("glow")!;
+        Assert.Equal(("glow", "UI/Additive", 3100), (glow.name, glow.shaderName, glow.renderQueue));
+        var c = glow.color;
+        Assert.Equal((1f, 0.5f, 0f, 0.25f), (c.r, c.g, c.b, c.a));
+
+        var door = gamma.LoadAsset<AnimatorController>("door")!;
+        Assert.Equal("door", door.name);
+        Assert.Equal(new[] { ("shut", 0f, 1f, false), ("opening", 0.4f, 2f, false), ("open", 1.25f, 1f, true) },
+            door.states.Select(x => (x.name, x.length, x.speed, x.loop)));
+        Assert.Equal("shut", door.GetDefaultState()!.name);
+        Assert.Equal(("Open", AnimatorControllerParameterType.Trigger), (door.parameters[0].name, door.parameters[0].type));
+        Assert.Equal(new[] { ("shut", "opening", false), ("opening", "open", true) },
+            door.transitions.Select(t => (t.sourceState ?? "", t.destinationState, t.hasExitTime)));
+
+        var intro = gamma.LoadAsset<TimelineAsset>("intro")!;
+        Assert.Equal(6.0, intro.duration);
+        Assert.Equal(new[] { ("in", 0.5, 2.0) }, intro.allClips.Select(x => (x.name, x.start, x.length)));
+
+        var smoke = gamma.LoadAsset<ParticleEffectAsset>("smoke")!;
+        Assert.Equal((1.5f, true, 0.75f), (smoke.duration, smoke.loop, smoke.startLifetime));
+        Assert.Equal((0.5f, 0.5f, 0.5f, 1f), (smoke.startColor.r, smoke.startColor.g, smoke.startColor.b, smoke.startColor.a));
+        Assert.Equal(0.5f, Assert.Single(smoke.children).duration);
+    }
+
     private static (string, string) Builder(AssetBundle bundle, string name)
     {
         var t = bundle.LoadAsset<ObjectTemplateAsset>(name)!;
@@ -146,6 +199,30 @@ public class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_date_when_the_code_that_writes_or_reads_the_bundles_is_newer()
+    {
+        // the game's record types shape the table assets, so the game's code counts as well as the build's
+        Assert.Contains(typeof(GameAssetTypes).Assembly.Location, ContentBuilder.CodeFiles);
+        Assert.Contains(typeof(AssetBundle).Assembly.Location, ContentBuilder.CodeFiles);
+        Assert.Contains(typeof(ContentBuilder).Assembly.Location, ContentBuilder.CodeFiles);
+
+        var result = m_Sources.Build();
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach (var p in Directory.EnumerateFileSystemEntries(m_Sources.SourceRoot, "*", SearchOption.AllDirectories).Append(m_Sources.SourceRoot))
+        {
+            if (File.Exists(p)) File.SetLastWriteTimeUtc(p, old);
+            else Directory.SetLastWriteTimeUtc(p, old);
+        }
+        var code = ContentBuilder.CodeFiles.Select(File.GetLastWriteTimeUtc).ToArray();
+        string list = Path.Combine(result.InternetFolder, result.ListFileName);
+
+        File.SetLastWriteTimeUtc(list, code.Min().AddSeconds(-1));
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+        File.SetLastWriteTimeUtc(list, code.Max().AddSeconds(1));
+        Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+    }
+
+    [Fact]
     public void Up_to_date_until_a_source_is_newer_than_the_output()
     {
         Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
@@ -156,6 +233,16 @@ public class ContentBuilderTests : IDisposable
         Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
 
         File.SetLastWriteTimeUtc(Path.Combine(m_Sources.SourceRoot, "bundles/alpha/faces.json"), built.AddSeconds(1));
+        Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+    }
+
+    [Fact]
+    public void Out_of_date_when_the_streaming_form_has_lost_its_list()
+    {
+        var result = m_Sources.Build();
+        File.SetLastWriteTimeUtc(Path.Combine(result.InternetFolder, result.ListFileName), new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.True(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
+        File.Delete(Path.Combine(result.StreamingFolder, AssetBundleFileName.StreamingListName));
         Assert.False(ContentBuilder.IsUpToDate(m_Sources.SourceRoot, m_Sources.OutRoot, 5));
     }
 }

@@ -19,6 +19,7 @@ public class ContentFaultTests : IDisposable
         { "content.json", """{ "version": 5, "bundles": "alpha" }""", "content.json", "\"bundles\" must be an array" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "Delta"] }""", "content.json", "\"Delta\" must be lower case" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "alpha"] }""", "content.json", "\"alpha\" is listed twice" },
+        { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "delta\n"] }""", "content.json", "\"delta\\n\" must be lower case" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta", "gamma", "ghost"] }""", "bundles/ghost.json", "the file is missing" },
         { "content.json", """{ "version": 5, "bundles": ["alpha", "beta"] }""", "bundles/gamma.json", "not listed in content.json" },
         { "content.json", """{ "version": 5, "bundle": [] }""", "content.json", "unknown key \"bundle\"" },
@@ -51,6 +52,18 @@ public class ContentFaultTests : IDisposable
         { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "System.IO.FileInfo", "value": {} }"""), Alpha, "the data type \"System.IO.FileInfo\" is not registered" },
         { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "NoteRecord", "value": { "count": "many" } }"""), Alpha, "not a valid NoteRecord" },
         { "bundles/alpha/faces.json", "{ \"width\": ", "bundles/alpha/faces.json", "not a valid SpriteSheet" },
+        // a null where the value needs one is refused, never a crash of the build
+        { Alpha, OneAsset("""{ "name": "a", "kind": "spritesheet", "value": { "width": 4, "height": 4, "sprites": null } }"""), Alpha, "not a valid SpriteSheet (at $.sprites)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "sprite", "value": { "name": null, "width": 4, "height": 4 } }"""), Alpha, "not a valid Sprite (at $.name)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "material", "value": { "shaderName": null } }"""), Alpha, "not a valid Material (at $.shaderName)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "animator", "value": { "states": [ { "name": "on", "length": 1 } ], "transitions": null } }"""), Alpha, "not a valid AnimatorController (at $.transitions)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "data", "type": "NoteRecord", "value": { "count": 1, "text": null } }"""), Alpha, "not a valid NoteRecord (at $.text)" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "atlas", "value": { "sprites": [ { "name": "x", "width": 1, "height": 1 }, null ] } }"""), Alpha, "not a valid SpriteAtlas (at $.sprites[1]): a list may not hold null" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "animator", "value": { "states": [ null ] } }"""), Alpha, "not a valid AnimatorController (at $.states[0]): a list may not hold null" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "timeline", "value": { "duration": 5, "tracks": [ { "name": "t", "clips": [ null ] } ] } }"""), Alpha, "not a valid TimelineAsset (at $.tracks[0].clips[0])" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "particles", "value": { "duration": 1, "children": [ null ] } }"""), Alpha, "not a valid ParticleEffectAsset (at $.children[0])" },
+        { Alpha, OneAsset("""{ "name": "a", "kind": "audio", "value": null }"""), Alpha, "asset \"a\": the value is null" },
+        { "bundles/alpha/faces.json", """{ "width": 4, "height": 4, "sprites": [ null ] }""", "bundles/alpha/faces.json", "not a valid SpriteSheet (at $.sprites[0])" },
     };
 
     [Theory]
@@ -64,6 +77,18 @@ public class ContentFaultTests : IDisposable
         Assert.Contains(e.Faults, f => f.File == faultFile && f.Fault.Contains(fault, StringComparison.Ordinal));
         Assert.Contains(faultFile + ": ", e.Message);
         Assert.False(Directory.Exists(m_Sources.OutRoot));
+    }
+
+    [Theory]
+    [InlineData("content.json")]
+    [InlineData("bundles/alpha.json")]
+    [InlineData("bundles/alpha/faces.json")]
+    public void A_source_that_is_not_utf8_is_refused_naming_it(string file)
+    {
+        // {"\xC3(": 1}: a key whose bytes are no UTF-8 text
+        File.WriteAllBytes(Path.Combine(m_Sources.SourceRoot, file), new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' });
+        var e = Assert.Throws<ContentSourceException>(() => m_Sources.Build());
+        Assert.Contains(e.Faults, f => f.File == file && f.Fault == "not valid UTF-8 text");
     }
 
     [Fact]

@@ -188,12 +188,17 @@ public sealed class AssetBundle : IDisposable
         stream.ReadExactly(indexBytes);
         var index = JsonSerializer.Deserialize<BundleIndex>(indexBytes, BundleFormat.Json)
             ?? throw new IOException("the index is empty");
+        // the checksum proves the file is whole, not that its writer was ours: every null is a fault
+        if (index.name is null || index.scenes is null || index.assets is null || index.scenes.Contains(null!))
+            throw new IOException("the index lacks its name, scenes or assets");
 
         blobStart = BundleFormat.HeaderLength + 4L + indexLength;
         long blobLength = stream.Length - blobStart;
         foreach (var e in index.assets)
         {
-            if (e.offset < 0 || e.length < 0 || e.offset + e.length > blobLength)
+            if (e is null || e.name is null || e.kind is null || e.tag is null)
+                throw new IOException("an asset of the index lacks its name, kind or tag");
+            if (e.offset < 0 || e.length < 0 || e.offset > blobLength - e.length)
                 throw new IOException($"the asset \"{e.name}\" lies outside the file");
         }
         return index;

@@ -103,6 +103,38 @@ public class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_crafted_file_of_the_writers_layout_opens()
+    {
+        string sprite = """{"name":"dot","width":2,"height":3}""";
+        var b = BundleFixture.Craft($$"""{"name":"x","salt":0,"scenes":["Scenes/X.scene"],"assets":[{"name":"dot","kind":"sprite","tag":"","offset":0,"length":{{sprite.Length}}}]}""",
+            System.Text.Encoding.UTF8.GetBytes(sprite));
+        using var bundle = BundleFixture.Open(b);
+        Assert.Equal(new[] { "Scenes/X.scene" }, bundle.GetAllScenePaths());
+        Assert.Equal(3f, bundle.LoadAsset<Sprite>("dot")!.height);
+    }
+
+    // each index carries the right checksum, so only the reader's own checks stand between it and a crash
+    [Theory]
+    [InlineData("""null""")]
+    [InlineData("""{"name":null,"scenes":[],"assets":[]}""")]
+    [InlineData("""{"name":"x","scenes":null,"assets":[]}""")]
+    [InlineData("""{"name":"x","scenes":[null],"assets":[]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":null}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[null]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":null,"kind":"sprite","tag":"","offset":0,"length":4}]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":"a","kind":null,"tag":"","offset":0,"length":4}]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":"a","kind":"data","tag":null,"offset":0,"length":4}]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":"a","kind":"sprite","tag":"","offset":9223372036854775807,"length":1}]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":"a","kind":"sprite","tag":"","offset":2,"length":3}]}""")]
+    [InlineData("""{"name":"x","scenes":[],"assets":[{"name":"a","kind":"sprite","tag":"","offset":0,"length":-1}]}""")]
+    public void A_damaged_index_with_a_matching_checksum_keeps_the_bundle_closed(string index)
+    {
+        var b = BundleFixture.Craft(index, new byte[4]);
+        Assert.Null(AssetBundle.LoadFromStream(new MemoryStream(b.Bytes), b.Checksum, BundleFixture.Registry()));
+        Assert.True(m_Log.ContainsText("damaged bundle"));
+    }
+
+    [Fact]
     public void A_typed_read_of_another_type_gives_none_and_the_asset_stays()
     {
         using var bundle = BundleFixture.Open(BundleFixture.Bytes());

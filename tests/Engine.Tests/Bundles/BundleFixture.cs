@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Tavern.Engine.Tests.Bundles;
 
 public enum SampleLabel { NONE = 0, FIRST, SECOND, Num }
@@ -44,6 +48,26 @@ public static class BundleFixture
     }
 
     public static BundleBytes Bytes() => Writer().ToBytes();
+
+    /// <summary>
+    /// A file of the bundle layout around any index text, with the checksum it carries (the first four
+    /// bytes of the payload's SHA-256): what a damaged or hostile writer could produce.
+    /// </summary>
+    public static BundleBytes Craft(string indexJson, byte[] blobs)
+    {
+        byte[] index = Encoding.UTF8.GetBytes(indexJson);
+        var payload = new byte[4 + index.Length + blobs.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(payload, index.Length);
+        index.CopyTo(payload, 4);
+        blobs.CopyTo(payload, 4 + index.Length);
+        uint checksum = BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(payload));
+        var file = new byte[12 + payload.Length];
+        "TVBN"u8.CopyTo(file);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(4), 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(8), checksum);
+        payload.CopyTo(file, 12);
+        return new BundleBytes(file, checksum);
+    }
 
     public static AssetBundle Open(BundleBytes b) => AssetBundle.LoadFromStream(new MemoryStream(b.Bytes), b.Checksum, Registry())
         ?? throw new InvalidOperationException("the fixture bundle did not open");
