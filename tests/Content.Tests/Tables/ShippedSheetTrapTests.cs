@@ -69,6 +69,8 @@ public sealed class ShippedSheetTrapTests : IDisposable
         { "Recipe", "RECIPE_660", new[] { ("TireRegi", "0") }, "TireRegi" },
         { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "NONE|NONE") }, "RecipeCategory" },
         { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "") }, "RecipeCategory" },
+        // the trophy rules read a present for every level
+        { "TrophyTable", "TROPHY_TABLE_BAR_02", new[] { ("TrophyMaxRank", "6") }, "TrophyPresent" },
     };
 
     [Theory]
