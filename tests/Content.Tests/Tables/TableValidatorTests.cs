@@ -96,6 +96,16 @@ public class TableValidatorTests
     }
 
     [Fact]
+    public void A_data_asset_of_another_table_is_refused_instead_of_breaking_the_check()
+    {
+        var tables = new[] { new CompiledTable(TableShape.Of("Flag"), new Scp_DataObject()) };
+
+        var refusal = Assert.Single(TableValidator.Validate(tables, new ITableRule[] { new FlagRules() }));
+        Assert.Equal("Flag.tsv", refusal.Sheet);
+        Assert.Contains("Scp_DataObject", refusal.Message);
+    }
+
+    [Fact]
     public void A_data_asset_without_rows_is_refused()
     {
         var empty = new Scp_DataObject { Data = new Scp_Data { ListArray = null! } };
