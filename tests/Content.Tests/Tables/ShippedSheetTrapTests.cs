@@ -85,4 +85,17 @@ public sealed class ShippedSheetTrapTests : IDisposable
         Assert.True(result.Refusals.Any(r => r.Sheet == table + ".tsv" && r.Row == row && r.Column == column),
             string.Join("\n", result.Refusals));
     }
+
+    [Fact]
+    public void A_map_that_draws_encounters_from_a_list_without_groups_is_refused_at_that_list()
+    {
+        // the encounter pick falls back to the list's first group, which it would not have
+        Edit("MapScene", "GRASSLAND_01", ("Encount", "ENCOUNT_108"));
+
+        var result = MasterDataBuild.Compile(m_Folder);
+
+        var refusal = Assert.Single(result.Refusals);
+        Assert.Equal(("Encount.tsv", "ENCOUNT_108", "Unit"), (refusal.Sheet, refusal.Row, refusal.Column));
+        Assert.Contains("GRASSLAND_01", refusal.Message);
+    }
 }
