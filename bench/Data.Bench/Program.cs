@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tavern.ContentBuild;
 using Tavern.ContentBuild.Tables;
 using Tavern.TestSupport;
 
@@ -7,15 +8,22 @@ namespace Tavern.Data.Bench;
 /// <summary>
 /// The cost of the master data at start-up: deserializing the 66 table assets of the sample from
 /// their JSON, against only reading the same bytes, and the loader's frames at 60 frames per
-/// second when each table is deserialized as it is asked for. Run in Release:
-/// dotnet run -c Release --project bench/Data.Bench
+/// second when each table is deserialized as it is asked for, then the same loader over the built
+/// bundle "exceldb". Run in Release:
+/// dotnet run -c Release --project bench/Data.Bench [bundle]
 /// </summary>
 public static class Program
 {
     private const int Rounds = 30;
 
-    public static int Main()
+    public static int Main(string[] args)
     {
+        // "bundle": only the built bundle, as the first load of the process (the cold start a player meets)
+        if (args.Contains("bundle"))
+        {
+            FromTheBuiltBundle();
+            return 0;
+        }
         var build = MasterDataBuild.Compile(RepoPaths.SheetsFolder);
         if (!build.Succeeded)
         {
@@ -72,7 +80,44 @@ public static class Program
         Console.WriteLine($"deserialize all 66: first {coldMs:F1} ms, then median {Median(parse):F2} ms (min {parse.Min():F2}, max {parse.Max():F2})");
         Console.WriteLine($"read the same bytes without parsing: median {Median(read):F3} ms (checksum {checksum % 1000})");
 
+        FromTheBuiltBundle();
         return 0;
+    }
+
+    /// <summary>The loader over the built bundle "exceldb" as the game opens it, against reading its file.</summary>
+    private static void FromTheBuiltBundle()
+    {
+        string outRoot = Path.Combine(Path.GetTempPath(), "tavern-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var content = new ContentBuilder(ContentLayout.SourceRoot(RepoPaths.Root)).Build(outRoot);
+            var record = content.List.GetRecord("exceldb")!;
+            string file = Path.Combine(content.InternetFolder, AssetBundleFileName.BundleFileName(record.u1));
+
+            var clock = Stopwatch.StartNew();
+            long length = File.ReadAllBytes(file).LongLength;
+            double readMs = clock.Elapsed.TotalMilliseconds;
+
+            clock.Restart();
+            using var exceldb = AssetBundle.LoadFromFile(file, record.u1, GameAssetTypes.Create())!;
+            double openMs = clock.Elapsed.TotalMilliseconds;
+
+            clock.Restart();
+            int frames = 1;
+            var excel = new ExcelDBController
+            {
+                tableSource = exceldb.LoadAsset,
+                realtimeSinceStartup = () => (float)clock.Elapsed.TotalSeconds + frames / 60f,
+            };
+            var routine = excel.LoadExcelData(null);
+            while (routine.MoveNext()) frames++;
+            Console.WriteLine($"bundle \"exceldb\" ({length / 1024.0:F1} KiB): read the file {readMs:F1} ms; open and check it {openMs:F1} ms; "
+                + $"loader over it {clock.Elapsed.TotalMilliseconds:F1} ms in {frames} frame(s) (budget 10)");
+        }
+        finally
+        {
+            if (Directory.Exists(outRoot)) Directory.Delete(outRoot, recursive: true);
+        }
     }
 
     private static double Median(List<double> values)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -90,9 +91,9 @@ public static class ColumnValues
         if (type.IsEnum)
         {
             if (text.Length == 0) return Enum.ToObject(type, 0);
-            // Names only: a number would silently point at whatever row holds it after a renumbering.
-            if (text != "Num" && !char.IsDigit(text[0]) && text[0] != '-' && Enum.TryParse(type, text, ignoreCase: false, out var value)
-                && Enum.IsDefined(type, value!))
+            // Exact member names only: a number would point at whatever row holds it after a
+            // renumbering, and the enum parser would also fold "A,B" into the row of A | B.
+            if (text != "Num" && MembersOf(type).TryGetValue(text, out var value))
                 return value;
             error = $"'{text}' names no row of {type.Name}";
             return null;
@@ -100,6 +101,11 @@ public static class ColumnValues
         error = $"columns of type {type.Name} are not supported";
         return null;
     }
+
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> s_Members = new();
+
+    private static Dictionary<string, object> MembersOf(Type enumType) => s_Members.GetOrAdd(enumType,
+        t => Enum.GetNames(t).ToDictionary(n => n, n => Enum.Parse(t, n), StringComparer.Ordinal));
 
     /// <summary>Cells keep line breaks and tabs as \n and \t, and a backslash as \\.</summary>
     public static string Unescape(string cell)

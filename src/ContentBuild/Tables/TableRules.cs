@@ -8,5 +8,6 @@ public static class TableRules
     public static IReadOnlyList<ITableRule> All { get; } = new ITableRule[]
     {
         new FlagRules(),
+        new NumberReferenceRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }

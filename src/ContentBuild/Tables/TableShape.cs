@@ -119,9 +119,10 @@ public sealed class TableShape
         return dataObject;
     }
 
-    /// <summary>The rows of a data asset in stored order; null when the asset holds no row list.</summary>
+    /// <summary>The rows of a data asset in stored order; null when the asset holds no row list or is of another table.</summary>
     public IReadOnlyList<object?>? GetRows(object dataObject)
     {
+        if (!DataObjectType.IsInstanceOfType(dataObject)) return null;
         var data = m_DataField.GetValue(dataObject);
         if (data is null) return null;
         var rows = m_RowsField.GetValue(data);

@@ -23,12 +23,19 @@ public static class TableValidator
     private static void CheckTable(CompiledTable table, List<TableRefusal> refusals)
     {
         var shape = table.Shape;
-        var rows = shape.GetRows(table.DataObject);
         void Refuse(int position, string column, string message)
         {
             string row = position >= 0 && position < shape.LabelNames.Count ? shape.LabelNames[position] : "#" + position;
             refusals.Add(new TableRefusal(shape.SheetName, row, table.LineOf(position), column, message));
         }
+
+        if (!shape.DataObjectType.IsInstanceOfType(table.DataObject))
+        {
+            // the loader would leave the table absent: as bad as a missing one
+            Refuse(0, "", $"the data asset is a {table.DataObject.GetType().Name}, not a {shape.DataObjectType.Name}");
+            return;
+        }
+        var rows = shape.GetRows(table.DataObject);
 
         if (rows is null)
         {

@@ -42,6 +42,10 @@ public class SheetRefusalTests : IDisposable
     [InlineData("EventList", "EventListLabel_string\\tLogicalOperation\\nEVENT_LIST_001\\tLOGICAL_01|LOGICAL_01|LOGICAL_01|LOGICAL_01", "EVENT_LIST_001", 2, "LogicalOperation")]
     [InlineData("EventList", "EventListLabel_string\\tSCPFile\\nEVENT_SYSTEM_01\\tMainEvent_999", "EVENT_SYSTEM_01", 2, "SCPFile")]
     [InlineData("EventList", "EventListLabel_string\\tSCPFile\\nEVENT_SYSTEM_01\\t5", "EVENT_SYSTEM_01", 2, "SCPFile")]
+    // a comma is no separator: the two names must not fold into whatever row their sum is
+    [InlineData("EventList", "EventListLabel_string\\tSCPFile\\nEVENT_SYSTEM_01\\tScp_001,MainEvent_001", "EVENT_SYSTEM_01", 2, "SCPFile")]
+    [InlineData("Food", "FoodLabel_string\\tGetMap\\nFOOD_01\\tWORLD_MAP_01,WORLD_MAP_02", "FOOD_01", 2, "GetMap")]
+    [InlineData("EventList", "EventListLabel_string\\tSCPFile\\nEVENT_SYSTEM_01\\t+5", "EVENT_SYSTEM_01", 2, "SCPFile")]
     [InlineData("EventList", "EventListLabel_string\\tFlagLabel\\nEVENT_LIST_002\\tFlag_001|Flag_002|Flag_XXX|NONE", "EVENT_LIST_002", 2, "FlagLabel")]
     [InlineData("MapScene", "MapSceneLabel_string\\tBGName\\nVILLAGE_01\\ta|b|c|d|e", "VILLAGE_01", 2, "BGName")]
     [InlineData("MapPointLink", "MapPointLinkLabel_string\\tToMapPointLinkLabel\\nWORLD_MAP_01\\tPOINT_NOWHERE_01", "WORLD_MAP_01", 2, "ToMapPointLinkLabel")]

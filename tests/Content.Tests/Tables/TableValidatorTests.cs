@@ -39,6 +39,12 @@ public class TableValidatorTests
         { "a text that is null", f => f.Row<SystemString>(SystemStringLabel.EULA_YES).text_en = null!, "EULA_YES", "text_en" },
         { "an up-to array over its most", f => f.Row<MapScene>(MapSceneLabel.CITY_01).BGName = new[] { "", "", "", "", "" }, "CITY_01", "BGName" },
         { "a volume that is not a number", f => f.Row<BGM>(BGMLabel.BGM_TITLE).Volume = float.NaN, "BGM_TITLE", "Volume" },
+        { "a jewel-shop piece past its table", f => f.Set<BillingShop>(BillingShopLabel.BILLINGSHOP_EQUIP_01, b => { b.EnumType = 1; b.BillingID = 325; }), "BILLINGSHOP_EQUIP_01", "BillingID" },
+        { "a jewel-shop offer of nothing", f => f.Set<BillingShop>(BillingShopLabel.BILLINGSHOP_ITEM_02, b => { b.Jewel = 10; b.BillingID = 0; }), "BILLINGSHOP_ITEM_02", "BillingID" },
+        { "a jewel-shop kind of goods that does not exist", f => f.Set<BillingShop>(BillingShopLabel.BILLINGSHOP_RUNE_01, b => { b.EnumType = 4; b.BillingID = 1; }), "BILLINGSHOP_RUNE_01", "EnumType" },
+        { "a combination category past its table", f => f.Set<Combo>(ComboLabel.COMBO_005, c => { c.EnumType = [0, 1]; c.ComboID = [12, 71]; }), "COMBO_005", "ComboID" },
+        { "a combination dish past its table", f => f.Set<Combo>(ComboLabel.COMBO_006, c => { c.EnumType = [0, 0]; c.ComboID = [662, 1]; }), "COMBO_006", "ComboID" },
+        { "a combination condition of no kind", f => f.Set<Combo>(ComboLabel.COMBO_202, c => { c.EnumType = [2, 0]; c.ComboID = [1, 1]; }), "COMBO_202", "EnumType" },
     };
 
     [Theory]
@@ -51,6 +57,26 @@ public class TableValidatorTests
         var refusals = Validate(fixture);
 
         Assert.True(refusals.Exists(r => r.Row == row && r.Column == column), fault + ": " + string.Join("\n", refusals));
+    }
+
+    public static TheoryData<string, Action<TableFixture>> NumberReferenceNearMisses => new()
+    {
+        { "blank jewel-shop and combination rows", _ => { } },
+        { "the last rune of the jewel shop", f => f.Set<BillingShop>(BillingShopLabel.BILLINGSHOP_RUNE_63, b => { b.EnumType = 3; b.BillingID = 219; b.Jewel = 5; }) },
+        { "the first item of the jewel shop", f => f.Set<BillingShop>(BillingShopLabel.BILLINGSHOP_ITEM_01, b => { b.BillingID = 1; b.Jewel = 5; }) },
+        { "the last dish and combination category", f => f.Set<Combo>(ComboLabel.COMBO_001, c => { c.EnumType = [0, 1]; c.ComboID = [661, 70]; c.ComboNum = 2; }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberReferenceNearMisses))]
+    public void Numbers_that_name_existing_rows_are_accepted(string miss, Action<TableFixture> change)
+    {
+        var fixture = new TableFixture();
+        change(fixture);
+
+        var refusals = TableValidator.Validate(fixture.Tables(), new ITableRule[] { new NumberReferenceRules() });
+
+        Assert.True(refusals.Count == 0, miss + ": " + string.Join("\n", refusals));
     }
 
     [Fact]
@@ -67,6 +93,16 @@ public class TableValidatorTests
 
         Assert.Contains(refusals, r => r.Sheet == "WorldMap.tsv" && r.Row == "WORLD_MAP_02" && r.Column == "WorldMapLabel");
         Assert.Contains(refusals, r => r.Sheet == "Bustup.tsv" && r.Message.Contains("10 rows where BustupLabel names 29"));
+    }
+
+    [Fact]
+    public void A_data_asset_of_another_table_is_refused_instead_of_breaking_the_check()
+    {
+        var tables = new[] { new CompiledTable(TableShape.Of("Flag"), new Scp_DataObject()) };
+
+        var refusal = Assert.Single(TableValidator.Validate(tables, new ITableRule[] { new FlagRules() }));
+        Assert.Equal("Flag.tsv", refusal.Sheet);
+        Assert.Contains("Scp_DataObject", refusal.Message);
     }
 
     [Fact]

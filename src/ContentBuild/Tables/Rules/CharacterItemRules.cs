@@ -12,6 +12,7 @@ public static class CharacterItemRules
         new EncountRules(),
         new EquipRules(),
         new RecipeRules(),
+        new TrophyRules(),
         new AboveZeroRule<BarRank>(nameof(BarRank.VozePoint), r => r.VozePoint, "the rank gauges and the rank window divide by these Voze points"),
     };
 }

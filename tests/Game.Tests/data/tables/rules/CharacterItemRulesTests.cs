@@ -116,6 +116,15 @@ public class CharacterItemRulesTests
             "Recipe.tsv", "RECIPE_MISS", "TireRegi" },
         { "fewer weights than enemy groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [100],
             "Encount.tsv", "ENCOUNT_001", "Par" },
+        { "a map drawing encounters from a list without groups", f => f.Row<MapScene>(MapSceneLabel.FOREST_02).Encount = [EncountLabel.ENCOUNT_001, EncountLabel.ENCOUNT_040],
+            "Encount.tsv", "ENCOUNT_040", "Unit" },
+        { "a trophy with more levels than presents", f => f.Set<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_07, t =>
+            { t.TrophyMaxRank = 3; t.TrophyPresent = [TrophyPresentLabel.TROPHY_PRESENT_ADV_07_01, TrophyPresentLabel.TROPHY_PRESENT_ADV_07_02]; }),
+            "TrophyTable.tsv", "TROPHY_TABLE_ADV_07", "TrophyPresent" },
+        { "a trophy with levels and no presents", f => f.Row<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_BAR_01).TrophyMaxRank = 1,
+            "TrophyTable.tsv", "TROPHY_TABLE_BAR_01", "TrophyPresent" },
+        { "a trophy with a negative number of levels", f => f.Row<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_BAR_25).TrophyMaxRank = -1,
+            "TrophyTable.tsv", "TROPHY_TABLE_BAR_25", "TrophyMaxRank" },
     };
 
     [Theory]
@@ -144,6 +153,10 @@ public class CharacterItemRulesTests
         { "a dish with a category only in its second place", f => f.Row<Recipe>(RecipeLabel.RECIPE_010).RecipeCategory = [RecipeCategoryLabel.NONE, RecipeCategoryLabel.RECIPE_CATEGORY_07] },
         { "more weights than enemy groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [70, 30, 0] },
         { "a level step of 1", f => f.Row<ExpTable>(ExpTableLabel.LV_99).NextPoint = 1 },
+        { "a map drawing encounters from a list with groups", f => f.Row<MapScene>(MapSceneLabel.FOREST_02).Encount = [EncountLabel.ENCOUNT_001, EncountLabel.NONE] },
+        { "an unnamed encounter list without groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_002).Par = [10] },
+        { "a trophy with a present for each level", f => f.Set<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_07, t =>
+            { t.TrophyMaxRank = 2; t.TrophyPresent = [TrophyPresentLabel.TROPHY_PRESENT_ADV_07_01, TrophyPresentLabel.TROPHY_PRESENT_ADV_07_02]; }) },
     };
 
     [Theory]

@@ -1,0 +1,101 @@
+using Tavern.ContentBuild.Tables;
+using Tavern.TestSupport;
+
+namespace Tavern.Content.Tests.Tables;
+
+/// <summary>
+/// The shipped sheets with one row changed to fall into a trap: the whole build, with every
+/// registered rule, refuses it and names the sheet, the row and the column.
+/// </summary>
+public sealed class ShippedSheetTrapTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tavern-traps-" + Guid.NewGuid().ToString("N"));
+
+    public ShippedSheetTrapTests()
+    {
+        Directory.CreateDirectory(m_Folder);
+        foreach (var path in Directory.EnumerateFiles(RepoPaths.SheetsFolder, "*.tsv"))
+            File.Copy(path, Path.Combine(m_Folder, Path.GetFileName(path)));
+    }
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    /// <summary>Sets cells of one row (adding the row or the column where the sheet lacks it).</summary>
+    private void Edit(string table, string row, params (string Column, string Value)[] cells)
+    {
+        var path = Path.Combine(m_Folder, table + ".tsv");
+        var lines = File.ReadAllLines(path).Where(l => l.Length > 0).Select(l => l.Split('\t').ToList()).ToList();
+        var header = lines[0];
+        var target = lines.FirstOrDefault(l => l[0] == row);
+        if (target is null)
+        {
+            target = new List<string> { row };
+            lines.Add(target);
+        }
+        foreach (var (column, value) in cells)
+        {
+            int at = header.IndexOf(column);
+            if (at < 0)
+            {
+                header.Add(column);
+                at = header.Count - 1;
+            }
+            while (target.Count <= at) target.Add("");
+            target[at] = value;
+        }
+        File.WriteAllLines(path, lines.Select(l => string.Join('\t', l)));
+    }
+
+    [Fact]
+    public void The_copied_sheets_are_accepted_before_any_change()
+    {
+        var result = MasterDataBuild.Compile(m_Folder);
+
+        Assert.True(result.Succeeded, string.Join("\n", result.Refusals.Take(20)));
+    }
+
+    public static TheoryData<string, string, (string, string)[], string> Traps => new()
+    {
+        // a costume that asks for nothing matches every character, hiding the rows before it
+        { "Costume", "COSTUME_BEAR_WHITE", new[] { ("EquipBody", "NONE"), ("EquipAccessory", "") }, "EquipRight" },
+        // a new game would start Flag_012 with this row's value and leave Flag_011 at 0
+        { "Flag", "Flag_011", new[] { ("FlagLabel", "Flag_012") }, "FlagLabel" },
+        { "Player", "PLAYER_01", new[] { ("Skill", string.Join('|', Enumerable.Repeat("NONE", 39))) }, "Skill" },
+        // PLAYER_01 starts with EQUIP_002: outside the book the stock would refuse it
+        { "Equip", "EQUIP_002", new[] { ("BookID", "0") }, "BookID" },
+        { "ExpTable", "LV_10", new[] { ("NextPoint", "0") }, "NextPoint" },
+        { "ExpTable", "LV_11", new[] { ("NextPoint", "") }, "NextPoint" },
+        { "BarRank", "RANK_03", new[] { ("VozePoint", "0") }, "VozePoint" },
+        { "Recipe", "RECIPE_660", new[] { ("TireRegi", "0") }, "TireRegi" },
+        { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "NONE|NONE") }, "RecipeCategory" },
+        { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "") }, "RecipeCategory" },
+        // the trophy rules read a present for every level
+        { "TrophyTable", "TROPHY_TABLE_BAR_02", new[] { ("TrophyMaxRank", "6") }, "TrophyPresent" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Traps))]
+    public void A_sheet_that_falls_into_a_trap_is_refused_at_its_row_and_column(string table, string row, (string, string)[] cells, string column)
+    {
+        Edit(table, row, cells);
+
+        var result = MasterDataBuild.Compile(m_Folder);
+
+        Assert.False(result.Succeeded);
+        Assert.True(result.Refusals.Any(r => r.Sheet == table + ".tsv" && r.Row == row && r.Column == column),
+            string.Join("\n", result.Refusals));
+    }
+
+    [Fact]
+    public void A_map_that_draws_encounters_from_a_list_without_groups_is_refused_at_that_list()
+    {
+        // the encounter pick falls back to the list's first group, which it would not have
+        Edit("MapScene", "GRASSLAND_01", ("Encount", "ENCOUNT_108"));
+
+        var result = MasterDataBuild.Compile(m_Folder);
+
+        var refusal = Assert.Single(result.Refusals);
+        Assert.Equal(("Encount.tsv", "ENCOUNT_108", "Unit"), (refusal.Sheet, refusal.Row, refusal.Column));
+        Assert.Contains("GRASSLAND_01", refusal.Message);
+    }
+}
