@@ -189,12 +189,15 @@ public class CloneTests
         Assert.Equal(new[] { "Row", "Row" }, new[] { canvas.GetChild(0).name, canvas.GetChild(1).name });
     }
 
-    [Fact]
-    public void An_unknown_template_gives_none_and_an_error()
+    [Theory]
+    [InlineData("Nope", "'Nope'")]
+    [InlineData(null, "''")]
+    public void An_unknown_template_gives_none_and_an_error(string? name, string logged)
     {
         using var host = TestHost.Boot();
-        Assert.Null(Templates.Instantiate("Nope"));
-        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Nope"));
+        Assert.Null(Templates.Instantiate(name!));
+        Assert.False(Templates.Exists(name!));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(logged));
     }
 
     [Fact]
