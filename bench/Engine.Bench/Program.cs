@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Tavern.Engine.Bench;
 
 /// <summary>
-/// Steps a stress scene headless (2,000 updating components, 100 routines, 2,000 rectangles) and compares each frame
+/// Steps a stress scene headless (2,000 updating components, 100 routines, 2,000 rectangles on a canvas with an event
+/// system, half of them images and one in twenty a button, so the interface step runs too) and compares each frame
 /// with a bare loop that makes the same virtual calls and routine steps, measured in the same run.
 /// </summary>
 public static class Program
@@ -58,12 +59,15 @@ public static class Program
         for (int i = 0; i < Components; i++) new SceneObject("Spinner" + i).AddComponent<Spinner>();
         for (int i = 0; i < RoutineCount; i++) new SceneObject("Routine" + i).AddComponent<RoutineOwner>();
         var canvas = SceneObject.CreateRect("Canvas");
-        canvas.rectTransform!.sizeDelta = new Vector2(1280f, 720f);
+        canvas.AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
         for (int i = 0; i < Rects; i++)
         {
             var rect = SceneObject.CreateRect("Rect" + i, canvas.transform);
             rect.rectTransform!.anchoredPosition = new Vector2(i % 40 * 30f, i / 40 * 14f);
             rect.AddComponent<Label>().text = "row " + i;
+            if (i % 2 == 0) rect.AddComponent<Image>();
+            if (i % 20 == 0) rect.AddComponent<Button>();
         }
     }
 

@@ -60,11 +60,14 @@ public sealed class AndroidStandIn : IJavaBridge
 
     public void Register(JavaStandInClass javaClass) => m_Classes[javaClass.Name] = javaClass;
 
-    /// <summary>Runs every action posted to the UI thread so far, in order; a failing one is logged.</summary>
+    /// <summary>
+    /// Runs every action posted to the UI thread so far, in order; a failing one is logged. Actions they post
+    /// wait for the next pass, so an action that posts itself again cannot hold the frame.
+    /// </summary>
     public int RunUiThread()
     {
         int ran = 0;
-        while (m_UiThread.TryDequeue(out var action))
+        for (int due = m_UiThread.Count; due > 0 && m_UiThread.TryDequeue(out var action); due--)
         {
             ran++;
             Log.Info("[Android] UI thread runs a posted action");

@@ -8,7 +8,8 @@ namespace Tavern.Engine;
 /// Copies a live tree: names, active flags, placement, and each component field by field. A field that points at an
 /// object or component inside the source tree points at its counterpart in the copy; arrays and lists are copied
 /// with their elements mapped the same way, and a delegate bound to a component of the tree is bound to the copy.
-/// Other references are shared, as plain fields would be.
+/// Dictionaries, sets, queues and stacks are not copied: the copy keeps the ones its own construction made, so a
+/// row never writes into its template's. Other references are shared, as plain fields would be.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -49,7 +50,11 @@ internal static class ObjectCloner
     private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
     {
         foreach (var f in FieldsOf(source.GetType()))
-            f.SetValue(copy, Map(f.GetValue(source), map));
+        {
+            var value = f.GetValue(source);
+            if (IsUncopiedCollection(value)) continue;
+            f.SetValue(copy, Map(value, map));
+        }
     }
 
     private static FieldInfo[] FieldsOf(Type type) => s_Fields.GetOrAdd(type, static t =>
@@ -60,6 +65,16 @@ internal static class ObjectCloner
                 if (!f.IsDefined(typeof(NonSerializedAttribute), false)) list.Add(f);
         return list.ToArray();
     });
+
+    /// <summary>Generic collections other than lists and arrays: sharing one between two components would tie their state.</summary>
+    private static bool IsUncopiedCollection(object? value)
+    {
+        if (value is null or string or Array || value is not IEnumerable) return false;
+        var type = value.GetType();
+        return type.IsGenericType
+               && type.GetGenericTypeDefinition() != typeof(List<>)
+               && type.Namespace == typeof(Dictionary<,>).Namespace;
+    }
 
     private static object? Map(object? value, Dictionary<object, object> map)
     {

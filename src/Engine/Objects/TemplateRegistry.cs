@@ -6,5 +6,5 @@ internal sealed class TemplateRegistry
 
     public void Register(string name, Func<SceneObject> builder) => m_Templates[name] = new ObjectTemplate(name, builder);
 
-    public ObjectTemplate? Find(string name) => m_Templates.TryGetValue(name, out var t) ? t : null;
+    public ObjectTemplate? Find(string name) => name is not null && m_Templates.TryGetValue(name, out var t) ? t : null;
 }

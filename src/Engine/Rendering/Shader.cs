@@ -48,11 +48,13 @@ public sealed class Shader
         return s;
     }
 
-    public static bool Exists(string shaderName) => Table.ContainsKey(shaderName);
+    public static bool Exists(string shaderName) => shaderName is not null && Table.ContainsKey(shaderName);
 
     public static Shader Find(string shaderName)
     {
         var t = Table;
+        // content may name no shader at all; that is a missing shader, not a crash
+        shaderName ??= "";
         if (t.TryGetValue(shaderName, out var s)) return s;
         if (DisplayState.Current.missingShaders.Add(shaderName))
             Log.Warning($"Shader \"{shaderName}\" not found; using the error shader");

@@ -35,7 +35,7 @@ internal sealed class SceneSystem
 
     public void Register(string name, Action<Scene> builder) => m_Builders[name] = builder;
 
-    public bool IsRegistered(string name) => m_Builders.ContainsKey(name);
+    public bool IsRegistered(string name) => name is not null && m_Builders.ContainsKey(name);
 
     public Scene SceneForNewObject()
     {
@@ -72,8 +72,10 @@ internal sealed class SceneSystem
 
     public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
     {
+        // a name from a missing content row is an unknown scene, not a crash in the caller
+        name ??= "";
         var request = new SceneRequest { Unload = false, SceneName = name, Mode = mode, RequestFrame = m_Runtime.Clock.FrameCount };
-        if (!m_Builders.ContainsKey(name))
+        if (!IsRegistered(name))
             Log.Error($"Scene '{name}' is not registered");
         m_Requests.Add(request);
         return request;
@@ -128,7 +130,7 @@ internal sealed class SceneSystem
 
     private Scene? Load(string name, LoadSceneMode mode)
     {
-        if (!m_Builders.TryGetValue(name, out var builder)) return null;
+        if (name is null || !m_Builders.TryGetValue(name, out var builder)) return null;
         if (mode == LoadSceneMode.Single)
             foreach (var s in m_Loaded.ToArray()) Unload(s);
         var scene = new Scene(name, true);

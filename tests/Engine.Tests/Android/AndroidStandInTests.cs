@@ -89,6 +89,23 @@ public sealed class AndroidStandInTests : IDisposable
     }
 
     [Fact]
+    public void An_action_posted_by_a_posted_action_waits_for_the_next_pass()
+    {
+        var android = new AndroidStandIn(m_Device);
+        var activity = CurrentActivity(android);
+        int runs = 0;
+        JavaRunnable? again = null;
+        // an action that posts itself again must not hold the frame in a loop
+        again = new JavaRunnable(() => { runs++; activity.Call("runOnUiThread", again); });
+        activity.Call("runOnUiThread", again);
+
+        Assert.Equal(1, android.RunUiThread());
+        Assert.Equal((1, 1), (runs, android.PendingUiActions));
+        Assert.Equal(1, android.RunUiThread());
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
     public void The_reflective_array_factory_makes_and_fills_string_arrays()
     {
         var android = new AndroidStandIn(m_Device);

@@ -85,6 +85,43 @@ public class CloneTests
         Assert.Equal((1, 0), (copy.pinged, source.pinged));
     }
 
+    private sealed class Keeper : Behaviour
+    {
+        public Dictionary<int, string> names = new();
+        public HashSet<int> seen = new();
+        public Queue<int> pending = new();
+        public Stack<int> undo = new();
+        public Dictionary<int, string>? lazy;
+    }
+
+    [Fact]
+    public void A_clone_gets_its_own_dictionaries_sets_and_queues_never_the_original_ones()
+    {
+        using var host = TestHost.Boot();
+        var source = new SceneObject("Row").AddComponent<Keeper>();
+        source.names[1] = "one";
+        source.seen.Add(1);
+        source.pending.Enqueue(1);
+        source.undo.Push(1);
+        source.lazy = new Dictionary<int, string> { [2] = "two" };
+
+        var copy = Objects.Instantiate(source);
+        copy.names[3] = "three";
+        copy.seen.Add(3);
+        copy.pending.Enqueue(3);
+        copy.undo.Push(3);
+
+        // a change on the copy never shows on the original (a list row must not write into its template)
+        Assert.Equal(new[] { 1 }, source.names.Keys);
+        Assert.Equal(new[] { 1 }, source.seen);
+        Assert.Equal(new[] { 1 }, source.pending);
+        Assert.Equal(new[] { 1 }, source.undo);
+        // such fields start as a freshly made component has them
+        Assert.Equal(new[] { 3 }, copy.names.Keys);
+        Assert.Equal(new[] { 3 }, copy.seen);
+        Assert.Null(copy.lazy);
+    }
+
     [Fact]
     public void The_clone_wakes_after_its_fields_are_copied()
     {
@@ -152,12 +189,15 @@ public class CloneTests
         Assert.Equal(new[] { "Row", "Row" }, new[] { canvas.GetChild(0).name, canvas.GetChild(1).name });
     }
 
-    [Fact]
-    public void An_unknown_template_gives_none_and_an_error()
+    [Theory]
+    [InlineData("Nope", "'Nope'")]
+    [InlineData(null, "''")]
+    public void An_unknown_template_gives_none_and_an_error(string? name, string logged)
     {
         using var host = TestHost.Boot();
-        Assert.Null(Templates.Instantiate("Nope"));
-        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Nope"));
+        Assert.Null(Templates.Instantiate(name!));
+        Assert.False(Templates.Exists(name!));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(logged));
     }
 
     [Fact]

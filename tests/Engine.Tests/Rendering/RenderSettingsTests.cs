@@ -22,6 +22,15 @@ public class RenderSettingsTests
         finally { Log.ThreadSink = null; }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_shader_without_a_name_is_the_error_shader(string? name)
+    {
+        Assert.True(Shader.Find(name!).isErrorShader);
+        Assert.False(Shader.Exists(name!));
+    }
+
     [Fact]
     public void Warm_up_prepares_listed_shaders_and_is_observable()
     {

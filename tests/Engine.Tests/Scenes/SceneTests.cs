@@ -103,12 +103,15 @@ public class SceneTests
         Assert.False(SceneManager.SetActiveScene(SceneManager.GetSceneByName("Nowhere")));
     }
 
-    [Fact]
-    public void Loading_an_unknown_scene_logs_an_error_and_completes_with_it()
+    [Theory]
+    [InlineData("Missing", "Missing")]
+    [InlineData(null, "''")]
+    [InlineData("", "''")]
+    public void Loading_an_unknown_scene_logs_an_error_and_completes_with_it(string? name, string logged)
     {
         using var host = TestHost.Boot(new SceneSet(), null);
-        var op = SceneManager.LoadSceneAsync("Missing", LoadSceneMode.Additive);
-        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Missing"));
+        var op = SceneManager.LoadSceneAsync(name!, LoadSceneMode.Additive);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(logged));
         host.Step();
         Assert.True(op.isDone);
         Assert.NotNull(op.error);
