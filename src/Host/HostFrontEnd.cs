@@ -55,7 +55,15 @@ public sealed class HostFrontEnd : EngineSystem
             answer = m_ReadLine();
         }
         if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
-        if (answer is null || answer.Trim().StartsWith('y') || answer.Trim().Length == 0) dialog.OnYes();
+        if (IsYes(answer)) dialog.OnYes();
         else dialog.OnNo();
+    }
+
+    // Enter alone, or no console at all, takes the offered yes; a person may type "Y" or "Yes" as well as "y".
+    private static bool IsYes(string? answer)
+    {
+        if (answer is null) return true;
+        string word = answer.Trim();
+        return word.Length == 0 || word.StartsWith("y", StringComparison.OrdinalIgnoreCase);
     }
 }
