@@ -11,7 +11,6 @@ public sealed class HostFrontEnd : EngineSystem
     private readonly Func<string?> m_ReadLine;
     private readonly TextWriter m_Out;
     private readonly bool m_AnswerYes;
-    private bool m_Asked;
 
     public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes)
     {
@@ -42,10 +41,10 @@ public sealed class HostFrontEnd : EngineSystem
     private void AskWhenTheDialogShows()
     {
         var dialog = StartDownLoadDialogUI.IsActive(false) ? StartDownLoadDialogUI.I : null;
+        // Every question is answered on the frame it is first seen, which sets its answer: an open question with
+        // no answer is always a new one, also when the start scene shows it on the frame right after the last.
         bool showing = dialog is not null && dialog.isEnable() && dialog.GetSelect() == eDialogSelect.None;
-        if (!showing) { m_Asked = false; return; }
-        if (m_Asked) return;
-        m_Asked = true;
+        if (!showing) return;
 
         m_Out.WriteLine($"{dialog!.lebelText?.text}: {dialog.messageText?.text}");
         string? answer = null;

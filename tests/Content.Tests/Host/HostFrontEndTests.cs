@@ -83,18 +83,24 @@ public sealed class HostFrontEndTests : IDisposable
     }
 
     [Fact]
-    public void EachShowingIsAskedOnceAndANewShowingAgain()
+    public void AQuestionShownRightAfterAnAnswerIsAskedToo()
     {
+        // As the start scene does it: "n" to the download, the quit question on the very next frame, "n" again,
+        // the download question once more.
         Attach();
+        m_Lines.Enqueue("n");
         m_Lines.Enqueue("n");
         m_Lines.Enqueue("y");
         var dialog = Ask();
-        m_Host.Step(3);
-        Assert.Equal(1, m_Reads);
-
+        Assert.Equal(eDialogSelect.No, dialog.m_Select);
         Ask();
-        Assert.Equal(2, m_Reads);
+        Assert.Equal(eDialogSelect.No, dialog.m_Select);
+        Ask();
+        m_Host.Step(3);
+
+        Assert.Equal(3, m_Reads);
         Assert.Equal(eDialogSelect.Yes, dialog.m_Select);
+        Assert.Equal(3, m_Out.ToString().Split("[Yes: y / No: n] > ").Length - 1);
     }
 
     [Fact]
