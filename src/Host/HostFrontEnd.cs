@@ -11,7 +11,6 @@ public sealed class HostFrontEnd : EngineSystem
     private readonly Func<string?> m_ReadLine;
     private readonly TextWriter m_Out;
     private readonly bool m_AnswerYes;
-    private bool m_Asked;
 
     public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes)
     {
@@ -42,10 +41,10 @@ public sealed class HostFrontEnd : EngineSystem
     private void AskWhenTheDialogShows()
     {
         var dialog = StartDownLoadDialogUI.IsActive(false) ? StartDownLoadDialogUI.I : null;
+        // Every question is answered on the frame it is first seen, which sets its answer: an open question with
+        // no answer is always a new one, also when the start scene shows it on the frame right after the last.
         bool showing = dialog is not null && dialog.isEnable() && dialog.GetSelect() == eDialogSelect.None;
-        if (!showing) { m_Asked = false; return; }
-        if (m_Asked) return;
-        m_Asked = true;
+        if (!showing) return;
 
         m_Out.WriteLine($"{dialog!.lebelText?.text}: {dialog.messageText?.text}");
         string? answer = null;
@@ -55,7 +54,15 @@ public sealed class HostFrontEnd : EngineSystem
             answer = m_ReadLine();
         }
         if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
-        if (answer is null || answer.Trim().StartsWith('y') || answer.Trim().Length == 0) dialog.OnYes();
+        if (IsYes(answer)) dialog.OnYes();
         else dialog.OnNo();
+    }
+
+    // Enter alone, or no console at all, takes the offered yes; a person may type "Y" or "Yes" as well as "y".
+    private static bool IsYes(string? answer)
+    {
+        if (answer is null) return true;
+        string word = answer.Trim();
+        return word.Length == 0 || word.StartsWith("y", StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -20,6 +20,10 @@ public class StartUpFlowTests : FlowTestBase
         Assert.DoesNotContain(run.CacheFiles(), f => !f.EndsWith(".asset", StringComparison.Ordinal));
     }
 
+    // A request finished on frame D is seen done on D + 1, judged on D + 2, and retried after 0.5 s of frames
+    // counted from that one: 30 frames at 1/60 s (their single-precision sum first reaches 0.5 on the 30th).
+    private const int RetryGap = 31;
+
     // The list is fetched again only when the cached copy is missing (or of another version).
     private void ForgetCachedList() => File.Delete(CacheFile(ListName));
 
@@ -160,9 +164,10 @@ public class StartUpFlowTests : FlowTestBase
 
         var tries = run.http.For(file).ToList();
         Assert.True(tries.Count == 2, "tries (made, done): " + string.Join(", ", tries.Select(t => (t.frameMade, t.frameDone, t.request.Error))));
-        // Seen done on frame D (or D + 1, as the socket thread may finish just after the look), checked a frame
-        // later, then 0.5 s of frame time counted from that frame: 30 frames at 60 a second.
-        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 31, 32);
+        // Made and finished on frame D, seen done on D + 1, checked on D + 2, then 0.5 s of frame time counted
+        // from that frame on: 30 frames at 60 a second, the last of them D + 31 making the new request.
+        Assert.Equal(tries[0].frameMade, tries[0].frameDone);
+        Assert.Equal(RetryGap, tries[1].frameMade - tries[0].frameDone);
         AssertCacheMatches(run, m_Server.List);
     }
 
@@ -186,7 +191,7 @@ public class StartUpFlowTests : FlowTestBase
         {
             var tries = run.http.For(name).ToList();
             Assert.Equal(2, tries.Count);
-            Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+            Assert.Equal(RetryGap, tries[1].frameMade - tries[0].frameDone);
         }
         AssertCacheMatches(run, m_Server.List);
     }
@@ -203,13 +208,16 @@ public class StartUpFlowTests : FlowTestBase
         run.TapYes();
         run.RunUntil(() => run.http.For(file).Any(t => t.frameDone >= 0), 3000);
         var first = run.http.For(file).First();
-        Assert.True(first.frameDone - first.frameMade > 30 * 60, "aborted only after 30 s of frames without progress");
+        // Made on frame M, the served half seen on M + 1, then 1801 frames of 1/60 s in single precision until the
+        // watch passes 30 s (on M + 1802), and the abort on the frame after.
+        Assert.Equal(1803, first.frameDone - first.frameMade);
         Assert.DoesNotContain(run.CacheFiles(), f => f.StartsWith(file, StringComparison.Ordinal));   // the partial file is gone
 
         run.RunToCommonScene();
         var tries = run.http.For(file).ToList();
         Assert.Equal(2, tries.Count);
-        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+        // The pause starts on the abort's own frame: 30 frames, the last making the new request.
+        Assert.Equal(29, tries[1].frameMade - tries[0].frameDone);
         AssertCacheMatches(run, m_Server.List);
     }
 
@@ -243,7 +251,7 @@ public class StartUpFlowTests : FlowTestBase
 
         var tries = run.http.For(ListName).ToList();
         Assert.Equal(2, tries.Count);
-        Assert.InRange(tries[1].frameMade - tries[0].frameDone, 29, 32);
+        Assert.Equal(RetryGap, tries[1].frameMade - tries[0].frameDone);
     }
 
     [Fact]

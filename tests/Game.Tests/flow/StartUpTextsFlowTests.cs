@@ -45,6 +45,36 @@ public class StartUpTextsFlowTests : FlowTestBase
         Assert.StartsWith("A download is required to play the game.\nStart the download?\n\n", run.dialog.messageText!.text);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese,
+        "確認", "ゲームをプレイするにはダウンロードが必要です\nダウンロードを開始してもよろしいですか？\n\n追加データ：約{0}\n※Wi-Fi環境でのご利用を推奨します",
+        "ゲームを終了しますか？", "はい", "いいえ", "ダウンロード中 ", "ゲームの起動中 ")]
+    [InlineData(SystemLanguage.English,
+        "Check", "A download is required to play the game.\nStart the download?\n\nAdditional Data: Approx. {0}\n*A Wi-Fi connection is recommended.",
+        "Quit the game?", "Yes", "No", "Downloading data...", "Starting the game...")]
+    public void TheQuestionsAndTheProgressLineReadExactly(SystemLanguage language, string title, string ask, string quit, string yes, string no,
+        string downloading, string loading)
+    {
+        using var run = Boot(language);
+        run.RunUntil(() => run.DialogShown, 600);
+        string size = ByteSizeText.Format(m_Server.TotalSize);
+        Assert.Equal((title, string.Format(ask, size), yes, no),
+            (run.dialog.lebelText!.text, run.dialog.messageText!.text, run.dialog.yesText!.text, run.dialog.noText!.text));
+
+        run.TapNo();
+        Assert.Equal((title, quit, yes, no),
+            (run.dialog.lebelText!.text, run.dialog.messageText!.text, run.dialog.yesText!.text, run.dialog.noText!.text));
+        run.TapNo();
+        run.RunUntil(() => run.DialogShown, 10);
+        Assert.Equal(string.Format(ask, size), run.dialog.messageText!.text);
+
+        var lines = ProgressLines(run);
+        var downloads = lines.Where(l => l.StartsWith(downloading, StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { downloading + size + " / " + size, downloading + "0 B / 0 B" }, downloads.TakeLast(2));
+        // The 18 bundles, the pause before the warm-ups, the two warm-ups; the closing (0, 0) hides the line, its text stays.
+        Assert.Equal(Enumerable.Range(0, 21).Append(20).Select(n => loading + n + " / 20"), lines.Skip(downloads.Count));
+    }
+
     [Fact]
     public void WithDebugModeTheProgressLineCarriesTheBundlesName()
     {
