@@ -30,6 +30,9 @@ public sealed class EngineRuntime : IDisposable
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
     public EngineSystems Systems { get; } = new();
+
+    /// <summary>The game-wide values of this run (see <see cref="GameWide{T}"/>).</summary>
+    public RunValues Values { get; } = new();
     public string AppDataPath { get; }
     public bool QuitRequested { get; internal set; }
 
@@ -182,6 +185,7 @@ public sealed class EngineRuntime : IDisposable
                 foreach (var root in scene.m_RootTransforms.ToArray())
                     Lifecycle.DestroyNow(root.sceneObject);
             Systems.ShutdownAll();
+            Values.Dispose();
         });
         m_Disposed = true;
         if (t_Current == this) t_Current = null;

@@ -4,8 +4,14 @@
 /// </summary>
 public abstract class SingletonComponent<T> : Behaviour where T : SingletonComponent<T>
 {
-    // One registration per class and per thread: each running game (a test's host) keeps its own.
-    [ThreadStatic] private static T? instance;
+    // One registration per class and per run: each running game (a test's host) keeps its own.
+    private static readonly GameWide<T?> s_Instance = new(() => null);
+
+    private static T? instance
+    {
+        get => EngineRuntime.Current is null ? null : s_Instance.Value;
+        set { if (EngineRuntime.Current is not null) s_Instance.Value = value; }
+    }
 
     /// <summary>The instance; searched for among the loaded scenes when none is registered.</summary>
     public static T? I
