@@ -13,7 +13,7 @@ public static partial class MCharaParam
     {
         MSaveLoad.SystemLoad();
         GlobalParam.Initialize();
-        GlobalParam.jewel = Vorna_Billing.GetPoint();
+        GlobalParam.jewel = 0; // PENDING wallet: Vorna_Billing.GetPoint()
         GlobalParam.season = 1;
         GlobalParam.CalendarWeek = 1;
         GlobalParam.CalendarDay = 0;
@@ -159,8 +159,8 @@ public static partial class MCharaParam
 
     public static string? GetName(CharacterInfo pCharaInfo) => pCharaInfo.characterType switch
     {
-        eCharacterType.Player => GlobalText.GetPlayerName(pCharaInfo.saveParam.playerLabel),
-        eCharacterType.Enemy => GlobalText.GetEnemyName(pCharaInfo.enemyLabel),
+        eCharacterType.Player => null /* PENDING GlobalText player name */,
+        eCharacterType.Enemy => null /* PENDING GlobalText enemy name */,
         _ => null,
     };
 

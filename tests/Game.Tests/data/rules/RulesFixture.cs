@@ -13,8 +13,13 @@ public sealed class RulesFixture : IDisposable
 
     public TestHost Host { get; }
 
+    public FakeDevice Device { get; } = new();
+
+    private readonly IDisposable m_DeviceScope;
+
     public RulesFixture()
     {
+        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
         Host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
@@ -38,5 +43,9 @@ public sealed class RulesFixture : IDisposable
 
     public T Row<T>(Enum label) where T : class => Tables.Row<T>(label);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_DeviceScope.Dispose();
+    }
 }
