@@ -43,6 +43,8 @@ public sealed class RulesFixture : IDisposable
 
     public T Row<T>(Enum label) where T : class => Tables.Row<T>(label);
 
+    public void Set<T>(Enum label, Action<T> change) where T : class => Tables.Set(label, change);
+
     public void Dispose()
     {
         Host.Dispose();
