@@ -189,6 +189,44 @@ public class MCharaParamPartyTests : IDisposable
         Assert.Null(MCharaParam.GetForceCharaInfo(PlayerLabel.Num));
     }
 
+    private sealed class Purse : IJavaObject
+    {
+        public string ClassName => "game.vorna.billing.VornaBilling";
+        public T Call<T>(string method, params object?[] args) => method == "getPoint" ? (T)(object)42 : default!;
+        public void Call(string method, params object?[] args) { }
+        public T Get<T>(string field) => default!;
+    }
+
+    [Fact]
+    public void ANewGameTakesTheJewelsFromTheWallet()
+    {
+        GlobalParam.jewel = 7;
+        MCharaParam.InitPlayerList();
+        Assert.Equal(0, GlobalParam.jewel);   // no wallet: the balance reads 0
+
+        new SceneObject("Vorna_Billing").AddComponent<Vorna_Billing>().m_VornaBilling = new Purse();
+        MCharaParam.InitPlayerList();
+        Assert.Equal(42, GlobalParam.jewel);
+    }
+
+    [Fact]
+    public void NamesAndIconsComeFromThePlayerOrEnemyRow()
+    {
+        m_Fx.Set<Player>(PlayerLabel.PLAYER_01, p => { p.CharacterName_jp = "リナ"; p.CharacterName_en = "Rina"; p.BattleIconName = "face_rina"; });
+        m_Fx.Set<Enemy>(EnemyLabel.ENEMY_002, e => { e.CharacterName_jp = "モグ"; e.CharacterName_en = "Mog"; e.BattleIconName = "face_mog"; });
+        var player = new CharacterInfo { characterType = eCharacterType.Player };
+        player.saveParam.playerLabel = PlayerLabel.PLAYER_01;
+        var enemy = new CharacterInfo { characterType = eCharacterType.Enemy, enemyLabel = EnemyLabel.ENEMY_002 };
+        GlobalParam.language = Language.EN;
+        Assert.Equal(("Rina", "Mog"), (MCharaParam.GetName(player), MCharaParam.GetName(enemy)));
+        GlobalParam.language = Language.JP;
+        Assert.Equal(("リナ", "モグ"), (MCharaParam.GetName(player), MCharaParam.GetName(enemy)));
+        Assert.Equal(("face_rina", "face_mog"), (MCharaParam.GetBattleIconName(player), MCharaParam.GetBattleIconName(enemy)));
+        var other = new CharacterInfo();
+        Assert.Null(MCharaParam.GetName(other));
+        Assert.Null(MCharaParam.GetBattleIconName(other));
+    }
+
     [Theory]
     [InlineData(30, -100, 0)]
     [InlineData(30, 70000, 65535)]
