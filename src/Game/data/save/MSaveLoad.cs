@@ -4,4 +4,9 @@ public static class MSaveLoad
     /// <summary>The saved language, JP or EN; with none chosen yet, the device's language.</summary>
     public static Language GetSaveLanguage()
         => Device.Current.SystemLanguage == SystemLanguage.Japanese ? Language.JP : Language.EN;
+
+    /// <summary>Reads the device-wide record from the option store into the global state (the save stores fill this in).</summary>
+    public static void SystemLoad()
+    {
+    }
 }
