@@ -16,6 +16,8 @@ public static class GameAssetTypes
             if (field.Name.EndsWith("DataObject", StringComparison.Ordinal))
                 registry.Register(field.FieldType.Name, field.FieldType, ExcelDataJson.Options);
         }
+        // the common scene's random table
+        registry.Register<RandomTable>();
         return registry;
     }
 }
