@@ -11,6 +11,6 @@ public static class ExcelDBEnvironment
     /// <summary>The build switch "ASSET_BUNDLE_DISABLE".</summary>
     public static Func<bool> BundleDisabled { get; set; } = () => false;
 
-    /// <summary>Unscaled real seconds since the app started.</summary>
-    public static Func<float> RealtimeSinceStartup { get; set; } = () => 0f;
+    /// <summary>Unscaled real seconds since the app started: the running engine's real-time clock, read when asked.</summary>
+    public static Func<float> RealtimeSinceStartup { get; set; } = () => EngineRuntime.Current is null ? 0f : Time.realtimeSinceStartup;
 }

@@ -17,6 +17,9 @@ public sealed class RulesFixture : IDisposable
 
     private readonly IDisposable m_DeviceScope;
 
+    // the global state reads the saved language when it resets
+    private readonly IDisposable m_PrefsScope = ServiceSlot<IPreferences>.Use(new MemoryPreferences());
+
     public RulesFixture()
     {
         m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
@@ -49,5 +52,6 @@ public sealed class RulesFixture : IDisposable
     {
         Host.Dispose();
         m_DeviceScope.Dispose();
+        m_PrefsScope.Dispose();
     }
 }
