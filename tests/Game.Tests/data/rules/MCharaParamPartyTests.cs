@@ -84,7 +84,10 @@ public class MCharaParamPartyTests : IDisposable
     [Fact]
     public void ANewGameOpensThreePlotsOfEachFarmAndThePlotsBoughtWithJewels()
     {
+        // the device-wide record is read again from its store first
         GlobalParam.saveSystem.farmFlag[1] = true;
+        MSaveLoad.SystemSave();
+        GlobalParam.saveSystem = new SaveSystem();
         MCharaParam.InitPlayerList();
         Assert.Equal(new[]
         {
