@@ -80,6 +80,33 @@ public static class Program
         Console.WriteLine($"deserialize all 66: first {coldMs:F1} ms, then median {Median(parse):F2} ms (min {parse.Min():F2}, max {parse.Max():F2})");
         Console.WriteLine($"read the same bytes without parsing: median {Median(read):F3} ms (checksum {checksum % 1000})");
 
+        // The form the bundle ships: the same tables in the stored form, read warm.
+        var stored = build.Assets.Select(a => (a.AssetName, Bytes: ExcelTables.Of(a.AssetName[..^3])!.Stored!.Codec.Write(a.DataObject))).ToArray();
+        var codecs = stored.Select(a => ExcelTables.Of(a.AssetName[..^3])!.Stored!.Codec).ToArray();
+        long storedBytes = stored.Sum(a => (long)a.Bytes.Length);
+        var storedCold = Stopwatch.StartNew();
+        for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
+        double storedColdMs = storedCold.Elapsed.TotalMilliseconds;
+        var storedParse = new List<double>();
+        var storedRead = new List<double>();
+        for (int round = 0; round < Rounds * 3; round++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
+            storedParse.Add(sw.Elapsed.TotalMilliseconds);
+
+            sw.Restart();
+            foreach (var (_, bytesOf) in stored)
+            {
+                var copy = bytesOf.AsSpan().ToArray();
+                for (int i = 0; i < copy.Length; i += 64) checksum += copy[i];
+            }
+            storedRead.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine($"stored form, {storedBytes / 1024.0:F1} KiB: read all 66 first {storedColdMs:F1} ms, then median {Median(storedParse):F2} ms "
+            + $"(min {storedParse.Min():F2}); the same bytes without parsing median {Median(storedRead):F3} ms: "
+            + $"{Median(storedParse) / Median(storedRead):F1} times the raw read (checksum {checksum % 1000})");
+
         FromTheBuiltBundle();
         return 0;
     }

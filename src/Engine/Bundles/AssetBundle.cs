@@ -144,6 +144,8 @@ public sealed class AssetBundle : IDisposable
             var blob = new byte[entry.length];
             m_Stream.Position = m_BlobStart + entry.offset;
             m_Stream.ReadExactly(blob);
+            if (kind == AssetKind.Data && m_Registry.TryGetCodec(entry.tag, out var codec))
+                return codec.Read(blob);
             return JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
         }
         catch (Exception e) when (e is IOException or JsonException or NotSupportedException or ArgumentException)
