@@ -7,9 +7,9 @@ namespace Tavern.Data.Bench;
 
 /// <summary>
 /// The cost of the master data at start-up: deserializing the 66 table assets of the sample from
-/// their JSON, against only reading the same bytes, and the loader's frames at 60 frames per
-/// second when each table is deserialized as it is asked for, then the same loader over the built
-/// bundle "exceldb". Run in Release:
+/// their JSON and from the stored form the bundle ships, against only reading the same bytes, and
+/// the loader's frames at 60 frames per second when each table is deserialized as it is asked for,
+/// then the same loader over the built bundle "exceldb". Run in Release:
 /// dotnet run -c Release --project bench/Data.Bench [bundle]
 /// </summary>
 public static class Program
@@ -105,7 +105,8 @@ public static class Program
         }
         Console.WriteLine($"stored form, {storedBytes / 1024.0:F1} KiB: read all 66 first {storedColdMs:F1} ms, then median {Median(storedParse):F2} ms "
             + $"(min {storedParse.Min():F2}); the same bytes without parsing median {Median(storedRead):F3} ms: "
-            + $"{Median(storedParse) / Median(storedRead):F1} times the raw read (checksum {checksum % 1000})");
+            + $"{Median(storedParse) / Median(storedRead):F1} times the raw read of the stored bytes, "
+            + $"{Median(storedParse) / Median(read):F1} times the raw read of the JSON bytes (checksum {checksum % 1000})");
 
         FromTheBuiltBundle();
         return 0;
@@ -139,7 +140,20 @@ public static class Program
             var routine = excel.LoadExcelData(null);
             while (routine.MoveNext()) frames++;
             Console.WriteLine($"bundle \"exceldb\" ({length / 1024.0:F1} KiB): read the file {readMs:F1} ms; open and check it {openMs:F1} ms; "
-                + $"loader over it {clock.Elapsed.TotalMilliseconds:F1} ms in {frames} frame(s) (budget 10)");
+                + $"loader over it {clock.Elapsed.TotalMilliseconds:F1} ms in {frames} frame(s) (budget 5)");
+
+            // the same once the code is warm: a fresh open (assets are read once per open bundle), then the loader
+            var warm = new List<double>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                using var again = AssetBundle.LoadFromFile(file, record.u1, GameAssetTypes.Create())!;
+                clock.Restart();
+                var loaded = new ExcelDBController { tableSource = again.LoadAsset, realtimeSinceStartup = () => 0f };
+                var run = loaded.LoadExcelData(null);
+                while (run.MoveNext()) { }
+                warm.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            Console.WriteLine($"loader over the bundle, warm (read, shape check, store): median {Median(warm):F2} ms (min {warm.Min():F2})");
         }
         finally
         {

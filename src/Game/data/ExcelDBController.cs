@@ -12,6 +12,7 @@ public partial class ExcelDBController
     private float m_FrameTime;
     private float m_ThreadTime;
 
+    // One field per table of ExcelTables.All, in its order (a test holds them to it).
     public ActionType_DataObject? ActionTypeDataObject;
     public AppIcon_DataObject? AppIconDataObject;
     public Artifact_DataObject? ArtifactDataObject;

@@ -1,3 +1,5 @@
+using Tavern.TestSupport;
+
 /// <summary>The table service after a real start: it reads the bundle "exceldb" that the asset-bundle manager opened.</summary>
 public class ExcelDBFlowTests : FlowTestBase
 {
