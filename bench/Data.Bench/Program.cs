@@ -60,6 +60,10 @@ public static class Program
         foreach (var (name, json) in assets) ExcelDataJson.Deserialize(json, types[name]);
         double coldMs = cold.Elapsed.TotalMilliseconds;
 
+        // warm means steady: give the runtime's tiered compiler time to replace the first-use code
+        for (int round = 0; round < Rounds; round++)
+            foreach (var (name, json) in assets) ExcelDataJson.Deserialize(json, types[name]);
+
         var parse = new List<double>();
         var read = new List<double>();
         long checksum = 0;
@@ -87,6 +91,8 @@ public static class Program
         var storedCold = Stopwatch.StartNew();
         for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
         double storedColdMs = storedCold.Elapsed.TotalMilliseconds;
+        for (int round = 0; round < Rounds * 10; round++)
+            for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
         var storedParse = new List<double>();
         var storedRead = new List<double>();
         for (int round = 0; round < Rounds * 3; round++)
