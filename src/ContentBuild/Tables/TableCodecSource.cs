@@ -17,7 +17,8 @@ public static class TableCodecSource
     {
         var sb = new StringBuilder();
         sb.Append("// Written by the content build's table-codec writer from the row records; do not edit by hand.\n");
-        sb.Append("#pragma warning disable CS8600, CS8601, CS8602, CS8604, CS8625\n\n");
+        sb.Append("#pragma warning disable CS8600, CS8601, CS8602, CS8604, CS8625\n");
+        sb.Append("using System.Runtime.CompilerServices;\n\n");
         sb.Append("public static partial class ExcelTableCodec\n{\n");
         sb.Append("    /// <summary>The stored form of a table by its name, or none.</summary>\n");
         sb.Append("    public static Entry? Find(string table) => table switch\n    {\n");
@@ -57,8 +58,7 @@ public static class TableCodecSource
     {
         string n = shape.Name, obj = TypeName(shape.DataObjectType), row = TypeName(shape.RowType), label = TypeName(shape.LabelType);
         sb.Append($"\n    private static readonly Entry s_{n} = Make<{obj}>(0x{Layout(shape):X8}u, Write_{n}, Read_{n}, Check_{n});\n");
-        if (shape.LabelStringField is not null)
-            sb.Append($"    private static readonly string[] s_Names_{n} = Enum.GetNames<{label}>();\n");
+        sb.Append($"    private static readonly string[] s_Names_{n} = Enum.GetNames<{label}>();\n");
 
         // writer
         sb.Append($"\n    private static void Write_{n}({obj} o, Writer w)\n    {{\n");
@@ -140,12 +140,11 @@ public static class TableCodecSource
         }
         sb.Append($"        for (int i = 0; i < rows.{(shape.IsList ? "Count" : "Length")}; i++)\n        {{\n");
         sb.Append("            var x = rows[i];\n");
-        sb.Append($"            string At() => RowName(i, i < (int){label}.Num ? (({label})i).ToString() : null);\n");
-        sb.Append("            if (x is null) return \"row \" + At() + \" is missing\";\n");
-        foreach (var f in Fields(shape))
-        {
-            foreach (var line in CheckField(f)) sb.Append("            ").Append(line).Append('\n');
-        }
+        sb.Append($"            if (x is null) return RowMissing(i, s_Names_{n});\n");
+        // one test per row; only a row that fails it is looked at column by column
+        var tests = Fields(shape).Select(BadTest).Where(t => t is not null).ToArray();
+        sb.Append("            if (").Append(string.Join("\n                || ", tests)).Append(")\n");
+        sb.Append($"                return DescribeRow(x, i, s_Names_{n});\n");
         sb.Append("        }\n        return null;\n    }\n");
     }
 
@@ -206,29 +205,22 @@ public static class TableCodecSource
         throw new InvalidOperationException($"{f.DeclaringType!.Name}.{f.Name}: columns of type {t.Name} are not stored");
     }
 
-    private static IEnumerable<string> CheckField(FieldInfo f)
+    /// <summary>The test of one column that is true when the column breaks the shape; none for columns that cannot.</summary>
+    private static string? BadTest(FieldInfo f)
     {
         var t = f.FieldType;
-        string v = "x." + f.Name, col = f.Name;
-        string Fail(string message) => $"return Fault(At(), \"{col}\", {message});";
-        if (t == typeof(float))
-            yield return $"if (!float.IsFinite({v})) {Fail($"{v} + \" is not a finite number\"")}";
-        else if (t == typeof(string))
-            yield return $"if ({v} is null) {Fail("\"the text is missing\"")}";
-        else if (t.IsEnum)
-            yield return $"if ((uint){v} >= (uint){TypeName(t)}.Num) {Fail($"(int){v} + \" names no row of {TypeName(t)}\"")}";
-        if (!t.IsArray) yield break;
-
-        yield return $"if ({v} is null) {Fail("\"the array is missing\"")}";
+        string v = "x." + f.Name;
+        if (t == typeof(float)) return $"!float.IsFinite({v})";
+        if (t == typeof(string)) return $"{v} is null";
+        if (t.IsEnum) return $"(uint){v} >= (uint){TypeName(t)}.Num";
+        if (!t.IsArray) return null;
         var rule = ColumnValues.ArrayRule(f);
-        if (rule is not null)
-            yield return $"if (LengthFault({v}.Length, {rule.Length}, {(rule.UpTo ? "true" : "false")}) is {{ }} lf_{col}) {Fail($"lf_{col}")}";
+        string length = rule is null ? "-1" : rule.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string upTo = rule is { UpTo: true } ? "true" : "false";
         var e = t.GetElementType()!;
-        if (e == typeof(float))
-            yield return $"for (int k = 0; k < {v}.Length; k++) if (!float.IsFinite({v}[k])) {Fail($"\"entry \" + k + \": \" + {v}[k] + \" is not a finite number\"")}";
-        else if (e == typeof(string))
-            yield return $"for (int k = 0; k < {v}.Length; k++) if ({v}[k] is null) {Fail("\"entry \" + k + \": the text is missing\"")}";
-        else if (e.IsEnum)
-            yield return $"for (int k = 0; k < {v}.Length; k++) if ((uint){v}[k] >= (uint){TypeName(e)}.Num) {Fail($"\"entry \" + k + \": \" + (int){v}[k] + \" names no row of {TypeName(e)}\"")}";
+        if (e == typeof(float)) return $"BadFloats({v}, {length}, {upTo})";
+        if (e == typeof(string)) return $"BadTexts({v}, {length}, {upTo})";
+        if (e.IsEnum) return $"BadLabels(Unsafe.As<int[]>({v}), {length}, {upTo}, (int){TypeName(e)}.Num)";
+        return $"BadLength({v}, {length}, {upTo})";
     }
 }

@@ -1,5 +1,6 @@
 // Written by the content build's table-codec writer from the row records; do not edit by hand.
 #pragma warning disable CS8600, CS8601, CS8602, CS8604, CS8625
+using System.Runtime.CompilerServices;
 
 public static partial class ExcelTableCodec
 {
@@ -131,12 +132,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ActionTypeLabel.Num ? ((ActionTypeLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ActionTypeLabel >= (uint)ActionTypeLabel.Num) return Fault(At(), "ActionTypeLabel", (int)x.ActionTypeLabel + " names no row of ActionTypeLabel");
-            if (x.ActionTypeLabel_string is null) return Fault(At(), "ActionTypeLabel_string", "the text is missing");
-            if (x.ActionTypeName_jp is null) return Fault(At(), "ActionTypeName_jp", "the text is missing");
-            if (x.ActionTypeName_en is null) return Fault(At(), "ActionTypeName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ActionType);
+            if ((uint)x.ActionTypeLabel >= (uint)ActionTypeLabel.Num
+                || x.ActionTypeLabel_string is null
+                || x.ActionTypeName_jp is null
+                || x.ActionTypeName_en is null)
+                return DescribeRow(x, i, s_Names_ActionType);
         }
         return null;
     }
@@ -209,20 +210,21 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)AppIconLabel.Num ? ((AppIconLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.AppIconLabel >= (uint)AppIconLabel.Num) return Fault(At(), "AppIconLabel", (int)x.AppIconLabel + " names no row of AppIconLabel");
-            if (x.AppIconLabel_string is null) return Fault(At(), "AppIconLabel_string", "the text is missing");
-            if (x.IconName_jp is null) return Fault(At(), "IconName_jp", "the text is missing");
-            if (x.IconName_en is null) return Fault(At(), "IconName_en", "the text is missing");
-            if (x.FigFrontName is null) return Fault(At(), "FigFrontName", "the text is missing");
-            if (x.FigBgName is null) return Fault(At(), "FigBgName", "the text is missing");
-            if (x.FolderName is null) return Fault(At(), "FolderName", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_AppIcon);
+            if ((uint)x.AppIconLabel >= (uint)AppIconLabel.Num
+                || x.AppIconLabel_string is null
+                || x.IconName_jp is null
+                || x.IconName_en is null
+                || x.FigFrontName is null
+                || x.FigBgName is null
+                || x.FolderName is null)
+                return DescribeRow(x, i, s_Names_AppIcon);
         }
         return null;
     }
 
     private static readonly Entry s_Artifact = Make<Artifact_DataObject>(0x1DC5D979u, Write_Artifact, Read_Artifact, Check_Artifact);
+    private static readonly string[] s_Names_Artifact = Enum.GetNames<ArtifactLabel>();
 
     private static void Write_Artifact(Artifact_DataObject o, Writer w)
     {
@@ -284,13 +286,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Count; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ArtifactLabel.Num ? ((ArtifactLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ArtifactLabel >= (uint)ArtifactLabel.Num) return Fault(At(), "ArtifactLabel", (int)x.ArtifactLabel + " names no row of ArtifactLabel");
-            if (x.FieldTemplatePath is null) return Fault(At(), "FieldTemplatePath", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
+            if (x is null) return RowMissing(i, s_Names_Artifact);
+            if ((uint)x.ArtifactLabel >= (uint)ArtifactLabel.Num
+                || x.FieldTemplatePath is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.EventListLabel >= (uint)EventListLabel.Num)
+                return DescribeRow(x, i, s_Names_Artifact);
         }
         return null;
     }
@@ -366,14 +368,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)BarRankLabel.Num ? ((BarRankLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.BarRankLabel >= (uint)BarRankLabel.Num) return Fault(At(), "BarRankLabel", (int)x.BarRankLabel + " names no row of BarRankLabel");
-            if (x.BarRankLabel_string is null) return Fault(At(), "BarRankLabel_string", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if (x.RankUpText is null) return Fault(At(), "RankUpText", "the text is missing");
-            if (x.RankUpText_en is null) return Fault(At(), "RankUpText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_BarRank);
+            if ((uint)x.BarRankLabel >= (uint)BarRankLabel.Num
+                || x.BarRankLabel_string is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || x.RankUpText is null
+                || x.RankUpText_en is null)
+                return DescribeRow(x, i, s_Names_BarRank);
         }
         return null;
     }
@@ -437,13 +439,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)BGMLabel.Num ? ((BGMLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.BGMLabel >= (uint)BGMLabel.Num) return Fault(At(), "BGMLabel", (int)x.BGMLabel + " names no row of BGMLabel");
-            if (x.BGMLabel_string is null) return Fault(At(), "BGMLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
-            if (x.LoopFilePath is null) return Fault(At(), "LoopFilePath", "the text is missing");
-            if (!float.IsFinite(x.Volume)) return Fault(At(), "Volume", x.Volume + " is not a finite number");
+            if (x is null) return RowMissing(i, s_Names_BGM);
+            if ((uint)x.BGMLabel >= (uint)BGMLabel.Num
+                || x.BGMLabel_string is null
+                || x.FilePath is null
+                || x.LoopFilePath is null
+                || !float.IsFinite(x.Volume))
+                return DescribeRow(x, i, s_Names_BGM);
         }
         return null;
     }
@@ -510,10 +512,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)BillingShopLabel.Num ? ((BillingShopLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.BillingShopLabel >= (uint)BillingShopLabel.Num) return Fault(At(), "BillingShopLabel", (int)x.BillingShopLabel + " names no row of BillingShopLabel");
-            if (x.BillingShopLabel_string is null) return Fault(At(), "BillingShopLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_BillingShop);
+            if ((uint)x.BillingShopLabel >= (uint)BillingShopLabel.Num
+                || x.BillingShopLabel_string is null)
+                return DescribeRow(x, i, s_Names_BillingShop);
         }
         return null;
     }
@@ -571,11 +573,11 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)BustupLabel.Num ? ((BustupLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.BustupLabel >= (uint)BustupLabel.Num) return Fault(At(), "BustupLabel", (int)x.BustupLabel + " names no row of BustupLabel");
-            if (x.BustupLabel_string is null) return Fault(At(), "BustupLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Bustup);
+            if ((uint)x.BustupLabel >= (uint)BustupLabel.Num
+                || x.BustupLabel_string is null
+                || x.FilePath is null)
+                return DescribeRow(x, i, s_Names_Bustup);
         }
         return null;
     }
@@ -630,10 +632,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ComboCategoryLabel.Num ? ((ComboCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ComboCategoryLabel >= (uint)ComboCategoryLabel.Num) return Fault(At(), "ComboCategoryLabel", (int)x.ComboCategoryLabel + " names no row of ComboCategoryLabel");
-            if (x.ComboCategoryLabel_string is null) return Fault(At(), "ComboCategoryLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ComboCategory);
+            if ((uint)x.ComboCategoryLabel >= (uint)ComboCategoryLabel.Num
+                || x.ComboCategoryLabel_string is null)
+                return DescribeRow(x, i, s_Names_ComboCategory);
         }
         return null;
     }
@@ -697,14 +699,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ComboLabel.Num ? ((ComboLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ComboLabel >= (uint)ComboLabel.Num) return Fault(At(), "ComboLabel", (int)x.ComboLabel + " names no row of ComboLabel");
-            if (x.ComboLabel_string is null) return Fault(At(), "ComboLabel_string", "the text is missing");
-            if (x.EnumType is null) return Fault(At(), "EnumType", "the array is missing");
-            if (LengthFault(x.EnumType.Length, 2, false) is { } lf_EnumType) return Fault(At(), "EnumType", lf_EnumType);
-            if (x.ComboID is null) return Fault(At(), "ComboID", "the array is missing");
-            if (LengthFault(x.ComboID.Length, 2, false) is { } lf_ComboID) return Fault(At(), "ComboID", lf_ComboID);
+            if (x is null) return RowMissing(i, s_Names_Combo);
+            if ((uint)x.ComboLabel >= (uint)ComboLabel.Num
+                || x.ComboLabel_string is null
+                || BadLength(x.EnumType, 2, false)
+                || BadLength(x.ComboID, 2, false))
+                return DescribeRow(x, i, s_Names_Combo);
         }
         return null;
     }
@@ -759,10 +759,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ComparisonOperationLabel.Num ? ((ComparisonOperationLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if (x.ComparisonOperationLabel_string is null) return Fault(At(), "ComparisonOperationLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ComparisonOperation);
+            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || x.ComparisonOperationLabel_string is null)
+                return DescribeRow(x, i, s_Names_ComparisonOperation);
         }
         return null;
     }
@@ -829,14 +829,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)CostumeLabel.Num ? ((CostumeLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.CostumeLabel >= (uint)CostumeLabel.Num) return Fault(At(), "CostumeLabel", (int)x.CostumeLabel + " names no row of CostumeLabel");
-            if (x.CostumeLabel_string is null) return Fault(At(), "CostumeLabel_string", "the text is missing");
-            if ((uint)x.EquipRight >= (uint)EquipLabel.Num) return Fault(At(), "EquipRight", (int)x.EquipRight + " names no row of EquipLabel");
-            if ((uint)x.EquipLeft >= (uint)EquipLabel.Num) return Fault(At(), "EquipLeft", (int)x.EquipLeft + " names no row of EquipLabel");
-            if ((uint)x.EquipBody >= (uint)EquipLabel.Num) return Fault(At(), "EquipBody", (int)x.EquipBody + " names no row of EquipLabel");
-            if ((uint)x.EquipAccessory >= (uint)EquipLabel.Num) return Fault(At(), "EquipAccessory", (int)x.EquipAccessory + " names no row of EquipLabel");
+            if (x is null) return RowMissing(i, s_Names_Costume);
+            if ((uint)x.CostumeLabel >= (uint)CostumeLabel.Num
+                || x.CostumeLabel_string is null
+                || (uint)x.EquipRight >= (uint)EquipLabel.Num
+                || (uint)x.EquipLeft >= (uint)EquipLabel.Num
+                || (uint)x.EquipBody >= (uint)EquipLabel.Num
+                || (uint)x.EquipAccessory >= (uint)EquipLabel.Num)
+                return DescribeRow(x, i, s_Names_Costume);
         }
         return null;
     }
@@ -906,13 +906,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EatAbilityLabel.Num ? ((EatAbilityLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EatAbilityLabel >= (uint)EatAbilityLabel.Num) return Fault(At(), "EatAbilityLabel", (int)x.EatAbilityLabel + " names no row of EatAbilityLabel");
-            if (x.EatAbilityLabel_string is null) return Fault(At(), "EatAbilityLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.EatAbilityName_jp is null) return Fault(At(), "EatAbilityName_jp", "the text is missing");
-            if (x.EatAbilityName_en is null) return Fault(At(), "EatAbilityName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_EatAbility);
+            if ((uint)x.EatAbilityLabel >= (uint)EatAbilityLabel.Num
+                || x.EatAbilityLabel_string is null
+                || x.IconName is null
+                || x.EatAbilityName_jp is null
+                || x.EatAbilityName_en is null)
+                return DescribeRow(x, i, s_Names_EatAbility);
         }
         return null;
     }
@@ -994,24 +994,18 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EffectLabel.Num ? ((EffectLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EffectLabel >= (uint)EffectLabel.Num) return Fault(At(), "EffectLabel", (int)x.EffectLabel + " names no row of EffectLabel");
-            if (x.EffectLabel_string is null) return Fault(At(), "EffectLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the array is missing");
-            if (LengthFault(x.FilePath.Length, 2, false) is { } lf_FilePath) return Fault(At(), "FilePath", lf_FilePath);
-            for (int k = 0; k < x.FilePath.Length; k++) if (x.FilePath[k] is null) return Fault(At(), "FilePath", "entry " + k + ": the text is missing");
-            if (!float.IsFinite(x.MaxTime)) return Fault(At(), "MaxTime", x.MaxTime + " is not a finite number");
-            if (x.SEDelay is null) return Fault(At(), "SEDelay", "the array is missing");
-            if (LengthFault(x.SEDelay.Length, 3, false) is { } lf_SEDelay) return Fault(At(), "SEDelay", lf_SEDelay);
-            for (int k = 0; k < x.SEDelay.Length; k++) if (!float.IsFinite(x.SEDelay[k])) return Fault(At(), "SEDelay", "entry " + k + ": " + x.SEDelay[k] + " is not a finite number");
-            if (x.SE is null) return Fault(At(), "SE", "the array is missing");
-            if (LengthFault(x.SE.Length, 3, false) is { } lf_SE) return Fault(At(), "SE", lf_SE);
-            for (int k = 0; k < x.SE.Length; k++) if ((uint)x.SE[k] >= (uint)SELabel.Num) return Fault(At(), "SE", "entry " + k + ": " + (int)x.SE[k] + " names no row of SELabel");
-            if (!float.IsFinite(x.VibrationDelay)) return Fault(At(), "VibrationDelay", x.VibrationDelay + " is not a finite number");
-            if (!float.IsFinite(x.VibrationTime)) return Fault(At(), "VibrationTime", x.VibrationTime + " is not a finite number");
-            if (!float.IsFinite(x.VibrationWidth)) return Fault(At(), "VibrationWidth", x.VibrationWidth + " is not a finite number");
-            if (!float.IsFinite(x.VibrationHeight)) return Fault(At(), "VibrationHeight", x.VibrationHeight + " is not a finite number");
+            if (x is null) return RowMissing(i, s_Names_Effect);
+            if ((uint)x.EffectLabel >= (uint)EffectLabel.Num
+                || x.EffectLabel_string is null
+                || BadTexts(x.FilePath, 2, false)
+                || !float.IsFinite(x.MaxTime)
+                || BadFloats(x.SEDelay, 3, false)
+                || BadLabels(Unsafe.As<int[]>(x.SE), 3, false, (int)SELabel.Num)
+                || !float.IsFinite(x.VibrationDelay)
+                || !float.IsFinite(x.VibrationTime)
+                || !float.IsFinite(x.VibrationWidth)
+                || !float.IsFinite(x.VibrationHeight))
+                return DescribeRow(x, i, s_Names_Effect);
         }
         return null;
     }
@@ -1069,10 +1063,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EnchantMagicCategoryLabel.Num ? ((EnchantMagicCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EnchantMagicCategoryLabel >= (uint)EnchantMagicCategoryLabel.Num) return Fault(At(), "EnchantMagicCategoryLabel", (int)x.EnchantMagicCategoryLabel + " names no row of EnchantMagicCategoryLabel");
-            if (x.EnchantMagicCategoryLabel_string is null) return Fault(At(), "EnchantMagicCategoryLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_EnchantMagicCategory);
+            if ((uint)x.EnchantMagicCategoryLabel >= (uint)EnchantMagicCategoryLabel.Num
+                || x.EnchantMagicCategoryLabel_string is null)
+                return DescribeRow(x, i, s_Names_EnchantMagicCategory);
         }
         return null;
     }
@@ -1133,15 +1127,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EncountLabel.Num ? ((EncountLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EncountLabel >= (uint)EncountLabel.Num) return Fault(At(), "EncountLabel", (int)x.EncountLabel + " names no row of EncountLabel");
-            if (x.EncountLabel_string is null) return Fault(At(), "EncountLabel_string", "the text is missing");
-            if (x.Unit is null) return Fault(At(), "Unit", "the array is missing");
-            if (LengthFault(x.Unit.Length, 8, true) is { } lf_Unit) return Fault(At(), "Unit", lf_Unit);
-            for (int k = 0; k < x.Unit.Length; k++) if ((uint)x.Unit[k] >= (uint)EnemyUnitLabel.Num) return Fault(At(), "Unit", "entry " + k + ": " + (int)x.Unit[k] + " names no row of EnemyUnitLabel");
-            if (x.Par is null) return Fault(At(), "Par", "the array is missing");
-            if (LengthFault(x.Par.Length, 8, true) is { } lf_Par) return Fault(At(), "Par", lf_Par);
+            if (x is null) return RowMissing(i, s_Names_Encount);
+            if ((uint)x.EncountLabel >= (uint)EncountLabel.Num
+                || x.EncountLabel_string is null
+                || BadLabels(Unsafe.As<int[]>(x.Unit), 8, true, (int)EnemyUnitLabel.Num)
+                || BadLength(x.Par, 8, true))
+                return DescribeRow(x, i, s_Names_Encount);
         }
         return null;
     }
@@ -1205,13 +1196,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EnemyCategoryLabel.Num ? ((EnemyCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EnemyCategoryLabel >= (uint)EnemyCategoryLabel.Num) return Fault(At(), "EnemyCategoryLabel", (int)x.EnemyCategoryLabel + " names no row of EnemyCategoryLabel");
-            if (x.EnemyCategoryLabel_string is null) return Fault(At(), "EnemyCategoryLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.EnemyCategoryName_jp is null) return Fault(At(), "EnemyCategoryName_jp", "the text is missing");
-            if (x.EnemyCategoryName_en is null) return Fault(At(), "EnemyCategoryName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_EnemyCategory);
+            if ((uint)x.EnemyCategoryLabel >= (uint)EnemyCategoryLabel.Num
+                || x.EnemyCategoryLabel_string is null
+                || x.IconName is null
+                || x.EnemyCategoryName_jp is null
+                || x.EnemyCategoryName_en is null)
+                return DescribeRow(x, i, s_Names_EnemyCategory);
         }
         return null;
     }
@@ -1281,20 +1272,15 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EnemyUnitLabel.Num ? ((EnemyUnitLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EnemyUnitLabel >= (uint)EnemyUnitLabel.Num) return Fault(At(), "EnemyUnitLabel", (int)x.EnemyUnitLabel + " names no row of EnemyUnitLabel");
-            if (x.EnemyUnitLabel_string is null) return Fault(At(), "EnemyUnitLabel_string", "the text is missing");
-            if ((uint)x.BGM >= (uint)BGMLabel.Num) return Fault(At(), "BGM", (int)x.BGM + " names no row of BGMLabel");
-            if (x.Enemy is null) return Fault(At(), "Enemy", "the array is missing");
-            if (LengthFault(x.Enemy.Length, 6, false) is { } lf_Enemy) return Fault(At(), "Enemy", lf_Enemy);
-            for (int k = 0; k < x.Enemy.Length; k++) if ((uint)x.Enemy[k] >= (uint)EnemyLabel.Num) return Fault(At(), "Enemy", "entry " + k + ": " + (int)x.Enemy[k] + " names no row of EnemyLabel");
-            if (x.NormalLv is null) return Fault(At(), "NormalLv", "the array is missing");
-            if (LengthFault(x.NormalLv.Length, 6, false) is { } lf_NormalLv) return Fault(At(), "NormalLv", lf_NormalLv);
-            if (x.HardLv is null) return Fault(At(), "HardLv", "the array is missing");
-            if (LengthFault(x.HardLv.Length, 6, false) is { } lf_HardLv) return Fault(At(), "HardLv", lf_HardLv);
-            if (x.SetPar is null) return Fault(At(), "SetPar", "the array is missing");
-            if (LengthFault(x.SetPar.Length, 6, false) is { } lf_SetPar) return Fault(At(), "SetPar", lf_SetPar);
+            if (x is null) return RowMissing(i, s_Names_EnemyUnit);
+            if ((uint)x.EnemyUnitLabel >= (uint)EnemyUnitLabel.Num
+                || x.EnemyUnitLabel_string is null
+                || (uint)x.BGM >= (uint)BGMLabel.Num
+                || BadLabels(Unsafe.As<int[]>(x.Enemy), 6, false, (int)EnemyLabel.Num)
+                || BadLength(x.NormalLv, 6, false)
+                || BadLength(x.HardLv, 6, false)
+                || BadLength(x.SetPar, 6, false))
+                return DescribeRow(x, i, s_Names_EnemyUnit);
         }
         return null;
     }
@@ -1517,60 +1503,44 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EnemyLabel.Num ? ((EnemyLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EnemyLabel >= (uint)EnemyLabel.Num) return Fault(At(), "EnemyLabel", (int)x.EnemyLabel + " names no row of EnemyLabel");
-            if (x.EnemyLabel_string is null) return Fault(At(), "EnemyLabel_string", "the text is missing");
-            if (x.TemplatePath is null) return Fault(At(), "TemplatePath", "the text is missing");
-            if (x.BattleIconName is null) return Fault(At(), "BattleIconName", "the text is missing");
-            if (x.CharacterName_jp is null) return Fault(At(), "CharacterName_jp", "the text is missing");
-            if (x.CharacterName_en is null) return Fault(At(), "CharacterName_en", "the text is missing");
-            if ((uint)x.EncountMap >= (uint)WorldMapLabel.Num) return Fault(At(), "EncountMap", (int)x.EncountMap + " names no row of WorldMapLabel");
-            if (x.EnemyCategory is null) return Fault(At(), "EnemyCategory", "the array is missing");
-            if (LengthFault(x.EnemyCategory.Length, 2, false) is { } lf_EnemyCategory) return Fault(At(), "EnemyCategory", lf_EnemyCategory);
-            for (int k = 0; k < x.EnemyCategory.Length; k++) if ((uint)x.EnemyCategory[k] >= (uint)EnemyCategoryLabel.Num) return Fault(At(), "EnemyCategory", "entry " + k + ": " + (int)x.EnemyCategory[k] + " names no row of EnemyCategoryLabel");
-            if (!float.IsFinite(x.TypeHP)) return Fault(At(), "TypeHP", x.TypeHP + " is not a finite number");
-            if (!float.IsFinite(x.TypeMP)) return Fault(At(), "TypeMP", x.TypeMP + " is not a finite number");
-            if (!float.IsFinite(x.TypeATK)) return Fault(At(), "TypeATK", x.TypeATK + " is not a finite number");
-            if (!float.IsFinite(x.TypeDEF)) return Fault(At(), "TypeDEF", x.TypeDEF + " is not a finite number");
-            if (!float.IsFinite(x.TypeMAT)) return Fault(At(), "TypeMAT", x.TypeMAT + " is not a finite number");
-            if (!float.IsFinite(x.TypeMDF)) return Fault(At(), "TypeMDF", x.TypeMDF + " is not a finite number");
-            if (!float.IsFinite(x.TypeHIT)) return Fault(At(), "TypeHIT", x.TypeHIT + " is not a finite number");
-            if (!float.IsFinite(x.TypeAVD)) return Fault(At(), "TypeAVD", x.TypeAVD + " is not a finite number");
-            if (!float.IsFinite(x.TypeSPD)) return Fault(At(), "TypeSPD", x.TypeSPD + " is not a finite number");
-            if (!float.IsFinite(x.TypeLUK)) return Fault(At(), "TypeLUK", x.TypeLUK + " is not a finite number");
-            if ((uint)x.EquipRight >= (uint)EquipLabel.Num) return Fault(At(), "EquipRight", (int)x.EquipRight + " names no row of EquipLabel");
-            if ((uint)x.EquipLeft >= (uint)EquipLabel.Num) return Fault(At(), "EquipLeft", (int)x.EquipLeft + " names no row of EquipLabel");
-            if ((uint)x.EquipBody >= (uint)EquipLabel.Num) return Fault(At(), "EquipBody", (int)x.EquipBody + " names no row of EquipLabel");
-            if ((uint)x.EquipAccessory >= (uint)EquipLabel.Num) return Fault(At(), "EquipAccessory", (int)x.EquipAccessory + " names no row of EquipLabel");
-            if (x.Resist is null) return Fault(At(), "Resist", "the array is missing");
-            if (LengthFault(x.Resist.Length, 8, false) is { } lf_Resist) return Fault(At(), "Resist", lf_Resist);
-            if (x.EP is null) return Fault(At(), "EP", "the array is missing");
-            if (LengthFault(x.EP.Length, 5, false) is { } lf_EP) return Fault(At(), "EP", lf_EP);
-            if (x.AIParam is null) return Fault(At(), "AIParam", "the array is missing");
-            if (LengthFault(x.AIParam.Length, 8, false) is { } lf_AIParam) return Fault(At(), "AIParam", lf_AIParam);
-            if (x.Skill is null) return Fault(At(), "Skill", "the array is missing");
-            if (LengthFault(x.Skill.Length, 8, true) is { } lf_Skill) return Fault(At(), "Skill", lf_Skill);
-            for (int k = 0; k < x.Skill.Length; k++) if ((uint)x.Skill[k] >= (uint)SkillLabel.Num) return Fault(At(), "Skill", "entry " + k + ": " + (int)x.Skill[k] + " names no row of SkillLabel");
-            if (x.DropPar is null) return Fault(At(), "DropPar", "the array is missing");
-            if (LengthFault(x.DropPar.Length, 3, false) is { } lf_DropPar) return Fault(At(), "DropPar", lf_DropPar);
-            if (x.DropFood is null) return Fault(At(), "DropFood", "the array is missing");
-            if (LengthFault(x.DropFood.Length, 3, false) is { } lf_DropFood) return Fault(At(), "DropFood", lf_DropFood);
-            for (int k = 0; k < x.DropFood.Length; k++) if ((uint)x.DropFood[k] >= (uint)FoodLabel.Num) return Fault(At(), "DropFood", "entry " + k + ": " + (int)x.DropFood[k] + " names no row of FoodLabel");
-            if (x.DropItem is null) return Fault(At(), "DropItem", "the array is missing");
-            if (LengthFault(x.DropItem.Length, 3, false) is { } lf_DropItem) return Fault(At(), "DropItem", lf_DropItem);
-            for (int k = 0; k < x.DropItem.Length; k++) if ((uint)x.DropItem[k] >= (uint)ItemLabel.Num) return Fault(At(), "DropItem", "entry " + k + ": " + (int)x.DropItem[k] + " names no row of ItemLabel");
-            if (x.DropEquip is null) return Fault(At(), "DropEquip", "the array is missing");
-            if (LengthFault(x.DropEquip.Length, 3, false) is { } lf_DropEquip) return Fault(At(), "DropEquip", lf_DropEquip);
-            for (int k = 0; k < x.DropEquip.Length; k++) if ((uint)x.DropEquip[k] >= (uint)EquipLabel.Num) return Fault(At(), "DropEquip", "entry " + k + ": " + (int)x.DropEquip[k] + " names no row of EquipLabel");
-            if (x.DropRune is null) return Fault(At(), "DropRune", "the array is missing");
-            if (LengthFault(x.DropRune.Length, 3, false) is { } lf_DropRune) return Fault(At(), "DropRune", lf_DropRune);
-            for (int k = 0; k < x.DropRune.Length; k++) if ((uint)x.DropRune[k] >= (uint)RuneLabel.Num) return Fault(At(), "DropRune", "entry " + k + ": " + (int)x.DropRune[k] + " names no row of RuneLabel");
-            if ((uint)x.StealFood >= (uint)FoodLabel.Num) return Fault(At(), "StealFood", (int)x.StealFood + " names no row of FoodLabel");
-            if ((uint)x.StealRecipe >= (uint)RecipeLabel.Num) return Fault(At(), "StealRecipe", (int)x.StealRecipe + " names no row of RecipeLabel");
-            if ((uint)x.StealItem >= (uint)ItemLabel.Num) return Fault(At(), "StealItem", (int)x.StealItem + " names no row of ItemLabel");
-            if ((uint)x.StealEquip >= (uint)EquipLabel.Num) return Fault(At(), "StealEquip", (int)x.StealEquip + " names no row of EquipLabel");
-            if ((uint)x.StealRune >= (uint)RuneLabel.Num) return Fault(At(), "StealRune", (int)x.StealRune + " names no row of RuneLabel");
+            if (x is null) return RowMissing(i, s_Names_Enemy);
+            if ((uint)x.EnemyLabel >= (uint)EnemyLabel.Num
+                || x.EnemyLabel_string is null
+                || x.TemplatePath is null
+                || x.BattleIconName is null
+                || x.CharacterName_jp is null
+                || x.CharacterName_en is null
+                || (uint)x.EncountMap >= (uint)WorldMapLabel.Num
+                || BadLabels(Unsafe.As<int[]>(x.EnemyCategory), 2, false, (int)EnemyCategoryLabel.Num)
+                || !float.IsFinite(x.TypeHP)
+                || !float.IsFinite(x.TypeMP)
+                || !float.IsFinite(x.TypeATK)
+                || !float.IsFinite(x.TypeDEF)
+                || !float.IsFinite(x.TypeMAT)
+                || !float.IsFinite(x.TypeMDF)
+                || !float.IsFinite(x.TypeHIT)
+                || !float.IsFinite(x.TypeAVD)
+                || !float.IsFinite(x.TypeSPD)
+                || !float.IsFinite(x.TypeLUK)
+                || (uint)x.EquipRight >= (uint)EquipLabel.Num
+                || (uint)x.EquipLeft >= (uint)EquipLabel.Num
+                || (uint)x.EquipBody >= (uint)EquipLabel.Num
+                || (uint)x.EquipAccessory >= (uint)EquipLabel.Num
+                || BadLength(x.Resist, 8, false)
+                || BadLength(x.EP, 5, false)
+                || BadLength(x.AIParam, 8, false)
+                || BadLabels(Unsafe.As<int[]>(x.Skill), 8, true, (int)SkillLabel.Num)
+                || BadLength(x.DropPar, 3, false)
+                || BadLabels(Unsafe.As<int[]>(x.DropFood), 3, false, (int)FoodLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.DropItem), 3, false, (int)ItemLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.DropEquip), 3, false, (int)EquipLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.DropRune), 3, false, (int)RuneLabel.Num)
+                || (uint)x.StealFood >= (uint)FoodLabel.Num
+                || (uint)x.StealRecipe >= (uint)RecipeLabel.Num
+                || (uint)x.StealItem >= (uint)ItemLabel.Num
+                || (uint)x.StealEquip >= (uint)EquipLabel.Num
+                || (uint)x.StealRune >= (uint)RuneLabel.Num)
+                return DescribeRow(x, i, s_Names_Enemy);
         }
         return null;
     }
@@ -1709,25 +1679,21 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EquipLabel.Num ? ((EquipLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EquipLabel >= (uint)EquipLabel.Num) return Fault(At(), "EquipLabel", (int)x.EquipLabel + " names no row of EquipLabel");
-            if (x.EquipLabel_string is null) return Fault(At(), "EquipLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.WeaponName is null) return Fault(At(), "WeaponName", "the text is missing");
-            if (x.EquipName_jp is null) return Fault(At(), "EquipName_jp", "the text is missing");
-            if (x.EquipName_en is null) return Fault(At(), "EquipName_en", "the text is missing");
-            if (x.Resist is null) return Fault(At(), "Resist", "the array is missing");
-            if (LengthFault(x.Resist.Length, 8, false) is { } lf_Resist) return Fault(At(), "Resist", lf_Resist);
-            if (x.EnchantMagicAbility is null) return Fault(At(), "EnchantMagicAbility", "the array is missing");
-            if (LengthFault(x.EnchantMagicAbility.Length, 2, false) is { } lf_EnchantMagicAbility) return Fault(At(), "EnchantMagicAbility", lf_EnchantMagicAbility);
-            for (int k = 0; k < x.EnchantMagicAbility.Length; k++) if ((uint)x.EnchantMagicAbility[k] >= (uint)RuneLabel.Num) return Fault(At(), "EnchantMagicAbility", "entry " + k + ": " + (int)x.EnchantMagicAbility[k] + " names no row of RuneLabel");
-            if (x.EquipLimit is null) return Fault(At(), "EquipLimit", "the array is missing");
-            if (LengthFault(x.EquipLimit.Length, 7, false) is { } lf_EquipLimit) return Fault(At(), "EquipLimit", lf_EquipLimit);
-            if ((uint)x.HitEffect >= (uint)EffectLabel.Num) return Fault(At(), "HitEffect", (int)x.HitEffect + " names no row of EffectLabel");
-            if (!float.IsFinite(x.HitTiming)) return Fault(At(), "HitTiming", x.HitTiming + " is not a finite number");
-            if (x.EquipInfo_jp is null) return Fault(At(), "EquipInfo_jp", "the text is missing");
-            if (x.EquipInfo_en is null) return Fault(At(), "EquipInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Equip);
+            if ((uint)x.EquipLabel >= (uint)EquipLabel.Num
+                || x.EquipLabel_string is null
+                || x.IconName is null
+                || x.WeaponName is null
+                || x.EquipName_jp is null
+                || x.EquipName_en is null
+                || BadLength(x.Resist, 8, false)
+                || BadLabels(Unsafe.As<int[]>(x.EnchantMagicAbility), 2, false, (int)RuneLabel.Num)
+                || BadLength(x.EquipLimit, 7, false)
+                || (uint)x.HitEffect >= (uint)EffectLabel.Num
+                || !float.IsFinite(x.HitTiming)
+                || x.EquipInfo_jp is null
+                || x.EquipInfo_en is null)
+                return DescribeRow(x, i, s_Names_Equip);
         }
         return null;
     }
@@ -1800,23 +1766,16 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EventListLabel.Num ? ((EventListLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
-            if (x.EventListLabel_string is null) return Fault(At(), "EventListLabel_string", "the text is missing");
-            if (x.FlagLabel is null) return Fault(At(), "FlagLabel", "the array is missing");
-            if (LengthFault(x.FlagLabel.Length, 4, false) is { } lf_FlagLabel) return Fault(At(), "FlagLabel", lf_FlagLabel);
-            for (int k = 0; k < x.FlagLabel.Length; k++) if ((uint)x.FlagLabel[k] >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", "entry " + k + ": " + (int)x.FlagLabel[k] + " names no row of FlagLabel");
-            if (x.ComparisonOperationLabel is null) return Fault(At(), "ComparisonOperationLabel", "the array is missing");
-            if (LengthFault(x.ComparisonOperationLabel.Length, 4, false) is { } lf_ComparisonOperationLabel) return Fault(At(), "ComparisonOperationLabel", lf_ComparisonOperationLabel);
-            for (int k = 0; k < x.ComparisonOperationLabel.Length; k++) if ((uint)x.ComparisonOperationLabel[k] >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", "entry " + k + ": " + (int)x.ComparisonOperationLabel[k] + " names no row of ComparisonOperationLabel");
-            if (x.FlagVal is null) return Fault(At(), "FlagVal", "the array is missing");
-            if (LengthFault(x.FlagVal.Length, 4, false) is { } lf_FlagVal) return Fault(At(), "FlagVal", lf_FlagVal);
-            if (x.LogicalOperation is null) return Fault(At(), "LogicalOperation", "the array is missing");
-            if (LengthFault(x.LogicalOperation.Length, 3, false) is { } lf_LogicalOperation) return Fault(At(), "LogicalOperation", lf_LogicalOperation);
-            for (int k = 0; k < x.LogicalOperation.Length; k++) if ((uint)x.LogicalOperation[k] >= (uint)LogicalOperationLabel.Num) return Fault(At(), "LogicalOperation", "entry " + k + ": " + (int)x.LogicalOperation[k] + " names no row of LogicalOperationLabel");
-            if ((uint)x.StackIDLabel >= (uint)EventListLabel.Num) return Fault(At(), "StackIDLabel", (int)x.StackIDLabel + " names no row of EventListLabel");
-            if ((uint)x.SCPFile >= (uint)ScpLabel.Num) return Fault(At(), "SCPFile", (int)x.SCPFile + " names no row of ScpLabel");
+            if (x is null) return RowMissing(i, s_Names_EventList);
+            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num
+                || x.EventListLabel_string is null
+                || BadLabels(Unsafe.As<int[]>(x.FlagLabel), 4, false, (int)FlagLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.ComparisonOperationLabel), 4, false, (int)ComparisonOperationLabel.Num)
+                || BadLength(x.FlagVal, 4, false)
+                || BadLabels(Unsafe.As<int[]>(x.LogicalOperation), 3, false, (int)LogicalOperationLabel.Num)
+                || (uint)x.StackIDLabel >= (uint)EventListLabel.Num
+                || (uint)x.SCPFile >= (uint)ScpLabel.Num)
+                return DescribeRow(x, i, s_Names_EventList);
         }
         return null;
     }
@@ -1901,18 +1860,18 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EventNoteLabel.Num ? ((EventNoteLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EventNoteLabel >= (uint)EventNoteLabel.Num) return Fault(At(), "EventNoteLabel", (int)x.EventNoteLabel + " names no row of EventNoteLabel");
-            if (x.EventNoteLabel_string is null) return Fault(At(), "EventNoteLabel_string", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.EventName_jp is null) return Fault(At(), "EventName_jp", "the text is missing");
-            if (x.EventName_en is null) return Fault(At(), "EventName_en", "the text is missing");
-            if (x.EventInvocation_jp is null) return Fault(At(), "EventInvocation_jp", "the text is missing");
-            if (x.EventInvocation_en is null) return Fault(At(), "EventInvocation_en", "the text is missing");
-            if (x.EventInfo_jp is null) return Fault(At(), "EventInfo_jp", "the text is missing");
-            if (x.EventInfo_en is null) return Fault(At(), "EventInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_EventNote);
+            if ((uint)x.EventNoteLabel >= (uint)EventNoteLabel.Num
+                || x.EventNoteLabel_string is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || x.IconName is null
+                || x.EventName_jp is null
+                || x.EventName_en is null
+                || x.EventInvocation_jp is null
+                || x.EventInvocation_en is null
+                || x.EventInfo_jp is null
+                || x.EventInfo_en is null)
+                return DescribeRow(x, i, s_Names_EventNote);
         }
         return null;
     }
@@ -1985,15 +1944,15 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EventObjectLabel.Num ? ((EventObjectLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EventObjectLabel >= (uint)EventObjectLabel.Num) return Fault(At(), "EventObjectLabel", (int)x.EventObjectLabel + " names no row of EventObjectLabel");
-            if (x.EventObjectLabel_string is null) return Fault(At(), "EventObjectLabel_string", "the text is missing");
-            if (x.FieldTemplatePath is null) return Fault(At(), "FieldTemplatePath", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
-            if ((uint)x.SCPFile >= (uint)ScpLabel.Num) return Fault(At(), "SCPFile", (int)x.SCPFile + " names no row of ScpLabel");
+            if (x is null) return RowMissing(i, s_Names_EventObject);
+            if ((uint)x.EventObjectLabel >= (uint)EventObjectLabel.Num
+                || x.EventObjectLabel_string is null
+                || x.FieldTemplatePath is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.EventListLabel >= (uint)EventListLabel.Num
+                || (uint)x.SCPFile >= (uint)ScpLabel.Num)
+                return DescribeRow(x, i, s_Names_EventObject);
         }
         return null;
     }
@@ -2063,13 +2022,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)EventPointLabel.Num ? ((EventPointLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.EventPointLabel >= (uint)EventPointLabel.Num) return Fault(At(), "EventPointLabel", (int)x.EventPointLabel + " names no row of EventPointLabel");
-            if (x.EventPointLabel_string is null) return Fault(At(), "EventPointLabel_string", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
+            if (x is null) return RowMissing(i, s_Names_EventPoint);
+            if ((uint)x.EventPointLabel >= (uint)EventPointLabel.Num
+                || x.EventPointLabel_string is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.EventListLabel >= (uint)EventListLabel.Num)
+                return DescribeRow(x, i, s_Names_EventPoint);
         }
         return null;
     }
@@ -2127,10 +2086,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ExpTableLabel.Num ? ((ExpTableLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ExpTableLabel >= (uint)ExpTableLabel.Num) return Fault(At(), "ExpTableLabel", (int)x.ExpTableLabel + " names no row of ExpTableLabel");
-            if (x.ExpTableLabel_string is null) return Fault(At(), "ExpTableLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ExpTable);
+            if ((uint)x.ExpTableLabel >= (uint)ExpTableLabel.Num
+                || x.ExpTableLabel_string is null)
+                return DescribeRow(x, i, s_Names_ExpTable);
         }
         return null;
     }
@@ -2191,15 +2150,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FarmFoodLabel.Num ? ((FarmFoodLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FarmFoodLabel >= (uint)FarmFoodLabel.Num) return Fault(At(), "FarmFoodLabel", (int)x.FarmFoodLabel + " names no row of FarmFoodLabel");
-            if (x.FarmFoodLabel_string is null) return Fault(At(), "FarmFoodLabel_string", "the text is missing");
-            if (x.Food is null) return Fault(At(), "Food", "the array is missing");
-            if (LengthFault(x.Food.Length, 6, false) is { } lf_Food) return Fault(At(), "Food", lf_Food);
-            for (int k = 0; k < x.Food.Length; k++) if ((uint)x.Food[k] >= (uint)FoodLabel.Num) return Fault(At(), "Food", "entry " + k + ": " + (int)x.Food[k] + " names no row of FoodLabel");
-            if (x.Par is null) return Fault(At(), "Par", "the array is missing");
-            if (LengthFault(x.Par.Length, 6, false) is { } lf_Par) return Fault(At(), "Par", lf_Par);
+            if (x is null) return RowMissing(i, s_Names_FarmFood);
+            if ((uint)x.FarmFoodLabel >= (uint)FarmFoodLabel.Num
+                || x.FarmFoodLabel_string is null
+                || BadLabels(Unsafe.As<int[]>(x.Food), 6, false, (int)FoodLabel.Num)
+                || BadLength(x.Par, 6, false))
+                return DescribeRow(x, i, s_Names_FarmFood);
         }
         return null;
     }
@@ -2269,16 +2225,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FarmTableLabel.Num ? ((FarmTableLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FarmTableLabel >= (uint)FarmTableLabel.Num) return Fault(At(), "FarmTableLabel", (int)x.FarmTableLabel + " names no row of FarmTableLabel");
-            if (x.FarmTableLabel_string is null) return Fault(At(), "FarmTableLabel_string", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.BaseItem >= (uint)ItemLabel.Num) return Fault(At(), "BaseItem", (int)x.BaseItem + " names no row of ItemLabel");
-            if (x.FarmFoodLv is null) return Fault(At(), "FarmFoodLv", "the array is missing");
-            if (LengthFault(x.FarmFoodLv.Length, 3, false) is { } lf_FarmFoodLv) return Fault(At(), "FarmFoodLv", lf_FarmFoodLv);
-            for (int k = 0; k < x.FarmFoodLv.Length; k++) if ((uint)x.FarmFoodLv[k] >= (uint)FarmFoodLabel.Num) return Fault(At(), "FarmFoodLv", "entry " + k + ": " + (int)x.FarmFoodLv[k] + " names no row of FarmFoodLabel");
+            if (x is null) return RowMissing(i, s_Names_FarmTable);
+            if ((uint)x.FarmTableLabel >= (uint)FarmTableLabel.Num
+                || x.FarmTableLabel_string is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.BaseItem >= (uint)ItemLabel.Num
+                || BadLabels(Unsafe.As<int[]>(x.FarmFoodLv), 3, false, (int)FarmFoodLabel.Num))
+                return DescribeRow(x, i, s_Names_FarmTable);
         }
         return null;
     }
@@ -2339,12 +2293,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FigLabel.Num ? ((FigLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FigLabel >= (uint)FigLabel.Num) return Fault(At(), "FigLabel", (int)x.FigLabel + " names no row of FigLabel");
-            if (x.FigLabel_string is null) return Fault(At(), "FigLabel_string", "the text is missing");
-            if (x.FilePath_jp is null) return Fault(At(), "FilePath_jp", "the text is missing");
-            if (x.FilePath_en is null) return Fault(At(), "FilePath_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Fig);
+            if ((uint)x.FigLabel >= (uint)FigLabel.Num
+                || x.FigLabel_string is null
+                || x.FilePath_jp is null
+                || x.FilePath_en is null)
+                return DescribeRow(x, i, s_Names_Fig);
         }
         return null;
     }
@@ -2414,24 +2368,15 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FishingPointLabel.Num ? ((FishingPointLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FishingPointLabel >= (uint)FishingPointLabel.Num) return Fault(At(), "FishingPointLabel", (int)x.FishingPointLabel + " names no row of FishingPointLabel");
-            if (x.FishingPointLabel_string is null) return Fault(At(), "FishingPointLabel_string", "the text is missing");
-            if (x.FishingFood is null) return Fault(At(), "FishingFood", "the array is missing");
-            if (LengthFault(x.FishingFood.Length, 6, false) is { } lf_FishingFood) return Fault(At(), "FishingFood", lf_FishingFood);
-            for (int k = 0; k < x.FishingFood.Length; k++) if ((uint)x.FishingFood[k] >= (uint)FoodLabel.Num) return Fault(At(), "FishingFood", "entry " + k + ": " + (int)x.FishingFood[k] + " names no row of FoodLabel");
-            if (x.FishingItem is null) return Fault(At(), "FishingItem", "the array is missing");
-            if (LengthFault(x.FishingItem.Length, 6, false) is { } lf_FishingItem) return Fault(At(), "FishingItem", lf_FishingItem);
-            for (int k = 0; k < x.FishingItem.Length; k++) if ((uint)x.FishingItem[k] >= (uint)ItemLabel.Num) return Fault(At(), "FishingItem", "entry " + k + ": " + (int)x.FishingItem[k] + " names no row of ItemLabel");
-            if (x.FishingRune is null) return Fault(At(), "FishingRune", "the array is missing");
-            if (LengthFault(x.FishingRune.Length, 6, false) is { } lf_FishingRune) return Fault(At(), "FishingRune", lf_FishingRune);
-            for (int k = 0; k < x.FishingRune.Length; k++) if ((uint)x.FishingRune[k] >= (uint)RuneLabel.Num) return Fault(At(), "FishingRune", "entry " + k + ": " + (int)x.FishingRune[k] + " names no row of RuneLabel");
-            if (x.FishingUnit is null) return Fault(At(), "FishingUnit", "the array is missing");
-            if (LengthFault(x.FishingUnit.Length, 6, false) is { } lf_FishingUnit) return Fault(At(), "FishingUnit", lf_FishingUnit);
-            for (int k = 0; k < x.FishingUnit.Length; k++) if ((uint)x.FishingUnit[k] >= (uint)EnemyUnitLabel.Num) return Fault(At(), "FishingUnit", "entry " + k + ": " + (int)x.FishingUnit[k] + " names no row of EnemyUnitLabel");
-            if (x.Par is null) return Fault(At(), "Par", "the array is missing");
-            if (LengthFault(x.Par.Length, 6, false) is { } lf_Par) return Fault(At(), "Par", lf_Par);
+            if (x is null) return RowMissing(i, s_Names_FishingPoint);
+            if ((uint)x.FishingPointLabel >= (uint)FishingPointLabel.Num
+                || x.FishingPointLabel_string is null
+                || BadLabels(Unsafe.As<int[]>(x.FishingFood), 6, false, (int)FoodLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.FishingItem), 6, false, (int)ItemLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.FishingRune), 6, false, (int)RuneLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.FishingUnit), 6, false, (int)EnemyUnitLabel.Num)
+                || BadLength(x.Par, 6, false))
+                return DescribeRow(x, i, s_Names_FishingPoint);
         }
         return null;
     }
@@ -2489,10 +2434,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FlagLabel.Num ? ((FlagLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if (x.FlagLabel_string is null) return Fault(At(), "FlagLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Flag);
+            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || x.FlagLabel_string is null)
+                return DescribeRow(x, i, s_Names_Flag);
         }
         return null;
     }
@@ -2550,11 +2495,11 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FontFileLabel.Num ? ((FontFileLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FontFileLabel >= (uint)FontFileLabel.Num) return Fault(At(), "FontFileLabel", (int)x.FontFileLabel + " names no row of FontFileLabel");
-            if (x.FontFileLabel_string is null) return Fault(At(), "FontFileLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_FontFile);
+            if ((uint)x.FontFileLabel >= (uint)FontFileLabel.Num
+                || x.FontFileLabel_string is null
+                || x.FilePath is null)
+                return DescribeRow(x, i, s_Names_FontFile);
         }
         return null;
     }
@@ -2612,11 +2557,11 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FontMaterialLabel.Num ? ((FontMaterialLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FontMaterialLabel >= (uint)FontMaterialLabel.Num) return Fault(At(), "FontMaterialLabel", (int)x.FontMaterialLabel + " names no row of FontMaterialLabel");
-            if (x.FontMaterialLabel_string is null) return Fault(At(), "FontMaterialLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_FontMaterial);
+            if ((uint)x.FontMaterialLabel >= (uint)FontMaterialLabel.Num
+                || x.FontMaterialLabel_string is null
+                || x.FilePath is null)
+                return DescribeRow(x, i, s_Names_FontMaterial);
         }
         return null;
     }
@@ -2689,12 +2634,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FontParamLabel.Num ? ((FontParamLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FontParamLabel >= (uint)FontParamLabel.Num) return Fault(At(), "FontParamLabel", (int)x.FontParamLabel + " names no row of FontParamLabel");
-            if (x.FontParamLabel_string is null) return Fault(At(), "FontParamLabel_string", "the text is missing");
-            if ((uint)x.FontFileLabel >= (uint)FontFileLabel.Num) return Fault(At(), "FontFileLabel", (int)x.FontFileLabel + " names no row of FontFileLabel");
-            if ((uint)x.FontMaterialLabel >= (uint)FontMaterialLabel.Num) return Fault(At(), "FontMaterialLabel", (int)x.FontMaterialLabel + " names no row of FontMaterialLabel");
+            if (x is null) return RowMissing(i, s_Names_FontParam);
+            if ((uint)x.FontParamLabel >= (uint)FontParamLabel.Num
+                || x.FontParamLabel_string is null
+                || (uint)x.FontFileLabel >= (uint)FontFileLabel.Num
+                || (uint)x.FontMaterialLabel >= (uint)FontMaterialLabel.Num)
+                return DescribeRow(x, i, s_Names_FontParam);
         }
         return null;
     }
@@ -2755,12 +2700,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FoodCategoryLabel.Num ? ((FoodCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FoodCategoryLabel >= (uint)FoodCategoryLabel.Num) return Fault(At(), "FoodCategoryLabel", (int)x.FoodCategoryLabel + " names no row of FoodCategoryLabel");
-            if (x.FoodCategoryLabel_string is null) return Fault(At(), "FoodCategoryLabel_string", "the text is missing");
-            if (x.FoodCategoryName_jp is null) return Fault(At(), "FoodCategoryName_jp", "the text is missing");
-            if (x.FoodCategoryName_en is null) return Fault(At(), "FoodCategoryName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_FoodCategory);
+            if ((uint)x.FoodCategoryLabel >= (uint)FoodCategoryLabel.Num
+                || x.FoodCategoryLabel_string is null
+                || x.FoodCategoryName_jp is null
+                || x.FoodCategoryName_en is null)
+                return DescribeRow(x, i, s_Names_FoodCategory);
         }
         return null;
     }
@@ -2827,16 +2772,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FoodPointLabel.Num ? ((FoodPointLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FoodPointLabel >= (uint)FoodPointLabel.Num) return Fault(At(), "FoodPointLabel", (int)x.FoodPointLabel + " names no row of FoodPointLabel");
-            if (x.FoodPointLabel_string is null) return Fault(At(), "FoodPointLabel_string", "the text is missing");
-            if ((uint)x.SetMap >= (uint)WorldMapLabel.Num) return Fault(At(), "SetMap", (int)x.SetMap + " names no row of WorldMapLabel");
-            if (x.Food is null) return Fault(At(), "Food", "the array is missing");
-            if (LengthFault(x.Food.Length, 24, false) is { } lf_Food) return Fault(At(), "Food", lf_Food);
-            for (int k = 0; k < x.Food.Length; k++) if ((uint)x.Food[k] >= (uint)FoodLabel.Num) return Fault(At(), "Food", "entry " + k + ": " + (int)x.Food[k] + " names no row of FoodLabel");
-            if (x.Par is null) return Fault(At(), "Par", "the array is missing");
-            if (LengthFault(x.Par.Length, 24, false) is { } lf_Par) return Fault(At(), "Par", lf_Par);
+            if (x is null) return RowMissing(i, s_Names_FoodPoint);
+            if ((uint)x.FoodPointLabel >= (uint)FoodPointLabel.Num
+                || x.FoodPointLabel_string is null
+                || (uint)x.SetMap >= (uint)WorldMapLabel.Num
+                || BadLabels(Unsafe.As<int[]>(x.Food), 24, false, (int)FoodLabel.Num)
+                || BadLength(x.Par, 24, false))
+                return DescribeRow(x, i, s_Names_FoodPoint);
         }
         return null;
     }
@@ -2921,22 +2863,18 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)FoodLabel.Num ? ((FoodLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.FoodLabel >= (uint)FoodLabel.Num) return Fault(At(), "FoodLabel", (int)x.FoodLabel + " names no row of FoodLabel");
-            if (x.FoodLabel_string is null) return Fault(At(), "FoodLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.FoodName_jp is null) return Fault(At(), "FoodName_jp", "the text is missing");
-            if (x.FoodName_en is null) return Fault(At(), "FoodName_en", "the text is missing");
-            if ((uint)x.FoodCategoryLabel >= (uint)FoodCategoryLabel.Num) return Fault(At(), "FoodCategoryLabel", (int)x.FoodCategoryLabel + " names no row of FoodCategoryLabel");
-            if (x.FoodInfo_jp is null) return Fault(At(), "FoodInfo_jp", "the text is missing");
-            if (x.FoodInfo_en is null) return Fault(At(), "FoodInfo_en", "the text is missing");
-            if (x.GetMap is null) return Fault(At(), "GetMap", "the array is missing");
-            if (LengthFault(x.GetMap.Length, 4, true) is { } lf_GetMap) return Fault(At(), "GetMap", lf_GetMap);
-            for (int k = 0; k < x.GetMap.Length; k++) if ((uint)x.GetMap[k] >= (uint)WorldMapLabel.Num) return Fault(At(), "GetMap", "entry " + k + ": " + (int)x.GetMap[k] + " names no row of WorldMapLabel");
-            if (x.GetEnemy is null) return Fault(At(), "GetEnemy", "the array is missing");
-            if (LengthFault(x.GetEnemy.Length, 4, true) is { } lf_GetEnemy) return Fault(At(), "GetEnemy", lf_GetEnemy);
-            for (int k = 0; k < x.GetEnemy.Length; k++) if ((uint)x.GetEnemy[k] >= (uint)EnemyLabel.Num) return Fault(At(), "GetEnemy", "entry " + k + ": " + (int)x.GetEnemy[k] + " names no row of EnemyLabel");
+            if (x is null) return RowMissing(i, s_Names_Food);
+            if ((uint)x.FoodLabel >= (uint)FoodLabel.Num
+                || x.FoodLabel_string is null
+                || x.IconName is null
+                || x.FoodName_jp is null
+                || x.FoodName_en is null
+                || (uint)x.FoodCategoryLabel >= (uint)FoodCategoryLabel.Num
+                || x.FoodInfo_jp is null
+                || x.FoodInfo_en is null
+                || BadLabels(Unsafe.As<int[]>(x.GetMap), 4, true, (int)WorldMapLabel.Num)
+                || BadLabels(Unsafe.As<int[]>(x.GetEnemy), 4, true, (int)EnemyLabel.Num))
+                return DescribeRow(x, i, s_Names_Food);
         }
         return null;
     }
@@ -3060,29 +2998,22 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ItemLabel.Num ? ((ItemLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ItemLabel >= (uint)ItemLabel.Num) return Fault(At(), "ItemLabel", (int)x.ItemLabel + " names no row of ItemLabel");
-            if (x.ItemLabel_string is null) return Fault(At(), "ItemLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.ItemName_jp is null) return Fault(At(), "ItemName_jp", "the text is missing");
-            if (x.ItemName_en is null) return Fault(At(), "ItemName_en", "the text is missing");
-            if ((uint)x.ActionType >= (uint)ActionTypeLabel.Num) return Fault(At(), "ActionType", (int)x.ActionType + " names no row of ActionTypeLabel");
-            if ((uint)x.Range >= (uint)RangeLabel.Num) return Fault(At(), "Range", (int)x.Range + " names no row of RangeLabel");
-            if (x.Power is null) return Fault(At(), "Power", "the text is missing");
-            if (x.EffectTarget is null) return Fault(At(), "EffectTarget", "the array is missing");
-            if (LengthFault(x.EffectTarget.Length, 3, false) is { } lf_EffectTarget) return Fault(At(), "EffectTarget", lf_EffectTarget);
-            if (x.EffectFunc is null) return Fault(At(), "EffectFunc", "the array is missing");
-            if (LengthFault(x.EffectFunc.Length, 3, false) is { } lf_EffectFunc) return Fault(At(), "EffectFunc", lf_EffectFunc);
-            for (int k = 0; k < x.EffectFunc.Length; k++) if ((uint)x.EffectFunc[k] >= (uint)EffectLabel.Num) return Fault(At(), "EffectFunc", "entry " + k + ": " + (int)x.EffectFunc[k] + " names no row of EffectLabel");
-            if (x.DamageTime is null) return Fault(At(), "DamageTime", "the array is missing");
-            if (LengthFault(x.DamageTime.Length, 3, false) is { } lf_DamageTime) return Fault(At(), "DamageTime", lf_DamageTime);
-            for (int k = 0; k < x.DamageTime.Length; k++) if (!float.IsFinite(x.DamageTime[k])) return Fault(At(), "DamageTime", "entry " + k + ": " + x.DamageTime[k] + " is not a finite number");
-            if (x.WaitTime is null) return Fault(At(), "WaitTime", "the array is missing");
-            if (LengthFault(x.WaitTime.Length, 3, false) is { } lf_WaitTime) return Fault(At(), "WaitTime", lf_WaitTime);
-            for (int k = 0; k < x.WaitTime.Length; k++) if (!float.IsFinite(x.WaitTime[k])) return Fault(At(), "WaitTime", "entry " + k + ": " + x.WaitTime[k] + " is not a finite number");
-            if (x.ItemInfo_jp is null) return Fault(At(), "ItemInfo_jp", "the text is missing");
-            if (x.ItemInfo_en is null) return Fault(At(), "ItemInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Item);
+            if ((uint)x.ItemLabel >= (uint)ItemLabel.Num
+                || x.ItemLabel_string is null
+                || x.IconName is null
+                || x.ItemName_jp is null
+                || x.ItemName_en is null
+                || (uint)x.ActionType >= (uint)ActionTypeLabel.Num
+                || (uint)x.Range >= (uint)RangeLabel.Num
+                || x.Power is null
+                || BadLength(x.EffectTarget, 3, false)
+                || BadLabels(Unsafe.As<int[]>(x.EffectFunc), 3, false, (int)EffectLabel.Num)
+                || BadFloats(x.DamageTime, 3, false)
+                || BadFloats(x.WaitTime, 3, false)
+                || x.ItemInfo_jp is null
+                || x.ItemInfo_en is null)
+                return DescribeRow(x, i, s_Names_Item);
         }
         return null;
     }
@@ -3167,15 +3098,15 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)VozePresentLabel.Num ? ((VozePresentLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.VozePresentLabel >= (uint)VozePresentLabel.Num) return Fault(At(), "VozePresentLabel", (int)x.VozePresentLabel + " names no row of VozePresentLabel");
-            if (x.VozePresentLabel_string is null) return Fault(At(), "VozePresentLabel_string", "the text is missing");
-            if ((uint)x.VozeItem >= (uint)ItemLabel.Num) return Fault(At(), "VozeItem", (int)x.VozeItem + " names no row of ItemLabel");
-            if ((uint)x.VozeTool >= (uint)ToolLabel.Num) return Fault(At(), "VozeTool", (int)x.VozeTool + " names no row of ToolLabel");
-            if ((uint)x.VozeEquip >= (uint)EquipLabel.Num) return Fault(At(), "VozeEquip", (int)x.VozeEquip + " names no row of EquipLabel");
-            if ((uint)x.VozeFood >= (uint)FoodLabel.Num) return Fault(At(), "VozeFood", (int)x.VozeFood + " names no row of FoodLabel");
-            if ((uint)x.VozeRune >= (uint)RuneLabel.Num) return Fault(At(), "VozeRune", (int)x.VozeRune + " names no row of RuneLabel");
+            if (x is null) return RowMissing(i, s_Names_VozePresent);
+            if ((uint)x.VozePresentLabel >= (uint)VozePresentLabel.Num
+                || x.VozePresentLabel_string is null
+                || (uint)x.VozeItem >= (uint)ItemLabel.Num
+                || (uint)x.VozeTool >= (uint)ToolLabel.Num
+                || (uint)x.VozeEquip >= (uint)EquipLabel.Num
+                || (uint)x.VozeFood >= (uint)FoodLabel.Num
+                || (uint)x.VozeRune >= (uint)RuneLabel.Num)
+                return DescribeRow(x, i, s_Names_VozePresent);
         }
         return null;
     }
@@ -3230,10 +3161,10 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)LogicalOperationLabel.Num ? ((LogicalOperationLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.LogicalOperationLabel >= (uint)LogicalOperationLabel.Num) return Fault(At(), "LogicalOperationLabel", (int)x.LogicalOperationLabel + " names no row of LogicalOperationLabel");
-            if (x.LogicalOperationLabel_string is null) return Fault(At(), "LogicalOperationLabel_string", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_LogicalOperation);
+            if ((uint)x.LogicalOperationLabel >= (uint)LogicalOperationLabel.Num
+                || x.LogicalOperationLabel_string is null)
+                return DescribeRow(x, i, s_Names_LogicalOperation);
         }
         return null;
     }
@@ -3297,13 +3228,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ManualCategoryLabel.Num ? ((ManualCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ManualCategoryLabel >= (uint)ManualCategoryLabel.Num) return Fault(At(), "ManualCategoryLabel", (int)x.ManualCategoryLabel + " names no row of ManualCategoryLabel");
-            if (x.ManualCategoryLabel_string is null) return Fault(At(), "ManualCategoryLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.ManualCategoryName_jp is null) return Fault(At(), "ManualCategoryName_jp", "the text is missing");
-            if (x.ManualCategoryName_en is null) return Fault(At(), "ManualCategoryName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ManualCategory);
+            if ((uint)x.ManualCategoryLabel >= (uint)ManualCategoryLabel.Num
+                || x.ManualCategoryLabel_string is null
+                || x.IconName is null
+                || x.ManualCategoryName_jp is null
+                || x.ManualCategoryName_en is null)
+                return DescribeRow(x, i, s_Names_ManualCategory);
         }
         return null;
     }
@@ -3364,12 +3295,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ManualLabel.Num ? ((ManualLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ManualLabel >= (uint)ManualLabel.Num) return Fault(At(), "ManualLabel", (int)x.ManualLabel + " names no row of ManualLabel");
-            if (x.ManualLabel_string is null) return Fault(At(), "ManualLabel_string", "the text is missing");
-            if (x.ManualText_jp is null) return Fault(At(), "ManualText_jp", "the text is missing");
-            if (x.ManualText_en is null) return Fault(At(), "ManualText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Manual);
+            if ((uint)x.ManualLabel >= (uint)ManualLabel.Num
+                || x.ManualLabel_string is null
+                || x.ManualText_jp is null
+                || x.ManualText_en is null)
+                return DescribeRow(x, i, s_Names_Manual);
         }
         return null;
     }
@@ -3451,17 +3382,17 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)MapPointLinkLabel.Num ? ((MapPointLinkLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.MapPointLinkLabel >= (uint)MapPointLinkLabel.Num) return Fault(At(), "MapPointLinkLabel", (int)x.MapPointLinkLabel + " names no row of MapPointLinkLabel");
-            if (x.MapPointLinkLabel_string is null) return Fault(At(), "MapPointLinkLabel_string", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if (x.PointName_jp is null) return Fault(At(), "PointName_jp", "the text is missing");
-            if (x.PointName_en is null) return Fault(At(), "PointName_en", "the text is missing");
-            if ((uint)x.SceneFileLabel >= (uint)MapSceneLabel.Num) return Fault(At(), "SceneFileLabel", (int)x.SceneFileLabel + " names no row of MapSceneLabel");
-            if ((uint)x.ToMapPointLinkLabel >= (uint)MapPointLinkLabel.Num) return Fault(At(), "ToMapPointLinkLabel", (int)x.ToMapPointLinkLabel + " names no row of MapPointLinkLabel");
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
+            if (x is null) return RowMissing(i, s_Names_MapPointLink);
+            if ((uint)x.MapPointLinkLabel >= (uint)MapPointLinkLabel.Num
+                || x.MapPointLinkLabel_string is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || x.PointName_jp is null
+                || x.PointName_en is null
+                || (uint)x.SceneFileLabel >= (uint)MapSceneLabel.Num
+                || (uint)x.ToMapPointLinkLabel >= (uint)MapPointLinkLabel.Num
+                || (uint)x.EventListLabel >= (uint)EventListLabel.Num)
+                return DescribeRow(x, i, s_Names_MapPointLink);
         }
         return null;
     }
@@ -3543,23 +3474,17 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)MapSceneLabel.Num ? ((MapSceneLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.MapSceneLabel >= (uint)MapSceneLabel.Num) return Fault(At(), "MapSceneLabel", (int)x.MapSceneLabel + " names no row of MapSceneLabel");
-            if (x.MapSceneLabel_string is null) return Fault(At(), "MapSceneLabel_string", "the text is missing");
-            if (x.SceneName is null) return Fault(At(), "SceneName", "the text is missing");
-            if (x.SaveName is null) return Fault(At(), "SaveName", "the text is missing");
-            if (x.SaveName_en is null) return Fault(At(), "SaveName_en", "the text is missing");
-            if ((uint)x.BGM >= (uint)BGMLabel.Num) return Fault(At(), "BGM", (int)x.BGM + " names no row of BGMLabel");
-            if (x.Encount is null) return Fault(At(), "Encount", "the array is missing");
-            if (LengthFault(x.Encount.Length, 4, true) is { } lf_Encount) return Fault(At(), "Encount", lf_Encount);
-            for (int k = 0; k < x.Encount.Length; k++) if ((uint)x.Encount[k] >= (uint)EncountLabel.Num) return Fault(At(), "Encount", "entry " + k + ": " + (int)x.Encount[k] + " names no row of EncountLabel");
-            if (x.BGName is null) return Fault(At(), "BGName", "the array is missing");
-            if (LengthFault(x.BGName.Length, 4, true) is { } lf_BGName) return Fault(At(), "BGName", lf_BGName);
-            for (int k = 0; k < x.BGName.Length; k++) if (x.BGName[k] is null) return Fault(At(), "BGName", "entry " + k + ": the text is missing");
-            if (x.BGNameHard is null) return Fault(At(), "BGNameHard", "the array is missing");
-            if (LengthFault(x.BGNameHard.Length, 4, true) is { } lf_BGNameHard) return Fault(At(), "BGNameHard", lf_BGNameHard);
-            for (int k = 0; k < x.BGNameHard.Length; k++) if (x.BGNameHard[k] is null) return Fault(At(), "BGNameHard", "entry " + k + ": the text is missing");
+            if (x is null) return RowMissing(i, s_Names_MapScene);
+            if ((uint)x.MapSceneLabel >= (uint)MapSceneLabel.Num
+                || x.MapSceneLabel_string is null
+                || x.SceneName is null
+                || x.SaveName is null
+                || x.SaveName_en is null
+                || (uint)x.BGM >= (uint)BGMLabel.Num
+                || BadLabels(Unsafe.As<int[]>(x.Encount), 4, true, (int)EncountLabel.Num)
+                || BadTexts(x.BGName, 4, true)
+                || BadTexts(x.BGNameHard, 4, true))
+                return DescribeRow(x, i, s_Names_MapScene);
         }
         return null;
     }
@@ -3626,14 +3551,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)Message1Label.Num ? ((Message1Label)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.Message1Label >= (uint)Message1Label.Num) return Fault(At(), "Message1Label", (int)x.Message1Label + " names no row of Message1Label");
-            if (x.Message1Label_string is null) return Fault(At(), "Message1Label_string", "the text is missing");
-            if (x.MessageText is null) return Fault(At(), "MessageText", "the text is missing");
-            if (x.MessageText_en is null) return Fault(At(), "MessageText_en", "the text is missing");
-            if (x.NameText is null) return Fault(At(), "NameText", "the text is missing");
-            if (x.NameText_en is null) return Fault(At(), "NameText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Message1);
+            if ((uint)x.Message1Label >= (uint)Message1Label.Num
+                || x.Message1Label_string is null
+                || x.MessageText is null
+                || x.MessageText_en is null
+                || x.NameText is null
+                || x.NameText_en is null)
+                return DescribeRow(x, i, s_Names_Message1);
         }
         return null;
     }
@@ -3700,14 +3625,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)Message2Label.Num ? ((Message2Label)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.Message2Label >= (uint)Message2Label.Num) return Fault(At(), "Message2Label", (int)x.Message2Label + " names no row of Message2Label");
-            if (x.Message2Label_string is null) return Fault(At(), "Message2Label_string", "the text is missing");
-            if (x.MessageText is null) return Fault(At(), "MessageText", "the text is missing");
-            if (x.MessageText_en is null) return Fault(At(), "MessageText_en", "the text is missing");
-            if (x.NameText is null) return Fault(At(), "NameText", "the text is missing");
-            if (x.NameText_en is null) return Fault(At(), "NameText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Message2);
+            if ((uint)x.Message2Label >= (uint)Message2Label.Num
+                || x.Message2Label_string is null
+                || x.MessageText is null
+                || x.MessageText_en is null
+                || x.NameText is null
+                || x.NameText_en is null)
+                return DescribeRow(x, i, s_Names_Message2);
         }
         return null;
     }
@@ -3774,14 +3699,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)Message3Label.Num ? ((Message3Label)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.Message3Label >= (uint)Message3Label.Num) return Fault(At(), "Message3Label", (int)x.Message3Label + " names no row of Message3Label");
-            if (x.Message3Label_string is null) return Fault(At(), "Message3Label_string", "the text is missing");
-            if (x.MessageText is null) return Fault(At(), "MessageText", "the text is missing");
-            if (x.MessageText_en is null) return Fault(At(), "MessageText_en", "the text is missing");
-            if (x.NameText is null) return Fault(At(), "NameText", "the text is missing");
-            if (x.NameText_en is null) return Fault(At(), "NameText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Message3);
+            if ((uint)x.Message3Label >= (uint)Message3Label.Num
+                || x.Message3Label_string is null
+                || x.MessageText is null
+                || x.MessageText_en is null
+                || x.NameText is null
+                || x.NameText_en is null)
+                return DescribeRow(x, i, s_Names_Message3);
         }
         return null;
     }
@@ -3848,14 +3773,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)Message4Label.Num ? ((Message4Label)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.Message4Label >= (uint)Message4Label.Num) return Fault(At(), "Message4Label", (int)x.Message4Label + " names no row of Message4Label");
-            if (x.Message4Label_string is null) return Fault(At(), "Message4Label_string", "the text is missing");
-            if (x.MessageText is null) return Fault(At(), "MessageText", "the text is missing");
-            if (x.MessageText_en is null) return Fault(At(), "MessageText_en", "the text is missing");
-            if (x.NameText is null) return Fault(At(), "NameText", "the text is missing");
-            if (x.NameText_en is null) return Fault(At(), "NameText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Message4);
+            if ((uint)x.Message4Label >= (uint)Message4Label.Num
+                || x.Message4Label_string is null
+                || x.MessageText is null
+                || x.MessageText_en is null
+                || x.NameText is null
+                || x.NameText_en is null)
+                return DescribeRow(x, i, s_Names_Message4);
         }
         return null;
     }
@@ -3922,14 +3847,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)Message5Label.Num ? ((Message5Label)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.Message5Label >= (uint)Message5Label.Num) return Fault(At(), "Message5Label", (int)x.Message5Label + " names no row of Message5Label");
-            if (x.Message5Label_string is null) return Fault(At(), "Message5Label_string", "the text is missing");
-            if (x.MessageText is null) return Fault(At(), "MessageText", "the text is missing");
-            if (x.MessageText_en is null) return Fault(At(), "MessageText_en", "the text is missing");
-            if (x.NameText is null) return Fault(At(), "NameText", "the text is missing");
-            if (x.NameText_en is null) return Fault(At(), "NameText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Message5);
+            if ((uint)x.Message5Label >= (uint)Message5Label.Num
+                || x.Message5Label_string is null
+                || x.MessageText is null
+                || x.MessageText_en is null
+                || x.NameText is null
+                || x.NameText_en is null)
+                return DescribeRow(x, i, s_Names_Message5);
         }
         return null;
     }
@@ -4008,15 +3933,15 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)NpcLabel.Num ? ((NpcLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.NpcLabel >= (uint)NpcLabel.Num) return Fault(At(), "NpcLabel", (int)x.NpcLabel + " names no row of NpcLabel");
-            if (x.NpcLabel_string is null) return Fault(At(), "NpcLabel_string", "the text is missing");
-            if (x.FieldTemplatePath is null) return Fault(At(), "FieldTemplatePath", "the text is missing");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.EventListLabel >= (uint)EventListLabel.Num) return Fault(At(), "EventListLabel", (int)x.EventListLabel + " names no row of EventListLabel");
-            if ((uint)x.SCPFile >= (uint)ScpLabel.Num) return Fault(At(), "SCPFile", (int)x.SCPFile + " names no row of ScpLabel");
+            if (x is null) return RowMissing(i, s_Names_Npc);
+            if ((uint)x.NpcLabel >= (uint)NpcLabel.Num
+                || x.NpcLabel_string is null
+                || x.FieldTemplatePath is null
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.EventListLabel >= (uint)EventListLabel.Num
+                || (uint)x.SCPFile >= (uint)ScpLabel.Num)
+                return DescribeRow(x, i, s_Names_Npc);
         }
         return null;
     }
@@ -4221,45 +4146,38 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)PlayerLabel.Num ? ((PlayerLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.PlayerLabel >= (uint)PlayerLabel.Num) return Fault(At(), "PlayerLabel", (int)x.PlayerLabel + " names no row of PlayerLabel");
-            if (x.PlayerLabel_string is null) return Fault(At(), "PlayerLabel_string", "the text is missing");
-            if (x.TemplatePath is null) return Fault(At(), "TemplatePath", "the text is missing");
-            if (x.CostumeTemplatePath is null) return Fault(At(), "CostumeTemplatePath", "the array is missing");
-            if (LengthFault(x.CostumeTemplatePath.Length, 14, false) is { } lf_CostumeTemplatePath) return Fault(At(), "CostumeTemplatePath", lf_CostumeTemplatePath);
-            for (int k = 0; k < x.CostumeTemplatePath.Length; k++) if (x.CostumeTemplatePath[k] is null) return Fault(At(), "CostumeTemplatePath", "entry " + k + ": the text is missing");
-            if (x.BattleIconName is null) return Fault(At(), "BattleIconName", "the text is missing");
-            if (x.BattleFaceName is null) return Fault(At(), "BattleFaceName", "the text is missing");
-            if (x.StatusIllustName is null) return Fault(At(), "StatusIllustName", "the text is missing");
-            if (x.StatusBustUpName is null) return Fault(At(), "StatusBustUpName", "the text is missing");
-            if (x.CharacterName_jp is null) return Fault(At(), "CharacterName_jp", "the text is missing");
-            if (x.CharacterName_en is null) return Fault(At(), "CharacterName_en", "the text is missing");
-            if (!float.IsFinite(x.TypeHP)) return Fault(At(), "TypeHP", x.TypeHP + " is not a finite number");
-            if (!float.IsFinite(x.TypeMP)) return Fault(At(), "TypeMP", x.TypeMP + " is not a finite number");
-            if (!float.IsFinite(x.TypeATK)) return Fault(At(), "TypeATK", x.TypeATK + " is not a finite number");
-            if (!float.IsFinite(x.TypeDEF)) return Fault(At(), "TypeDEF", x.TypeDEF + " is not a finite number");
-            if (!float.IsFinite(x.TypeMAT)) return Fault(At(), "TypeMAT", x.TypeMAT + " is not a finite number");
-            if (!float.IsFinite(x.TypeMDF)) return Fault(At(), "TypeMDF", x.TypeMDF + " is not a finite number");
-            if (!float.IsFinite(x.TypeHIT)) return Fault(At(), "TypeHIT", x.TypeHIT + " is not a finite number");
-            if (!float.IsFinite(x.TypeAVD)) return Fault(At(), "TypeAVD", x.TypeAVD + " is not a finite number");
-            if (!float.IsFinite(x.TypeSPD)) return Fault(At(), "TypeSPD", x.TypeSPD + " is not a finite number");
-            if (!float.IsFinite(x.TypeLUK)) return Fault(At(), "TypeLUK", x.TypeLUK + " is not a finite number");
-            if ((uint)x.EquipRight >= (uint)EquipLabel.Num) return Fault(At(), "EquipRight", (int)x.EquipRight + " names no row of EquipLabel");
-            if ((uint)x.EquipLeft >= (uint)EquipLabel.Num) return Fault(At(), "EquipLeft", (int)x.EquipLeft + " names no row of EquipLabel");
-            if ((uint)x.EquipBody >= (uint)EquipLabel.Num) return Fault(At(), "EquipBody", (int)x.EquipBody + " names no row of EquipLabel");
-            if ((uint)x.EquipAccessory >= (uint)EquipLabel.Num) return Fault(At(), "EquipAccessory", (int)x.EquipAccessory + " names no row of EquipLabel");
-            if (x.Resist is null) return Fault(At(), "Resist", "the array is missing");
-            if (LengthFault(x.Resist.Length, 8, false) is { } lf_Resist) return Fault(At(), "Resist", lf_Resist);
-            if (x.EP is null) return Fault(At(), "EP", "the array is missing");
-            if (LengthFault(x.EP.Length, 5, false) is { } lf_EP) return Fault(At(), "EP", lf_EP);
-            if (x.AIParam is null) return Fault(At(), "AIParam", "the array is missing");
-            if (LengthFault(x.AIParam.Length, 8, false) is { } lf_AIParam) return Fault(At(), "AIParam", lf_AIParam);
-            if (x.Skill is null) return Fault(At(), "Skill", "the array is missing");
-            if (LengthFault(x.Skill.Length, 40, false) is { } lf_Skill) return Fault(At(), "Skill", lf_Skill);
-            for (int k = 0; k < x.Skill.Length; k++) if ((uint)x.Skill[k] >= (uint)SkillLabel.Num) return Fault(At(), "Skill", "entry " + k + ": " + (int)x.Skill[k] + " names no row of SkillLabel");
-            if (x.CharacterText_jp is null) return Fault(At(), "CharacterText_jp", "the text is missing");
-            if (x.CharacterText_en is null) return Fault(At(), "CharacterText_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Player);
+            if ((uint)x.PlayerLabel >= (uint)PlayerLabel.Num
+                || x.PlayerLabel_string is null
+                || x.TemplatePath is null
+                || BadTexts(x.CostumeTemplatePath, 14, false)
+                || x.BattleIconName is null
+                || x.BattleFaceName is null
+                || x.StatusIllustName is null
+                || x.StatusBustUpName is null
+                || x.CharacterName_jp is null
+                || x.CharacterName_en is null
+                || !float.IsFinite(x.TypeHP)
+                || !float.IsFinite(x.TypeMP)
+                || !float.IsFinite(x.TypeATK)
+                || !float.IsFinite(x.TypeDEF)
+                || !float.IsFinite(x.TypeMAT)
+                || !float.IsFinite(x.TypeMDF)
+                || !float.IsFinite(x.TypeHIT)
+                || !float.IsFinite(x.TypeAVD)
+                || !float.IsFinite(x.TypeSPD)
+                || !float.IsFinite(x.TypeLUK)
+                || (uint)x.EquipRight >= (uint)EquipLabel.Num
+                || (uint)x.EquipLeft >= (uint)EquipLabel.Num
+                || (uint)x.EquipBody >= (uint)EquipLabel.Num
+                || (uint)x.EquipAccessory >= (uint)EquipLabel.Num
+                || BadLength(x.Resist, 8, false)
+                || BadLength(x.EP, 5, false)
+                || BadLength(x.AIParam, 8, false)
+                || BadLabels(Unsafe.As<int[]>(x.Skill), 40, false, (int)SkillLabel.Num)
+                || x.CharacterText_jp is null
+                || x.CharacterText_en is null)
+                return DescribeRow(x, i, s_Names_Player);
         }
         return null;
     }
@@ -4320,12 +4238,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)RangeLabel.Num ? ((RangeLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.RangeLabel >= (uint)RangeLabel.Num) return Fault(At(), "RangeLabel", (int)x.RangeLabel + " names no row of RangeLabel");
-            if (x.RangeLabel_string is null) return Fault(At(), "RangeLabel_string", "the text is missing");
-            if (x.RangeName_jp is null) return Fault(At(), "RangeName_jp", "the text is missing");
-            if (x.RangeName_en is null) return Fault(At(), "RangeName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Range);
+            if ((uint)x.RangeLabel >= (uint)RangeLabel.Num
+                || x.RangeLabel_string is null
+                || x.RangeName_jp is null
+                || x.RangeName_en is null)
+                return DescribeRow(x, i, s_Names_Range);
         }
         return null;
     }
@@ -4389,13 +4307,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)RecipeCategoryLabel.Num ? ((RecipeCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.RecipeCategoryLabel >= (uint)RecipeCategoryLabel.Num) return Fault(At(), "RecipeCategoryLabel", (int)x.RecipeCategoryLabel + " names no row of RecipeCategoryLabel");
-            if (x.RecipeCategoryLabel_string is null) return Fault(At(), "RecipeCategoryLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.RecipeCategoryName_jp is null) return Fault(At(), "RecipeCategoryName_jp", "the text is missing");
-            if (x.RecipeCategoryName_en is null) return Fault(At(), "RecipeCategoryName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_RecipeCategory);
+            if ((uint)x.RecipeCategoryLabel >= (uint)RecipeCategoryLabel.Num
+                || x.RecipeCategoryLabel_string is null
+                || x.IconName is null
+                || x.RecipeCategoryName_jp is null
+                || x.RecipeCategoryName_en is null)
+                return DescribeRow(x, i, s_Names_RecipeCategory);
         }
         return null;
     }
@@ -4540,42 +4458,34 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)RecipeLabel.Num ? ((RecipeLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.RecipeLabel >= (uint)RecipeLabel.Num) return Fault(At(), "RecipeLabel", (int)x.RecipeLabel + " names no row of RecipeLabel");
-            if (x.RecipeLabel_string is null) return Fault(At(), "RecipeLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.RecipeName_jp is null) return Fault(At(), "RecipeName_jp", "the text is missing");
-            if (x.RecipeName_en is null) return Fault(At(), "RecipeName_en", "the text is missing");
-            if (x.RecipeCategory is null) return Fault(At(), "RecipeCategory", "the array is missing");
-            if (LengthFault(x.RecipeCategory.Length, 2, false) is { } lf_RecipeCategory) return Fault(At(), "RecipeCategory", lf_RecipeCategory);
-            for (int k = 0; k < x.RecipeCategory.Length; k++) if ((uint)x.RecipeCategory[k] >= (uint)RecipeCategoryLabel.Num) return Fault(At(), "RecipeCategory", "entry " + k + ": " + (int)x.RecipeCategory[k] + " names no row of RecipeCategoryLabel");
-            if ((uint)x.ComboCategory >= (uint)ComboCategoryLabel.Num) return Fault(At(), "ComboCategory", (int)x.ComboCategory + " names no row of ComboCategoryLabel");
-            if ((uint)x.FoodLabel >= (uint)FoodLabel.Num) return Fault(At(), "FoodLabel", (int)x.FoodLabel + " names no row of FoodLabel");
-            if (x.HintFlag is null) return Fault(At(), "HintFlag", "the array is missing");
-            if (LengthFault(x.HintFlag.Length, 5, false) is { } lf_HintFlag) return Fault(At(), "HintFlag", lf_HintFlag);
-            if (x.Food is null) return Fault(At(), "Food", "the array is missing");
-            if (LengthFault(x.Food.Length, 4, false) is { } lf_Food) return Fault(At(), "Food", lf_Food);
-            for (int k = 0; k < x.Food.Length; k++) if ((uint)x.Food[k] >= (uint)FoodLabel.Num) return Fault(At(), "Food", "entry " + k + ": " + (int)x.Food[k] + " names no row of FoodLabel");
-            if ((uint)x.ToolCategory >= (uint)ToolCategoryLabel.Num) return Fault(At(), "ToolCategory", (int)x.ToolCategory + " names no row of ToolCategoryLabel");
-            if (x.SellPrice is null) return Fault(At(), "SellPrice", "the array is missing");
-            if (LengthFault(x.SellPrice.Length, 3, false) is { } lf_SellPrice) return Fault(At(), "SellPrice", lf_SellPrice);
-            if (x.Exp is null) return Fault(At(), "Exp", "the array is missing");
-            if (LengthFault(x.Exp.Length, 3, false) is { } lf_Exp) return Fault(At(), "Exp", lf_Exp);
-            if (x.Popularity is null) return Fault(At(), "Popularity", "the array is missing");
-            if (LengthFault(x.Popularity.Length, 4, false) is { } lf_Popularity) return Fault(At(), "Popularity", lf_Popularity);
-            if (!float.IsFinite(x.TireRegi)) return Fault(At(), "TireRegi", x.TireRegi + " is not a finite number");
-            if ((uint)x.EatAbility >= (uint)EatAbilityLabel.Num) return Fault(At(), "EatAbility", (int)x.EatAbility + " names no row of EatAbilityLabel");
-            if ((uint)x.EatSE >= (uint)SELabel.Num) return Fault(At(), "EatSE", (int)x.EatSE + " names no row of SELabel");
-            if ((uint)x.HintFood_A >= (uint)FoodLabel.Num) return Fault(At(), "HintFood_A", (int)x.HintFood_A + " names no row of FoodLabel");
-            if ((uint)x.HintRecipe_A >= (uint)RecipeLabel.Num) return Fault(At(), "HintRecipe_A", (int)x.HintRecipe_A + " names no row of RecipeLabel");
-            if ((uint)x.LogicalOperation >= (uint)LogicalOperationLabel.Num) return Fault(At(), "LogicalOperation", (int)x.LogicalOperation + " names no row of LogicalOperationLabel");
-            if ((uint)x.HintFood_B >= (uint)FoodLabel.Num) return Fault(At(), "HintFood_B", (int)x.HintFood_B + " names no row of FoodLabel");
-            if ((uint)x.HintRecipe_B >= (uint)RecipeLabel.Num) return Fault(At(), "HintRecipe_B", (int)x.HintRecipe_B + " names no row of RecipeLabel");
-            if (x.RecipeInfo_jp is null) return Fault(At(), "RecipeInfo_jp", "the text is missing");
-            if (x.RecipeInfo_en is null) return Fault(At(), "RecipeInfo_en", "the text is missing");
-            if (x.VozeResult_jp is null) return Fault(At(), "VozeResult_jp", "the text is missing");
-            if (x.VozeResult_en is null) return Fault(At(), "VozeResult_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Recipe);
+            if ((uint)x.RecipeLabel >= (uint)RecipeLabel.Num
+                || x.RecipeLabel_string is null
+                || x.IconName is null
+                || x.RecipeName_jp is null
+                || x.RecipeName_en is null
+                || BadLabels(Unsafe.As<int[]>(x.RecipeCategory), 2, false, (int)RecipeCategoryLabel.Num)
+                || (uint)x.ComboCategory >= (uint)ComboCategoryLabel.Num
+                || (uint)x.FoodLabel >= (uint)FoodLabel.Num
+                || BadLength(x.HintFlag, 5, false)
+                || BadLabels(Unsafe.As<int[]>(x.Food), 4, false, (int)FoodLabel.Num)
+                || (uint)x.ToolCategory >= (uint)ToolCategoryLabel.Num
+                || BadLength(x.SellPrice, 3, false)
+                || BadLength(x.Exp, 3, false)
+                || BadLength(x.Popularity, 4, false)
+                || !float.IsFinite(x.TireRegi)
+                || (uint)x.EatAbility >= (uint)EatAbilityLabel.Num
+                || (uint)x.EatSE >= (uint)SELabel.Num
+                || (uint)x.HintFood_A >= (uint)FoodLabel.Num
+                || (uint)x.HintRecipe_A >= (uint)RecipeLabel.Num
+                || (uint)x.LogicalOperation >= (uint)LogicalOperationLabel.Num
+                || (uint)x.HintFood_B >= (uint)FoodLabel.Num
+                || (uint)x.HintRecipe_B >= (uint)RecipeLabel.Num
+                || x.RecipeInfo_jp is null
+                || x.RecipeInfo_en is null
+                || x.VozeResult_jp is null
+                || x.VozeResult_en is null)
+                return DescribeRow(x, i, s_Names_Recipe);
         }
         return null;
     }
@@ -4681,21 +4591,20 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)RuneLabel.Num ? ((RuneLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.RuneLabel >= (uint)RuneLabel.Num) return Fault(At(), "RuneLabel", (int)x.RuneLabel + " names no row of RuneLabel");
-            if (x.RuneLabel_string is null) return Fault(At(), "RuneLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.RuneName_jp is null) return Fault(At(), "RuneName_jp", "the text is missing");
-            if (x.RuneName_en is null) return Fault(At(), "RuneName_en", "the text is missing");
-            if (x.EnchantMagicAbilityName_jp is null) return Fault(At(), "EnchantMagicAbilityName_jp", "the text is missing");
-            if (x.EnchantMagicAbilityName_en is null) return Fault(At(), "EnchantMagicAbilityName_en", "the text is missing");
-            if ((uint)x.EnchantMagicCategory >= (uint)EnchantMagicCategoryLabel.Num) return Fault(At(), "EnchantMagicCategory", (int)x.EnchantMagicCategory + " names no row of EnchantMagicCategoryLabel");
-            if (!float.IsFinite(x.PriceBonus)) return Fault(At(), "PriceBonus", x.PriceBonus + " is not a finite number");
-            if (x.EnchantParts is null) return Fault(At(), "EnchantParts", "the array is missing");
-            if (LengthFault(x.EnchantParts.Length, 12, false) is { } lf_EnchantParts) return Fault(At(), "EnchantParts", lf_EnchantParts);
-            if (x.RuneInfo_jp is null) return Fault(At(), "RuneInfo_jp", "the text is missing");
-            if (x.RuneInfo_en is null) return Fault(At(), "RuneInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Rune);
+            if ((uint)x.RuneLabel >= (uint)RuneLabel.Num
+                || x.RuneLabel_string is null
+                || x.IconName is null
+                || x.RuneName_jp is null
+                || x.RuneName_en is null
+                || x.EnchantMagicAbilityName_jp is null
+                || x.EnchantMagicAbilityName_en is null
+                || (uint)x.EnchantMagicCategory >= (uint)EnchantMagicCategoryLabel.Num
+                || !float.IsFinite(x.PriceBonus)
+                || BadLength(x.EnchantParts, 12, false)
+                || x.RuneInfo_jp is null
+                || x.RuneInfo_en is null)
+                return DescribeRow(x, i, s_Names_Rune);
         }
         return null;
     }
@@ -4756,12 +4665,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)SceneFileLabel.Num ? ((SceneFileLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.SceneFileLabel >= (uint)SceneFileLabel.Num) return Fault(At(), "SceneFileLabel", (int)x.SceneFileLabel + " names no row of SceneFileLabel");
-            if (x.SceneFileLabel_string is null) return Fault(At(), "SceneFileLabel_string", "the text is missing");
-            if (x.SceneName is null) return Fault(At(), "SceneName", "the text is missing");
-            if (x.SceneSetName is null) return Fault(At(), "SceneSetName", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_SceneFile);
+            if ((uint)x.SceneFileLabel >= (uint)SceneFileLabel.Num
+                || x.SceneFileLabel_string is null
+                || x.SceneName is null
+                || x.SceneSetName is null)
+                return DescribeRow(x, i, s_Names_SceneFile);
         }
         return null;
     }
@@ -4819,11 +4728,11 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ScpLabel.Num ? ((ScpLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ScpLabel >= (uint)ScpLabel.Num) return Fault(At(), "ScpLabel", (int)x.ScpLabel + " names no row of ScpLabel");
-            if (x.ScpLabel_string is null) return Fault(At(), "ScpLabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Scp);
+            if ((uint)x.ScpLabel >= (uint)ScpLabel.Num
+                || x.ScpLabel_string is null
+                || x.FilePath is null)
+                return DescribeRow(x, i, s_Names_Scp);
         }
         return null;
     }
@@ -4893,13 +4802,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)SELabel.Num ? ((SELabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.SELabel >= (uint)SELabel.Num) return Fault(At(), "SELabel", (int)x.SELabel + " names no row of SELabel");
-            if (x.SELabel_string is null) return Fault(At(), "SELabel_string", "the text is missing");
-            if (x.FilePath is null) return Fault(At(), "FilePath", "the text is missing");
-            if (!float.IsFinite(x.Volume)) return Fault(At(), "Volume", x.Volume + " is not a finite number");
-            if (!float.IsFinite(x.MaxTime)) return Fault(At(), "MaxTime", x.MaxTime + " is not a finite number");
+            if (x is null) return RowMissing(i, s_Names_SE);
+            if ((uint)x.SELabel >= (uint)SELabel.Num
+                || x.SELabel_string is null
+                || x.FilePath is null
+                || !float.IsFinite(x.Volume)
+                || !float.IsFinite(x.MaxTime))
+                return DescribeRow(x, i, s_Names_SE);
         }
         return null;
     }
@@ -4990,21 +4899,20 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ShopLabel.Num ? ((ShopLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ShopLabel >= (uint)ShopLabel.Num) return Fault(At(), "ShopLabel", (int)x.ShopLabel + " names no row of ShopLabel");
-            if (x.ShopLabel_string is null) return Fault(At(), "ShopLabel_string", "the text is missing");
-            if ((uint)x.ShopNpc >= (uint)NpcLabel.Num) return Fault(At(), "ShopNpc", (int)x.ShopNpc + " names no row of NpcLabel");
-            if ((uint)x.FlagLabel >= (uint)FlagLabel.Num) return Fault(At(), "FlagLabel", (int)x.FlagLabel + " names no row of FlagLabel");
-            if ((uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "ComparisonOperationLabel", (int)x.ComparisonOperationLabel + " names no row of ComparisonOperationLabel");
-            if ((uint)x.SellItem >= (uint)ItemLabel.Num) return Fault(At(), "SellItem", (int)x.SellItem + " names no row of ItemLabel");
-            if ((uint)x.SellEquip >= (uint)EquipLabel.Num) return Fault(At(), "SellEquip", (int)x.SellEquip + " names no row of EquipLabel");
-            if ((uint)x.SellFood >= (uint)FoodLabel.Num) return Fault(At(), "SellFood", (int)x.SellFood + " names no row of FoodLabel");
-            if ((uint)x.SellTool >= (uint)ToolLabel.Num) return Fault(At(), "SellTool", (int)x.SellTool + " names no row of ToolLabel");
-            if ((uint)x.SellRecipe >= (uint)RecipeLabel.Num) return Fault(At(), "SellRecipe", (int)x.SellRecipe + " names no row of RecipeLabel");
-            if ((uint)x.SellRune >= (uint)RuneLabel.Num) return Fault(At(), "SellRune", (int)x.SellRune + " names no row of RuneLabel");
-            if (x.FoodAdd is null) return Fault(At(), "FoodAdd", "the array is missing");
-            if (LengthFault(x.FoodAdd.Length, 4, false) is { } lf_FoodAdd) return Fault(At(), "FoodAdd", lf_FoodAdd);
+            if (x is null) return RowMissing(i, s_Names_Shop);
+            if ((uint)x.ShopLabel >= (uint)ShopLabel.Num
+                || x.ShopLabel_string is null
+                || (uint)x.ShopNpc >= (uint)NpcLabel.Num
+                || (uint)x.FlagLabel >= (uint)FlagLabel.Num
+                || (uint)x.ComparisonOperationLabel >= (uint)ComparisonOperationLabel.Num
+                || (uint)x.SellItem >= (uint)ItemLabel.Num
+                || (uint)x.SellEquip >= (uint)EquipLabel.Num
+                || (uint)x.SellFood >= (uint)FoodLabel.Num
+                || (uint)x.SellTool >= (uint)ToolLabel.Num
+                || (uint)x.SellRecipe >= (uint)RecipeLabel.Num
+                || (uint)x.SellRune >= (uint)RuneLabel.Num
+                || BadLength(x.FoodAdd, 4, false))
+                return DescribeRow(x, i, s_Names_Shop);
         }
         return null;
     }
@@ -5134,35 +5042,25 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)SkillLabel.Num ? ((SkillLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.SkillLabel >= (uint)SkillLabel.Num) return Fault(At(), "SkillLabel", (int)x.SkillLabel + " names no row of SkillLabel");
-            if (x.SkillLabel_string is null) return Fault(At(), "SkillLabel_string", "the text is missing");
-            if (x.SkillName_jp is null) return Fault(At(), "SkillName_jp", "the text is missing");
-            if (x.SkillName_en is null) return Fault(At(), "SkillName_en", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.AIType is null) return Fault(At(), "AIType", "the array is missing");
-            if (LengthFault(x.AIType.Length, 6, false) is { } lf_AIType) return Fault(At(), "AIType", lf_AIType);
-            if ((uint)x.ActionType >= (uint)ActionTypeLabel.Num) return Fault(At(), "ActionType", (int)x.ActionType + " names no row of ActionTypeLabel");
-            if ((uint)x.Range >= (uint)RangeLabel.Num) return Fault(At(), "Range", (int)x.Range + " names no row of RangeLabel");
-            if (x.Power is null) return Fault(At(), "Power", "the text is missing");
-            if (x.UseLimit is null) return Fault(At(), "UseLimit", "the array is missing");
-            if (LengthFault(x.UseLimit.Length, 7, false) is { } lf_UseLimit) return Fault(At(), "UseLimit", lf_UseLimit);
-            if (x.EP is null) return Fault(At(), "EP", "the array is missing");
-            if (LengthFault(x.EP.Length, 5, false) is { } lf_EP) return Fault(At(), "EP", lf_EP);
-            if (x.EffectTarget is null) return Fault(At(), "EffectTarget", "the array is missing");
-            if (LengthFault(x.EffectTarget.Length, 3, false) is { } lf_EffectTarget) return Fault(At(), "EffectTarget", lf_EffectTarget);
-            if (x.EffectFunc is null) return Fault(At(), "EffectFunc", "the array is missing");
-            if (LengthFault(x.EffectFunc.Length, 3, false) is { } lf_EffectFunc) return Fault(At(), "EffectFunc", lf_EffectFunc);
-            for (int k = 0; k < x.EffectFunc.Length; k++) if ((uint)x.EffectFunc[k] >= (uint)EffectLabel.Num) return Fault(At(), "EffectFunc", "entry " + k + ": " + (int)x.EffectFunc[k] + " names no row of EffectLabel");
-            if (x.DamageTime is null) return Fault(At(), "DamageTime", "the array is missing");
-            if (LengthFault(x.DamageTime.Length, 3, false) is { } lf_DamageTime) return Fault(At(), "DamageTime", lf_DamageTime);
-            for (int k = 0; k < x.DamageTime.Length; k++) if (!float.IsFinite(x.DamageTime[k])) return Fault(At(), "DamageTime", "entry " + k + ": " + x.DamageTime[k] + " is not a finite number");
-            if (x.WaitTime is null) return Fault(At(), "WaitTime", "the array is missing");
-            if (LengthFault(x.WaitTime.Length, 3, false) is { } lf_WaitTime) return Fault(At(), "WaitTime", lf_WaitTime);
-            for (int k = 0; k < x.WaitTime.Length; k++) if (!float.IsFinite(x.WaitTime[k])) return Fault(At(), "WaitTime", "entry " + k + ": " + x.WaitTime[k] + " is not a finite number");
-            if (x.SkillInfo_jp is null) return Fault(At(), "SkillInfo_jp", "the text is missing");
-            if (x.SkillInfo_en is null) return Fault(At(), "SkillInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Skill);
+            if ((uint)x.SkillLabel >= (uint)SkillLabel.Num
+                || x.SkillLabel_string is null
+                || x.SkillName_jp is null
+                || x.SkillName_en is null
+                || x.IconName is null
+                || BadLength(x.AIType, 6, false)
+                || (uint)x.ActionType >= (uint)ActionTypeLabel.Num
+                || (uint)x.Range >= (uint)RangeLabel.Num
+                || x.Power is null
+                || BadLength(x.UseLimit, 7, false)
+                || BadLength(x.EP, 5, false)
+                || BadLength(x.EffectTarget, 3, false)
+                || BadLabels(Unsafe.As<int[]>(x.EffectFunc), 3, false, (int)EffectLabel.Num)
+                || BadFloats(x.DamageTime, 3, false)
+                || BadFloats(x.WaitTime, 3, false)
+                || x.SkillInfo_jp is null
+                || x.SkillInfo_en is null)
+                return DescribeRow(x, i, s_Names_Skill);
         }
         return null;
     }
@@ -5229,14 +5127,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)SystemDataLabel.Num ? ((SystemDataLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.SystemDataLabel >= (uint)SystemDataLabel.Num) return Fault(At(), "SystemDataLabel", (int)x.SystemDataLabel + " names no row of SystemDataLabel");
-            if (x.SystemDataLabel_string is null) return Fault(At(), "SystemDataLabel_string", "the text is missing");
-            if (x.string_data is null) return Fault(At(), "string_data", "the text is missing");
-            if (x.icon_jp_folder is null) return Fault(At(), "icon_jp_folder", "the text is missing");
-            if (x.icon_en_name is null) return Fault(At(), "icon_en_name", "the text is missing");
-            if (x.icon_en_folder is null) return Fault(At(), "icon_en_folder", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_SystemData);
+            if ((uint)x.SystemDataLabel >= (uint)SystemDataLabel.Num
+                || x.SystemDataLabel_string is null
+                || x.string_data is null
+                || x.icon_jp_folder is null
+                || x.icon_en_name is null
+                || x.icon_en_folder is null)
+                return DescribeRow(x, i, s_Names_SystemData);
         }
         return null;
     }
@@ -5297,12 +5195,12 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)SystemStringLabel.Num ? ((SystemStringLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.SystemStringLabel >= (uint)SystemStringLabel.Num) return Fault(At(), "SystemStringLabel", (int)x.SystemStringLabel + " names no row of SystemStringLabel");
-            if (x.SystemStringLabel_string is null) return Fault(At(), "SystemStringLabel_string", "the text is missing");
-            if (x.text_jp is null) return Fault(At(), "text_jp", "the text is missing");
-            if (x.text_en is null) return Fault(At(), "text_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_SystemString);
+            if ((uint)x.SystemStringLabel >= (uint)SystemStringLabel.Num
+                || x.SystemStringLabel_string is null
+                || x.text_jp is null
+                || x.text_en is null)
+                return DescribeRow(x, i, s_Names_SystemString);
         }
         return null;
     }
@@ -5366,13 +5264,13 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ToolCategoryLabel.Num ? ((ToolCategoryLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ToolCategoryLabel >= (uint)ToolCategoryLabel.Num) return Fault(At(), "ToolCategoryLabel", (int)x.ToolCategoryLabel + " names no row of ToolCategoryLabel");
-            if (x.ToolCategoryLabel_string is null) return Fault(At(), "ToolCategoryLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.ToolCategoryName_jp is null) return Fault(At(), "ToolCategoryName_jp", "the text is missing");
-            if (x.ToolCategoryName_en is null) return Fault(At(), "ToolCategoryName_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_ToolCategory);
+            if ((uint)x.ToolCategoryLabel >= (uint)ToolCategoryLabel.Num
+                || x.ToolCategoryLabel_string is null
+                || x.IconName is null
+                || x.ToolCategoryName_jp is null
+                || x.ToolCategoryName_en is null)
+                return DescribeRow(x, i, s_Names_ToolCategory);
         }
         return null;
     }
@@ -5454,16 +5352,16 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)ToolLabel.Num ? ((ToolLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.ToolLabel >= (uint)ToolLabel.Num) return Fault(At(), "ToolLabel", (int)x.ToolLabel + " names no row of ToolLabel");
-            if (x.ToolLabel_string is null) return Fault(At(), "ToolLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.ToolName_jp is null) return Fault(At(), "ToolName_jp", "the text is missing");
-            if (x.ToolName_en is null) return Fault(At(), "ToolName_en", "the text is missing");
-            if ((uint)x.ToolCategoryLabel >= (uint)ToolCategoryLabel.Num) return Fault(At(), "ToolCategoryLabel", (int)x.ToolCategoryLabel + " names no row of ToolCategoryLabel");
-            if (x.ToolInfo_jp is null) return Fault(At(), "ToolInfo_jp", "the text is missing");
-            if (x.ToolInfo_en is null) return Fault(At(), "ToolInfo_en", "the text is missing");
+            if (x is null) return RowMissing(i, s_Names_Tool);
+            if ((uint)x.ToolLabel >= (uint)ToolLabel.Num
+                || x.ToolLabel_string is null
+                || x.IconName is null
+                || x.ToolName_jp is null
+                || x.ToolName_en is null
+                || (uint)x.ToolCategoryLabel >= (uint)ToolCategoryLabel.Num
+                || x.ToolInfo_jp is null
+                || x.ToolInfo_en is null)
+                return DescribeRow(x, i, s_Names_Tool);
         }
         return null;
     }
@@ -5536,16 +5434,16 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)TreasureLabel.Num ? ((TreasureLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.TreasureLabel >= (uint)TreasureLabel.Num) return Fault(At(), "TreasureLabel", (int)x.TreasureLabel + " names no row of TreasureLabel");
-            if (x.TreasureLabel_string is null) return Fault(At(), "TreasureLabel_string", "the text is missing");
-            if ((uint)x.TreasureItem >= (uint)ItemLabel.Num) return Fault(At(), "TreasureItem", (int)x.TreasureItem + " names no row of ItemLabel");
-            if ((uint)x.TreasureEquip >= (uint)EquipLabel.Num) return Fault(At(), "TreasureEquip", (int)x.TreasureEquip + " names no row of EquipLabel");
-            if ((uint)x.TreasureFood >= (uint)FoodLabel.Num) return Fault(At(), "TreasureFood", (int)x.TreasureFood + " names no row of FoodLabel");
-            if ((uint)x.TreasureTool >= (uint)ToolLabel.Num) return Fault(At(), "TreasureTool", (int)x.TreasureTool + " names no row of ToolLabel");
-            if ((uint)x.TreasureRecipe >= (uint)RecipeLabel.Num) return Fault(At(), "TreasureRecipe", (int)x.TreasureRecipe + " names no row of RecipeLabel");
-            if ((uint)x.TreasureRune >= (uint)RuneLabel.Num) return Fault(At(), "TreasureRune", (int)x.TreasureRune + " names no row of RuneLabel");
+            if (x is null) return RowMissing(i, s_Names_Treasure);
+            if ((uint)x.TreasureLabel >= (uint)TreasureLabel.Num
+                || x.TreasureLabel_string is null
+                || (uint)x.TreasureItem >= (uint)ItemLabel.Num
+                || (uint)x.TreasureEquip >= (uint)EquipLabel.Num
+                || (uint)x.TreasureFood >= (uint)FoodLabel.Num
+                || (uint)x.TreasureTool >= (uint)ToolLabel.Num
+                || (uint)x.TreasureRecipe >= (uint)RecipeLabel.Num
+                || (uint)x.TreasureRune >= (uint)RuneLabel.Num)
+                return DescribeRow(x, i, s_Names_Treasure);
         }
         return null;
     }
@@ -5645,17 +5543,17 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)TrophyPresentLabel.Num ? ((TrophyPresentLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.TrophyPresentLabel >= (uint)TrophyPresentLabel.Num) return Fault(At(), "TrophyPresentLabel", (int)x.TrophyPresentLabel + " names no row of TrophyPresentLabel");
-            if (x.TrophyPresentLabel_string is null) return Fault(At(), "TrophyPresentLabel_string", "the text is missing");
-            if (x.TrophyText_jp is null) return Fault(At(), "TrophyText_jp", "the text is missing");
-            if (x.TrophyText_en is null) return Fault(At(), "TrophyText_en", "the text is missing");
-            if ((uint)x.TrophyFood >= (uint)FoodLabel.Num) return Fault(At(), "TrophyFood", (int)x.TrophyFood + " names no row of FoodLabel");
-            if ((uint)x.TrophyItem >= (uint)ItemLabel.Num) return Fault(At(), "TrophyItem", (int)x.TrophyItem + " names no row of ItemLabel");
-            if ((uint)x.TrophyTool >= (uint)ToolLabel.Num) return Fault(At(), "TrophyTool", (int)x.TrophyTool + " names no row of ToolLabel");
-            if ((uint)x.TrophyEquip >= (uint)EquipLabel.Num) return Fault(At(), "TrophyEquip", (int)x.TrophyEquip + " names no row of EquipLabel");
-            if ((uint)x.TrophyRune >= (uint)RuneLabel.Num) return Fault(At(), "TrophyRune", (int)x.TrophyRune + " names no row of RuneLabel");
+            if (x is null) return RowMissing(i, s_Names_TrophyPresent);
+            if ((uint)x.TrophyPresentLabel >= (uint)TrophyPresentLabel.Num
+                || x.TrophyPresentLabel_string is null
+                || x.TrophyText_jp is null
+                || x.TrophyText_en is null
+                || (uint)x.TrophyFood >= (uint)FoodLabel.Num
+                || (uint)x.TrophyItem >= (uint)ItemLabel.Num
+                || (uint)x.TrophyTool >= (uint)ToolLabel.Num
+                || (uint)x.TrophyEquip >= (uint)EquipLabel.Num
+                || (uint)x.TrophyRune >= (uint)RuneLabel.Num)
+                return DescribeRow(x, i, s_Names_TrophyPresent);
         }
         return null;
     }
@@ -5731,16 +5629,14 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)TrophyTableLabel.Num ? ((TrophyTableLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.TrophyTableLabel >= (uint)TrophyTableLabel.Num) return Fault(At(), "TrophyTableLabel", (int)x.TrophyTableLabel + " names no row of TrophyTableLabel");
-            if (x.TrophyTableLabel_string is null) return Fault(At(), "TrophyTableLabel_string", "the text is missing");
-            if (x.IconName is null) return Fault(At(), "IconName", "the text is missing");
-            if (x.TrophyName_jp is null) return Fault(At(), "TrophyName_jp", "the text is missing");
-            if (x.TrophyName_en is null) return Fault(At(), "TrophyName_en", "the text is missing");
-            if (x.TrophyPresent is null) return Fault(At(), "TrophyPresent", "the array is missing");
-            if (LengthFault(x.TrophyPresent.Length, 10, true) is { } lf_TrophyPresent) return Fault(At(), "TrophyPresent", lf_TrophyPresent);
-            for (int k = 0; k < x.TrophyPresent.Length; k++) if ((uint)x.TrophyPresent[k] >= (uint)TrophyPresentLabel.Num) return Fault(At(), "TrophyPresent", "entry " + k + ": " + (int)x.TrophyPresent[k] + " names no row of TrophyPresentLabel");
+            if (x is null) return RowMissing(i, s_Names_TrophyTable);
+            if ((uint)x.TrophyTableLabel >= (uint)TrophyTableLabel.Num
+                || x.TrophyTableLabel_string is null
+                || x.IconName is null
+                || x.TrophyName_jp is null
+                || x.TrophyName_en is null
+                || BadLabels(Unsafe.As<int[]>(x.TrophyPresent), 10, true, (int)TrophyPresentLabel.Num))
+                return DescribeRow(x, i, s_Names_TrophyTable);
         }
         return null;
     }
@@ -5864,30 +5760,29 @@ public static partial class ExcelTableCodec
         for (int i = 0; i < rows.Length; i++)
         {
             var x = rows[i];
-            string At() => RowName(i, i < (int)WorldMapLabel.Num ? ((WorldMapLabel)i).ToString() : null);
-            if (x is null) return "row " + At() + " is missing";
-            if ((uint)x.WorldMapLabel >= (uint)WorldMapLabel.Num) return Fault(At(), "WorldMapLabel", (int)x.WorldMapLabel + " names no row of WorldMapLabel");
-            if (x.WorldMapLabel_string is null) return Fault(At(), "WorldMapLabel_string", "the text is missing");
-            if (x.WorldMapName_jp is null) return Fault(At(), "WorldMapName_jp", "the text is missing");
-            if (x.WorldMapName_en is null) return Fault(At(), "WorldMapName_en", "the text is missing");
-            if ((uint)x.MapPointLinkLabel >= (uint)MapPointLinkLabel.Num) return Fault(At(), "MapPointLinkLabel", (int)x.MapPointLinkLabel + " names no row of MapPointLinkLabel");
-            if (x.PreLoadPath is null) return Fault(At(), "PreLoadPath", "the text is missing");
-            if ((uint)x.PointOpenFlag >= (uint)FlagLabel.Num) return Fault(At(), "PointOpenFlag", (int)x.PointOpenFlag + " names no row of FlagLabel");
-            if ((uint)x.PointOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "PointOpenComparisonOperation", (int)x.PointOpenComparisonOperation + " names no row of ComparisonOperationLabel");
-            if (x.ThumbnailName is null) return Fault(At(), "ThumbnailName", "the text is missing");
-            if (x.WorldMapInfo_jp is null) return Fault(At(), "WorldMapInfo_jp", "the text is missing");
-            if (x.WorldMapInfo_en is null) return Fault(At(), "WorldMapInfo_en", "the text is missing");
-            if (x.NormalButtonText_jp is null) return Fault(At(), "NormalButtonText_jp", "the text is missing");
-            if (x.NormalButtonText_en is null) return Fault(At(), "NormalButtonText_en", "the text is missing");
-            if (x.HardButtonText_jp is null) return Fault(At(), "HardButtonText_jp", "the text is missing");
-            if (x.HardButtonText_en is null) return Fault(At(), "HardButtonText_en", "the text is missing");
-            if ((uint)x.HardOpenFlag >= (uint)FlagLabel.Num) return Fault(At(), "HardOpenFlag", (int)x.HardOpenFlag + " names no row of FlagLabel");
-            if ((uint)x.HardOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "HardOpenComparisonOperation", (int)x.HardOpenComparisonOperation + " names no row of ComparisonOperationLabel");
-            if (x.EnemyLv is null) return Fault(At(), "EnemyLv", "the array is missing");
-            if (LengthFault(x.EnemyLv.Length, 2, false) is { } lf_EnemyLv) return Fault(At(), "EnemyLv", lf_EnemyLv);
-            if ((uint)x.BGM >= (uint)BGMLabel.Num) return Fault(At(), "BGM", (int)x.BGM + " names no row of BGMLabel");
-            if ((uint)x.SkipOpenFlag >= (uint)FlagLabel.Num) return Fault(At(), "SkipOpenFlag", (int)x.SkipOpenFlag + " names no row of FlagLabel");
-            if ((uint)x.SkipOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num) return Fault(At(), "SkipOpenComparisonOperation", (int)x.SkipOpenComparisonOperation + " names no row of ComparisonOperationLabel");
+            if (x is null) return RowMissing(i, s_Names_WorldMap);
+            if ((uint)x.WorldMapLabel >= (uint)WorldMapLabel.Num
+                || x.WorldMapLabel_string is null
+                || x.WorldMapName_jp is null
+                || x.WorldMapName_en is null
+                || (uint)x.MapPointLinkLabel >= (uint)MapPointLinkLabel.Num
+                || x.PreLoadPath is null
+                || (uint)x.PointOpenFlag >= (uint)FlagLabel.Num
+                || (uint)x.PointOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num
+                || x.ThumbnailName is null
+                || x.WorldMapInfo_jp is null
+                || x.WorldMapInfo_en is null
+                || x.NormalButtonText_jp is null
+                || x.NormalButtonText_en is null
+                || x.HardButtonText_jp is null
+                || x.HardButtonText_en is null
+                || (uint)x.HardOpenFlag >= (uint)FlagLabel.Num
+                || (uint)x.HardOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num
+                || BadLength(x.EnemyLv, 2, false)
+                || (uint)x.BGM >= (uint)BGMLabel.Num
+                || (uint)x.SkipOpenFlag >= (uint)FlagLabel.Num
+                || (uint)x.SkipOpenComparisonOperation >= (uint)ComparisonOperationLabel.Num)
+                return DescribeRow(x, i, s_Names_WorldMap);
         }
         return null;
     }

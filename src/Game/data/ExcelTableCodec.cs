@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -40,17 +41,86 @@ public static partial class ExcelTableCodec
 
     private delegate T ReadBody<T>(ref Reader r);
 
-    private static string Fault(string row, string column, string message) => "row " + row + " column " + column + ": " + message;
-
     // Label members run 0, 1, 2 ... so a member's name stands at its value.
     private static string? LabelName(string[] names, int value) => (uint)value < (uint)names.Length ? names[value] : null;
 
-    private static string RowName(int position, string? label) => label is null ? position.ToString() : position + " (" + label + ")";
+    // the names end with Num, which names no row
+    private static string RowName(int position, string[] names)
+        => position < names.Length - 1 ? position + " (" + names[position] + ")" : position.ToString();
 
-    private static string? LengthFault(int length, int required, bool upTo)
-        => (upTo ? length > required : length != required)
-            ? length + " entries where " + (upTo ? "at most " : "") + required + " are required"
-            : null;
+    private static string RowMissing(int position, string[] names) => "row " + RowName(position, names) + " is missing";
+
+    private static bool BadLength(Array? a, int length, bool upTo)
+        => a is null || (length >= 0 && (upTo ? a.Length > length : a.Length != length));
+
+    private static bool BadLabels(int[]? a, int length, bool upTo, int num)
+    {
+        if (BadLength(a, length, upTo)) return true;
+        foreach (int v in a!)
+        {
+            if ((uint)v >= (uint)num) return true;
+        }
+        return false;
+    }
+
+    private static bool BadFloats(float[]? a, int length, bool upTo)
+    {
+        if (BadLength(a, length, upTo)) return true;
+        foreach (float v in a!)
+        {
+            if (!float.IsFinite(v)) return true;
+        }
+        return false;
+    }
+
+    private static bool BadTexts(string[]? a, int length, bool upTo)
+    {
+        if (BadLength(a, length, upTo)) return true;
+        return Array.IndexOf(a!, null) >= 0;
+    }
+
+    /// <summary>
+    /// The first fault of a row that failed its table's test, column by column in the record's order.
+    /// Only a refused table comes here, so it may take its time.
+    /// </summary>
+    private static string DescribeRow(object row, int position, string[] names)
+    {
+        foreach (var field in row.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken))
+        {
+            string? fault = ColumnFault(field, field.GetValue(row));
+            if (fault is not null) return "row " + RowName(position, names) + " column " + field.Name + ": " + fault;
+        }
+        return "row " + RowName(position, names) + " is damaged";
+    }
+
+    private static string? ColumnFault(FieldInfo field, object? value)
+    {
+        var type = field.FieldType;
+        if (!type.IsArray) return ValueFault(type, value);
+        if (value is not Array array) return "the array is missing";
+        var rule = field.GetCustomAttribute<ExcelArrayAttribute>();
+        if (rule is not null && (rule.UpTo ? array.Length > rule.Length : array.Length != rule.Length))
+            return array.Length + " entries where " + (rule.UpTo ? "at most " : "") + rule.Length + " are required";
+        for (int k = 0; k < array.Length; k++)
+        {
+            string? fault = ValueFault(type.GetElementType()!, array.GetValue(k));
+            if (fault is not null) return "entry " + k + ": " + fault;
+        }
+        return null;
+    }
+
+    private static string? ValueFault(Type type, object? value)
+    {
+        if (type == typeof(string)) return value is null ? "the text is missing" : null;
+        if (value is float f) return float.IsFinite(f) ? null : f + " is not a finite number";
+        if (type.IsEnum)
+        {
+            int v = Convert.ToInt32(value);
+            int num = (int)Enum.Parse(type, "Num");
+            return (uint)v >= (uint)num ? v + " names no row of " + type.Name : null;
+        }
+        return null;
+    }
 
     /// <summary>Reads the stored form; a blob cut short or overlong throws an IOException.</summary>
     public ref struct Reader
