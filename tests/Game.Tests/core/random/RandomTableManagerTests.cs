@@ -140,4 +140,21 @@ public sealed class RandomTableManagerTests : IDisposable
         Assert.Equal(7, manager.GetRange(0, 100));
         Assert.Equal(1, manager.GetNowPos());
     }
+
+    [Fact]
+    public void Draws_allocate_nothing()
+    {
+        var manager = MakeAt(0);
+        manager.GetRange(0, 10);
+        manager.CheckRandomPercent(50);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int sum = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            sum += manager.GetRange(0, 10);
+            if (manager.CheckRandomPercent(40)) sum++;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0, sum);
+    }
 }
