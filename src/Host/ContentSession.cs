@@ -1,4 +1,5 @@
 using Tavern.ContentBuild;
+using Tavern.Loopback;
 
 namespace Tavern.Host;
 

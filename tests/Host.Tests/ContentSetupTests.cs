@@ -1,6 +1,8 @@
+using Tavern.ContentBuild;
+using Tavern.Loopback;
 using Tavern.Host;
 
-namespace Tavern.ContentBuild.Tests.Host;
+namespace Tavern.Host.Tests;
 
 public sealed class ContentSetupTests : IDisposable
 {

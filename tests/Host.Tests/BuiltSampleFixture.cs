@@ -1,4 +1,6 @@
-namespace Tavern.ContentBuild.Tests;
+using Tavern.ContentBuild;
+using Tavern.Loopback;
+namespace Tavern.Host.Tests;
 
 /// <summary>The sample content built once for a test class, into a temporary folder.</summary>
 public sealed class BuiltSampleFixture : IDisposable

@@ -1,8 +1,10 @@
+using Tavern.ContentBuild;
+using Tavern.Loopback;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tavern.ContentBuild.Tests;
+namespace Tavern.Host.Tests;
 
 public sealed class ContentServerTests : IClassFixture<BuiltSampleFixture>, IAsyncLifetime
 {

@@ -1,6 +1,8 @@
 using Tavern.Content;
 using Tavern.ContentBuild;
 
+namespace Tavern.TestSupport;
+
 /// <summary>
 /// One run of the app from its start scene on the test host, against a loopback content server, over an
 /// app data folder that outlives the run (so a second run finds the first one's cache and table).
@@ -48,6 +50,12 @@ public sealed class StartUpRun : IDisposable
         m_Scopes.Add(ServiceSlot<IAppFiles>.Use(files));
         m_Scopes.Add(ServiceSlot<IPreferences>.Use(prefs));
         m_Scopes.Add(ServiceSlot<IHttpService>.Use(http));
+        host.DescribeState = StateText;
+        host.BetweenFrames += () =>
+        {
+            http.Settle();
+            Hook();
+        };
         host.Runtime.LoadStartScene(StartSceneBuilder.SceneName);
     }
 
@@ -59,28 +67,14 @@ public sealed class StartUpRun : IDisposable
 
     public StandInCommonRoot? commonRoot => Objects.FindObjectOfType<StandInCommonRoot>();
 
-    /// <summary>Frames until the condition holds, letting the sockets catch up after each; fails past the cap.</summary>
+    /// <summary>Frames until the condition holds, letting the sockets catch up after each; fails past the cap naming frame and state.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
     {
-        for (int i = 0; i <= maxFrames; i++)
-        {
-            Hook();
-            if (condition()) return i;
-            host.Step();
-            http.Settle();
-        }
-        throw new TestHostException($"not within {maxFrames} frames: {description} (frame {host.FrameCount}, state {StateText()})");
+        Hook();
+        return host.RunUntil(condition, maxFrames, description);
     }
 
-    public void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Hook();
-            host.Step();
-            http.Settle();
-        }
-    }
+    public void Step(int frames) => host.Step(frames);
 
     private string StateText()
     {

@@ -1,6 +1,8 @@
+using Tavern.ContentBuild;
+using Tavern.Loopback;
 using Tavern.Host;
 
-namespace Tavern.ContentBuild.Tests.Host;
+namespace Tavern.Host.Tests;
 
 /// <summary>The console front end: it answers the start scene's question from a line and stops at the common scene.</summary>
 public sealed class HostFrontEndTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Tavern.ContentBuild;
+namespace Tavern.Loopback;
 
 /// <summary>A way for the content server to misbehave, so that tests can drive the download's failure paths.</summary>
 public enum ServerFault

@@ -1,3 +1,5 @@
+namespace Tavern.TestSupport;
+
 /// <summary>
 /// Stands in for the common scene's root until the real one exists: it "loads" for a few frames,
 /// raising its counter, then reports that it has finished and records the hand-over to the title.

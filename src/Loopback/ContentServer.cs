@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 
-namespace Tavern.ContentBuild;
+namespace Tavern.Loopback;
 
 /// <summary>
 /// Serves a folder of the server form over HTTP on 127.0.0.1, on a free port. It answers GET and HEAD

@@ -44,12 +44,26 @@ public sealed class TestHost : IDisposable
 
     public int FrameCount => Runtime.Clock.FrameCount;
 
+    /// <summary>
+    /// Runs after every frame this host steps, before the next one: where a flow test lets the world outside the
+    /// engine catch up (loopback requests settle) or watches the game between frames.
+    /// </summary>
+    public event Action? BetweenFrames;
+
+    /// <summary>What a failure text says of the game's state besides the frame (a driver's state, say); none by default.</summary>
+    public Func<string>? DescribeState { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             Runtime.MakeCurrent();
             Runtime.RunFrame(FrameTime, RealTimePerFrame ?? FrameTime);
+            if (BetweenFrames is { } between)
+            {
+                Runtime.MakeCurrent();
+                between();
+            }
         }
     }
 
@@ -64,7 +78,15 @@ public sealed class TestHost : IDisposable
             if (i == maxFrames) break;
             Step();
         }
-        throw new TestHostException($"Condition not met within {maxFrames} frames: {description} (started at frame {start}, reached frame {FrameCount})");
+        throw new TestHostException($"Condition not met within {maxFrames} frames: {description} (started at frame {start}, reached frame {FrameCount}{StateSuffix()})");
+    }
+
+    /// <summary>", state ..." from <see cref="DescribeState"/>; empty without one, and a failing description says so.</summary>
+    public string StateSuffix()
+    {
+        if (DescribeState is null) return "";
+        try { return ", state " + DescribeState(); }
+        catch (Exception e) { return $", state unknown ({e.GetType().Name}: {e.Message})"; }
     }
 
     /// <summary>The object at a path such as "Canvas/Panel/Button" (first part a root of a loaded scene; inactive objects too).</summary>

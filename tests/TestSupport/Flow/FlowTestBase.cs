@@ -1,9 +1,10 @@
+namespace Tavern.TestSupport;
+
 /// <summary>
 /// What every start-up flow test has: its own copy of the served content, an app data folder that
 /// outlives single runs, and starts over them. The flow tests share the manager's server addresses,
 /// so they run one after another, in one collection.
 /// </summary>
-[Collection("start-up flow")]
 public abstract class FlowTestBase : IDisposable
 {
     protected readonly ServerFolder m_Server = new();
@@ -44,6 +45,3 @@ public abstract class FlowTestBase : IDisposable
         run.RunToCommonScene();
     }
 }
-
-[CollectionDefinition("start-up flow")]
-public class StartUpFlowCollection { }

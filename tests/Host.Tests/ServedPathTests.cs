@@ -1,4 +1,6 @@
-namespace Tavern.ContentBuild.Tests;
+using Tavern.ContentBuild;
+using Tavern.Loopback;
+namespace Tavern.Host.Tests;
 
 public class ServedPathTests
 {

@@ -1,3 +1,5 @@
+namespace Tavern.TestSupport;
+
 /// <summary>
 /// The real web client over real loopback sockets, held to the frames: a request made during a frame is
 /// sent only once that frame has ended, and before the next frame starts it has finished (or, for an

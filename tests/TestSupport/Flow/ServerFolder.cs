@@ -1,4 +1,7 @@
 using Tavern.ContentBuild;
+using Tavern.Loopback;
+
+namespace Tavern.TestSupport;
 
 /// <summary>
 /// A private copy of the sample content's server form, served on 127.0.0.1, that a test may change:

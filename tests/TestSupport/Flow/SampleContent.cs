@@ -1,5 +1,7 @@
 using Tavern.ContentBuild;
 
+namespace Tavern.TestSupport;
+
 /// <summary>The sample content, built once per test run into a temporary folder; tests copy its server form.</summary>
 public static class SampleContent
 {

@@ -1,4 +1,4 @@
-namespace Tavern.ContentBuild;
+namespace Tavern.Loopback;
 
 /// <summary>Maps a request path to a file inside the served folder, and to nothing else.</summary>
 public static class ServedPath
