@@ -24,6 +24,9 @@ public sealed class ContentSession : IDisposable
     public string DebugBaseAddress { get; }
     public string TestBaseAddress { get; }
 
+    /// <summary>The three addresses as the run's setting.</summary>
+    public ContentAddresses Addresses => new(ReleaseBaseAddress, DebugBaseAddress, TestBaseAddress);
+
     /// <summary>The content version of the served sample; 0 when the host serves nothing.</summary>
     public int Version { get; }
 

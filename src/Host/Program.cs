@@ -11,24 +11,24 @@ public static class Program
     {
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        using var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
-        Log.GlobalSink = sink;
-        Log.ThreadSink = sink;
+        var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
 
         using var session = ContentSetup.Start();
-        using var services = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
-        services.InstallGlobal();
+        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
+        var services = device.ForRun(sink);
+        services.Own(sink);
 
         var scenes = new SceneSet();
         var builtIn = new BuiltInResourceSet();
-        StartUpContent.Prepare(scenes, builtIn, session.ReleaseBaseAddress, session.DebugBaseAddress, session.TestBaseAddress);
-        BuiltInResources.Current = builtIn;
+        StartUpContent.Prepare(scenes, builtIn);
         // the common scene's content comes with the game's root; until then it is an empty scene
         scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        var settings = new RunSettings().Set(builtIn).Set(session.Addresses);
 
-        using var runtime = new EngineRuntime(services.Device.AppDataFolder, scenes);
+        // the run disposes its services (the device's, the log) when it ends
+        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, settings), scenes);
         runtime.MakeCurrent();
-        var frontEnd = new HostFrontEnd(services, Console.ReadLine, Console.Out, args.Contains("--yes"));
+        var frontEnd = new HostFrontEnd(device, Console.ReadLine, Console.Out, args.Contains("--yes"));
         runtime.Systems.Add(frontEnd);
 
         using var cancel = new CancellationTokenSource();

@@ -3,12 +3,11 @@ namespace Tavern.Engine;
 /// <summary>
 /// All device services of one run, made together over one folder: "files" is the app data
 /// folder (the wallet's balance file lives there too), "prefs" holds the preferences store,
-/// apart from the game's files. The host installs them process-wide; a test installs its own
-/// set on its thread. <see cref="Update"/> runs once per frame on the main thread.
+/// apart from the game's files. A run gets them through <see cref="ForRun"/>, the host's and a
+/// test's alike. <see cref="Update"/> runs once per frame on the main thread.
 /// </summary>
 public sealed class DeviceServices : IDisposable
 {
-    private readonly List<IDisposable> m_Scopes = new();
     private readonly HttpService m_Http;
 
     public DeviceServices(RecordingDevice device, string prefsFolder, int sdkLevel = 34, IFileSystem? fileSystem = null)
@@ -46,33 +45,25 @@ public sealed class DeviceServices : IDisposable
     public AndroidStandIn Android { get; }
     public VornaBillingStandIn Wallet { get; }
 
-    /// <summary>Makes these the services of every thread without its own.</summary>
-    public void InstallGlobal()
+    /// <summary>These services as a run's, logging into <paramref name="log"/>; the run disposes this set at its end.</summary>
+    public RunServices ForRun(ILogSink? log = null)
     {
-        ServiceSlot<IDevice>.GlobalInstance = Device;
-        ServiceSlot<IAppFiles>.GlobalInstance = Files;
-        ServiceSlot<IPreferences>.GlobalInstance = Prefs;
-        ServiceSlot<IHttpService>.GlobalInstance = m_Http;
-        ServiceSlot<IJavaBridge>.GlobalInstance = Android;
-    }
-
-    /// <summary>Makes these the services of the calling thread until <see cref="Dispose"/>.</summary>
-    public void InstallOnThisThread()
-    {
-        m_Scopes.Add(ServiceSlot<IDevice>.Use(Device));
-        m_Scopes.Add(ServiceSlot<IAppFiles>.Use(Files));
-        m_Scopes.Add(ServiceSlot<IPreferences>.Use(Prefs));
-        m_Scopes.Add(ServiceSlot<IHttpService>.Use(m_Http));
-        m_Scopes.Add(ServiceSlot<IJavaBridge>.Use(Android));
+        var services = new RunServices
+        {
+            Device = Device,
+            Files = Files,
+            Prefs = Prefs,
+            Http = m_Http,
+            Android = Android,
+            Publisher = Wallet,
+            LogSink = log,
+        };
+        services.Own(this);
+        return services;
     }
 
     /// <summary>Once per frame: what was posted to the Android UI thread runs now.</summary>
     public void Update() => Android.RunUiThread();
 
-    public void Dispose()
-    {
-        for (int i = m_Scopes.Count - 1; i >= 0; i--) m_Scopes[i].Dispose();
-        m_Scopes.Clear();
-        m_Http.Dispose();
-    }
+    public void Dispose() => m_Http.Dispose();
 }

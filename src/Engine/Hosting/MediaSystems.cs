@@ -3,12 +3,11 @@ namespace Tavern.Engine;
 /// <summary>
 /// Adds the interface, audio, animation, render and display systems to a runtime together, the first time any of
 /// them is asked for (adding them one by one later could insert a system into a phase while that phase runs),
-/// and keeps them at hand for the thread's current runtime, since the screen size alone is read many times a frame.
+/// and keeps them at hand in the run's own values, since the screen size alone is read many times a frame.
 /// </summary>
 public static class MediaSystems
 {
-    [ThreadStatic] private static EngineRuntime? t_Runtime;
-    [ThreadStatic] private static EngineSystem[]? t_Systems;
+    private static readonly int s_Slot = RunValues.NewSlot();
 
     private static readonly Type[] s_Types =
     {
@@ -17,13 +16,9 @@ public static class MediaSystems
 
     public static T Get<T>(EngineRuntime runtime) where T : EngineSystem
     {
-        if (t_Runtime != runtime || t_Systems == null)
-        {
-            t_Systems = Install(runtime);
-            t_Runtime = runtime;
-        }
+        var systems = runtime.Values.Get(s_Slot, () => Install(runtime)).value;
         for (int i = 0; i < s_Types.Length; i++)
-            if (s_Types[i] == typeof(T)) return (T)t_Systems[i];
+            if (s_Types[i] == typeof(T)) return (T)systems[i];
         return runtime.Systems.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not one of the media systems");
     }
 

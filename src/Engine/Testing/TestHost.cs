@@ -4,33 +4,47 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// Runs the engine headless, frame by frame, for tests: a temporary app data folder (deleted on dispose), a log
-/// that the test reads, a fixed frame time and injected touches and keys. Make it and use it on one thread.
+/// that the test reads, a fixed frame time and injected touches and keys. Each host is a run of its own (services,
+/// settings, game-wide values), so hosts side by side, or one after another, see nothing of each other. Make it and
+/// use it on one thread.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
     private readonly EngineRuntime? m_PreviousRuntime;
-    private readonly ILogSink? m_PreviousSink;
     private bool m_Disposed;
 
-    private TestHost(SceneSet? content)
+    private TestHost(SceneSet? content, RunServices services, RunSettings? settings)
     {
         AppDataPath = Path.Combine(Path.GetTempPath(), "tavern-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(AppDataPath);
-        m_PreviousSink = Tavern.Engine.Log.ThreadSink;
-        Tavern.Engine.Log.ThreadSink = Log;
-        Runtime = new EngineRuntime(AppDataPath, content);
+        services.LogSink ??= Log;
+        Runtime = new EngineRuntime(AppDataPath, new RunContext(services, settings), content);
         m_PreviousRuntime = Runtime.MakeCurrent();
     }
 
     /// <summary>Boots an engine with the given scenes and templates; with a start scene, it is loaded before the first frame.</summary>
     public static TestHost Boot(SceneSet? content = null, string? startScene = null)
+        => Boot(content, new RunServices(), null, startScene);
+
+    /// <summary>
+    /// Boots a run over the given services (fakes or real ones; the run disposes them at its end) and build settings,
+    /// the way the host boots one. Without a log sink of their own the services log into <see cref="Log"/>.
+    /// </summary>
+    public static TestHost Boot(SceneSet? content, RunServices services, RunSettings? settings = null, string? startScene = null)
     {
-        var host = new TestHost(content);
+        var host = new TestHost(content, services, settings);
         if (startScene is not null) host.Runtime.LoadStartScene(startScene);
         return host;
     }
 
     public EngineRuntime Runtime { get; }
+
+    public RunServices Services => Runtime.Services;
+
+    public RunSettings Settings => Runtime.Settings;
+
+    /// <summary>Whether the game asked to quit (<see cref="Application.Quit"/>); the test host goes on stepping if told to.</summary>
+    public bool QuitRequested => Runtime.QuitRequested;
 
     public MemoryLogSink Log { get; } = new();
 
@@ -178,7 +192,6 @@ public sealed class TestHost : IDisposable
         finally
         {
             EngineRuntime.SetCurrent(m_PreviousRuntime);
-            Tavern.Engine.Log.ThreadSink = m_PreviousSink;
             try { Directory.Delete(AppDataPath, true); }
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }

@@ -3,12 +3,12 @@ namespace Tavern.Engine.Tests;
 public sealed class DeviceServicesTests
 {
     [Fact]
-    public void A_test_set_is_installed_on_its_thread_and_keeps_its_state_across_a_restart()
+    public void A_test_set_serves_its_run_and_keeps_its_state_across_a_restart()
     {
         using var folder = new TempFolder();
-        using (var services = DeviceServices.ForTest(folder.Path))
+        var services = DeviceServices.ForTest(folder.Path);
+        using (TestHost.Boot(null, services.ForRun()))
         {
-            services.InstallOnThisThread();
             Assert.Same(services.Device, Device.Current);
             Prefs.Current.SetInt("DataInit", 1);
             Assert.True(Prefs.Current.Save());
@@ -17,7 +17,7 @@ public sealed class DeviceServicesTests
             var activity = AndroidBridge.Current.GetStatic<IJavaObject>(AndroidStandIn.ActivityClassName, "currentActivity");
             AndroidBridge.Current.Construct("game.vorna.billing.VornaBilling", activity, 0, 1500, false, true).Call<bool>("appendPoint", 7);
         }
-        Assert.Null(ServiceSlot<IPreferences>.ThreadInstance);
+        Assert.Throws<InvalidOperationException>(() => Prefs.Current);
 
         using var restarted = DeviceServices.ForTest(folder.Path);
         Assert.Equal(1, restarted.Prefs.GetInt("DataInit"));

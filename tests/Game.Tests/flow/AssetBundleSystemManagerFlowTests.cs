@@ -1,7 +1,6 @@
 using System.Collections;
 
 /// <summary>The asset-bundle manager on a running start-up: damaged caches and lists, bundles that will not open, and opening on request.</summary>
-[Collection("start-up flow")]
 public class AssetBundleSystemManagerFlowTests : FlowTestBase
 {
     private static Routine Start(StartUpRun run, IEnumerator routine) => run.manager.StartRoutine(routine);

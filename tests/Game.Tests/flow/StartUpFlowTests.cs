@@ -2,7 +2,6 @@
 /// Start-up from the start scene to the common scene, frame by frame, against the content server on
 /// 127.0.0.1 through the engine's real web client.
 /// </summary>
-[Collection("start-up flow")]
 public class StartUpFlowTests : FlowTestBase
 {
     private readonly Xunit.Abstractions.ITestOutputHelper m_Output;

@@ -1,5 +1,4 @@
 /// <summary>The start scene's texts: the device's language decides, and "DEBUG_MODE" adds the step's name.</summary>
-[Collection("start-up flow")]
 public class StartUpTextsFlowTests : FlowTestBase
 {
     // Every text the progress line shows from the answer to the hand-over, in order.

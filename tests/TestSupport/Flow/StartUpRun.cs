@@ -19,7 +19,6 @@ public sealed class StartUpRun : IDisposable
 
     /// <summary>The progress line as it reads right after each report (the driver handles a report first).</summary>
     public readonly List<string> progressLines = new();
-    private readonly List<IDisposable> m_Scopes = new();
     private readonly ServerFolder m_Server;
     private bool m_Hooked;
 
@@ -29,27 +28,23 @@ public sealed class StartUpRun : IDisposable
         m_Server = server;
         var builtIn = new BuiltInResourceSet();
         var scenes = new SceneSet().AddScene(CommonSceneAutoLoader.commonSceneName, StandInCommonRoot.Build);
-        string address = server.server.BaseAddress;
-        StartUpContent.Prepare(scenes, builtIn, address, address, address, debugMode);
+        StartUpContent.Prepare(scenes, builtIn, debugMode);
         builtIn.Register(SystemDefine.AssetName, () =>
         {
             var list = SystemDefineAsset.Create(debugMode);
             foreach (var name in switchesOn) list.SetSystemDefineData(name, true);
             return list;
         });
-        BuiltInResources.Current = builtIn;
-        SystemDefine.Reset();
+        var settings = new RunSettings().Set(builtIn).Set(ContentAddresses.All(server.server.BaseAddress));
 
-        host = TestHost.Boot(scenes);
         device = new FakeDevice(appData, Path.Combine(appData, "streaming")) { Language = language };
         files = new AppFiles(appData, device.StreamingAssetsFolder);
         prefs = new PreferencesStore(appData);
-        http = new SettlingHttp(files, () => host.FrameCount);
+        http = new SettlingHttp(files, () => host!.FrameCount);
+        var services = new RunServices { Device = device, Files = files, Prefs = prefs, Http = http };
+        services.Own(http);
+        host = TestHost.Boot(scenes, services, settings);
         server.server.Stalled += http.OnStalled;
-        m_Scopes.Add(ServiceSlot<IDevice>.Use(device));
-        m_Scopes.Add(ServiceSlot<IAppFiles>.Use(files));
-        m_Scopes.Add(ServiceSlot<IPreferences>.Use(prefs));
-        m_Scopes.Add(ServiceSlot<IHttpService>.Use(http));
         host.DescribeState = StateText;
         host.BetweenFrames += () =>
         {
@@ -121,13 +116,10 @@ public sealed class StartUpRun : IDisposable
 
     public AssetBundleInfo? StoredTable => AssetBundleInfo.FromJson(prefs.GetString(AssetBundleSystemManager.OldTableKey));
 
+    /// <summary>Ends the run; the run disposes its services (the web client among them).</summary>
     public void Dispose()
     {
         m_Server.server.Stalled -= http.OnStalled;
         host.Dispose();
-        foreach (var s in Enumerable.Reverse(m_Scopes)) s.Dispose();
-        http.Dispose();
-        BuiltInResources.ResetCurrent();
-        SystemDefine.Reset();
     }
 }

@@ -1,21 +1,13 @@
 /// <summary>
-/// The assets built into the app itself (not downloaded), addressed by path. Content registers a
-/// loader per path; each thread that runs a game can install its own set, so tests stay apart.
+/// The assets built into the app itself (not downloaded), addressed by path: the set the run was started with
+/// (a setting of the run), or an empty one for a run started without.
 /// </summary>
 public static class BuiltInResources
 {
-    [ThreadStatic] private static BuiltInResourceSet? t_Current;
-    private static readonly BuiltInResourceSet s_Shared = new();
+    private static readonly GameWide<BuiltInResourceSet> s_Current = new(() => RunSettings.OfCurrent<BuiltInResourceSet>() ?? new BuiltInResourceSet());
 
-    /// <summary>The set of the calling thread, or the process-wide one.</summary>
-    public static BuiltInResourceSet Current
-    {
-        get => t_Current ?? s_Shared;
-        set => t_Current = value;
-    }
-
-    /// <summary>Drops the calling thread's own set, falling back to the process-wide one.</summary>
-    public static void ResetCurrent() => t_Current = null;
+    /// <summary>The set of the current run.</summary>
+    public static BuiltInResourceSet Current => s_Current.Value;
 
     public static object? Load(string path) => Current.Load(path);
 
