@@ -18,12 +18,7 @@ public static class Program
         var services = device.ForRun(sink);
         services.Own(sink);
 
-        var scenes = new SceneSet();
-        var builtIn = new BuiltInResourceSet();
-        StartUpContent.Prepare(scenes, builtIn);
-        // the common scene's content comes with the game's root; until then it is an empty scene
-        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
-        var settings = new RunSettings().Set(builtIn).Set(session.Addresses);
+        var (scenes, settings) = RunContent(session);
 
         // the run disposes its services (the device's, the log) when it ends
         using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, settings), scenes);
@@ -38,6 +33,17 @@ public static class Program
         int frames = new GameLoop(runtime).Run(int.MaxValue, cancel.Token);
         Log.Info($"host: stopped after {frames} frames");
         return frontEnd.CommonSceneFrame >= 0 || !cancel.IsCancellationRequested ? 0 : 1;
+    }
+
+    /// <summary>The scenes of a run and its build settings: the built-in resources and the session's content addresses.</summary>
+    public static (SceneSet scenes, RunSettings settings) RunContent(ContentSession session)
+    {
+        var scenes = new SceneSet();
+        var builtIn = new BuiltInResourceSet();
+        StartUpContent.Prepare(scenes, builtIn);
+        // the common scene's content comes with the game's root; until then it is an empty scene
+        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 
     /// <summary>The app's data folder: the user's local application data, or beside the program where there is none.</summary>

@@ -84,6 +84,19 @@ public sealed class ContentSetupTests : IDisposable
         Assert.False(Directory.Exists(Out));
     }
 
+    [Fact]
+    public void The_addresses_of_the_settings_are_the_runs_and_the_game_fetches_from_them()
+    {
+        Settings(false, "http://127.0.0.1:8780/release");
+        using var session = Start();
+        var (scenes, settings) = Program.RunContent(session);
+        using var host = TestHost.Boot(scenes, new RunServices(), settings);
+
+        Assert.Equal("http://127.0.0.1:8780/release/123/131c8a0.asset", AssetBundleSystemManager.ServerUrl(AssetBundleSystemManager.ListFileName));
+        Assert.Equal("https://127.0.0.1:8780/test", AssetBundleSystemManager.m_LoadInternetUrl_Quopal);
+        Assert.Equal("http://127.0.0.1:8780/debug", AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Debug);
+    }
+
     [Theory]
     [InlineData(null, "the content settings file is missing")]
     [InlineData("{ \"releaseBaseAddress\": ", "not valid content settings")]

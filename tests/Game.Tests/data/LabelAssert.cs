@@ -3,13 +3,25 @@ using System.Text.RegularExpressions;
 /// <summary>Checks shared by the label enumeration tests of every table group.</summary>
 internal static class LabelAssert
 {
-    /// <summary>NONE is 0, the rows run 1, 2, 3 ... without gaps, and Num is one past the last.</summary>
-    public static void RowsAreDense(Type label, int rows)
+    /// <summary>
+    /// The zero member (NONE unless the label names it otherwise) is 0, the rows run 1, 2, 3 ... without gaps, and
+    /// Num, the last member, is one past the last row.
+    /// </summary>
+    public static void RowsAreDense(Type label, int rows, string zero = "NONE")
     {
-        var values = Enum.GetValues(label).Cast<object>().Select(Convert.ToInt32).ToArray();
+        var values = (int[])Enum.GetValuesAsUnderlyingType(label);
+        var names = Enum.GetNames(label);
         Assert.Equal(Enumerable.Range(0, rows + 2), values);
-        Assert.Equal("NONE", Enum.GetName(label, 0));
-        Assert.Equal("Num", Enum.GetName(label, rows + 1));
+        Assert.Equal(zero, names[0]);
+        Assert.Equal("Num", names[^1]);
+        Assert.Equal(rows + 1, (int)Enum.Parse(label, "Num"));
+    }
+
+    /// <summary>A member named in the game's code stands at the value the game relies on.</summary>
+    public static void ValueIs(Type label, string member, int value)
+    {
+        Assert.True(Enum.TryParse(label, member, false, out var parsed), member + " is not a member of " + label.Name);
+        Assert.Equal(value, Convert.ToInt32(parsed));
     }
 
     /// <summary>
