@@ -1,8 +1,11 @@
 namespace Tavern.Engine.Tests.Rendering;
 
-public class RenderSettingsTests
+public class RenderSettingsTests : IDisposable
 {
-    public RenderSettingsTests() => DisplayState.Reset();
+    // A run of its own: its display starts with the defaults.
+    private readonly TestHost m_Host = TestHost.Boot();
+
+    public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void Missing_shader_gives_the_error_shader_with_a_warning()

@@ -2,8 +2,8 @@ namespace Tavern.TestSupport;
 
 /// <summary>
 /// What every start-up flow test has: its own copy of the served content, an app data folder that
-/// outlives single runs, and starts over them. The flow tests share the manager's server addresses,
-/// so they run one after another, in one collection.
+/// outlives single runs, and starts over them. Each start is a run of its own (its server address is
+/// a setting of that run), so flow tests run side by side with every other test.
 /// </summary>
 public abstract class FlowTestBase : IDisposable
 {
