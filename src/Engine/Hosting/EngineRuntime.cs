@@ -45,7 +45,7 @@ public sealed class EngineRuntime : IDisposable
     public RunValues Values => Context.Values;
     public string AppDataPath { get; }
 
-    /// <summary>Whether the game has asked to quit (see <see cref="RequestQuit"/>); the host's loop ends on it, a test reads it.</summary>
+    /// <summary>Whether the game has asked to quit (<see cref="Application.Quit"/>); the host's loop ends on it, a test reads it.</summary>
     public bool QuitRequested => QuitRequestCount > 0;
 
     /// <summary>How many times the game asked to quit (the start-up asks every frame until the app goes).</summary>
@@ -73,7 +73,7 @@ public sealed class EngineRuntime : IDisposable
     /// The one way the game quits: the run notes it (the host stops after this frame, the test host reports it) and
     /// the device hears of it, as a phone's app would ask its system.
     /// </summary>
-    public void RequestQuit()
+    internal void RequestQuit()
     {
         QuitRequestCount++;
         Services.Device?.Quit();
