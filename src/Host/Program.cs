@@ -11,9 +11,8 @@ public static class Program
     {
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
-
         using var session = ContentSetup.Start();
+        var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
         var services = device.ForRun(sink);
         services.Own(sink);
