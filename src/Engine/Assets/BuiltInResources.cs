@@ -1,3 +1,5 @@
+namespace Tavern.Engine;
+
 /// <summary>
 /// The assets built into the app itself (not downloaded), addressed by path: the set the run was started with
 /// (a setting of the run), or an empty one for a run started without.

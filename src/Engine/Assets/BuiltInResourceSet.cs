@@ -1,3 +1,5 @@
+namespace Tavern.Engine;
+
 /// <summary>Loaders of built-in assets by path; a loader runs each time its asset is loaded afresh.</summary>
 public class BuiltInResourceSet
 {

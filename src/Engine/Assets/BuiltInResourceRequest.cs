@@ -1,5 +1,7 @@
 using System.Collections;
 
+namespace Tavern.Engine;
+
 /// <summary>
 /// An asynchronous load of a built-in asset. A routine yields it: it waits one frame, then loads,
 /// so the asset is there on the frame after the request was made.
