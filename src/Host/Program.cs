@@ -12,10 +12,9 @@ public static class Program
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
         using var session = ContentSetup.Start();
-        var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
-        var services = device.ForRun(sink);
-        services.Own(sink);
+        var services = device.ForRun();
+        services.LogSink = services.Own(new ConsoleFileLogSink(Path.Combine(root, "tavern.log"), services.Clock));
 
         var (scenes, settings) = RunContent(session);
 

@@ -23,7 +23,7 @@ public sealed class RunServices : IDisposable
     /// <summary>Where the run's log lines go; none drops them.</summary>
     public ILogSink? LogSink { get; set; }
 
-    /// <summary>The machine's clock for the host's pacing and real time; a test's frames never read it.</summary>
+    /// <summary>The machine's clock: what stamps the host's log lines; a test's frames never read it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Disposes <paramref name="owned"/> when the run ends; returns it.</summary>

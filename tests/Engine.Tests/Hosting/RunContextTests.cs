@@ -7,29 +7,6 @@ public class RunContextTests
         public void Dispose() => order.Add(name);
     }
 
-    private sealed class Quitter : Behaviour
-    {
-        public int quitHooks;
-        public float realTimeAtQuit;
-
-        protected override void Update()
-        {
-            if (Time.frameCount != 3) return;
-            realTimeAtQuit = Time.realtimeSinceStartup;
-            Application.Quit();
-        }
-
-        protected override void OnApplicationQuit() => quitHooks++;
-    }
-
-    /// <summary>A machine clock that moves a 60th of a second each time it is read, so the loop never waits.</summary>
-    private sealed class SteppingClock : TimeProvider
-    {
-        private long m_Ticks;
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-        public override long GetTimestamp() => m_Ticks += TimeSpan.TicksPerSecond / 60;
-    }
-
     [Theory]
     [InlineData("device", "IDevice")]
     [InlineData("files", "IAppFiles")]
@@ -91,25 +68,5 @@ public class RunContextTests
         Assert.True(host.QuitRequested);
         Assert.Equal(2, host.Runtime.QuitRequestCount);
         Assert.Equal(2, device.QuitRequestCount);
-    }
-
-    [Fact]
-    public void The_hosts_loop_ends_after_the_frame_the_game_quits_on_timed_by_the_runs_clock()
-    {
-        var device = new FakeDevice();
-        var scenes = new SceneSet().AddScene("Main", _ => new SceneObject("Quitter").AddComponent<Quitter>());
-        using var runtime = new EngineRuntime("", new RunContext(new RunServices { Device = device, Clock = new SteppingClock() }), scenes);
-        runtime.MakeCurrent();
-        runtime.LoadStartScene("Main");
-        var quitter = Objects.FindObjectOfType<Quitter>()!;
-
-        int frames = new GameLoop(runtime).Run(maxFrames: 100);
-
-        Assert.Equal(3, frames);
-        Assert.Equal(1, device.QuitRequestCount);
-        Assert.Equal(1, quitter.quitHooks);
-        // the clock is read once at the start and twice a frame: frames of 1/60, 2/60 and 2/60 s
-        Assert.Equal(5f / 60f, quitter.realTimeAtQuit, 4);
-        EngineRuntime.SetCurrent(null);
     }
 }
