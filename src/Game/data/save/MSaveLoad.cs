@@ -142,13 +142,15 @@ public static partial class MSaveLoad
         return set;
     }
 
-    /// <summary>Whether a slot store holds a save record.</summary>
+    /// <summary>Whether a slot store holds a readable save record.</summary>
     public static bool HoldsSave(int slot)
     {
         if (!IsSlot(slot)) return false;
         var store = SlotStore(slot);
         store.Load();
-        return store.ContainsKey(SLOT_KEY);
+        if (!store.ContainsKey(SLOT_KEY)) return false;
+        var none = new SaveSlotData();
+        return !ReferenceEquals(store.GetClass(SLOT_KEY, none), none);
     }
 
     private static bool IsSlot(int slot)
