@@ -10,6 +10,7 @@ public sealed class PreferencesStore : PreferencesBase
     public const string DefaultFileName = "preferences.json";
 
     private readonly AtomicFile m_File;
+    private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
@@ -27,5 +28,5 @@ public sealed class PreferencesStore : PreferencesBase
     public AtomicFileState LoadState => m_File.LastReadState;
 
     protected override bool Flush(IReadOnlyDictionary<string, PreferenceValue> values)
-        => m_File.Write(PreferencesFileFormat.Write(values));
+        => m_File.Write(PreferencesFileFormat.Write(values, m_Encoded));
 }
