@@ -13,7 +13,8 @@ public static partial class MCharaParam
     {
         MSaveLoad.SystemLoad();
         GlobalParam.Initialize();
-        GlobalParam.jewel = 0; // PENDING wallet: Vorna_Billing.GetPoint()
+        // the wallet is the only store of jewels; without one the balance reads 0
+        GlobalParam.jewel = Vorna_Billing.IsActive(true) ? Vorna_Billing.I!.GetPoint() : 0;
         GlobalParam.season = 1;
         GlobalParam.CalendarWeek = 1;
         GlobalParam.CalendarDay = 0;
@@ -159,8 +160,8 @@ public static partial class MCharaParam
 
     public static string? GetName(CharacterInfo pCharaInfo) => pCharaInfo.characterType switch
     {
-        eCharacterType.Player => null /* PENDING GlobalText player name */,
-        eCharacterType.Enemy => null /* PENDING GlobalText enemy name */,
+        eCharacterType.Player => Excel.GetData(pCharaInfo.saveParam.playerLabel) is { } player ? GlobalText.GetCharacterName(player) : null,
+        eCharacterType.Enemy => Excel.GetData(pCharaInfo.enemyLabel) is { } enemy ? GlobalText.GetCharacterName(enemy) : null,
         _ => null,
     };
 

@@ -71,48 +71,21 @@ public static partial class MCharaParam
 
     private static int GrowthBase(CharacterInfo c, CharaParamType type)
     {
-        int lv = c.saveParam.lv;
-        switch (c.characterType)
-        {
-            case eCharacterType.Player:
-            {
-                var r = Excel.GetData(c.saveParam.playerLabel);
-                if (r is null) return 0;
-                return type switch
-                {
-                    CharaParamType.HpMax => LevelBase(lv, r.InitHP, r.LimitHP, r.TypeHP),
-                    CharaParamType.MpMax => LevelBase(lv, r.InitMP, r.LimitMP, r.TypeMP),
-                    CharaParamType.Atk => LevelBase(lv, r.InitATK, r.LimitATK, r.TypeATK),
-                    CharaParamType.Def => LevelBase(lv, r.InitDEF, r.LimitDEF, r.TypeDEF),
-                    CharaParamType.Mat => LevelBase(lv, r.InitMAT, r.LimitMAT, r.TypeMAT),
-                    CharaParamType.Mdf => LevelBase(lv, r.InitMDF, r.LimitMDF, r.TypeMDF),
-                    CharaParamType.Hit => LevelBase(lv, r.InitHIT, r.LimitHIT, r.TypeHIT),
-                    CharaParamType.Avd => LevelBase(lv, r.InitAVD, r.LimitAVD, r.TypeAVD),
-                    CharaParamType.Spd => LevelBase(lv, r.InitSPD, r.LimitSPD, r.TypeSPD),
-                    _ => LevelBase(lv, r.InitLUK, r.LimitLUK, r.TypeLUK),
-                };
-            }
-            case eCharacterType.Enemy:
-            {
-                var r = Excel.GetData(c.enemyLabel);
-                if (r is null) return 0;
-                return type switch
-                {
-                    CharaParamType.HpMax => LevelBase(lv, r.InitHP, r.LimitHP, r.TypeHP),
-                    CharaParamType.MpMax => LevelBase(lv, r.InitMP, r.LimitMP, r.TypeMP),
-                    CharaParamType.Atk => LevelBase(lv, r.InitATK, r.LimitATK, r.TypeATK),
-                    CharaParamType.Def => LevelBase(lv, r.InitDEF, r.LimitDEF, r.TypeDEF),
-                    CharaParamType.Mat => LevelBase(lv, r.InitMAT, r.LimitMAT, r.TypeMAT),
-                    CharaParamType.Mdf => LevelBase(lv, r.InitMDF, r.LimitMDF, r.TypeMDF),
-                    CharaParamType.Hit => LevelBase(lv, r.InitHIT, r.LimitHIT, r.TypeHIT),
-                    CharaParamType.Avd => LevelBase(lv, r.InitAVD, r.LimitAVD, r.TypeAVD),
-                    CharaParamType.Spd => LevelBase(lv, r.InitSPD, r.LimitSPD, r.TypeSPD),
-                    _ => LevelBase(lv, r.InitLUK, r.LimitLUK, r.TypeLUK),
-                };
-            }
-            default:
-                return 0;
-        }
+        (int init, int limit, float curve)[]? curves = null;
+        if (c.characterType == eCharacterType.Player && Excel.GetData(c.saveParam.playerLabel) is { } p)
+            curves = new[] { (p.InitHP, p.LimitHP, p.TypeHP), (p.InitMP, p.LimitMP, p.TypeMP), (p.InitATK, p.LimitATK, p.TypeATK),
+                (p.InitDEF, p.LimitDEF, p.TypeDEF), (p.InitMAT, p.LimitMAT, p.TypeMAT), (p.InitMDF, p.LimitMDF, p.TypeMDF),
+                (p.InitHIT, p.LimitHIT, p.TypeHIT), (p.InitAVD, p.LimitAVD, p.TypeAVD), (p.InitSPD, p.LimitSPD, p.TypeSPD),
+                (p.InitLUK, p.LimitLUK, p.TypeLUK) };
+        else if (c.characterType == eCharacterType.Enemy && Excel.GetData(c.enemyLabel) is { } e)
+            curves = new[] { (e.InitHP, e.LimitHP, e.TypeHP), (e.InitMP, e.LimitMP, e.TypeMP), (e.InitATK, e.LimitATK, e.TypeATK),
+                (e.InitDEF, e.LimitDEF, e.TypeDEF), (e.InitMAT, e.LimitMAT, e.TypeMAT), (e.InitMDF, e.LimitMDF, e.TypeMDF),
+                (e.InitHIT, e.LimitHIT, e.TypeHIT), (e.InitAVD, e.LimitAVD, e.TypeAVD), (e.InitSPD, e.LimitSPD, e.TypeSPD),
+                (e.InitLUK, e.LimitLUK, e.TypeLUK) };
+        // without a row the curve is all zeros
+        if (curves is null) return 0;
+        var (init, limit, curve) = curves[(int)type];
+        return LevelBase(c.saveParam.lv, init, limit, curve);
     }
 
     private static int EquipSum(CharacterInfo c, Func<Equip, int> column)

@@ -137,14 +137,7 @@ public static partial class MItem
         {
             MarkNew(GlobalParam.newFoodList, (int)id);
             MBook.Set(id);
-            for (int r = 0; r < (int)RecipeLabel.Num; r++)
-            {
-                var recipe = (RecipeLabel)r;
-                var row = Excel.GetData(recipe);
-                if (row is null || HasAnyRecipeMark(recipe)) continue;
-                if ((row.HintFood_A == id || row.HintFood_B == id) && CheckHintRecipe(recipe))
-                    MBook.Set(recipe, eBookRecipe.HINT);
-            }
+            HintRecipes(row => row.HintFood_A == id || row.HintFood_B == id);
             MTrophy.FoodTrophyUpdate();
         }
         return info.have;
@@ -170,15 +163,21 @@ public static partial class MItem
         MBook.Set(id, eBookRecipe.HINT);
         MBook.Set(id, eBookRecipe.HINT_CHECK);
         MBook.Set(id, eBookRecipe.OPEN);
+        HintRecipes(row => row.HintRecipe_A == id || row.HintRecipe_B == id);
+        MTrophy.RecipeTrophyUpdate();
+    }
+
+    /// <summary>Hints every recipe not yet marked at all that names the new thing and whose hint condition now holds.</summary>
+    private static void HintRecipes(Func<Recipe, bool> names)
+    {
         for (int r = 0; r < (int)RecipeLabel.Num; r++)
         {
             var recipe = (RecipeLabel)r;
             var row = Excel.GetData(recipe);
             if (row is null || HasAnyRecipeMark(recipe)) continue;
-            if ((row.HintRecipe_A == id || row.HintRecipe_B == id) && CheckHintRecipe(recipe))
+            if (names(row) && CheckHintRecipe(recipe))
                 MBook.Set(recipe, eBookRecipe.HINT);
         }
-        MTrophy.RecipeTrophyUpdate();
     }
 
     private static bool HasAnyRecipeMark(RecipeLabel recipe) =>

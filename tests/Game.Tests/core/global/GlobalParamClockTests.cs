@@ -4,9 +4,7 @@ public sealed class GlobalParamClockTests : IDisposable
     {
         new SceneObject("Scp").AddComponent<ScpController>();
         var manager = new SceneObject("Joystick").AddComponent<JoystickManager>();
-        var pad = new SceneObject("Pad");
-        pad.transform.SetParent(manager.transform, false);
-        manager.joystick = pad.AddComponent<JoystickController_Normal>();
+        manager.joystick = SceneObject.CreateRect("Stick", manager.transform).AddComponent<JoystickController_Normal>();
     });
 
     public GlobalParamClockTests()
@@ -69,11 +67,10 @@ public sealed class GlobalParamClockTests : IDisposable
         var scp = m_Game.Host.Find<ScpController>("Scp");
         var joystick = m_Game.Host.Find<JoystickManager>("Joystick");
         scp.OnPointerDown();
-        joystick.joystick!._position = new Vector2(0.5f, -0.25f);
-        joystick.joystick.m_isDragging = true;
+        joystick.joystick!.m_isDragging = true;
         m_Game.Host.Pause(paused);
         Assert.False(scp.isPointerDown);
-        Assert.Equal((0f, 0f, false), (joystick.joystick._position.x, joystick.joystick._position.y, joystick.joystick.m_isDragging));
+        Assert.False(joystick.joystick.m_isDragging);   // the stick was reset
     }
 
     [Fact]

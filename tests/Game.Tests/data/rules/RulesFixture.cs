@@ -15,14 +15,16 @@ public sealed class RulesFixture : IDisposable
 
     public FakeDevice Device { get; } = new();
 
-    private readonly IDisposable m_DeviceScope;
+    public MemoryPreferences Prefs { get; } = new();
 
-    // the global state reads the saved language when it resets
-    private readonly IDisposable m_PrefsScope = ServiceSlot<IPreferences>.Use(new MemoryPreferences());
+    private readonly IDisposable m_DeviceScope;
+    // the global state reads the saved language when it resets; the new game re-reads the device-wide record
+    private readonly IDisposable m_PrefsScope;
 
     public RulesFixture()
     {
         m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
         Host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
@@ -46,10 +48,12 @@ public sealed class RulesFixture : IDisposable
 
     public T Row<T>(Enum label) where T : class => Tables.Row<T>(label);
 
+    public void Set<T>(Enum label, Action<T> change) where T : class => Tables.Set(label, change);
+
     public void Dispose()
     {
         Host.Dispose();
-        m_DeviceScope.Dispose();
         m_PrefsScope.Dispose();
+        m_DeviceScope.Dispose();
     }
 }
