@@ -96,6 +96,8 @@ public static partial class MSaveLoad
         }
 
         GameSystem.LoadPreLoadTemplate(GlobalParam.worldMap);
+        // the wallet holds the jewels; the slot's count is never read
+        GlobalParam.jewel = Vorna_Billing.IsActive(true) ? Vorna_Billing.I!.GetPoint() : 0;
         if (RandomTableManager.IsActive(false)) RandomTableManager.I!.Initialize(record.randomPos);
         if (slot == GlobalDefine.SAVE_BATTLE_SLOT) return true;
 
