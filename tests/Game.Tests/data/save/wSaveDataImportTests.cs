@@ -53,6 +53,46 @@ public sealed class wSaveDataImportTests : IDisposable
         Assert.Equal((Key, IV), (shipped.AesKey, shipped.AesIV));
     }
 
+    [Fact]
+    public void The_game_imports_its_fourteen_stores_in_slot_order_with_the_shipped_settings()
+    {
+        Assert.Equal(s_Names, MSaveLoad.CreateStores().Select(s => s.m_FileName));
+        Earlier("vorna_tumbel_12", wSavedataCript.Encrypt(SlotStore, IV, Key));
+        var set = new BuiltInResourceSet();
+        Tavern.Content.BuiltInAssets.Register(set);
+        BuiltInResources.Current = set;
+        try
+        {
+            using (m_Disk.Start(PrefsKind.FileStore)) MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        }
+        finally
+        {
+            BuiltInResources.ResetCurrent();
+        }
+        Assert.Equal(SlotStore, Restarted().GetString("vorna_tumbel_12").TrimEnd('\0'));
+        Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_12")));
+    }
+
+    [Fact]
+    public void Without_the_settings_asset_the_import_logs_and_reads_plain_files_only()
+    {
+        Earlier("vorna_tumbel_01", SlotStore);
+        Earlier("vorna_tumbel_02", wSavedataCript.Encrypt(SlotStore, IV, Key));
+        BuiltInResources.Current = new BuiltInResourceSet();
+        try
+        {
+            using (m_Disk.Start(PrefsKind.FileStore)) MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        }
+        finally
+        {
+            BuiltInResources.ResetCurrent();
+        }
+        var prefs = Restarted();
+        Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_01"));
+        Assert.True(File.Exists(m_Disk.FilePath("vorna_tumbel_02")));
+        Assert.Contains(m_Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("SaveImportSettings asset is missing"));
+    }
+
     [Theory]
     [InlineData(SlotStore, SlotStore, false)]
     [InlineData("\uFEFF" + SlotStore, SlotStore, false)]
