@@ -85,12 +85,14 @@ public static partial class MSaveLoad
         foreach (var c in GlobalParam.playerInfo)
             if (c.saveParam.partyFlag) MCharaParam.PlayerSkillSet(c, false, false);
 
+        // an unreadable header store stays as it is until the player saves
+        bool headersReadable = !HeaderStore().IsUnreadable;
         if (slot < GlobalDefine.SAVE_SLOT_MAX)
         {
             HeaderSet().selectSlot = slot;
-            WriteHeaders();
+            if (headersReadable) WriteHeaders();
         }
-        else if (slot == GlobalDefine.SAVE_AUTO_SLOT)
+        else if (slot == GlobalDefine.SAVE_AUTO_SLOT && headersReadable)
         {
             WriteHeaders();
         }

@@ -63,6 +63,24 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_header_store_lists_no_slot_and_a_load_leaves_it_as_it_is()
+    {
+        using (Run())
+        {
+            GlobalParam.mony = 300;
+            MSaveLoad.Save(3, false);
+        }
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_header.dat", "{\"keys\":[\"slot_hea");
+        Assert.All(MSaveLoad.LoadSlotHeader().header!, h => Assert.False(h.enabled));
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(300, GlobalParam.mony);
+        Assert.Equal("{\"keys\":[\"slot_hea", run.Prefs.GetString("vorna_tumbel_header.dat"));
+        MSaveLoad.Save(4, false);
+        Assert.True(MSaveLoad.LoadSlotHeader().header![4].enabled);
+    }
+
+    [Fact]
     public void A_slot_never_saved_loads_as_none()
     {
         using var run = Run();
