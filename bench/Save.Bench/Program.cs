@@ -50,12 +50,16 @@ public static class Program
         int slotChars = prefs.GetString(MSaveLoad.SlotStoreName(3)).Length;
         Console.WriteLine($"slot entry {slotChars / 1024.0:F1} KiB of text; store file with 12 slots {fileBytes / 1024.0:F1} KiB");
 
+        int gen2 = GC.CollectionCount(2);
+        long allocated = GC.GetTotalAllocatedBytes();
         var save = Measure(rounds, () =>
         {
             GlobalParam.mony++;
             if (!MSaveLoad.Save(3, false)) throw new InvalidOperationException("save failed");
         });
 
+        gen2 = GC.CollectionCount(2) - gen2;
+        allocated = (GC.GetTotalAllocatedBytes() - allocated) / (rounds + Math.Max(5, rounds / 10));
         var bytes = PreferencesFileFormat.Write(prefs.Values);
         var encoded = new PreferencesFileFormat.EncodedTexts();
         PreferencesFileFormat.Write(prefs.Values, encoded);
@@ -87,6 +91,7 @@ public static class Program
         Console.WriteLine($"  the store file's bytes from its values alone:      {file.median,8:F2} ({file.mean:F2})");
         Console.WriteLine($"  ... with the texts that did not change encoded once: {fileCached.median,8:F2} ({fileCached.mean:F2})");
         Console.WriteLine($"  MSaveLoad.Save into a store in memory (no file):    {memory.median,8:F2} ({memory.mean:F2})");
+        Console.WriteLine($"  allocated per save {allocated / 1024.0:F0} KiB; full collections during the saves: {gen2}");
         Console.WriteLine($"  save / direct replace: {save.median / write.median:F2}");
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -26,7 +27,8 @@ public static class PreferencesFileFormat
             size += keys[i].Length * 2 + 16;
             if (tokens is not null && values[keys[i]].Text is { } t) size += (tokens[i] = encoded!.Token(keys[i], t)).Length;
         }
-        using var buffer = new MemoryStream(size);
+        // straight into one buffer of about the file's size: a writer over a stream would buffer the whole file again
+        var buffer = new ArrayBufferWriter<byte>(size);
         using (var json = new Utf8JsonWriter(buffer, s_Options))
         {
             json.WriteStartObject();
@@ -51,7 +53,7 @@ public static class PreferencesFileFormat
             json.WriteEndObject();
             encoded?.Forget(values);
         }
-        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>The JSON string tokens of the texts last written, by key; a text is encoded again only when it is another string.</summary>
