@@ -43,7 +43,7 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        // besides the tables, the common scene's random table is the one data asset the game reads
+        // the tables, and beside them the common scene's random table
         Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
