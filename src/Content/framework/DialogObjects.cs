@@ -36,24 +36,23 @@ public static class DialogObjects
     }
 
     public static ReviewDialogManager Review(SceneObject canvas)
-    {
-        var (o, panel, window) = Frame("ReviewDialog", canvas);
-        var d = o.AddComponent<ReviewDialogManager>();
-        d.hideObject = panel;
-        Message(window).text = "Enjoying the tavern? Leave us a review.";
-        UiFactory.Button("YesButton", window, YesPosition, d.OnYes).text = "Review";
-        UiFactory.Button("NoButton", window, NoPosition, d.OnNo).text = "Later";
-        return d;
-    }
+        => Prompt<ReviewDialogManager>("ReviewDialog", canvas, "Enjoying the tavern? Leave us a review.", "Review", "Later",
+            d => (d.OnYes, d.OnNo));
 
     public static TweetDialog Tweet(SceneObject canvas)
+        => Prompt<TweetDialog>("TweetDialog", canvas, "Share your tavern with friends?", "Share", "Cancel", d => (d.OnYes, d.OnNo));
+
+    /// <summary>A prompt whose text is part of its panel.</summary>
+    private static T Prompt<T>(string name, SceneObject canvas, string message, string yes, string no, Func<T, (Action yes, Action no)> answers)
+        where T : DialogPanel<T>, new()
     {
-        var (o, panel, window) = Frame("TweetDialog", canvas);
-        var d = o.AddComponent<TweetDialog>();
+        var (o, panel, window) = Frame(name, canvas);
+        var d = o.AddComponent<T>();
         d.hideObject = panel;
-        Message(window).text = "Share your tavern with friends?";
-        UiFactory.Button("YesButton", window, YesPosition, d.OnYes).text = "Share";
-        UiFactory.Button("NoButton", window, NoPosition, d.OnNo).text = "Cancel";
+        Message(window).text = message;
+        var (onYes, onNo) = answers(d);
+        UiFactory.Button("YesButton", window, YesPosition, onYes).text = yes;
+        UiFactory.Button("NoButton", window, NoPosition, onNo).text = no;
         return d;
     }
 
