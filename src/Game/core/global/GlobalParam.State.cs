@@ -15,7 +15,7 @@ public partial class GlobalParam
     private sealed class State
     {
         // device, screen and presentation
-        public Language language;
+        public Language language = Language.NONE;
         public SpriteAtlas? systemAtlas01;
         public SpriteAtlas? weaponAtlas;
         public int screenWidth;
@@ -174,5 +174,9 @@ public partial class GlobalParam
 
         // a menu instance on its way out (destroyed at the frame's end)
         public SceneObject? m_DestroyingMenu;
+
+        // the stock and party arrays hold fresh records from the start, so nothing meets an empty place
+        // before the component's creation runs Initialize
+        public State() => ResetGameState(this);
     }
 }

@@ -20,9 +20,15 @@ public partial class GlobalParam : SingletonComponent<GlobalParam>
     public static void Initialize()
     {
         var s = S;
+        ResetGameState(s);
+        s.language = MSaveLoad.GetSaveLanguage();
+    }
+
+    // everything Initialize sets but the language, which is read from its store
+    private static void ResetGameState(State s)
+    {
         s.debugFlag = new int[DEBUG_FLAG_NUM];
         s.escapeCallback = null;
-        s.language = MSaveLoad.GetSaveLanguage();
 
         s.mapStartPoint = MapPointLinkLabel.NONE;
         s.mapLabel = MapSceneLabel.NONE;

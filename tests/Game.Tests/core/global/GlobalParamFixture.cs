@@ -1,0 +1,27 @@
+/// <summary>An engine with a device and a common scene holding the global state.</summary>
+public sealed class GlobalParamFixture : IDisposable
+{
+    private readonly IDisposable m_DeviceScope;
+
+    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null)
+    {
+        Device = new FakeDevice { Language = language };
+        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", scene =>
+        {
+            new SceneObject("GlobalParam").AddComponent<GlobalParam>();
+            more?.Invoke(scene);
+        }), "CommonSystem");
+        Host.Step();
+    }
+
+    public FakeDevice Device { get; }
+
+    public TestHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_DeviceScope.Dispose();
+    }
+}
