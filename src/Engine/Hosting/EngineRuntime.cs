@@ -39,6 +39,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The frame rate the game asks for; the host paces to it (non-positive: as fast as 60 a second).</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Moves with every change of parents, sibling order or canvases, so caches of where things sit know when to look again.</summary>
+    internal int HierarchyVersion;
+
     internal Lifecycle Lifecycle { get; }
     internal SceneSystem Scenes { get; }
     internal RoutineScheduler Routines { get; }

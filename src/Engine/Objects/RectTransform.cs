@@ -107,8 +107,10 @@ public sealed class RectTransform : Transform
 
     /// <summary>Whether a world point lies inside this rectangle (rotation and scale honoured).</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint)
+        => ContainsLocalPoint(InverseTransformPoint(new Vector3(worldPoint.x, worldPoint.y, 0f)));
+
+    internal bool ContainsLocalPoint(Vector3 local)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint.x, worldPoint.y, 0f));
         var r = rect;
         return local.x >= r.xMin && local.x <= r.xMax && local.y >= r.yMin && local.y <= r.yMax;
     }
@@ -138,6 +140,30 @@ public sealed class RectTransform : Transform
     }
 
     private Rect ParentRect() => m_Parent is RectTransform p ? p.rect : default;
+
+    /// <summary>The parent's rectangle as this one is laid out in (empty without a rectangle parent).</summary>
+    internal Rect LayoutParentRect() => ParentRect();
+
+    /// <summary>
+    /// Whether a point in the parent's space lies on this rectangle, given the parent's rectangle: the hit test of
+    /// a touch, worked out once per parent for all its children.
+    /// </summary>
+    internal bool ContainsParentPoint(Vector3 p, Rect parentRect)
+    {
+        float ax = m_AnchorMin.x + (m_AnchorMax.x - m_AnchorMin.x) * m_Pivot.x;
+        float ay = m_AnchorMin.y + (m_AnchorMax.y - m_AnchorMin.y) * m_Pivot.y;
+        float dx = p.x - (parentRect.x + parentRect.width * ax + m_AnchoredPosition.x);
+        float dy = p.y - (parentRect.y + parentRect.height * ay + m_AnchoredPosition.y);
+        Vector3 local;
+        if (m_LocalRotation.x == 0f && m_LocalRotation.y == 0f && m_LocalRotation.z == 0f)
+            local = new Vector3(Divide(dx, m_LocalScale.x), Divide(dy, m_LocalScale.y), 0f);
+        else
+            local = ParentToLocal(p);
+        float w = parentRect.width * (m_AnchorMax.x - m_AnchorMin.x) + m_SizeDelta.x;
+        float h = parentRect.height * (m_AnchorMax.y - m_AnchorMin.y) + m_SizeDelta.y;
+        float xMin = -m_Pivot.x * w, yMin = -m_Pivot.y * h;
+        return local.x >= xMin && local.x <= xMin + w && local.y >= yMin && local.y <= yMin + h;
+    }
 
     /// <summary>The point in the parent's space that the anchored position counts from.</summary>
     private Vector2 ReferencePoint()

@@ -90,11 +90,17 @@ public class Transform : Component
 
     /// <summary>A world point to this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 point)
+        => ParentToLocal(m_Parent is null ? point : m_Parent.InverseTransformPoint(point));
+
+    /// <summary>A point in the parent's space to this transform's local space (one step of <see cref="InverseTransformPoint"/>).</summary>
+    internal Vector3 ParentToLocal(Vector3 p)
     {
-        var p = m_Parent is null ? point : m_Parent.InverseTransformPoint(point);
         var unrotated = Quaternion.Inverse(m_LocalRotation) * (p - localPosition);
         return new Vector3(Divide(unrotated.x, m_LocalScale.x), Divide(unrotated.y, m_LocalScale.y), Divide(unrotated.z, m_LocalScale.z));
     }
+
+    /// <summary>Place in the drawing order of all loaded scenes, as last worked out by the interface system.</summary>
+    internal int m_DrawOrder;
 
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
@@ -163,6 +169,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        if (EngineRuntime.Current is { } runtime) runtime.HierarchyVersion++;
         var list = Siblings();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -175,7 +182,7 @@ public class Transform : Component
 
     private List<Transform> Siblings() => m_Parent?.m_Children ?? sceneObject.scene.m_RootTransforms;
 
-    private static float Divide(float a, float b) => b == 0f ? 0f : a / b;
+    private protected static float Divide(float a, float b) => b == 0f ? 0f : a / b;
 
     internal virtual void CopyPlacementFrom(Transform source)
     {
