@@ -65,10 +65,12 @@ public sealed class GlobalParamClockTests : IDisposable
     {
         var scp = m_Game.Host.Find<ScpController>("Scp");
         var joystick = m_Game.Host.Find<JoystickManager>("Joystick");
+        var touches = joystick.sceneObject.AddComponent<JoystickTouchEventHandler>();
+        touches._isPressing = true;
         scp.OnPointerDown();
         m_Game.Host.Pause(paused);
         Assert.False(scp.isPointerDown);
-        Assert.Equal(1, joystick.initializeCount);
+        Assert.False(touches.IsPressing);   // the stick's reset reaches its touch receiver
     }
 
     [Fact]
