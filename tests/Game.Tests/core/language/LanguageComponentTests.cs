@@ -130,6 +130,7 @@ public sealed class LanguageComponentTests : IDisposable
     {
         var fake = new FakeDevice { Language = device };
         using var scope = ServiceSlot<IDevice>.Use(fake);
+        using var prefs = ServiceSlot<IPreferences>.Use(new MemoryPreferences());   // nothing stored yet
         using var host = TestHost.Boot(new SceneSet().AddScene("Start", _ =>
         {
             var logo = new SceneObject("Logo");

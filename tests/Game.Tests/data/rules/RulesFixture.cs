@@ -1,0 +1,59 @@
+using Tavern.TestSupport;
+
+namespace Tavern.Game.Tests.data.rules;
+
+/// <summary>
+/// A run with no scene of the game: the table service over a table fixture, a fresh global state and a
+/// random table whose values the test gives, so every draw is known in advance. Change rows through
+/// <see cref="Tables"/> at any time: the loaded tables share the fixture's rows.
+/// </summary>
+public sealed class RulesFixture : IDisposable
+{
+    public TableFixture Tables { get; } = new();
+
+    public TestHost Host { get; }
+
+    public FakeDevice Device { get; } = new();
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    private readonly IDisposable m_DeviceScope;
+    // the global state reads the saved language when it resets; the new game re-reads the device-wide record
+    private readonly IDisposable m_PrefsScope;
+
+    public RulesFixture()
+    {
+        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
+        Host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
+        {
+            new SceneObject("GameSystem").AddComponent<GameSystem>();
+            new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
+        }), "Common");
+        Host.Step();
+        GameSystem.I!.excel = Tables.LoadedController();
+        Random(0);
+        GlobalParam.Initialize();
+    }
+
+    /// <summary>The random table holds these values, the cursor at the first.</summary>
+    public void Random(params int[] values)
+    {
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = values };
+        random.Initialize(0);
+    }
+
+    public int RandomPos => RandomTableManager.I!.GetNowPos();
+
+    public T Row<T>(Enum label) where T : class => Tables.Row<T>(label);
+
+    public void Set<T>(Enum label, Action<T> change) where T : class => Tables.Set(label, change);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_PrefsScope.Dispose();
+        m_DeviceScope.Dispose();
+    }
+}
