@@ -77,7 +77,7 @@ public static class DialogObjects
         var d = o.AddComponent<FrontDialogMessage>();
         d.hideObject = panel;
         d.messageText = Message(window);
-        d.screenTapWait = FrameworkObjects.TapMark(window);
+        d.screenTapWait = FrameworkObjects.TapMark(window, new Vector2(330f, -170f));
         return d;
     }
 
@@ -106,7 +106,7 @@ public static class DialogObjects
         d.hideObject = panel;
         d.animatorObject = FrameworkObjects.AddPanelAnimator(panel, "field_message");
         d.textObject = UiFactory.Label("Message", panel, new Vector2(0f, 20f), new Vector2(860f, 160f), "");
-        d.screenTapWait = FrameworkObjects.TapMark(panel);
+        d.screenTapWait = FrameworkObjects.TapMark(panel, new Vector2(400f, -70f));
         return d;
     }
 }
