@@ -21,6 +21,20 @@ public static class DialogObjects
     private static Text Message(SceneObject window, float y = 40f)
         => UiFactory.Label("Message", window, new Vector2(0f, y), new Vector2(700f, 200f), "");
 
+    /// <summary>Every shared dialog and the tap plate, on one canvas, in drawing order (the plate in front).</summary>
+    public static void All(SceneObject canvas)
+    {
+        FrontDialogController(canvas);
+        Review(canvas);
+        Tweet(canvas);
+        Polled(canvas);
+        PolledUI(canvas);
+        Notice(canvas);
+        FieldYesNo(canvas);
+        FieldMessage(canvas);
+        FrameworkObjects.TapPlate(canvas);
+    }
+
     public static FrontDialog_Controller FrontDialogController(SceneObject canvas)
     {
         var (o, panel, window) = Frame("FrontDialog_Controller", canvas);

@@ -14,15 +14,7 @@ public class FrameworkObjectsTests : IDisposable
             FrameworkObjects.SceneChange(system);
             FrameworkObjects.Sound(system);
             var canvas = FrameworkObjects.MakeCanvas("DialogCanvas", 10);
-            DialogObjects.FrontDialogController(canvas);
-            DialogObjects.Review(canvas);
-            DialogObjects.Tweet(canvas);
-            DialogObjects.Polled(canvas);
-            DialogObjects.PolledUI(canvas);
-            DialogObjects.Notice(canvas);
-            DialogObjects.FieldYesNo(canvas);
-            DialogObjects.FieldMessage(canvas);
-            FrameworkObjects.TapPlate(canvas);
+            DialogObjects.All(canvas);
             FrameworkObjects.Joystick(FrameworkObjects.MakeCanvas("StickCanvas", 5));
             new SceneObject("EventSystem").AddComponent<EventSystem>();
         }), "CommonSystem");
