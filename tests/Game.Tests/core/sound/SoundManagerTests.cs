@@ -300,4 +300,16 @@ public class SoundManagerTests : IDisposable
         Assert.Equal(1f, m_Fx.Level(before));
         Assert.Equal(0.5f, m_Fx.Level(after));
     }
+
+    [Fact]
+    public void TheLoadingStepReadsTheTablesOfTheRootsTableService()
+    {
+        var root = new SceneObject("GameSystem").AddComponent<GameSystem>();
+        root.excel = m_Fx.tables.LoadedController();
+        var step = m_Fx.initializer.InitSystemWait();
+        Assert.False(step.MoveNext());   // done in its first step
+
+        Assert.True(Manager.isActive);
+        Assert.Equal("Sound/SE/se_012", Manager.GetSEInfo(12)!.FilePath);
+    }
 }
