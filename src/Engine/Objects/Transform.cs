@@ -35,19 +35,39 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => m_LocalPosition;
-        set => m_LocalPosition = value;
+        set
+        {
+            if (value.x == m_LocalPosition.x && value.y == m_LocalPosition.y && value.z == m_LocalPosition.z) return;
+            m_LocalPosition = value;
+            LayoutChanged();
+        }
     }
 
     public Quaternion localRotation
     {
         get => m_LocalRotation;
-        set => m_LocalRotation = Quaternion.Normalize(value);
+        set
+        {
+            m_LocalRotation = Quaternion.Normalize(value);
+            LayoutChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => m_LocalScale;
-        set => m_LocalScale = value;
+        set
+        {
+            if (value.x == m_LocalScale.x && value.y == m_LocalScale.y && value.z == m_LocalScale.z) return;
+            m_LocalScale = value;
+            LayoutChanged();
+        }
+    }
+
+    /// <summary>Tells the engine's placement caches (the touch test's) that something moved.</summary>
+    private protected static void LayoutChanged()
+    {
+        if (EngineRuntime.Current is { } runtime) runtime.LayoutVersion++;
     }
 
     public Vector3 localEulerAngles
@@ -138,6 +158,7 @@ public class Transform : Component
         rotation = worldRot;
         var parentScale = m_Parent?.lossyScale ?? Vector3.one;
         m_LocalScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y), Divide(worldScale.z, parentScale.z));
+        LayoutChanged();
     }
 
     public bool IsChildOf(Transform other)
@@ -189,6 +210,7 @@ public class Transform : Component
         m_LocalPosition = source.m_LocalPosition;
         m_LocalRotation = source.m_LocalRotation;
         m_LocalScale = source.m_LocalScale;
+        LayoutChanged();
     }
 
     /// <summary>Walks the direct children by index, so a child added meanwhile does not break the loop.</summary>

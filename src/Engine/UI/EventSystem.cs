@@ -46,6 +46,7 @@ public sealed class EventSystem : Behaviour
         if (ui is null) return;
         var graphics = ui.Graphics(runtime, out int count);
         int version = runtime.HierarchyVersion;
+        int layout = runtime.LayoutVersion;
         // most graphics share a canvas and a parent: their points are worked out once
         Canvas? lastCanvas = null;
         Vector3 world = default;
@@ -53,7 +54,6 @@ public sealed class EventSystem : Behaviour
         Vector2 canvasPoint = default;
         Transform? lastParent = null;
         Vector3 inParent = default;
-        Rect parentRect = default;
         for (int i = 0; i < count; i++)
         {
             // an entry stands for an enabled, live graphic; whether it takes touches is kept beside it
@@ -64,7 +64,9 @@ public sealed class EventSystem : Behaviour
             {
                 entry.canvas = UIGeometry.CanvasOf(g.sceneObject);
                 entry.rect = g.sceneObject.m_Transform as RectTransform;
+                entry.parent = entry.rect?.m_Parent;
                 entry.canvasStamp = version + 1;
+                entry.placeStamp = 0;
             }
             var canvas = entry.canvas;
             var rt = entry.rect;
@@ -78,20 +80,25 @@ public sealed class EventSystem : Behaviour
                 lastCanvas = canvas;
                 lastParent = null;
             }
-            var parent = rt.m_Parent;
+            var parent = entry.parent;
             if (parent is null)
             {
                 inParent = world;
-                parentRect = default;
                 lastParent = null;
             }
             else if (parent != lastParent)
             {
                 inParent = parent.InverseTransformPoint(world);
-                parentRect = rt.LayoutParentRect();
                 lastParent = parent;
             }
-            if (!rt.ContainsParentPoint(inParent, parentRect) || !g.PassesFilters(screenPoint, null)) continue;
+            // while nothing has moved, where the rectangle sits is read from the entry, not from the object
+            if (entry.placeStamp != layout + 1)
+            {
+                entry.place = rt.PlaceInParent(rt.LayoutParentRect());
+                entry.placeStamp = layout + 1;
+            }
+            bool inside = entry.place.unrotated ? entry.place.Contains(inParent) : rt.ContainsParentPoint(inParent, rt.LayoutParentRect());
+            if (!inside || !g.PassesFilters(screenPoint, null)) continue;
             raycastResults.Add(new RaycastResult
             {
                 sceneObject = g.sceneObject,

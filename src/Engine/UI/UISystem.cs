@@ -35,8 +35,11 @@ public sealed class UISystem : EngineSystem
         public Graphic graphic;
         public RectTransform? rect;
         public Canvas? canvas;
-        public int canvasStamp;   // hierarchy version + 1 when canvas and rect were looked up; 0 never
+        public int canvasStamp;   // hierarchy version + 1 when canvas, rect and parent were looked up; 0 never
         public bool raycastTarget;
+        public Transform? parent;
+        public int placeStamp;    // layout version + 1 when the place below was worked out; 0 never
+        public RectTransform.PlacedRect place;
     }
 
     internal void Register(Graphic g)

@@ -42,7 +42,7 @@ public class EventSystemTests
         host.AssertNoErrors();
     }
 
-    public enum Change { None, ReorderSiblings, RaycastOff, DisableGraphic, DeactivateObject, DestroyObject, MoveAway, ReparentToFrontCanvas, DisableCanvas, AddLater }
+    public enum Change { None, ReorderSiblings, RaycastOff, DisableGraphic, DeactivateObject, DestroyObject, MoveAway, Shrink, ScaleDown, ReparentToFrontCanvas, DisableCanvas, AddLater }
 
     /// <summary>
     /// Touch targets are kept registered, not searched for: each change of the tree, a target or its place shows in
@@ -56,6 +56,8 @@ public class EventSystemTests
     [InlineData(Change.DeactivateObject, "A")]
     [InlineData(Change.DestroyObject, "A")]
     [InlineData(Change.MoveAway, "A")]
+    [InlineData(Change.Shrink, "A")]
+    [InlineData(Change.ScaleDown, "A")]
     [InlineData(Change.ReparentToFrontCanvas, "B")]
     [InlineData(Change.DisableCanvas, "(none)")]
     [InlineData(Change.AddLater, "C")]
@@ -81,6 +83,9 @@ public class EventSystemTests
             case Change.DeactivateObject: b.sceneObject.SetActive(false); break;
             case Change.DestroyObject: Objects.DestroyImmediate(b.sceneObject); break;
             case Change.MoveAway: b.rectTransform!.anchoredPosition += new Vector2(400f, 0f); break;
+            // B spans 150 to 350 about its centre 250: 10 wide or a tenth of its size, it no longer covers 200
+            case Change.Shrink: b.rectTransform!.sizeDelta = new Vector2(10f, 10f); break;
+            case Change.ScaleDown: b.transform.localScale = new Vector3(0.1f, 0.1f, 1f); break;
             case Change.ReparentToFrontCanvas:
                 a.transform.SetAsLastSibling();
                 b.transform.SetParent(host.FindObject("Front").transform, true);
