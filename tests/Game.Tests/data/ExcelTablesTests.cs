@@ -43,7 +43,8 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Order(), registry.Tags.Order());
+        // the tables, and the common scene's random table beside them
+        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
 }
