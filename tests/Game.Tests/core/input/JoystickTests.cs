@@ -171,4 +171,39 @@ public class JoystickTests : IDisposable
         Assert.Equal(Vector3.zero, wTouch.GetTouchPosition());
         Assert.Equal(new Vector3(320f, 200f, 0f), wTouch.TouchPosition);   // the last position read stays
     }
+
+    [Fact]
+    public void TwoFingersDraggingOnTheReceiverPinchAndEndTheStickDrag()
+    {
+        Manager.SetType(JOYSTICK_TYPE.FREE);
+        var receiver = JoystickTouchEventHandler.I!;
+        var pinches = new List<float>();
+        int began = 0, ended = 0;
+        receiver.onPinch += d => pinches.Add(d);
+        receiver.onBeginPinch += () => began++;
+        receiver.onEndPinch += () => ended++;
+
+        m_Host.TouchDown(new Vector2(500f, 300f), 0);
+        m_Host.TouchDown(new Vector2(700f, 300f), 1);
+        m_Host.Step();
+        m_Host.TouchMove(new Vector2(480f, 300f), 0);
+        m_Host.TouchMove(new Vector2(720f, 300f), 1);
+        m_Host.Step();
+        m_Host.TouchMove(new Vector2(460f, 300f), 0);
+        m_Host.TouchMove(new Vector2(740f, 300f), 1);
+        m_Host.Step();
+
+        Assert.True(receiver.IsPinching);
+        Assert.Equal(1, began);
+        Assert.NotEmpty(pinches);
+        Assert.All(pinches, d => Assert.True(d > 0f));   // the fingers move apart
+        Assert.False(receiver.IsDragging);
+
+        m_Host.TouchUp(new Vector2(460f, 300f), 0);
+        m_Host.TouchUp(new Vector2(740f, 300f), 1);
+        m_Host.Step();
+        Assert.False(receiver.IsPressing);
+        Assert.Equal(1, ended);   // once only one finger was left
+        Assert.False(receiver.IsPinching);
+    }
 }

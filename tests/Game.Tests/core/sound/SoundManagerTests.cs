@@ -312,4 +312,46 @@ public class SoundManagerTests : IDisposable
         Assert.True(Manager.isActive);
         Assert.Equal("Sound/SE/se_012", Manager.GetSEInfo(12)!.FilePath);
     }
+
+    [Fact]
+    public void APausedEffectKeepsItsObjectAndResumesWhereItWas()
+    {
+        m_Fx.BuildTables();
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        m_Fx.host.Step(15);
+        Manager.PauseAll();
+        float at = effect.Source!.time;
+        m_Fx.host.Step(120);   // longer than the effect
+        Assert.True(effect.IsPlaying());
+        Assert.True(effect.sceneObject.activeSelf);
+        Assert.Equal(at, effect.Source.time);
+
+        Manager.UnPauseAll();
+        m_Fx.host.Step(5);
+        Assert.True(effect.Source.time > at);
+    }
+
+    [Fact]
+    public void MutingStopsTheMusicAndEveryEffectAtOnce()
+    {
+        m_Fx.BuildTables();
+        Manager.PlayBGM(3, 0f, 1f);
+        m_Fx.host.Step(2);
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        Manager.MuteAllSound();
+        Assert.False(Manager.IsPlayBGM());
+        Assert.False(effect.IsPlaying());
+    }
+
+    [Fact]
+    public void AnEffectWithALifetimeStopsWhenItRunsOutInGameTime()
+    {
+        m_Fx.BuildTables();
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        effect.SetLifeTime(0.25f);
+        m_Fx.host.Step(14);
+        Assert.True(effect.IsPlaying());
+        m_Fx.host.Step(2);
+        Assert.False(effect.IsPlaying());
+    }
 }

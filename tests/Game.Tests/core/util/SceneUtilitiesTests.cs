@@ -97,4 +97,55 @@ public class SceneUtilitiesTests : IDisposable
         m_Host.Step(11 * 60);
         Assert.InRange(material.mainTextureOffset.x, 0f, 1f);
     }
+
+    [Fact]
+    public void AnElementFollowsItsTargetThroughTheMainCameraAfterTheFramesUpdates()
+    {
+        var cameraObject = new SceneObject("MainCamera") { tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = 5f;
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var target = new SceneObject("Chest");
+        target.transform.position = new Vector3(1f, 0.5f, 0f);
+        var label = SceneObject.CreateRect("ChestLabel");
+        var follow = label.AddComponent<UIFollowTarget>();
+        follow.target = target.transform;
+        follow.offset = new Vector3(0f, 1f, 0f);
+
+        m_Host.Step();
+        // 72 pixels a unit: half the 720-pixel height over the size of 5
+        var at = label.rectTransform!.anchoredPosition;
+        Assert.Equal(712f, at.x, 3);
+        Assert.Equal(468f, at.y, 3);
+        Assert.Equal(new Vector3(1f, 1.5f, 0f), follow.GetPosition());
+    }
+
+    [Fact]
+    public void TheFieldStatusWindowFillsAPanelAndHidesItsHealEffect()
+    {
+        var window = new SceneObject("FieldStatusWindow");
+        window.SetActive(false);
+        var manager = window.AddComponent<FieldStatusWindowManager>();
+        var panels = new BattleStatusWindowController[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var panel = new SceneObject("Status" + i, window.transform).AddComponent<BattleStatusWindowController>();
+            panel.healEffect = new SceneObject("Heal", panel.transform);
+            panels[i] = panel;
+        }
+        manager.statusController = panels;
+        manager.hideObject = window;
+        window.SetActive(true);
+
+        var hero = new CharacterInfo();
+        manager.SetChara(0, hero);
+        manager.SetChara(1, null);
+        manager.SetChara(7, hero);
+
+        Assert.Same(hero, panels[0].m_CharaInfo);
+        Assert.False(panels[0].healEffect!.activeSelf);
+        Assert.False(panels[1].sceneObject.activeSelf);
+        Assert.True(m_Host.Log.ContainsText("no status panel 7"));
+    }
 }
