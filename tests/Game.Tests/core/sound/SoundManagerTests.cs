@@ -354,4 +354,15 @@ public class SoundManagerTests : IDisposable
         m_Fx.host.Step(2);
         Assert.False(effect.IsPlaying());
     }
+
+    [Fact]
+    public void AJingleThatTheFullPoolCannotStartLetsItsMusicFollowAtOnce()
+    {
+        m_Fx.BuildTables();
+        for (int i = 0; i < SoundManager_SE.cObjectListNumMax; i++) Manager.PlaySE(30, 0f, 1f);
+
+        Assert.Null(Manager.PlayJingle(1, 6, 1f));
+        m_Fx.host.Step();
+        Assert.Equal(6, Manager.mBGMManager!.mChangeBGM[0]!.SoundInfo!.SoundID);
+    }
 }
