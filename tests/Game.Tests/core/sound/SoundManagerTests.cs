@@ -365,4 +365,23 @@ public class SoundManagerTests : IDisposable
         m_Fx.host.Step();
         Assert.Equal(6, Manager.mBGMManager!.mChangeBGM[0]!.SoundInfo!.SoundID);
     }
+
+    [Fact]
+    public void AnAnimationPlaysAnEffectByItsEventName()
+    {
+        m_Fx.BuildTables();
+        var swing = new AnimatorState("swing", 0.5f);
+        swing.events.Add(new AnimationEvent(0.1f, "OnSEEvent") { intParameter = 40 });
+        var controller = new AnimatorController("attack") { defaultState = "swing" };
+        controller.states.Add(swing);
+        var o = new SceneObject("Sword");
+        o.SetActive(false);
+        o.AddComponent<Animator>().runtimeAnimatorController = controller;
+        o.AddComponent<SoundEvent>();
+        o.SetActive(true);
+
+        m_Fx.host.Step(10);
+        var played = Assert.Single(Manager.mSEManager!.PlayList);
+        Assert.Equal(40, played.SoundInfo!.SoundID);
+    }
 }
