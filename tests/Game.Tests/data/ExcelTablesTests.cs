@@ -43,7 +43,7 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        // the tables, and the common scene's random table beside them
+        // the tables, and beside them the common scene's random table
         Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
