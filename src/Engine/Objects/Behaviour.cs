@@ -50,6 +50,12 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
 
+    /// <summary>The engine's own bookkeeping as the enable hook runs, before it (game code cannot skip it by overriding).</summary>
+    internal virtual void EngineEnabled() { }
+
+    /// <summary>The engine's own bookkeeping as the disable hook runs, before it.</summary>
+    internal virtual void EngineDisabled() { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();

@@ -1,0 +1,58 @@
+public class DeviceServicesTests : IDisposable
+{
+    private readonly TestHost m_Host = TestHost.Boot();
+    private readonly FakeDevice m_Device = new();
+    private readonly List<IDisposable> m_Scopes = new();
+
+    public void Dispose()
+    {
+        foreach (var s in m_Scopes) s.Dispose();
+        m_Host.Dispose();
+    }
+
+    private AndroidStandIn Android(int sdk)
+    {
+        var android = new AndroidStandIn(m_Device, sdk);
+        m_Scopes.Add(ServiceSlot<IJavaBridge>.Use(android));
+        return android;
+    }
+
+    [Theory]
+    [InlineData(29, 4102, 0, 0)]
+    [InlineData(30, 0, 3, 2)]
+    public void SetParamHidesTheSystemBarsFromTheUiThread(int sdk, int flags, int hidden, int behaviour)
+    {
+        var android = Android(sdk);
+        SetSystemUiVisibility.SetParam();
+        Assert.Equal(1, android.PendingUiActions);
+        Assert.Equal(0, android.SystemUiVisibility);   // nothing until the UI thread's turn
+
+        android.RunUiThread();
+        Assert.Equal(flags, android.SystemUiVisibility);
+        Assert.Equal(hidden, android.HiddenInsetTypes);
+        Assert.Equal(behaviour, android.SystemBarsBehavior);
+    }
+
+    [Theory]
+    [InlineData(29)]
+    [InlineData(34)]
+    public void ASecondSetParamPostsNothing(int sdk)
+    {
+        var android = Android(sdk);
+        SetSystemUiVisibility.SetParam();
+        android.RunUiThread();
+        SetSystemUiVisibility.SetParam();
+        Assert.Equal(0, android.PendingUiActions);
+    }
+
+    [Fact]
+    public void VibrationReachesTheDeviceWithItsDuration()
+    {
+        Android(34);
+        CustomPlugin.Vibrate(100);
+        CustomPlugin_Android.Vibrate(250);
+        Assert.Equal(new long[] { 100, 250 }, m_Device.Vibrations);
+        Assert.True(CustomPlugin_Android.isAndroid());
+        Assert.False(CustomPlugin.isIOS10_3());
+    }
+}
