@@ -2,15 +2,11 @@ using Tavern.ContentBuild.Random;
 
 namespace Tavern.ContentBuild.Tests;
 
-public sealed class RandomTableContentTests : IClassFixture<BuiltSampleFixture>
+public sealed class RandomTableContentTests
 {
-    private readonly BuiltSampleFixture m_Built;
-
-    public RandomTableContentTests(BuiltSampleFixture built) => m_Built = built;
-
-    private RandomTable Shipped()
+    private static RandomTable Shipped()
     {
-        var result = m_Built.Result;
+        var result = Tavern.TestSupport.SampleContent.Built;
         var rec = result.List.GetRecord("commonsystem");
         Assert.NotNull(rec);
         using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());

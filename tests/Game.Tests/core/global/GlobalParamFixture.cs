@@ -1,20 +1,19 @@
 /// <summary>An engine with a device and a common scene holding the global state.</summary>
 public sealed class GlobalParamFixture : IDisposable
 {
-    private readonly IDisposable m_DeviceScope;
-    // the reset reads the saved language from the preferences
-    private readonly IDisposable m_PrefsScope;
-
-    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null)
+    /// <param name="settings">build settings of the run (its switches, say)</param>
+    /// <param name="android">the Android bridge of the run, when the test is about what reaches it</param>
+    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null,
+        RunSettings? settings = null, IJavaBridge? android = null)
     {
         Device = new FakeDevice { Language = language };
-        m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
-        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        // the reset reads the saved language from the preferences
+        var services = new RunServices { Prefs = Prefs, Device = Device, Android = android };
         Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", scene =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), "CommonSystem");
+        }), services, settings, "CommonSystem");
         Host.Step();
     }
 
@@ -24,10 +23,5 @@ public sealed class GlobalParamFixture : IDisposable
 
     public TestHost Host { get; }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_DeviceScope.Dispose();
-        m_PrefsScope.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

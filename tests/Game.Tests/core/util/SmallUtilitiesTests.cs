@@ -1,22 +1,18 @@
 public class SmallUtilitiesTests : IDisposable
 {
-    private readonly TestHost m_Host = TestHost.Boot();
+    private TestHost m_Host = TestHost.Boot();
 
-    public void Dispose()
-    {
-        SystemDefine.Reset();
-        BuiltInResources.ResetCurrent();
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
-    private static void Switches(bool mdebug)
+    /// <summary>The test goes on in a run whose build switches hold only MDEBUG_LOG_ON as given.</summary>
+    private void Switches(bool mdebug)
     {
         var list = new SystemDefineList();
         list.m_List.Add(new SystemDefineData(SystemDefine.MDEBUG_LOG_ON, mdebug, "", "", ""));
         var set = new BuiltInResourceSet();
         set.Register(SystemDefine.AssetName, () => list);
-        BuiltInResources.Current = set;
-        SystemDefine.Reset();
+        m_Host.Dispose();
+        m_Host = TestHost.Boot(null, new RunServices(), new RunSettings().Set(set));
     }
 
     [Fact]

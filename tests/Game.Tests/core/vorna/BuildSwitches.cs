@@ -1,7 +1,7 @@
-/// <summary>Puts a build-switch list with the given switches into the app's own resources until disposed.</summary>
-public sealed class BuildSwitches : IDisposable
+/// <summary>Build settings whose built-in resources carry a build-switch list with the given switches.</summary>
+public static class BuildSwitches
 {
-    public BuildSwitches(params (string name, bool on)[] switches)
+    public static RunSettings Settings(params (string name, bool on)[] switches)
     {
         var set = new BuiltInResourceSet();
         set.Register(SystemDefine.AssetName, () =>
@@ -10,13 +10,6 @@ public sealed class BuildSwitches : IDisposable
             foreach (var (name, on) in switches) list.m_List.Add(new SystemDefineData(name, on, "", "", ""));
             return list;
         });
-        BuiltInResources.Current = set;
-        SystemDefine.Reset();
-    }
-
-    public void Dispose()
-    {
-        SystemDefine.Reset();
-        BuiltInResources.ResetCurrent();
+        return new RunSettings().Set(set);
     }
 }
