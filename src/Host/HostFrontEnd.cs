@@ -1,50 +1,164 @@
 namespace Tavern.Host;
 
 /// <summary>
-/// What a person sees of the game on a desktop: the device's per-frame work, the download question
-/// asked on the console, and the stop once start-up has brought the common scene up (its root is
-/// not part of the game yet).
+/// What a person sees of the game on a desktop: the device's per-frame work, the download question asked on the
+/// console, the loading percentage, and every settled screen as its visible texts and numbered buttons; the line
+/// typed (or the next line of a script) taps the button it names. Reads only the engine's interface model, so it
+/// serves every screen of the game.
 /// </summary>
 public sealed class HostFrontEnd : EngineSystem
 {
+    /// <summary>Frames a screen must stay the same before it is shown (panels slide, fades run).</summary>
+    public const int SettleFrames = 10;
+
     private readonly DeviceServices m_Services;
     private readonly Func<string?> m_ReadLine;
     private readonly TextWriter m_Out;
     private readonly bool m_AnswerYes;
+    private readonly Queue<string>? m_Script;
+    private readonly string? m_Until;
 
-    public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes)
+    private string m_Seen = "";
+    private int m_SameFrames;
+    private string? m_Shown;
+    private Vector2? m_PendingUp;
+    private string m_LastProgress = "";
+
+    public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes,
+        IEnumerable<string>? script = null, string? untilScene = null)
     {
         m_Services = services;
         m_ReadLine = readLine;
         m_Out = output;
         m_AnswerYes = answerYes;
+        if (script is not null)
+            m_Script = new Queue<string>(script.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')));
+        m_Until = untilScene;
     }
 
     public override FramePhase Phase => FramePhase.LateUpdate;
 
-    /// <summary>The frame on which the common scene was first seen loaded; -1 before.</summary>
-    public int CommonSceneFrame { get; private set; } = -1;
+    /// <summary>The frame on which the title was first ready for a tap; -1 before.</summary>
+    public int TitleFrame { get; private set; } = -1;
+
+    /// <summary>The frame on which the scene of <c>--until</c> was reached; -1 before.</summary>
+    public int UntilFrame { get; private set; } = -1;
+
+    /// <summary>A script line named no button on its screen: the run stopped there.</summary>
+    public bool ScriptFailed { get; private set; }
 
     protected override void Run()
     {
         m_Services.Update();
-        AskWhenTheDialogShows();
-        if (CommonSceneFrame < 0 && SceneManager.GetSceneByName(CommonSceneAutoLoader.commonSceneName).isLoaded)
+        if (m_PendingUp is { } up)
         {
-            CommonSceneFrame = Time.frameCount;
-            Log.Info($"host: start-up reached the common scene \"{CommonSceneAutoLoader.commonSceneName}\" on frame {CommonSceneFrame} "
-                     + $"after {Time.realtimeSinceStartup:F2} s; the game's root is not built yet, so the run stops here");
-            Application.Quit();
+            EngineRuntime.Current!.Input.QueueTouchUp(0, up);
+            m_PendingUp = null;
+            return;
         }
+        if (AskWhenTheDialogShows()) return;
+        ShowProgress();
+        WatchTitle();
+        if (ReachedUntil()) return;
+        ShowScreen();
     }
 
-    private void AskWhenTheDialogShows()
+    private void ShowProgress()
+    {
+        var text = GameSystem.IsActive(false) && GameSystem.I!.isLoad ? GameSystem.I.fontText : null;
+        if (text is null || !text.IsAlive() || !text.isActiveAndEnabled) return;
+        string line = text.text;
+        // every tenth percent, so the console is not flooded
+        if (line == m_LastProgress || !line.EndsWith("0 / 100", StringComparison.Ordinal)) return;
+        m_LastProgress = line;
+        m_Out.WriteLine(line);
+    }
+
+    private void WatchTitle()
+    {
+        if (TitleFrame >= 0 || !TitleManager.IsActive(false) || !TitleManager.I!.m_Init) return;
+        TitleFrame = Time.frameCount;
+        Log.Info($"host: the title is up on frame {TitleFrame} after {Time.realtimeSinceStartup:F2} s");
+    }
+
+    // The scene is reached once it is loaded and its change (with the fade-in) is over.
+    private bool ReachedUntil()
+    {
+        if (m_Until is null || UntilFrame >= 0) return false;
+        if (!SceneManager.GetSceneByName(m_Until).isLoaded) return false;
+        if (SceneChangeManager.IsActive(false) && (!SceneChangeManager.I!.isIdle || SceneChangeManager.I.isFade)) return false;
+        UntilFrame = Time.frameCount;
+        Log.Info($"host: reached the scene \"{m_Until}\" on frame {UntilFrame} after {Time.realtimeSinceStartup:F2} s");
+        Application.Quit();
+        return true;
+    }
+
+    private void ShowScreen()
+    {
+        var screen = ConsoleScreen.Read();
+        string signature = screen.Signature;
+        if (signature != m_Seen)
+        {
+            m_Seen = signature;
+            m_SameFrames = 0;
+            return;
+        }
+        if (++m_SameFrames < SettleFrames || signature == m_Shown) return;
+        bool scriptDone = m_Script is { Count: 0 };
+        if (screen.buttons.Count == 0 && !scriptDone) return;
+        m_Shown = signature;
+
+        m_Out.Write(screen.Describe(SceneChangeManager.IsActive(false) ? SceneChangeManager.I!.GetNowScene() : "screen"));
+        if (scriptDone)
+        {
+            End("the script has ended");
+            return;
+        }
+        string? line = NextLine(screen);
+        if (line is null)
+        {
+            End("no more input");
+            return;
+        }
+        var chosen = screen.Choose(line);
+        if (chosen is null)
+        {
+            m_Out.WriteLine($"(no button \"{line}\" on this screen)");
+            if (m_Script is not null)
+            {
+                ScriptFailed = true;
+                End("a script line named no button");
+            }
+            else m_Shown = null;
+            return;
+        }
+        m_Out.WriteLine($"(tap: {chosen.caption})");
+        EngineRuntime.Current!.Input.QueueTouchDown(0, chosen.point);
+        m_PendingUp = chosen.point;
+    }
+
+    private string? NextLine(ConsoleScreen screen)
+    {
+        if (m_Script is not null) return m_Script.Dequeue();
+        m_Out.Write($"[1-{screen.buttons.Count}] > ");
+        return m_ReadLine();
+    }
+
+    private void End(string why)
+    {
+        string script = ScpController.IsActive(false) && ScpController.I!.isRun
+            ? $"; the event script {ScpController.I.m_ScpLabel} is running" : "";
+        Log.Info($"host: {why} on frame {Time.frameCount}{script}");
+        Application.Quit();
+    }
+
+    private bool AskWhenTheDialogShows()
     {
         var dialog = StartDownLoadDialogUI.IsActive(false) ? StartDownLoadDialogUI.I : null;
         // Every question is answered on the frame it is first seen, which sets its answer: an open question with
         // no answer is always a new one, also when the start scene shows it on the frame right after the last.
         bool showing = dialog is not null && dialog.isEnable() && dialog.GetSelect() == eDialogSelect.None;
-        if (!showing) return;
+        if (!showing) return false;
 
         m_Out.WriteLine($"{dialog!.lebelText?.text}: {dialog.messageText?.text}");
         string? answer = null;
@@ -56,6 +170,7 @@ public sealed class HostFrontEnd : EngineSystem
         if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
         if (IsYes(answer)) dialog.OnYes();
         else dialog.OnNo();
+        return true;
     }
 
     // Enter alone, or no console at all, takes the offered yes; a person may type "Y" or "Yes" as well as "y".

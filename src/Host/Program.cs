@@ -7,9 +7,16 @@ public static class Program
 {
     private const string StartScene = "Start";
 
-    /// <summary>Arguments: "--yes" answers the download question without asking.</summary>
+    /// <summary>
+    /// Arguments: "--yes" answers the download question without asking; "--script FILE" taps the buttons its lines
+    /// name (a number or a caption, one a line) and ends the run when they are used up; "--until SCENE" ends the
+    /// run when that scene is up.
+    /// </summary>
     public static int Main(string[] args)
     {
+        string? scriptFile = Option(args, "--script");
+        string? until = Option(args, "--until");
+        string[]? script = scriptFile is null ? null : File.ReadAllLines(scriptFile);
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
         using var session = ContentSetup.Start();
@@ -22,7 +29,7 @@ public static class Program
         // the run disposes its services (the device's, the log) when it ends
         using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, settings), scenes);
         runtime.MakeCurrent();
-        var frontEnd = new HostFrontEnd(device, Console.ReadLine, Console.Out, args.Contains("--yes"));
+        var frontEnd = new HostFrontEnd(device, Console.ReadLine, Console.Out, args.Contains("--yes") || script is not null, script, until);
         runtime.Systems.Add(frontEnd);
 
         using var cancel = new CancellationTokenSource();
@@ -39,7 +46,14 @@ public static class Program
         });
         int frames = loop.Run(int.MaxValue, cancel.Token);
         Log.Info($"host: stopped after {frames} frames");
-        return frontEnd.CommonSceneFrame >= 0 || !cancel.IsCancellationRequested ? 0 : 1;
+        if (frontEnd.ScriptFailed) return 2;
+        return cancel.IsCancellationRequested ? 1 : 0;
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     /// <summary>The scenes of a run and its build settings: the built-in resources and the session's content addresses.</summary>
@@ -48,8 +62,7 @@ public static class Program
         var scenes = new SceneSet();
         var builtIn = new BuiltInResourceSet();
         StartUpContent.Prepare(scenes, builtIn);
-        // the common scene's content comes with the game's root; until then it is an empty scene
-        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        GameScenes.AddTo(scenes);
         return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 

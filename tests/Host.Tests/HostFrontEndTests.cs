@@ -117,22 +117,78 @@ public sealed class HostFrontEndTests : IDisposable
     }
 
     [Fact]
-    public void TheRunStopsOnTheFrameTheCommonSceneIsLoadedWithALineSayingSo()
+    public void UntilStopsTheRunOnTheFrameTheSceneIsUpWithALineSayingSo()
     {
-        var frontEnd = Attach();
+        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, untilScene: CommonSceneAutoLoader.commonSceneName);
+        m_Host.Runtime.Systems.Add(frontEnd);
         m_Host.Step(2);
-        Assert.Equal(-1, frontEnd.CommonSceneFrame);
+        Assert.Equal(-1, frontEnd.UntilFrame);
         Assert.False(m_Host.Runtime.QuitRequested);
 
         SceneManager.LoadSceneAsync(CommonSceneAutoLoader.commonSceneName, LoadSceneMode.Additive);
-        m_Host.RunUntil(() => frontEnd.CommonSceneFrame >= 0, 5);
+        m_Host.RunUntil(() => frontEnd.UntilFrame >= 0, 5);
 
         Assert.True(m_Host.Runtime.QuitRequested);
         Assert.Equal(1, m_Host.Log.Entries.Count(e => e.Message.StartsWith(
-            "host: start-up reached the common scene \"CommonSystem\" on frame " + frontEnd.CommonSceneFrame + " after ", StringComparison.Ordinal)
-            && e.Message.EndsWith(" s; the game's root is not built yet, so the run stops here", StringComparison.Ordinal)));
-        int seen = frontEnd.CommonSceneFrame;
-        m_Host.Step(2);
-        Assert.Equal(seen, frontEnd.CommonSceneFrame);
+            "host: reached the scene \"CommonSystem\" on frame " + frontEnd.UntilFrame + " after ", StringComparison.Ordinal)));
+    }
+
+    // Two buttons and a label on a canvas; the second button disabled, a third hidden.
+    private static void BuildMenu(Scene scene)
+    {
+        var canvas = SceneObject.CreateRect("Canvas");
+        canvas.AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var tapped = new SceneObject("Tapped");
+        tapped.SetActive(false);
+        MakeButton(canvas, "First", "Open", new Vector2(-300f, 0f), () => tapped.SetActive(true));
+        MakeButton(canvas, "Second", "Shut", new Vector2(0f, 0f), () => { }).interactable = false;
+        MakeButton(canvas, "Third", "Hidden", new Vector2(300f, 0f), () => { }).sceneObject.SetActive(false);
+        var label = SceneObject.CreateRect("Label", canvas.transform).AddComponent<Text>();
+        label.text = "Pick one";
+    }
+
+    private static Button MakeButton(SceneObject canvas, string name, string caption, Vector2 at, Action click)
+    {
+        var o = SceneObject.CreateRect(name, canvas.transform);
+        o.rectTransform!.anchoredPosition = at;
+        o.rectTransform.sizeDelta = new Vector2(200f, 80f);
+        o.AddComponent<Image>();
+        var button = o.AddComponent<Button>();
+        button.onClick.AddListener(click);
+        var text = SceneObject.CreateRect("Caption", o.transform).AddComponent<Text>();
+        text.text = caption;
+        text.raycastTarget = false;
+        return button;
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("open")]
+    [InlineData("First")]
+    public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line)
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = new HostFrontEnd(m_Services, () => { m_Reads++; return line; }, m_Out, false);
+        host.Runtime.Systems.Add(frontEnd);
+        host.RunUntil(() => m_Reads == 1, HostFrontEnd.SettleFrames + 5);
+        host.Step(3);
+
+        // the disabled button's caption is a text of the screen, the hidden one is not there at all
+        Assert.Equal("== screen ==\n  Shut\n  Pick one\n  [1] Open\n[1-1] > (tap: Open)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        Assert.True(host.FindObject("Tapped").activeSelf);
+    }
+
+    [Fact]
+    public void AScriptLineThatNamesNoButtonStopsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: new[] { "# a note", "Shut" });
+        host.Runtime.Systems.Add(frontEnd);
+        host.Step(HostFrontEnd.SettleFrames + 3);
+
+        Assert.True(frontEnd.ScriptFailed);
+        Assert.True(host.QuitRequested);
+        Assert.Contains("(no button \"Shut\" on this screen)", m_Out.ToString());
     }
 }

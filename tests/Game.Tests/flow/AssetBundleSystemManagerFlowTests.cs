@@ -156,7 +156,7 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.Null(run.manager.GetAssetBundle("title"));
         Assert.Equal(13, run.manager._GetAssetBundleDataNo(""));   // title, 14th of the initial bundles, registered without a bundle
         Assert.True(run.host.Log.Contains(LogLevel.Error, "[AssetBundleSystemManager] bundle refused by its checksum, going on without it: title"));
-        Assert.Equal(1, run.commonRoot!.handOvers);
+        Assert.Equal(1, run.handOvers);
 
         // A scene change asking for it is not left waiting either.
         run.manager.UnloadAssetBundle("");
@@ -177,7 +177,7 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         RunThrough(run);
 
         Assert.True(run.host.Log.ContainsText("[StartManager] the bundle commonsystem is not open or lists no scene: loading CommonSystem by name"));
-        Assert.Equal(1, run.commonRoot!.handOvers);
+        Assert.Equal(1, run.handOvers);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.Empty(m_Server.server.Requests);
         Assert.Empty(run.manager.m_LoadedAssetBundleList);
         Assert.Equal(new[] { (0, 0, (string?)"GameSystem Load") }, run.opening);
-        Assert.Equal(1, run.commonRoot!.handOvers);
+        Assert.Equal(1, run.handOvers);
     }
 
     [Fact]

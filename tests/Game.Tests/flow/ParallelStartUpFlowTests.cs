@@ -32,8 +32,8 @@ public class ParallelStartUpFlowTests : IDisposable
                 run.RunUntil(() => run.DialogShown, 600);
                 run.TapYes();
                 run.RunToCommonScene();
-                run.RunUntil(() => run.commonRoot is { handOvers: > 0 }, 60);
-                seen[i] = (AssetBundleSystemManager.BaseUrl, run.commonRoot!.handOvers, run.CacheFiles().Count);
+                run.RunUntil(() => run.handOvers > 0, 60);
+                seen[i] = (AssetBundleSystemManager.BaseUrl, run.handOvers, run.CacheFiles().Count);
             }
             catch (Exception e)
             {

@@ -61,9 +61,39 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal(((int)m_Server.TotalSize, (int)m_Server.TotalSize), (run.downloading[^2].num, run.downloading[^2].max));
         Assert.Equal((0, 0, (string?)null), run.downloading[^1]);
         Assert.Equal(18, run.manager.m_LoadedAssetBundleList.Count(d => d.assetBundle is not null));
-        Assert.Equal(1, run.commonRoot!.handOvers);
-        run.host.AssertNoErrors();
+        Assert.Equal(1, run.handOvers);
+
+        // the root's loading: one step a frame up to the tables, 66 tables, 12 menu templates, 30 sound effects
+        var seen = run.rootLoading.Select(r => r.pos).ToList();
+        // the root's first frame is also step 0's: the counter is 1 when first seen
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, seen.Take(5));
+        int at71 = seen.IndexOf(71), at83 = seen.IndexOf(83), at113 = seen.IndexOf(113), at114 = seen.IndexOf(114);
+        Assert.True(at71 > 4 && at83 > at71 && at113 > at83 && at114 == at113 + 1, string.Join(",", seen));
+        Assert.Equal(114, seen[^1]);
+        Assert.Equal("Loading data...4 / 100", run.rootLoading[4].text);
+        Assert.Equal("Loading data...62 / 100", run.rootLoading[at71].text);
+        Assert.Equal("Loading data...100 / 100", run.rootLoading[at114].text);
         Report("first start, answered at once", run);
+
+        // the title: its music, Load and Continue disabled on a fresh install, the buttons after the touch
+        int titleFrames = run.RunUntil(() => TitleManager.IsActive(false) && TitleManager.I!.m_Init, 300);
+        m_Output.WriteLine($"first start: the title is ready {titleFrames} frames after the hand-over, on frame {run.host.FrameCount}");
+        Assert.Equal((int)BGMLabel.BGM_TITLE, SoundManager.I!.GetPlayBGMID());
+        var title = TitleManager.I!;
+        Assert.False(title.loadButton!.interactable);
+        Assert.False(title.continueButton!.interactable);
+
+        // input comes back at the end of the title's fade-in
+        run.RunUntil(() => !SceneChangeManager.I!.isFade && EventSystem.current is { enabled: true }, 120);
+        run.host.Tap("TitleCanvas/TitleObject/TouchScreen");
+        run.RunUntil(() => run.host.FindObject("TitleCanvas/TitleObject/Buttons").activeInHierarchy, 60);
+        run.host.Tap("TitleCanvas/TitleObject/Buttons/NewGameButton");
+        run.RunUntil(() => ScpController.I!.isRun, 120);
+        Assert.Equal(ScpLabel.MainEvent_001, ScpController.I!.m_ScpLabel);
+        Assert.True(GlobalParam.openingFlag);
+        Assert.Equal(GlobalDefine.JEWEL_INIT_GET, GlobalParam.jewel);
+        Assert.True(GlobalParam.saveSystem.jewelInitGet);
+        run.host.AssertNoErrors();
     }
 
     [Fact]
@@ -80,7 +110,7 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal(requestsBefore, m_Server.server.Requests.Count);
         Assert.False(run.DialogShown);
         Assert.Empty(run.http.made);
-        Assert.Equal(1, run.commonRoot!.handOvers);
+        Assert.Equal(1, run.handOvers);
         run.host.AssertNoErrors();
         Report("start with a complete cache", run);
     }

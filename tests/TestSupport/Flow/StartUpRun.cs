@@ -14,6 +14,9 @@ public sealed class StartUpRun : IDisposable
     public readonly AppFiles files;
     public readonly PreferencesStore prefs;
     public readonly SettlingHttp http;
+    public readonly AndroidStandIn android;
+    /// <summary>The publisher's wallet on the device; it keeps its balance in the app data folder across runs.</summary>
+    public readonly VornaBillingStandIn wallet;
     public readonly List<(int num, int max, string? str)> opening = new();
     public readonly List<(int num, int max, string? str)> downloading = new();
 
@@ -27,7 +30,7 @@ public sealed class StartUpRun : IDisposable
     {
         m_Server = server;
         var builtIn = new BuiltInResourceSet();
-        var scenes = new SceneSet().AddScene(CommonSceneAutoLoader.commonSceneName, StandInCommonRoot.Build);
+        var scenes = GameScenes.AddTo(new SceneSet());
         StartUpContent.Prepare(scenes, builtIn, debugMode);
         builtIn.Register(SystemDefine.AssetName, () =>
         {
@@ -41,7 +44,9 @@ public sealed class StartUpRun : IDisposable
         files = new AppFiles(appData, device.StreamingAssetsFolder);
         prefs = new PreferencesStore(appData);
         http = new SettlingHttp(files, () => host!.FrameCount);
-        var services = new RunServices { Device = device, Files = files, Prefs = prefs, Http = http };
+        android = new AndroidStandIn(device);
+        wallet = PublisherStandIns.AddTo(android, appData);
+        var services = new RunServices { Device = device, Files = files, Prefs = prefs, Http = http, Android = android, Publisher = wallet };
         services.Own(http);
         host = TestHost.Boot(scenes, services, settings);
         server.server.Stalled += http.OnStalled;
@@ -50,6 +55,8 @@ public sealed class StartUpRun : IDisposable
         {
             http.Settle();
             Hook();
+            CountHandOver();
+            WatchRoot();
         };
         host.Runtime.LoadStartScene(StartSceneBuilder.SceneName);
     }
@@ -60,7 +67,12 @@ public sealed class StartUpRun : IDisposable
 
     public AssetBundleSystemManager manager => AssetBundleSystemManager.I ?? throw new InvalidOperationException("no asset-bundle manager");
 
-    public StandInCommonRoot? commonRoot => Objects.FindObjectOfType<StandInCommonRoot>();
+    /// <summary>The common scene's root object once it is there.</summary>
+    public GameSystem? commonRoot => GameSystem.IsActive(false) ? GameSystem.I : null;
+
+    /// <summary>How often start-up handed over to the title (entered its last state after asking for the change).</summary>
+    public int handOvers { get; private set; }
+    private bool m_HandedOver;
 
     /// <summary>Frames until the condition holds, letting the sockets catch up after each; fails past the cap naming frame and state.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
@@ -73,8 +85,30 @@ public sealed class StartUpRun : IDisposable
 
     private string StateText()
     {
-        try { return driver.m_State.ToString(); }
-        catch (TestHostException) { return "no driver"; }
+        string root = commonRoot is { } r ? $", root loading at {r.getLoadPos}{(r.isLoad ? "" : " (done)")}" : "";
+        string errors = string.Join(" | ", host.Log.Entries.Where(e => e.Level == LogLevel.Error).Take(3).Select(e => e.Message));
+        if (errors.Length > 0) root += ", errors: " + errors;
+        try { return driver.m_State + root; }
+        catch (TestHostException) { return "no driver" + root; }
+    }
+
+    /// <summary>The root object's loading counter and its text, each time the counter was seen at a new value.</summary>
+    public readonly List<(int pos, string text)> rootLoading = new();
+
+    private void WatchRoot()
+    {
+        if (commonRoot is not { } root) return;
+        if (rootLoading.Count > 0 && rootLoading[^1].pos == root.getLoadPos) return;
+        rootLoading.Add((root.getLoadPos, root.fontText is { } t && t.IsAlive() ? t.text : ""));
+    }
+
+    private void CountHandOver()
+    {
+        var start = SceneManager.GetSceneByName(StartSceneBuilder.SceneName);
+        if (!start.isLoaded) return;
+        bool waiting = driver.m_State == StartManager.eState.Wait;
+        if (waiting && !m_HandedOver) handOvers++;
+        m_HandedOver = waiting;
     }
 
     // Records the manager's progress reports beside the driver's own handling of them.

@@ -111,7 +111,11 @@ public partial class StartManager : Behaviour
                 StartRoutine(ILoadCommonSystem());
                 return false;
             case eState.End:
-                Objects.FindObjectOfType<ICommonSystemRoot>()?.OnStartUpEnd(Screen.width, Screen.height);
+                GlobalParam.screenWidth = Screen.width;
+                GlobalParam.screenHeight = Screen.height;
+                GlobalParam.escapeCallback = null;
+                if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.SceneChange(eSceneType.Title.ToString(), true);
+                else Log.Error("[StartManager] no scene change manager: the title cannot be reached");
                 m_State = eState.Wait;
                 return false;
             default:
@@ -169,8 +173,8 @@ public partial class StartManager : Behaviour
     {
         yield return SceneManager.LoadSceneAsync(CommonSceneToLoad(), LoadSceneMode.Additive);
 
-        ICommonSystemRoot? root;
-        while ((root = Objects.FindObjectOfType<ICommonSystemRoot>()) is null) yield return null;
+        while (!GameSystem.IsActive(false)) yield return null;
+        var root = GameSystem.I!;
         // The indicator is looked at once, when the root is first found; the root shows its own cover.
         if (root.getLoadPos >= 1) SetShown(LoadObject, false);
         while (root.isLoad) yield return null;

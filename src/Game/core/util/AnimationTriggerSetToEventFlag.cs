@@ -21,7 +21,6 @@ public class AnimationTriggerSetToEventFlag : Behaviour
 
     private static bool IsLoading()
     {
-        var root = Objects.FindObjectOfType<ICommonSystemRoot>();
-        return root is EngineObject alive && alive.IsAlive() && root.isLoad;
+        return GameSystem.IsActive(false) && GameSystem.I!.isLoad;
     }
 }

@@ -40,6 +40,7 @@ public static partial class MSaveLoad
             SoundManager.I!.SetBGMVolume(record.BgmVal / 10f, true);
             SoundManager.I.SetSEVolume(record.SeVal / 10f, true);
         }
+        if (GameSystem.IsActive(false)) GameSystem.I!.SetQualityLevel();
         var fpsView = GlobalParam.objectSet.fpsView;
         if (fpsView.IsAlive()) fpsView!.SetActive(GlobalParam.debugFlag[0] == 1);
     }

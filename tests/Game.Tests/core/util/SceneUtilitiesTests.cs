@@ -1,11 +1,15 @@
 public class SceneUtilitiesTests : IDisposable
 {
-    private sealed class LoadingRoot : Behaviour, ICommonSystemRoot
+    // a root object whose loading lasts until the test ends it
+    private sealed class LoadingRoot : GameSystem
     {
         public bool loading = true;
-        public int getLoadPos => 0;
-        public bool isLoad => loading;
-        public void OnStartUpEnd(int screenWidth, int screenHeight) { }
+
+        protected override System.Collections.IEnumerator systemLoad()
+        {
+            while (loading) yield return null;
+            m_isLoad = false;
+        }
     }
 
     private readonly TestHost m_Host = TestHost.Boot();
@@ -43,6 +47,7 @@ public class SceneUtilitiesTests : IDisposable
     public void TheTriggerIsSetFromTheFlagOnlyOnceLoadingIsOver()
     {
         var root = new SceneObject("GameSystem").AddComponent<LoadingRoot>();
+        new SceneObject("GlobalParam").AddComponent<GlobalParam>();
         var door = DoorWithTrigger(3, ComparisonOperationLabel.COMPL_03, 2);
         m_Host.Step(10);
         Assert.Equal("closed", door.GetCurrentAnimatorStateInfo(0).name);

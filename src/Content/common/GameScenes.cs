@@ -1,0 +1,12 @@
+namespace Tavern.Content;
+
+/// <summary>The scenes and templates that come in the content bundles, registered by name for a run.</summary>
+public static class GameScenes
+{
+    public static SceneSet AddTo(SceneSet set)
+    {
+        set.AddScene(CommonSystemSceneBuilder.SceneName, CommonSystemSceneBuilder.Build)
+            .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
+        return MenuTemplates.AddTo(set);
+    }
+}
