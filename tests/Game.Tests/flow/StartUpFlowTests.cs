@@ -74,10 +74,11 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal("Loading data...62 / 100", run.rootLoading[at71].text);
         Assert.Equal("Loading data...100 / 100", run.rootLoading[at114].text);
         Report("first start, answered at once", run);
+        m_Output.WriteLine("loading counter by frame: " + string.Join(" ", run.rootLoading.Select((r, i) => $"{r.pos}@{run.rootLoadingFrames[i]}")));
 
         // the title: its music, Load and Continue disabled on a fresh install, the buttons after the touch
         int titleFrames = run.RunUntil(() => TitleManager.IsActive(false) && TitleManager.I!.m_Init, 300);
-        m_Output.WriteLine($"first start: the title is ready {titleFrames} frames after the hand-over, on frame {run.host.FrameCount}");
+        m_Output.WriteLine($"first start: the title is ready {titleFrames} frames after the hand-over, on frame {run.host.FrameCount}; {run.Phases()}");
         Assert.Equal((int)BGMLabel.BGM_TITLE, SoundManager.I!.GetPlayBGMID());
         var title = TitleManager.I!;
         Assert.False(title.loadButton!.interactable);
@@ -113,6 +114,12 @@ public class StartUpFlowTests : FlowTestBase
         Assert.Equal(1, run.handOvers);
         run.host.AssertNoErrors();
         Report("start with a complete cache", run);
+        run.RunUntil(() => TitleManager.IsActive(false) && TitleManager.I!.m_Init, 300);
+        m_Output.WriteLine($"start with a complete cache: the title is ready on frame {run.host.FrameCount}; {run.Phases()}");
+        // the player slots and the autosave are empty still: Load and Continue stay off
+        Assert.False(TitleManager.I!.loadButton!.interactable);
+        Assert.False(TitleManager.I.continueButton!.interactable);
+        run.host.AssertNoErrors();
     }
 
     [Fact]

@@ -95,11 +95,21 @@ public sealed class StartUpRun : IDisposable
     /// <summary>The root object's loading counter and its text, each time the counter was seen at a new value.</summary>
     public readonly List<(int pos, string text)> rootLoading = new();
 
+    /// <summary>The frame on which each entry of <see cref="rootLoading"/> was seen.</summary>
+    public readonly List<int> rootLoadingFrames = new();
+
+    /// <summary>Frames at which the root appeared, finished loading, and the title was first ready; -1 before.</summary>
+    public int rootFrame = -1, rootDoneFrame = -1, titleFrame = -1;
+
     private void WatchRoot()
     {
+        if (titleFrame < 0 && TitleManager.IsActive(false) && TitleManager.I!.m_Init) titleFrame = host.FrameCount;
         if (commonRoot is not { } root) return;
+        if (rootFrame < 0) rootFrame = host.FrameCount;
+        if (rootDoneFrame < 0 && !root.isLoad) rootDoneFrame = host.FrameCount;
         if (rootLoading.Count > 0 && rootLoading[^1].pos == root.getLoadPos) return;
         rootLoading.Add((root.getLoadPos, root.fontText is { } t && t.IsAlive() ? t.text : ""));
+        rootLoadingFrames.Add(host.FrameCount);
     }
 
     private void CountHandOver()
@@ -136,6 +146,10 @@ public sealed class StartUpRun : IDisposable
         host.Tap("StartCanvas/StartDownLoadDialog/Panel/Window/NoButton");
         Step(2);
     }
+
+    /// <summary>Where the frames to the title went.</summary>
+    public string Phases()
+        => $"root on frame {rootFrame}, its loading done on {rootDoneFrame} ({rootDoneFrame - rootFrame} frames), title ready on {titleFrame} ({titleFrame - rootDoneFrame} after)";
 
     /// <summary>Runs to the hand-over to the title, answering yes when the size question comes.</summary>
     public int RunToCommonScene(int maxFrames = 4000)
