@@ -16,7 +16,9 @@ internal sealed class NavMeshQuery
     private int[] m_Parent = Array.Empty<int>();
     private Vector3[] m_NodePos = Array.Empty<Vector3>();
     private int[] m_Queue = Array.Empty<int>();
-    private (float F, int Poly)[] m_Heap = Array.Empty<(float, int)>();
+    private (float F, float G, int Poly)[] m_Heap = Array.Empty<(float, float, int)>();
+    private int[] m_ClosedList = Array.Empty<int>();
+    private int m_ClosedCount;
     private int m_HeapCount;
     private readonly List<int> m_Corridor = new();
     private Vector3[] m_Left = Array.Empty<Vector3>();
@@ -34,7 +36,8 @@ internal sealed class NavMeshQuery
             m_Parent = new int[size];
             m_NodePos = new Vector3[size];
             m_Queue = new int[size];
-            m_Heap = new (float, int)[size * 2 + 8];
+            m_Heap = new (float, float, int)[size * 2 + 8];
+            m_ClosedList = new int[size];
             m_Gen = 0;
         }
         if (++m_Gen == int.MaxValue)
@@ -154,9 +157,9 @@ internal sealed class NavMeshQuery
         m_Cost[sp] = 0f;
         m_Parent[sp] = -1;
         m_NodePos[sp] = s;
-        Push(Vector3.Distance(s, g), sp);
-        int found = -1, nearest = sp;
-        float nearestD = float.MaxValue;
+        Push(Vector3.Distance(s, g), 0f, sp);
+        int found = -1;
+        m_ClosedCount = 0;
         var v = mesh.m_Vertices;
         var idx = mesh.m_Indices;
         while (m_HeapCount > 0)
@@ -164,28 +167,36 @@ internal sealed class NavMeshQuery
             int p = Pop();
             if (m_Closed[p] == m_Gen) continue;
             m_Closed[p] = m_Gen;
+            m_ClosedList[m_ClosedCount++] = p;
             if (p == gp) { found = p; break; }
-            float d = Vector3.Distance(ClosestPoint(mesh, p, g), g);
-            if (d < nearestD) { nearestD = d; nearest = p; }
             int st = mesh.m_PolyStart[p], e = mesh.m_PolyStart[p + 1];
             for (int i = st; i < e; i++)
             {
                 int n = mesh.m_Neighbours[i];
                 if (n < 0 || m_Closed[n] == m_Gen || !InMask(mesh, n, areaMask)) continue;
-                var mid = (v[idx[i]] + v[idx[i + 1 < e ? i + 1 : st]]) * 0.5f;
+                var mid = Crossing(m_NodePos[p], g, v[idx[i]], v[idx[i + 1 < e ? i + 1 : st]]);
                 float cost = m_Cost[p] + Vector3.Distance(m_NodePos[p], mid);
                 if (m_Stamp[n] == m_Gen && cost >= m_Cost[n]) continue;
                 m_Stamp[n] = m_Gen;
                 m_Cost[n] = cost;
                 m_Parent[n] = p;
                 m_NodePos[n] = mid;
-                Push(cost + Vector3.Distance(mid, g) * 0.999f, n);
+                Push(cost + Vector3.Distance(mid, g), cost, n);
             }
         }
         var status = NavMeshPathStatus.PathComplete;
         var end = g;
         if (found < 0)
         {
+            // every reachable polygon has been searched: the nearest of them to the goal
+            int nearest = sp;
+            float nearestD = float.MaxValue;
+            for (int i = 0; i < m_ClosedCount; i++)
+            {
+                int p = m_ClosedList[i];
+                float d = Vector3.Distance(ClosestPoint(mesh, p, g), g);
+                if (d < nearestD) { nearestD = d; nearest = p; }
+            }
             found = nearest;
             end = ClosestPoint(mesh, nearest, g);
             status = NavMeshPathStatus.PathPartial;
@@ -196,6 +207,20 @@ internal sealed class NavMeshQuery
         m_Corridor.Reverse();
         Funnel(mesh, s, end, corners);
         return status;
+    }
+
+    /// <summary>
+    /// Where the search crosses an edge: the point of edge a–b on the line from <paramref name="from"/> to the goal,
+    /// kept inside the edge. Costs through such points stay near the straight distance on even ground, so the
+    /// search keeps close to the line instead of spreading over every polygon as edge midpoints make it.
+    /// </summary>
+    private static Vector3 Crossing(Vector3 from, Vector3 goal, Vector3 a, Vector3 b)
+    {
+        float ex = b.x - a.x, ez = b.z - a.z, dx = goal.x - from.x, dz = goal.z - from.z;
+        float denom = dx * ez - dz * ex;
+        float t = MathF.Abs(denom) > 1e-9f ? ((a.x - from.x) * dz - (a.z - from.z) * dx) / denom : 0.5f;
+        t = Math.Clamp(t, 0.01f, 0.99f);
+        return new Vector3(a.x + ex * t, a.y + (b.y - a.y) * t, a.z + ez * t);
     }
 
     // The funnel pass: the shortest line through the corridor's portals bends only at portal corners.
@@ -373,18 +398,22 @@ internal sealed class NavMeshQuery
         return distance < float.MaxValue;
     }
 
-    private void Push(float f, int poly)
+    // equal estimates go to the node furthest along, which keeps the search narrow on even ground
+    private static bool Before((float F, float G, int Poly) a, (float F, float G, int Poly) b) => a.F < b.F || (a.F == b.F && a.G > b.G);
+
+    private void Push(float f, float g, int poly)
     {
         if (m_HeapCount == m_Heap.Length) Array.Resize(ref m_Heap, m_Heap.Length * 2);
+        var item = (f, g, poly);
         int i = m_HeapCount++;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (m_Heap[parent].F <= f) break;
+            if (!Before(item, m_Heap[parent])) break;
             m_Heap[i] = m_Heap[parent];
             i = parent;
         }
-        m_Heap[i] = (f, poly);
+        m_Heap[i] = item;
     }
 
     private int Pop()
@@ -396,8 +425,8 @@ internal sealed class NavMeshQuery
         {
             int c = i * 2 + 1;
             if (c >= m_HeapCount) break;
-            if (c + 1 < m_HeapCount && m_Heap[c + 1].F < m_Heap[c].F) c++;
-            if (m_Heap[c].F >= last.F) break;
+            if (c + 1 < m_HeapCount && Before(m_Heap[c + 1], m_Heap[c])) c++;
+            if (!Before(m_Heap[c], last)) break;
             m_Heap[i] = m_Heap[c];
             i = c;
         }

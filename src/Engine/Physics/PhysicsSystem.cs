@@ -21,6 +21,10 @@ public sealed class PhysicsSystem : EngineSystem
     private bool m_OrderDirty;
     private List<Pair> m_Pairs = new();
     private List<Pair> m_Previous = new();
+    private HashSet<long> m_PairKeys = new();
+    private HashSet<long> m_PreviousKeys = new();
+    private readonly List<Pair> m_Exits = new();
+    private readonly List<Pair> m_Enters = new();
     private readonly List<(Collider Self, Collider Other, bool Enter)> m_Events = new();
     private int m_LastId;
 
@@ -56,16 +60,13 @@ public sealed class PhysicsSystem : EngineSystem
     {
         public Vector3 Min, Max;
         public float Radius;
-        public float Left, Right;   // x extent with the radius, for the sweep
+        public float Left, Right;   // extent along the sweep's axis, with the radius
     }
 
     private readonly record struct Pair(long Key, Collider A, Collider B);
 
-    private sealed class PairOrder : IComparer<Pair>
-    {
-        public static readonly PairOrder Instance = new();
-        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
-    }
+    // a comparison made once: sorting through an IComparer would wrap it in a new delegate every frame
+    private static readonly Comparison<Pair> s_ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     protected internal override void Run()
     {
@@ -81,12 +82,21 @@ public sealed class PhysicsSystem : EngineSystem
             for (int i = 0; i < n; i++) m_Order[i] = i;
             m_OrderDirty = false;
         }
+        float x0 = float.MaxValue, x1 = float.MinValue, z0 = float.MaxValue, z1 = float.MinValue;
         for (int i = 0; i < n; i++)
         {
             m_Colliders[i].GetCore(out var min, out var max, out float r);
-            m_Shapes[i] = new Shape { Min = min, Max = max, Radius = r, Left = min.x - r, Right = max.x + r };
+            m_Shapes[i] = new Shape { Min = min, Max = max, Radius = r };
+            x0 = MathF.Min(x0, min.x); x1 = MathF.Max(x1, max.x); z0 = MathF.Min(z0, min.z); z1 = MathF.Max(z1, max.z);
         }
-        // sweep along x; the order from the last frame is nearly sorted already
+        // sweep along the ground axis the shapes spread over most; the order from the last frame is nearly sorted already
+        bool alongZ = z1 - z0 > x1 - x0;
+        for (int i = 0; i < n; i++)
+        {
+            ref var s = ref m_Shapes[i];
+            s.Left = (alongZ ? s.Min.z : s.Min.x) - s.Radius;
+            s.Right = (alongZ ? s.Max.z : s.Max.x) + s.Radius;
+        }
         for (int i = 1; i < n; i++)
         {
             int k = m_Order[i];
@@ -96,6 +106,7 @@ public sealed class PhysicsSystem : EngineSystem
             m_Order[j + 1] = k;
         }
         m_Pairs.Clear();
+        m_PairKeys.Clear();
         for (int i = 0; i < n; i++)
         {
             int a = m_Order[i];
@@ -107,44 +118,32 @@ public sealed class PhysicsSystem : EngineSystem
                 var cb = m_Colliders[b];
                 if (!ca.isTrigger && !cb.isTrigger) continue;
                 if (!Overlap(m_Shapes[a], m_Shapes[b])) continue;
-                m_Pairs.Add(ca.m_Id < cb.m_Id ? new Pair(Key(ca.m_Id, cb.m_Id), ca, cb) : new Pair(Key(cb.m_Id, ca.m_Id), cb, ca));
+                var pair = ca.m_Id < cb.m_Id ? new Pair(Key(ca.m_Id, cb.m_Id), ca, cb) : new Pair(Key(cb.m_Id, ca.m_Id), cb, ca);
+                m_Pairs.Add(pair);
+                m_PairKeys.Add(pair.Key);
             }
         }
-        m_Pairs.Sort(PairOrder.Instance);
-
-        m_Events.Clear();
-        int p = 0, q = 0;
-        while (p < m_Previous.Count || q < m_Pairs.Count)
-        {
-            long pk = p < m_Previous.Count ? m_Previous[p].Key : long.MaxValue;
-            long qk = q < m_Pairs.Count ? m_Pairs[q].Key : long.MaxValue;
-            if (pk == qk) { p++; q++; continue; }
-            if (pk < qk)
-            {
-                var gone = m_Previous[p++];
-                if (gone.A.m_Registered && gone.B.m_Registered)
-                {
-                    m_Events.Add((gone.A, gone.B, false));
-                    m_Events.Add((gone.B, gone.A, false));
-                }
-            }
-            else q++;
-        }
-        p = q = 0;
-        while (q < m_Pairs.Count)
-        {
-            long pk = p < m_Previous.Count ? m_Previous[p].Key : long.MaxValue;
-            long qk = m_Pairs[q].Key;
-            if (pk < qk) { p++; continue; }
-            if (pk > qk)
-            {
-                m_Events.Add((m_Pairs[q].A, m_Pairs[q].B, true));
-                m_Events.Add((m_Pairs[q].B, m_Pairs[q].A, true));
-            }
-            else p++;
-            q++;
-        }
+        m_Exits.Clear();
+        m_Enters.Clear();
+        foreach (var gone in m_Previous)
+            if (!m_PairKeys.Contains(gone.Key) && gone.A.m_Registered && gone.B.m_Registered) m_Exits.Add(gone);
+        foreach (var now in m_Pairs)
+            if (!m_PreviousKeys.Contains(now.Key)) m_Enters.Add(now);
         (m_Previous, m_Pairs) = (m_Pairs, m_Previous);
+        (m_PreviousKeys, m_PairKeys) = (m_PairKeys, m_PreviousKeys);
+        m_Exits.Sort(s_ByKey);
+        m_Enters.Sort(s_ByKey);
+        m_Events.Clear();
+        foreach (var e in m_Exits)
+        {
+            m_Events.Add((e.A, e.B, false));
+            m_Events.Add((e.B, e.A, false));
+        }
+        foreach (var e in m_Enters)
+        {
+            m_Events.Add((e.A, e.B, true));
+            m_Events.Add((e.B, e.A, true));
+        }
         for (int i = 0; i < m_Events.Count; i++)
         {
             var (self, other, enter) = m_Events[i];
