@@ -262,11 +262,17 @@ public static class NavMeshBuilder
         }
     }
 
+    /// <summary>The middle of a polygon's bounds, where a message can point.</summary>
     private static Vector3 Centre(IReadOnlyList<Vector3> pts)
     {
-        var sum = Vector3.zero;
-        foreach (var p in pts) sum += p;
-        return sum / pts.Count;
+        var min = pts[0];
+        var max = pts[0];
+        foreach (var p in pts)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min + max) * 0.5f;
     }
 
     private static void CheckConnected(List<Vector3> vertices, List<int[]> polygons, int[][] neighbours, List<bool> separate, List<string> faults)
