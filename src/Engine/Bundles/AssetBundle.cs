@@ -144,7 +144,11 @@ public sealed class AssetBundle : IDisposable
             var blob = new byte[entry.length];
             m_Stream.Position = m_BlobStart + entry.offset;
             m_Stream.ReadExactly(blob);
-            return JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
+            var asset = JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
+            var fault = asset is null ? "it is empty" : AssetShape.Fault(asset);
+            if (fault is null) return asset;
+            Log.Error($"[AssetBundle] {name}: the asset \"{entry.name}\" is refused: {fault}");
+            return null;
         }
         catch (Exception e) when (e is IOException or JsonException or NotSupportedException or ArgumentException)
         {

@@ -10,12 +10,15 @@ public sealed class AtomicFile
 {
     private readonly IFileSystem m_FileSystem;
     private readonly string m_LogTag;
+    private readonly long m_MaxBytes;
 
-    public AtomicFile(IFileSystem fileSystem, string path, string logTag)
+    /// <param name="maxBytes">Larger files are not read at all and count as damaged.</param>
+    public AtomicFile(IFileSystem fileSystem, string path, string logTag, long maxBytes = long.MaxValue)
     {
         m_FileSystem = fileSystem;
         FilePath = path;
         m_LogTag = logTag;
+        m_MaxBytes = maxBytes;
     }
 
     public string FilePath { get; }
@@ -106,6 +109,11 @@ public sealed class AtomicFile
     {
         try
         {
+            if (m_MaxBytes != long.MaxValue && m_FileSystem.FileLength(path) is var length && length > m_MaxBytes)
+            {
+                Log.Warning($"[{m_LogTag}] {Path.GetFileName(path)} holds {length} bytes, more than the {m_MaxBytes} it can have been written with");
+                return null;
+            }
             var data = m_FileSystem.ReadAllBytes(path);
             return data.Length > 0 && isValid(data) ? data : null;
         }

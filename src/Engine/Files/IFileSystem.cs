@@ -10,6 +10,9 @@ public interface IFileSystem
     bool DirectoryExists(string path);
     byte[] ReadAllBytes(string path);
 
+    /// <summary>The size of an existing file in bytes.</summary>
+    long FileLength(string path) => ReadAllBytes(path).LongLength;
+
     /// <summary>Creates or replaces the file; with <paramref name="durable"/> it is flushed to the disk before returning.</summary>
     void WriteAllBytes(string path, byte[] data, bool durable);
 

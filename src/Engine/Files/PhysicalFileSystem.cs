@@ -8,6 +8,7 @@ public sealed class PhysicalFileSystem : IFileSystem
     public bool FileExists(string path) => File.Exists(path);
     public bool DirectoryExists(string path) => Directory.Exists(path);
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public long FileLength(string path) => new FileInfo(path).Length;
 
     public void WriteAllBytes(string path, byte[] data, bool durable)
     {

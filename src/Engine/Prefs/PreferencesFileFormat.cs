@@ -4,7 +4,7 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// The store's file: {"format":1,"strings":{...},"ints":{...}}, keys in ordinal order.
-/// Anything else (a torn or zero-filled file) is not a store.
+/// Anything else (a torn or zero-filled file, a value of another kind, text that is not UTF-8) is not a store.
 /// </summary>
 public static class PreferencesFileFormat
 {
@@ -40,7 +40,8 @@ public static class PreferencesFileFormat
             using var document = JsonDocument.Parse(data);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out var format) || !format.TryGetInt32(out var version) || version != Version
+                || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+                || !format.TryGetInt32(out var version) || version != Version
                 || !root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
                 return null;
@@ -53,12 +54,13 @@ public static class PreferencesFileFormat
             }
             foreach (var entry in ints.EnumerateObject())
             {
-                if (!entry.Value.TryGetInt32(out var number)) return null;
+                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number)) return null;
                 values[entry.Name] = PreferenceValue.Of(number);
             }
             return values;
         }
-        catch (JsonException)
+        // Bytes that are not UTF-8 or escapes of lone surrogates surface only when a name or text is decoded.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }

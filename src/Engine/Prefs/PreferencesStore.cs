@@ -9,11 +9,14 @@ public sealed class PreferencesStore : PreferencesBase
 {
     public const string DefaultFileName = "preferences.json";
 
+    /// <summary>The largest file the store writes, and so the largest it reads back.</summary>
+    public const int MaxFileBytes = 32 << 20;
+
     private readonly AtomicFile m_File;
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
-        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences");
+        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
         Dictionary<string, PreferenceValue>? read = null;
         m_File.Read(bytes => (read = PreferencesFileFormat.Read(bytes)) is not null);
         Replace(read ?? new(StringComparer.Ordinal));
@@ -27,5 +30,13 @@ public sealed class PreferencesStore : PreferencesBase
     public AtomicFileState LoadState => m_File.LastReadState;
 
     protected override bool Flush(IReadOnlyDictionary<string, PreferenceValue> values)
-        => m_File.Write(PreferencesFileFormat.Write(values));
+    {
+        var bytes = PreferencesFileFormat.Write(values);
+        if (bytes.Length > MaxFileBytes)
+        {
+            Log.Error($"[Preferences] the store would take {bytes.Length} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");
+            return false;
+        }
+        return m_File.Write(bytes);
+    }
 }

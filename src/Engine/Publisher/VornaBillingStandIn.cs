@@ -92,7 +92,7 @@ public sealed class VornaBillingStandIn
             using var document = JsonDocument.Parse(bytes);
             return document.RootElement.ValueKind == JsonValueKind.Object
                    && document.RootElement.TryGetProperty("point", out var point)
-                   && point.TryGetInt32(out var value) && value >= 0
+                   && point.ValueKind == JsonValueKind.Number && point.TryGetInt32(out var value) && value >= 0
                 ? value
                 : null;
         }

@@ -134,6 +134,48 @@ public class AssetBundleTests : IDisposable
         Assert.True(m_Log.ContainsText("damaged bundle"));
     }
 
+    // a blob that verifies but breaks the shape its readers rely on: refused when read, never thrown later
+    [Theory]
+    [InlineData("spritesheet", """{"name":"faces","sprites":null}""", "no sprite list")]
+    [InlineData("spritesheet", """{"name":"faces","sprites":[null]}""", "a missing sprite")]
+    [InlineData("atlas", """{"name":"icons","sprites":null}""", "no sprite list")]
+    [InlineData("atlas", """{"name":"icons","sprites":[{"name":null}]}""", "a sprite without a name")]
+    [InlineData("sprite", """{"name":"dot","width":1e39,"height":1}""", "has a bad size")]
+    [InlineData("material", """{"name":"plate","shaderName":"UI/Default","colors":null}""", "a property list is missing")]
+    [InlineData("material", """{"name":"plate","shaderName":null}""", "no name or shader")]
+    [InlineData("timeline", """{"name":"roll","duration":4,"tracks":null}""", "no track list")]
+    [InlineData("timeline", """{"name":"roll","duration":4,"tracks":[{"name":"t","clips":[null]}]}""", "a missing clip")]
+    [InlineData("animator", """{"name":"panel","states":null}""", "no state, parameter or transition list")]
+    [InlineData("animator", """{"name":"panel","states":[{"name":"on","length":-1}]}""", "is not a length of time")]
+    [InlineData("animator", """{"name":"panel","transitions":[{"destinationState":"on","conditions":[null]}]}""", "missing condition")]
+    [InlineData("particles", """{"name":"sparkle","children":null}""", "has no child list")]
+    [InlineData("particles", """{"name":"sparkle","children":[{"name":"inner","children":[null]}]}""", "a missing child effect")]
+    [InlineData("particles", """{"name":"sparkle","colorOverLifetime":null}""", "missing colour key")]
+    [InlineData("audio", """null""", "it is empty")]
+    [InlineData("template", """{"name":"MenuTop","builder":null}""", "no name or builder")]
+    public void An_asset_of_a_broken_shape_is_refused_with_a_line_naming_it_and_the_bundle_goes_on(string kind, string blob, string fault)
+    {
+        string good = """{"name":"dot","width":2,"height":3}""";
+        var b = BundleFixture.Craft(
+            $$"""{"name":"bad_pack","salt":0,"scenes":[],"assets":[{"name":"broken","kind":"{{kind}}","tag":"","offset":0,"length":{{blob.Length}}},{"name":"dot","kind":"sprite","tag":"","offset":{{blob.Length}},"length":{{good.Length}}}]}""",
+            System.Text.Encoding.UTF8.GetBytes(blob + good));
+        using var bundle = BundleFixture.Open(b);
+
+        Assert.Null(bundle.LoadAsset("broken"));
+        Assert.Empty(bundle.LoadAssetWithSubAssets<Sprite>("broken"));
+        Assert.True(m_Log.ContainsText("bad_pack: the asset \"broken\""), m_Log.ToString());
+        Assert.True(m_Log.ContainsText(fault), m_Log.ToString());
+        Assert.Equal(3f, bundle.LoadAsset<Sprite>("dot")!.height);
+    }
+
+    [Fact]
+    public void The_fixtures_assets_of_every_kind_pass_the_shape_checks()
+    {
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        foreach (var name in bundle.GetAllAssetNames()) Assert.NotNull(bundle.LoadAsset(name));
+        Assert.False(m_Log.ContainsText("refused"));
+    }
+
     [Fact]
     public void A_typed_read_of_another_type_gives_none_and_the_asset_stays()
     {

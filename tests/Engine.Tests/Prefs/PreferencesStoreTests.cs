@@ -206,7 +206,50 @@ public sealed class PreferencesStoreTests : IDisposable
         { "not JSON", _ => "preferences"u8.ToArray() },
         { "JSON of another shape", _ => "{\"name\":\"old\"}"u8.ToArray() },
         { "a value of the wrong kind", _ => "{\"format\":1,\"strings\":{\"a\":1},\"ints\":{}}"u8.ToArray() },
+        { "the format as a text", _ => "{\"format\":\"1\"}"u8.ToArray() },
+        { "an integer stored as a text", _ => "{\"format\":1,\"strings\":{},\"ints\":{\"count\":\"1\"}}"u8.ToArray() },
+        { "a raw 0xFF in a key", good => Replace(good, "\"name\"", 2, 0xFF) },
+        { "a raw 0xFF in a value", good => Replace(good, "\"old\"", 1, 0xFF) },
+        { "one flipped top bit of a letter", good => Replace(good, "\"old\"", 2, (byte)('l' | 0x80)) },
+        { "a lone surrogate in a value", _ => "{\"format\":1,\"strings\":{\"a\":\"\\ud800\"},\"ints\":{}}"u8.ToArray() },
+        { "a lone surrogate in a key", _ => "{\"format\":1,\"strings\":{\"\\udc00\":\"a\"},\"ints\":{}}"u8.ToArray() },
     };
+
+    // The file with one byte of the first occurrence of a text changed.
+    private static byte[] Replace(byte[] file, string near, int offset, byte value)
+    {
+        var at = System.Text.Encoding.UTF8.GetString(file).IndexOf(near, StringComparison.Ordinal);
+        Assert.True(at >= 0, near);
+        var copy = (byte[])file.Clone();
+        copy[at + offset] = value;
+        return copy;
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_store_writes_is_kept_aside_without_being_read()
+    {
+        var path = m_Folder.Combine(PreferencesStore.DefaultFileName);
+        using (var huge = File.Create(path)) huge.SetLength(PreferencesStore.MaxFileBytes + 1L);
+
+        var store = Open();
+        Assert.Empty(store.Values);
+        Assert.Equal(AtomicFileState.Damaged, store.LoadState);
+        Assert.True(m_Log.Has(LogLevel.Warning, "more than the"));
+        Assert.Equal(PreferencesStore.MaxFileBytes + 1L, new FileInfo(path + ".damaged").Length);
+    }
+
+    [Fact]
+    public void A_store_too_large_to_write_is_refused_and_the_file_on_disk_stays()
+    {
+        var store = Open();
+        store.SetString("name", "old");
+        Assert.True(store.Save());
+
+        store.SetString("huge", new string('x', PreferencesStore.MaxFileBytes));
+        Assert.False(store.Save());
+        Assert.True(m_Log.Has(LogLevel.Error, "more than"));
+        Assert.Equal(["name"], Open().Values.Keys);
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

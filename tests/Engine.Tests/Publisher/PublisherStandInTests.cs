@@ -98,16 +98,19 @@ public sealed class PublisherStandInTests : IDisposable
         Assert.Equal(0, library.Call<int>("getPoint"));
     }
 
-    [Fact]
-    public void A_damaged_balance_file_reads_as_zero_and_is_kept_aside()
+    [Theory]
+    [InlineData("zero-filled", "\0\0\0\0\0\0\0\0")]
+    [InlineData("the balance as a text", "{\"point\":\"40\"}")]
+    [InlineData("a negative balance", "{\"point\":-1}")]
+    public void A_damaged_balance_file_reads_as_zero_and_is_kept_aside(string what, string content)
     {
         Directory.CreateDirectory(AppData);
         var path = Path.Combine(AppData, VornaBillingStandIn.BalanceFileName);
-        File.WriteAllBytes(path, new byte[16]);
+        File.WriteAllText(path, content);
 
         var library = StartLibrary(Boot().Android);
         Assert.Equal(0, library.Call<int>("getPoint"));
-        Assert.True(File.Exists(path + ".damaged"));
+        Assert.True(File.Exists(path + ".damaged"), what);
         Assert.True(m_Log.Has(LogLevel.Warning, "kept aside"));
     }
 

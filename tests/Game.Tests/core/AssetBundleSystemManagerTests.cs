@@ -138,6 +138,8 @@ public class AssetBundleSystemManagerTests : IDisposable
     [InlineData("a/b", false)]
     [InlineData("map-00", false)]
     [InlineData("", false)]
+    [InlineData("exceldb\n", false)]
+    [InlineData("exceldb\r\n", false)]
     public void BundleNamesAreLowerCaseLettersDigitsAndUnderscores(string name, bool valid)
         => Assert.Equal(valid, AssetBundleSystemManager.IsValidBundleName(name));
 }

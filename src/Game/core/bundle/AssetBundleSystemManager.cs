@@ -29,7 +29,7 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public const long MaxContentSize = 1L << 31;
 
     // Names reach file paths in streaming mode; only this form is taken.
-    private static readonly Regex s_BundleName = new("^[a-z0-9_]+$", RegexOptions.CultureInvariant);
+    private static readonly Regex s_BundleName = new(@"^[a-z0-9_]+\z", RegexOptions.CultureInvariant);
 
     public bool downloadInited;
     public bool downloadStartWait = true;
