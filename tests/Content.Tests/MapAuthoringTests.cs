@@ -7,8 +7,8 @@ public class MapAuthoringTests
     public sealed class Visits : Behaviour
     {
         public readonly List<string> seen = new();
-        protected override void OnTriggerEnter(Collider other) => seen.Add("+" + other.sceneObject.tag);
-        protected override void OnTriggerExit(Collider other) => seen.Add("-" + other.sceneObject.tag);
+        protected override void OnTriggerEnter(Collider other) => seen.Add("+" + other.tag);
+        protected override void OnTriggerExit(Collider other) => seen.Add(other.CompareTag(MapAuthoring.PlayerTag) ? "-Player" : "-someone");
     }
 
     // the village square: the ground, its mesh, the player, a point in front of the tavern door and a camera above

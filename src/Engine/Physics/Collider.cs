@@ -13,6 +13,15 @@ public abstract class Collider : Behaviour
 
     public bool isTrigger { get; set; }
 
+    /// <summary>The tag of the collider's object: who came into a volume ("Player", "Npc").</summary>
+    public string tag
+    {
+        get => sceneObject.tag;
+        set => sceneObject.tag = value;
+    }
+
+    public bool CompareTag(string value) => sceneObject.CompareTag(value);
+
     /// <summary>
     /// The shape as a core box (a point for a sphere, a segment for a capsule) grown by a radius, in world space.
     /// </summary>
