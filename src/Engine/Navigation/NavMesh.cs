@@ -55,7 +55,7 @@ public static class NavMesh
 
     /// <summary>
     /// The path between two points over the areas of the mask. False, with an invalid path, when the start is not
-    /// on the mesh; a goal that cannot be reached gives a partial path to the reachable point nearest to it.
+    /// on the mesh or the goal is not a point; a goal that cannot be reached gives a partial path to the reachable point nearest to it.
     /// </summary>
     public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, int areaMask, NavMeshPath path)
     {
@@ -63,11 +63,18 @@ public static class NavMesh
         path.ClearCorners();
         if (!nav.Locate(sourcePosition, QueryHorizontal, QueryVertical, areaMask, out var mesh, out int sp, out var s, out _)) return false;
         path.status = FindPath(nav, mesh!, sp, s, targetPosition, areaMask, path.m_Corners);
-        return true;
+        return path.status != NavMeshPathStatus.PathInvalid;
     }
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 
     internal static NavMeshPathStatus FindPath(NavigationSystem nav, NavMeshData mesh, int sp, Vector3 s, Vector3 target, int areaMask, List<Vector3> corners)
     {
+        if (!IsFinite(target))
+        {
+            corners.Clear();
+            return NavMeshPathStatus.PathInvalid;
+        }
         int gp = nav.Query.Locate(mesh, target, QueryHorizontal, QueryVertical, areaMask, out int q, out var g, out _) ? q : -1;
         return nav.Query.FindPath(mesh, sp, s, gp, gp >= 0 ? g : target, areaMask, corners);
     }

@@ -111,10 +111,15 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Finds the path to <paramref name="target"/> at once; false when the agent is not on the mesh.</summary>
+    /// <summary>Finds the path to <paramref name="target"/> at once; false when the agent is not on the mesh or the target is not a point.</summary>
     public bool SetDestination(Vector3 target)
     {
         if (!RequireOnMesh(nameof(SetDestination))) return false;
+        if (!NavMesh.IsFinite(target))
+        {
+            Log.Error($"SetDestination to {target} is not a point on the ground ({sceneObject.GetPath()})", this);
+            return false;
+        }
         Repath(target);
         return true;
     }
@@ -137,7 +142,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Puts the agent on the mesh at the point nearest to <paramref name="newPosition"/>; false, and nothing changes, when the mesh is not that near.</summary>
     public bool Warp(Vector3 newPosition)
     {
-        if (!isActiveAndEnabled) return false;
+        if (!isActiveAndEnabled || !NavMesh.IsFinite(newPosition)) return false;
         var nav = m_System ?? NavigationSystem.Current;
         if (!nav.Locate(newPosition, radius, height, areaMask, out var mesh, out int poly, out var point, out _)) return false;
         m_Mesh = mesh;
@@ -148,10 +153,10 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
-    /// <summary>Moves by an offset over the ground plane (its height is ignored), sliding along the mesh's border instead of leaving it.</summary>
+    /// <summary>Moves by an offset over the ground plane (its height is ignored), sliding along the mesh's border instead of leaving it; an offset that is not a number is ignored.</summary>
     public void Move(Vector3 offset)
     {
-        if (!RequireOnMesh(nameof(Move))) return;
+        if (!RequireOnMesh(nameof(Move)) || !float.IsFinite(offset.x) || !float.IsFinite(offset.z)) return;
         var target = new Vector3(m_Position.x + offset.x, m_Position.y, m_Position.z + offset.z);
         m_Position = m_System!.Query.MoveAlongSurface(m_Mesh!, m_Poly, m_Position, target, areaMask, out m_Poly);
         if (m_UpdatePosition) WriteTransform();

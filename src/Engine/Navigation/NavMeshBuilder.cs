@@ -243,21 +243,30 @@ public static class NavMeshBuilder
 
     private static void CheckOverlaps(List<Vector3> vertices, List<int[]> polygons, List<string> faults)
     {
-        var pts = polygons.Select(poly => (IReadOnlyList<Vector3>)poly.Select(v => vertices[v]).ToList()).ToList();
-        var order = Enumerable.Range(0, polygons.Count).OrderBy(p => pts[p].Min(v => v.x)).ToList();
-        var seen = 0;
-        for (int i = 0; i < order.Count && seen < 10; i++)
+        int n = polygons.Count;
+        var pts = new List<Vector3>[n];
+        var minX = new float[n];
+        var maxX = new float[n];
+        var height = new float[n];
+        for (int p = 0; p < n; p++)
+        {
+            pts[p] = polygons[p].Select(v => vertices[v]).ToList();
+            minX[p] = pts[p].Min(v => v.x);
+            maxX[p] = pts[p].Max(v => v.x);
+            height[p] = pts[p].Average(v => v.y);
+        }
+        var order = Enumerable.Range(0, n).OrderBy(p => minX[p]).ToArray();
+        int reported = 0;
+        for (int i = 0; i < n && reported < 10; i++)
         {
             int a = order[i];
-            float maxX = pts[a].Max(v => v.x);
-            for (int j = i + 1; j < order.Count; j++)
+            for (int j = i + 1; j < n; j++)
             {
                 int b = order[j];
-                if (pts[b].Min(v => v.x) >= maxX) break;
-                if (MathF.Abs(pts[a].Average(v => v.y) - pts[b].Average(v => v.y)) >= LevelSeparation) continue;
-                if (!Overlap(pts[a], pts[b], 1e-3f)) continue;
+                if (minX[b] >= maxX[a]) break;
+                if (MathF.Abs(height[a] - height[b]) >= LevelSeparation || !Overlap(pts[a], pts[b], 1e-3f)) continue;
                 faults.Add($"the polygons at {At(Centre(pts[a]))} and {At(Centre(pts[b]))} overlap");
-                seen++;
+                reported++;
             }
         }
     }

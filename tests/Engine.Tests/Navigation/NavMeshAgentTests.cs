@@ -225,3 +225,49 @@ public class NavMeshAgentTests
         Assert.All(agents, a => Assert.True(a.velocity.magnitude > 1.9f));
     }
 }
+
+public class NavMeshAgentEdgeTests
+{
+    [Fact]
+    public void Targets_that_are_not_points_are_refused_and_change_nothing()
+    {
+        using var host = Meshes.Host(Meshes.Room());
+        var o = new SceneObject("Walker");
+        o.transform.position = new Vector3(2, 0, 2);
+        var agent = o.AddComponent<NavMeshAgent>();
+        var nan = new Vector3(float.NaN, 0, 5);
+        Assert.False(agent.SetDestination(nan));
+        Assert.False(agent.hasPath);
+        Assert.False(agent.Warp(nan));
+        agent.Move(new Vector3(float.PositiveInfinity, 0, 0));
+        Approx.Equal(new Vector3(2, 0, 2), o.transform.position);
+        var path = new NavMeshPath();
+        Assert.False(NavMesh.CalculatePath(new Vector3(2, 0, 2), nan, NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathInvalid, path.status);
+        Assert.False(NavMesh.SamplePosition(nan, out _, 1f, NavMesh.AllAreas));
+        Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("SetDestination to (NaN"));
+    }
+
+    [Fact]
+    public void An_agent_climbing_a_ramp_keeps_to_its_surface()
+    {
+        var source = new NavMeshSource("ramp")
+            .Rect(0, 0, 4, 4)
+            .Polygon(new[] { new Vector3(4, 0, 0), new Vector3(8, 2, 0), new Vector3(8, 2, 4), new Vector3(4, 0, 4) })
+            .Rect(8, 0, 12, 4, y: 2);
+        using var host = Meshes.Host(source);
+        var o = new SceneObject("Walker");
+        o.transform.position = new Vector3(1, 0, 2);
+        var agent = o.AddComponent<NavMeshAgent>();
+        agent.speed = 2f;
+        agent.SetDestination(new Vector3(11, 2, 2));
+        for (int i = 0; i < 80; i++)
+        {
+            host.Step();
+            var p = o.transform.position;
+            float ground = p.x <= 4 ? 0f : p.x >= 8 ? 2f : (p.x - 4f) / 2f;
+            Assert.True(MathF.Abs(p.y - ground) < 1e-3f, $"at {p} the ground is at {ground}");
+        }
+        Approx.Equal(new Vector3(11, 2, 2), o.transform.position);
+    }
+}
