@@ -21,8 +21,8 @@ public sealed class PhysicsSystem : EngineSystem
     private bool m_OrderDirty;
     private List<Pair> m_Pairs = new();
     private List<Pair> m_Previous = new();
-    private HashSet<long> m_PairKeys = new();
-    private HashSet<long> m_PreviousKeys = new();
+    private HashSet<long> m_PairKeys = new(PairKeys.Instance);
+    private HashSet<long> m_PreviousKeys = new(PairKeys.Instance);
     private readonly List<Pair> m_Exits = new();
     private readonly List<Pair> m_Enters = new();
     private readonly List<(Collider Self, Collider Other, bool Enter)> m_Events = new();
@@ -64,6 +64,14 @@ public sealed class PhysicsSystem : EngineSystem
     }
 
     private readonly record struct Pair(long Key, Collider A, Collider B);
+
+    // a key's own hash is low id ^ high id, which colliders made one after another share by the dozen
+    private sealed class PairKeys : IEqualityComparer<long>
+    {
+        public static readonly PairKeys Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 
     // a comparison made once: sorting through an IComparer would wrap it in a new delegate every frame
     private static readonly Comparison<Pair> s_ByKey = static (x, y) => x.Key.CompareTo(y.Key);
