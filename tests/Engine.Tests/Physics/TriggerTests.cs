@@ -132,6 +132,34 @@ public class TriggerTests
         Assert.Equal(new[] { $"enter:A@{f}", $"exit:A@{f + 1}", $"enter:B@{f + 1}" }, player.events);
     }
 
+    [Fact]
+    public void The_placing_of_a_walker_by_its_agent_leaves_one_volume_and_enters_the_other()
+    {
+        using var host = Host();
+        NavMesh.AddNavMeshData(Navigation.Meshes.Build(Navigation.Meshes.Room()));
+        var a = Volume("A", new Vector3(2, 0, 2), new Vector3(2, 2, 2));
+        var b = Volume("B", new Vector3(8, 0, 9.5f), new Vector3(2, 2, 2));
+        var player = Walker(new Vector3(2, 0, 2));
+        var agent = player.sceneObject.AddComponent<NavMeshAgent>();
+        var collider = player.GetComponent<SphereCollider>()!;
+        host.Step();
+        int f = host.FrameCount;
+        // the target lies 0.3 beyond the room's wall; within 0.5 the ground is found at the wall
+        collider.enabled = false;
+        agent.updatePosition = false;
+        Assert.True(NavMesh.SamplePosition(new Vector3(8, 0, 10.3f), out var hit, 0.5f, NavMesh.AllAreas));
+        agent.areaMask = hit.mask;
+        Assert.True(agent.Warp(hit.position));
+        Approx.Equal(new Vector3(2, 0, 2), player.transform.position);
+        player.transform.position = hit.position;
+        agent.updatePosition = true;
+        collider.enabled = true;
+        host.Step();
+        Approx.Equal(new Vector3(8, 0, 10), player.transform.position);
+        Assert.Equal(new[] { $"enter:Player@{f}", $"exit:Player@{f + 1}" }, a.events);
+        Assert.Equal(new[] { $"enter:Player@{f + 1}" }, b.events);
+    }
+
     public static TheoryData<string, bool, bool, int> Kinds => new()
     {
         { "trigger and trigger", true, true, 1 },
