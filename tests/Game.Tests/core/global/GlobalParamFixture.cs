@@ -1,17 +1,22 @@
-/// <summary>An engine with a device and a common scene holding the global state.</summary>
+/// <summary>A run with a device, build switches and a common scene holding the global state.</summary>
 public sealed class GlobalParamFixture : IDisposable
 {
-    private readonly IDisposable m_DeviceScope;
-
-    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null)
+    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null,
+        IJavaBridge? android = null, params (string name, bool on)[] switches)
     {
         Device = new FakeDevice { Language = language };
-        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        var builtIn = new BuiltInResourceSet();
+        builtIn.Register(SystemDefine.AssetName, () =>
+        {
+            var list = new SystemDefineList();
+            foreach (var (name, on) in switches) list.m_List.Add(new SystemDefineData(name, on, "", "", ""));
+            return list;
+        });
         Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", scene =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), "CommonSystem");
+        }), new RunServices { Device = Device, Android = android }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
@@ -19,9 +24,5 @@ public sealed class GlobalParamFixture : IDisposable
 
     public TestHost Host { get; }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_DeviceScope.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }
