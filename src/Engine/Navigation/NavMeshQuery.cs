@@ -213,7 +213,8 @@ internal sealed class NavMeshQuery
 
     /// <summary>
     /// Where the search crosses an edge: the point of edge a–b on the line from <paramref name="from"/> to the goal,
-    /// kept inside the edge. Costs through such points stay near the straight distance on even ground, so the
+    /// or, when that line misses the edge, the end of the edge that makes the way through it shorter (both kept
+    /// just inside the edge). Costs through such points stay near the straight distance on even ground, so the
     /// search keeps close to the line instead of spreading over every polygon as edge midpoints make it.
     /// </summary>
     private static Vector3 Crossing(Vector3 from, Vector3 goal, Vector3 a, Vector3 b)
