@@ -7,9 +7,9 @@ namespace Tavern.Data.Bench;
 
 /// <summary>
 /// The cost of the master data at start-up: deserializing the 66 table assets of the sample from
-/// their JSON, against only reading the same bytes, and the loader's frames at 60 frames per
-/// second when each table is deserialized as it is asked for, then the same loader over the built
-/// bundle "exceldb". Run in Release:
+/// their JSON and from the stored form the bundle ships, against only reading the same bytes, and
+/// the loader's frames at 60 frames per second when each table is deserialized as it is asked for,
+/// then the same loader over the built bundle "exceldb". Run in Release:
 /// dotnet run -c Release --project bench/Data.Bench [bundle]
 /// </summary>
 public static class Program
@@ -60,6 +60,10 @@ public static class Program
         foreach (var (name, json) in assets) ExcelDataJson.Deserialize(json, types[name]);
         double coldMs = cold.Elapsed.TotalMilliseconds;
 
+        // warm means steady: give the runtime's tiered compiler time to replace the first-use code
+        for (int round = 0; round < Rounds; round++)
+            foreach (var (name, json) in assets) ExcelDataJson.Deserialize(json, types[name]);
+
         var parse = new List<double>();
         var read = new List<double>();
         long checksum = 0;
@@ -79,6 +83,36 @@ public static class Program
         }
         Console.WriteLine($"deserialize all 66: first {coldMs:F1} ms, then median {Median(parse):F2} ms (min {parse.Min():F2}, max {parse.Max():F2})");
         Console.WriteLine($"read the same bytes without parsing: median {Median(read):F3} ms (checksum {checksum % 1000})");
+
+        // The form the bundle ships: the same tables in the stored form, read warm.
+        var stored = build.Assets.Select(a => (a.AssetName, Bytes: ExcelTables.Of(a.AssetName[..^3])!.Stored!.Codec.Write(a.DataObject))).ToArray();
+        var codecs = stored.Select(a => ExcelTables.Of(a.AssetName[..^3])!.Stored!.Codec).ToArray();
+        long storedBytes = stored.Sum(a => (long)a.Bytes.Length);
+        var storedCold = Stopwatch.StartNew();
+        for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
+        double storedColdMs = storedCold.Elapsed.TotalMilliseconds;
+        for (int round = 0; round < Rounds * 10; round++)
+            for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
+        var storedParse = new List<double>();
+        var storedRead = new List<double>();
+        for (int round = 0; round < Rounds * 3; round++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < stored.Length; i++) codecs[i].Read(stored[i].Bytes);
+            storedParse.Add(sw.Elapsed.TotalMilliseconds);
+
+            sw.Restart();
+            foreach (var (_, bytesOf) in stored)
+            {
+                var copy = bytesOf.AsSpan().ToArray();
+                for (int i = 0; i < copy.Length; i += 64) checksum += copy[i];
+            }
+            storedRead.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine($"stored form, {storedBytes / 1024.0:F1} KiB: read all 66 first {storedColdMs:F1} ms, then median {Median(storedParse):F2} ms "
+            + $"(min {storedParse.Min():F2}); the same bytes without parsing median {Median(storedRead):F3} ms: "
+            + $"{Median(storedParse) / Median(storedRead):F1} times the raw read of the stored bytes, "
+            + $"{Median(storedParse) / Median(read):F1} times the raw read of the JSON bytes (checksum {checksum % 1000})");
 
         FromTheBuiltBundle();
         return 0;
@@ -112,7 +146,20 @@ public static class Program
             var routine = excel.LoadExcelData(null);
             while (routine.MoveNext()) frames++;
             Console.WriteLine($"bundle \"exceldb\" ({length / 1024.0:F1} KiB): read the file {readMs:F1} ms; open and check it {openMs:F1} ms; "
-                + $"loader over it {clock.Elapsed.TotalMilliseconds:F1} ms in {frames} frame(s) (budget 10)");
+                + $"loader over it {clock.Elapsed.TotalMilliseconds:F1} ms in {frames} frame(s) (budget 5)");
+
+            // the same once the code is warm: a fresh open (assets are read once per open bundle), then the loader
+            var warm = new List<double>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                using var again = AssetBundle.LoadFromFile(file, record.u1, GameAssetTypes.Create())!;
+                clock.Restart();
+                var loaded = new ExcelDBController { tableSource = again.LoadAsset, realtimeSinceStartup = () => 0f };
+                var run = loaded.LoadExcelData(null);
+                while (run.MoveNext()) { }
+                warm.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            Console.WriteLine($"loader over the bundle, warm (read, shape check, store): median {Median(warm):F2} ms (min {warm.Min():F2})");
         }
         finally
         {

@@ -10,9 +10,16 @@ public static class Program
     /// <returns>0 when built, 1 when the sources were refused, 2 for a wrong call.</returns>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        if (args is ["--table-codecs"])
+        {
+            string path = Path.Combine(ContentLayout.FindRepositoryRoot(), Tables.TableCodecSource.RelativePath);
+            File.WriteAllText(path, Tables.TableCodecSource.Generate());
+            output.WriteLine("wrote " + path);
+            return 0;
+        }
         if (args.Length is < 1 or > 2 || args[0] is "-h" or "--help")
         {
-            error.WriteLine("usage: dotnet run --project src/ContentBuild -- <out folder> [<source folder>]");
+            error.WriteLine("usage: dotnet run --project src/ContentBuild -- <out folder> [<source folder>] | --table-codecs");
             return 2;
         }
         string source = args.Length == 2 ? args[1] : ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot());

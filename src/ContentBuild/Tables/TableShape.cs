@@ -138,11 +138,8 @@ public sealed class TableShape
     public int GetLabelValue(object row) => Convert.ToInt32(LabelField.GetValue(row));
 
     /// <summary>All 66 tables in the load order of the table service.</summary>
-    public static IReadOnlyList<TableShape> All { get; } = typeof(ExcelDBController)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(f => f.Name.EndsWith("DataObject", StringComparison.Ordinal))
-        .OrderBy(f => f.MetadataToken)
-        .Select(f => new TableShape(f.Name[..^"DataObject".Length], f.FieldType))
+    public static IReadOnlyList<TableShape> All { get; } = ExcelTables.All
+        .Select(t => new TableShape(t.Name, t.DataObjectType))
         .ToArray();
 
     public static TableShape Of(string name) => All.FirstOrDefault(s => s.Name == name)

@@ -144,7 +144,9 @@ public sealed class AssetBundle : IDisposable
             var blob = new byte[entry.length];
             m_Stream.Position = m_BlobStart + entry.offset;
             m_Stream.ReadExactly(blob);
-            var asset = JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
+            var asset = kind == AssetKind.Data && m_Registry.TryGetCodec(entry.tag, out var codec)
+                ? codec.Read(blob)
+                : JsonSerializer.Deserialize(blob, type, kind == AssetKind.Data ? m_Registry.OptionsFor(entry.tag) : BundleFormat.Json);
             var fault = asset is null ? "it is empty" : AssetShape.Fault(asset);
             if (fault is null) return asset;
             Log.Error($"[AssetBundle] {name}: the asset \"{entry.name}\" is refused: {fault}");

@@ -45,7 +45,9 @@ public sealed class AssetBundleWriter
             m_Names.Remove(assetName);
             throw new ArgumentException($"{type.Name} is not a kind of asset a bundle can hold, nor a registered data type", nameof(asset));
         }
-        var blob = JsonSerializer.SerializeToUtf8Bytes(asset, type, kind == AssetKind.Data ? m_Registry.OptionsFor(tag) : BundleFormat.Json);
+        var blob = kind == AssetKind.Data && m_Registry.TryGetCodec(tag, out var codec)
+            ? codec.Write(asset)
+            : JsonSerializer.SerializeToUtf8Bytes(asset, type, kind == AssetKind.Data ? m_Registry.OptionsFor(tag) : BundleFormat.Json);
         m_Assets.Add((new BundleIndexEntry { name = assetName, kind = AssetKindNames.Name(kind), tag = tag }, blob));
     }
 

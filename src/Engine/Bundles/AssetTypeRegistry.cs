@@ -10,6 +10,7 @@ namespace Tavern.Engine;
 public sealed class AssetTypeRegistry
 {
     private readonly Dictionary<string, (Type Type, JsonSerializerOptions? Options)> m_ByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DataAssetCodec> m_Codecs = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> m_TagByType = new();
 
     /// <summary>Registers a type under its short name; without options, public fields and properties, enums as numbers.</summary>
@@ -27,6 +28,25 @@ public sealed class AssetTypeRegistry
         m_ByTag[tag] = (type, options);
         m_TagByType[type] = tag;
         return this;
+    }
+
+    /// <summary>
+    /// Registers a type whose records are stored in a form of the game's own instead of JSON (a compact
+    /// form that reads faster); <paramref name="codec"/> writes and reads it.
+    /// </summary>
+    public AssetTypeRegistry Register(string tag, Type type, DataAssetCodec codec)
+    {
+        Register(tag, type, (JsonSerializerOptions?)null);
+        m_Codecs[tag] = codec;
+        return this;
+    }
+
+    /// <summary>The codec of a tag registered with one.</summary>
+    public bool TryGetCodec(string tag, out DataAssetCodec codec)
+    {
+        if (m_Codecs.TryGetValue(tag, out var c)) { codec = c; return true; }
+        codec = null!;
+        return false;
     }
 
     public bool TryGetType(string tag, out Type type)

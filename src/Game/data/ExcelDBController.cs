@@ -12,6 +12,7 @@ public partial class ExcelDBController
     private float m_FrameTime;
     private float m_ThreadTime;
 
+    // One field per table of ExcelTables.All, in its order (a test holds them to it).
     public ActionType_DataObject? ActionTypeDataObject;
     public AppIcon_DataObject? AppIconDataObject;
     public Artifact_DataObject? ArtifactDataObject;
@@ -91,86 +92,15 @@ public partial class ExcelDBController
         m_ThreadTime = 0f;
     }
 
-    /// <summary>The per-table loaders in load order.</summary>
-    private Action[] LoadSteps() => new Action[]
-    {
-            LoadActionType,
-            LoadAppIcon,
-            LoadArtifact,
-            LoadBarRank,
-            LoadBGM,
-            LoadBillingShop,
-            LoadBustup,
-            LoadComboCategory,
-            LoadCombo,
-            LoadComparisonOperation,
-            LoadCostume,
-            LoadEatAbility,
-            LoadEffect,
-            LoadEnchantMagicCategory,
-            LoadEncount,
-            LoadEnemyCategory,
-            LoadEnemyUnit,
-            LoadEnemy,
-            LoadEquip,
-            LoadEventList,
-            LoadEventNote,
-            LoadEventObject,
-            LoadEventPoint,
-            LoadExpTable,
-            LoadFarmFood,
-            LoadFarmTable,
-            LoadFig,
-            LoadFishingPoint,
-            LoadFlag,
-            LoadFontFile,
-            LoadFontMaterial,
-            LoadFontParam,
-            LoadFoodCategory,
-            LoadFoodPoint,
-            LoadFood,
-            LoadItem,
-            LoadVozePresent,
-            LoadLogicalOperation,
-            LoadManualCategory,
-            LoadManual,
-            LoadMapPointLink,
-            LoadMapScene,
-            LoadMessage1,
-            LoadMessage2,
-            LoadMessage3,
-            LoadMessage4,
-            LoadMessage5,
-            LoadNpc,
-            LoadPlayer,
-            LoadRange,
-            LoadRecipeCategory,
-            LoadRecipe,
-            LoadRune,
-            LoadSceneFile,
-            LoadScp,
-            LoadSE,
-            LoadShop,
-            LoadSkill,
-            LoadSystemData,
-            LoadSystemString,
-            LoadToolCategory,
-            LoadTool,
-            LoadTreasure,
-            LoadTrophyPresent,
-            LoadTrophyTable,
-            LoadWorldMap,
-    };
-
     /// <summary>
     /// The loader routine: every table in load order, the callback once per table, and a frame
     /// given up whenever more than the time slice of real time has passed since the last one.
     /// </summary>
     public IEnumerator LoadExcelData(ExcelDBLoadDelegate? loadDelegate)
     {
-        foreach (var load in LoadSteps())
+        foreach (var table in ExcelTables.All)
         {
-            load();
+            table.Load(this);
             loadDelegate?.Invoke();
             if (IEnumerator_FrameWaitCheck())
                 yield return null;
@@ -188,14 +118,22 @@ public partial class ExcelDBController
         return false;
     }
 
-    private void LoadTable<T>(ref T? field, string tableName) where T : class
+    internal void LoadTable<T>(ref T? field, string tableName) where T : class
     {
         if (field is not null) return;
         if ((bundleDisabled ?? ExcelDBEnvironment.BundleDisabled)()) return;
         string assetName = tableName + "_DB";
         object? asset = (tableSource ?? ExcelDBEnvironment.TableSource)(assetName);
         if (asset is T data)
-            field = data;
+        {
+            // Content comes over plain HTTP with checksums from the same server: a table that passed
+            // them can still break the shape the look-ups index into, so it is refused here, not later.
+            string? fault = ExcelTables.Of(tableName)?.Stored?.Check(data);
+            if (fault is null)
+                field = data;
+            else
+                Log.Error("[ExcelDBController] " + ExcelDBEnvironment.BundleName + "/" + assetName + " is refused: " + fault);
+        }
         else if (asset is null)
             Log.Error("[ExcelDBController] " + assetName + " is missing");   // a silent gap would only show much later as a null row
         else

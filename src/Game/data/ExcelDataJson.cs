@@ -3,9 +3,10 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
 /// <summary>
-/// The JSON form of the table assets: public fields, enums as numbers, row lists as arrays, and
-/// zero numbers, zero labels and empty texts left out (every column starts at 0 or "", so a
-/// reader gets them back as they were). Smaller assets load faster at start-up.
+/// The readable JSON form of the table assets: public fields, enums as numbers, row lists as arrays,
+/// and zero numbers, zero labels and empty texts left out (every column starts at 0 or "", so a
+/// reader gets them back as they were). Tools and the content build's tests read and compare it;
+/// the bundle ships the compact stored form (<see cref="ExcelTableCodec"/>), which reads faster.
 /// </summary>
 public static class ExcelDataJson
 {

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-/// <summary>The JSON form of the 66 table assets, generated at build time so start-up pays no reflection.</summary>
+/// <summary>The readable JSON form of the 66 table assets (one entry per table of <see cref="ExcelTables"/>), generated at build time.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true,
     Converters = new[] { typeof(ExcelEnumJsonConverterFactory) })]
 [JsonSerializable(typeof(ActionType_DataObject))]

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 /// <summary>
 /// The game's record types that bundles may carry, registered under their short names. The
 /// reader only ever turns a tag written in a bundle into one of these.
@@ -10,11 +8,10 @@ public static class GameAssetTypes
 
     public static AssetTypeRegistry Register(AssetTypeRegistry registry)
     {
-        // the table assets are exactly the controller's "XDataObject" fields
-        foreach (var field in typeof(ExcelDBController).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var table in ExcelTables.All)
         {
-            if (field.Name.EndsWith("DataObject", StringComparison.Ordinal))
-                registry.Register(field.FieldType.Name, field.FieldType, ExcelDataJson.Options);
+            var stored = table.Stored ?? throw new InvalidOperationException(table.Name + " has no stored form: write the table codecs again");
+            registry.Register(table.DataObjectType.Name, table.DataObjectType, stored.Codec);
         }
         return registry;
     }

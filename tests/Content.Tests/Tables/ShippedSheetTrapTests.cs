@@ -1,5 +1,4 @@
 using Tavern.ContentBuild.Tables;
-using Tavern.TestSupport;
 
 namespace Tavern.Content.Tests.Tables;
 
@@ -9,47 +8,16 @@ namespace Tavern.Content.Tests.Tables;
 /// </summary>
 public sealed class ShippedSheetTrapTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tavern-traps-" + Guid.NewGuid().ToString("N"));
+    private readonly ShippedSheetCopy m_Sheets = new();
 
-    public ShippedSheetTrapTests()
-    {
-        Directory.CreateDirectory(m_Folder);
-        foreach (var path in Directory.EnumerateFiles(RepoPaths.SheetsFolder, "*.tsv"))
-            File.Copy(path, Path.Combine(m_Folder, Path.GetFileName(path)));
-    }
+    public void Dispose() => m_Sheets.Dispose();
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
-
-    /// <summary>Sets cells of one row (adding the row or the column where the sheet lacks it).</summary>
-    private void Edit(string table, string row, params (string Column, string Value)[] cells)
-    {
-        var path = Path.Combine(m_Folder, table + ".tsv");
-        var lines = File.ReadAllLines(path).Where(l => l.Length > 0).Select(l => l.Split('\t').ToList()).ToList();
-        var header = lines[0];
-        var target = lines.FirstOrDefault(l => l[0] == row);
-        if (target is null)
-        {
-            target = new List<string> { row };
-            lines.Add(target);
-        }
-        foreach (var (column, value) in cells)
-        {
-            int at = header.IndexOf(column);
-            if (at < 0)
-            {
-                header.Add(column);
-                at = header.Count - 1;
-            }
-            while (target.Count <= at) target.Add("");
-            target[at] = value;
-        }
-        File.WriteAllLines(path, lines.Select(l => string.Join('\t', l)));
-    }
+    private void Edit(string table, string row, params (string Column, string Value)[] cells) => m_Sheets.Edit(table, row, cells);
 
     [Fact]
     public void The_copied_sheets_are_accepted_before_any_change()
     {
-        var result = MasterDataBuild.Compile(m_Folder);
+        var result = m_Sheets.Compile();
 
         Assert.True(result.Succeeded, string.Join("\n", result.Refusals.Take(20)));
     }
@@ -79,7 +47,7 @@ public sealed class ShippedSheetTrapTests : IDisposable
     {
         Edit(table, row, cells);
 
-        var result = MasterDataBuild.Compile(m_Folder);
+        var result = m_Sheets.Compile();
 
         Assert.False(result.Succeeded);
         Assert.True(result.Refusals.Any(r => r.Sheet == table + ".tsv" && r.Row == row && r.Column == column),
@@ -92,7 +60,7 @@ public sealed class ShippedSheetTrapTests : IDisposable
         // the encounter pick falls back to the list's first group, which it would not have
         Edit("MapScene", "GRASSLAND_01", ("Encount", "ENCOUNT_108"));
 
-        var result = MasterDataBuild.Compile(m_Folder);
+        var result = m_Sheets.Compile();
 
         var refusal = Assert.Single(result.Refusals);
         Assert.Equal(("Encount.tsv", "ENCOUNT_108", "Unit"), (refusal.Sheet, refusal.Row, refusal.Column));
