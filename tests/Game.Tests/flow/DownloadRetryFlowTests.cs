@@ -4,17 +4,6 @@ using Tavern.Loopback;
 /// <summary>Downloads that keep failing: the pause grows, the player is told, and what is too long is stopped.</summary>
 public class DownloadRetryFlowTests : FlowTestBase
 {
-    // Bytes of the records before the named one, in download order: where the pass stands when it reaches it.
-    private long Before(string name)
-    {
-        long sum = 0;
-        foreach (var rec in m_Server.List.records)
-        {
-            if (rec.s1 == name) return sum;
-            sum += rec.l1;
-        }
-        throw new ArgumentException(name);
-    }
 
     private static string Hex(uint value) => value.ToString("x8", CultureInfo.InvariantCulture);
 
@@ -61,7 +50,7 @@ public class DownloadRetryFlowTests : FlowTestBase
         string file = AssetBundleFileName.BundleFileName(exceldb.u1);
         m_Server.server.Misbehave(ServerFault.WrongChecksum, 1, file);
         string total = ByteSizeText.Format(m_Server.TotalSize);
-        long before = Before("exceldb");
+        long before = m_Server.BytesBefore("exceldb");
 
         using var run = Boot(language);
         run.RunUntil(() => run.DialogShown, 600);

@@ -129,7 +129,7 @@ public class LandedStartUpFlowTests : FlowTestBase
     {
         var sound = m_Server.List.GetRecord("sound")!;
         string file = AssetBundleFileName.BundleFileName(sound.u1);
-        long before = Before("sound");
+        long before = m_Server.BytesBefore("sound");
         int total = (int)m_Server.TotalSize;
         // Half the file is served, then the server holds the rest back.
         m_Server.server.Misbehave(Tavern.Loopback.ServerFault.Stall, 1, file);
@@ -152,7 +152,7 @@ public class LandedStartUpFlowTests : FlowTestBase
         WarmUpCache();
         var map = m_Server.List.GetRecord("map")!;
         File.Delete(CacheFile(map));
-        int before = (int)Before("map");
+        int before = (int)m_Server.BytesBefore("map");
         int total = (int)m_Server.TotalSize;
 
         using var run = Boot();
@@ -190,15 +190,4 @@ public class LandedStartUpFlowTests : FlowTestBase
         Assert.Contains(file, again.CacheFiles());
     }
 
-    // Bytes of the records before the named one, in download order.
-    private long Before(string name)
-    {
-        long sum = 0;
-        foreach (var rec in m_Server.List.records)
-        {
-            if (rec.s1 == name) return sum;
-            sum += rec.l1;
-        }
-        throw new ArgumentException(name);
-    }
 }
