@@ -76,6 +76,31 @@ public class CacheRepairFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void TheDamagedFileAndItsStoredRecordGoBeforeTheFreshDownloadSoAStartCutShortThenAsksForIt()
+    {
+        WarmUpCache();
+        var exceldb = m_Server.List.GetRecord("exceldb")!;
+        string file = AssetBundleFileName.BundleFileName(exceldb.u1);
+        Damage("one byte flipped", CacheFile(exceldb));
+        m_Server.server.Misbehave(Tavern.Loopback.ServerFault.Stall, 1, file);
+
+        using (var cut = Boot())
+        {
+            cut.RunUntil(() => cut.http.For(file).Any(), 600);
+            cut.Step(2);
+            Assert.False(File.Exists(CacheFile(exceldb)));
+            Assert.Null(cut.StoredTable!.GetRecord("exceldb"));
+        }   // the app ends half-way through the download
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Equal((int)exceldb.l1, run.manager.GetDownLoadSize());
+        run.TapYes();
+        run.RunToCommonScene();
+        Assert.NotNull(run.manager.GetAssetBundle("exceldb"));
+    }
+
+    [Fact]
     public void ABundleDamagedAfterStartUpIsRepairedWhenASceneChangeOpensItAgain()
     {
         WarmUpCache();
