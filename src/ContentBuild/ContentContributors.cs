@@ -6,6 +6,7 @@ public static class ContentContributors
     public static IReadOnlyList<IBundleContributor> Default() => new IBundleContributor[]
     {
         new Tables.MasterDataContributor(),
+        new Random.RandomTableContributor(),
         // the event scripts ("scp") join here
     };
 }

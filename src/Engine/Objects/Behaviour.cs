@@ -50,6 +50,12 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
 
+    /// <summary>The engine's own bookkeeping as the enable hook runs, before it (game code cannot skip it by overriding).</summary>
+    internal virtual void EngineEnabled() { }
+
+    /// <summary>The engine's own bookkeeping as the disable hook runs, before it.</summary>
+    internal virtual void EngineDisabled() { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();
@@ -94,6 +100,7 @@ public abstract class Behaviour : Component
         if (list is null || list.Count == 0) return;
         var copy = list.ToArray();
         list.Clear();
+        foreach (var r in copy) r.MarkStopping();
         foreach (var r in copy) r.Finish();
     }
 }

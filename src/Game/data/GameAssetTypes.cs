@@ -13,6 +13,8 @@ public static class GameAssetTypes
             var stored = table.Stored ?? throw new InvalidOperationException(table.Name + " has no stored form: write the table codecs again");
             registry.Register(table.DataObjectType.Name, table.DataObjectType, stored.Codec);
         }
+        // the common scene's random table
+        registry.Register<RandomTable>();
         return registry;
     }
 }

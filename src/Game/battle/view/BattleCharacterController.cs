@@ -1,0 +1,4 @@
+/// <summary>The component on a battler's model.</summary>
+public class BattleCharacterController : Behaviour
+{
+}

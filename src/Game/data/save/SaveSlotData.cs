@@ -1,0 +1,4 @@
+/// <summary>One saved game.</summary>
+public class SaveSlotData
+{
+}

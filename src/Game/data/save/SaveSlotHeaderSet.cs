@@ -1,0 +1,4 @@
+/// <summary>The summaries of the save slots.</summary>
+public class SaveSlotHeaderSet
+{
+}

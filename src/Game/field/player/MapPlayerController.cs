@@ -1,0 +1,6 @@
+/// <summary>The field player, a singleton of the common scene.</summary>
+public class MapPlayerController : SingletonComponent<MapPlayerController>
+{
+    /// <summary>Where the player is placed after a slot load.</summary>
+    public Vector3 m_WarpPosition;
+}
