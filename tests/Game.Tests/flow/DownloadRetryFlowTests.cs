@@ -42,13 +42,15 @@ public class DownloadRetryFlowTests : FlowTestBase
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Japanese, "ダウンロードを再試行中 ", "ダウンロード中 ")]
-    [InlineData(SystemLanguage.English, "Retrying the download...", "Downloading data...")]
-    public void WhileABundleIsFetchedAgainTheProgressLineSaysSoUntilItIsVerified(SystemLanguage language, string retrying, string downloading)
+    [InlineData(SystemLanguage.Japanese, ServerFault.WrongChecksum, "ダウンロードを再試行中 ", "ダウンロード中 ")]
+    [InlineData(SystemLanguage.English, ServerFault.WrongChecksum, "Retrying the download...", "Downloading data...")]
+    [InlineData(SystemLanguage.English, ServerFault.ServerError, "Retrying the download...", "Downloading data...")]
+    public void WhileABundleIsFetchedAgainTheProgressLineSaysSoUntilItIsVerified(SystemLanguage language, ServerFault fault, string retrying,
+        string downloading)
     {
         var exceldb = m_Server.List.GetRecord("exceldb")!;
         string file = AssetBundleFileName.BundleFileName(exceldb.u1);
-        m_Server.server.Misbehave(ServerFault.WrongChecksum, 1, file);
+        m_Server.server.Misbehave(fault, 1, file);
         string total = ByteSizeText.Format(m_Server.TotalSize);
         long before = m_Server.BytesBefore("exceldb");
 
