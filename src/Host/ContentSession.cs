@@ -1,4 +1,5 @@
 using Tavern.ContentBuild;
+using Tavern.Loopback;
 
 namespace Tavern.Host;
 
@@ -22,6 +23,9 @@ public sealed class ContentSession : IDisposable
     public string ReleaseBaseAddress { get; }
     public string DebugBaseAddress { get; }
     public string TestBaseAddress { get; }
+
+    /// <summary>The three addresses as the run's setting.</summary>
+    public ContentAddresses Addresses => new(ReleaseBaseAddress, DebugBaseAddress, TestBaseAddress);
 
     /// <summary>The content version of the served sample; 0 when the host serves nothing.</summary>
     public int Version { get; }

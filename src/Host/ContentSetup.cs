@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tavern.ContentBuild;
+using Tavern.Loopback;
 
 namespace Tavern.Host;
 

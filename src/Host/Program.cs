@@ -12,24 +12,17 @@ public static class Program
     {
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        using var sink = new ConsoleFileLogSink(Path.Combine(root, "tavern.log"));
-        Log.GlobalSink = sink;
-        Log.ThreadSink = sink;
-
         using var session = ContentSetup.Start();
-        using var services = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
-        services.InstallGlobal();
+        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
+        var services = device.ForRun();
+        services.LogSink = services.Own(new ConsoleFileLogSink(Path.Combine(root, "tavern.log"), services.Clock));
 
-        var scenes = new SceneSet();
-        var builtIn = new BuiltInResourceSet();
-        StartUpContent.Prepare(scenes, builtIn, session.ReleaseBaseAddress, session.DebugBaseAddress, session.TestBaseAddress);
-        BuiltInResources.Current = builtIn;
-        // the common scene's content comes with the game's root; until then it is an empty scene
-        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        var (scenes, settings) = RunContent(session);
 
-        using var runtime = new EngineRuntime(services.Device.AppDataFolder, scenes);
+        // the run disposes its services (the device's, the log) when it ends
+        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, settings), scenes);
         runtime.MakeCurrent();
-        var frontEnd = new HostFrontEnd(services, Console.ReadLine, Console.Out, args.Contains("--yes"));
+        var frontEnd = new HostFrontEnd(device, Console.ReadLine, Console.Out, args.Contains("--yes"));
         runtime.Systems.Add(frontEnd);
 
         using var cancel = new CancellationTokenSource();
@@ -47,6 +40,17 @@ public static class Program
         int frames = loop.Run(int.MaxValue, cancel.Token);
         Log.Info($"host: stopped after {frames} frames");
         return frontEnd.CommonSceneFrame >= 0 || !cancel.IsCancellationRequested ? 0 : 1;
+    }
+
+    /// <summary>The scenes of a run and its build settings: the built-in resources and the session's content addresses.</summary>
+    public static (SceneSet scenes, RunSettings settings) RunContent(ContentSession session)
+    {
+        var scenes = new SceneSet();
+        var builtIn = new BuiltInResourceSet();
+        StartUpContent.Prepare(scenes, builtIn);
+        // the common scene's content comes with the game's root; until then it is an empty scene
+        scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 
     /// <summary>The app's data folder: the user's local application data, or beside the program where there is none.</summary>

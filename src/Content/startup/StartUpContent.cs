@@ -1,18 +1,14 @@
 namespace Tavern.Content;
 
 /// <summary>
-/// Everything start-up needs from the app itself, in one call for the host: the scenes "Start" and
-/// "AssetBundleSystem", the built-in assets, and the content server folders the manager fetches from.
+/// Everything start-up needs from the app itself, in one call for the host and the tests: the scenes "Start" and
+/// "AssetBundleSystem" and the built-in assets. The content server folders are settings of the run, not of content.
 /// </summary>
 public static class StartUpContent
 {
-    public static void Prepare(SceneSet scenes, BuiltInResourceSet builtIn, string releaseBase, string debugBase, string testBase,
-        bool debugMode = false)
+    public static void Prepare(SceneSet scenes, BuiltInResourceSet builtIn, bool debugMode = false)
     {
         StartUpScenes.AddTo(scenes);
         BuiltInAssets.Register(builtIn, debugMode);
-        AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Release = releaseBase;
-        AssetBundleSystemManager.m_LoadInternetUrl_Normal_Vorna_Debug = debugBase;
-        AssetBundleSystemManager.m_LoadInternetUrl_Quopal = testBase;
     }
 }

@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
-/// <summary>The Android bridge of the calling thread (see <see cref="ServiceSlot{T}"/> to install one).</summary>
+/// <summary>The Android bridge of the run current on this thread (see <see cref="RunServices"/>).</summary>
 public static class AndroidBridge
 {
-    public static IJavaBridge Current => ServiceSlot<IJavaBridge>.Current;
+    public static IJavaBridge Current => RunServices.Require(s => s.Android);
 }

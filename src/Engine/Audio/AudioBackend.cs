@@ -2,23 +2,14 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// The headless mixer: its own clock, moved by real elapsed time once per frame, and the voices on it.
-/// One per engine (outside an engine, per thread), so tests running side by side do not hear each other.
+/// One per run, so tests running side by side do not hear each other.
 /// </summary>
 public sealed class AudioBackend
 {
-    [ThreadStatic] private static AudioBackend? t_Current;
-
     private readonly List<AudioVoice> m_Voices = new();
 
     /// <summary>The mixer of the engine on the calling thread; its clock runs with that engine's frames.</summary>
-    public static AudioBackend Current
-    {
-        get
-        {
-            var r = EngineRuntime.Current;
-            return r != null ? MediaSystems.Get<AudioSystem>(r).Backend : t_Current ??= new AudioBackend();
-        }
-    }
+    public static AudioBackend Current => MediaSystems.Get<AudioSystem>(EngineRuntime.RequireCurrent()).Backend;
 
     /// <summary>Seconds of audio clock since the backend was made.</summary>
     public double dspTime { get; private set; }

@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
-/// <summary>The device of the calling thread (see <see cref="ServiceSlot{T}"/> to install one).</summary>
+/// <summary>The device of the run current on this thread (see <see cref="RunServices"/>).</summary>
 public static class Device
 {
-    public static IDevice Current => ServiceSlot<IDevice>.Current;
+    public static IDevice Current => RunServices.Require(s => s.Device);
 }

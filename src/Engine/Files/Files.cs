@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
-/// <summary>The app files of the calling thread (see <see cref="ServiceSlot{T}"/> to install them).</summary>
+/// <summary>The app files of the run current on this thread (see <see cref="RunServices"/>).</summary>
 public static class Files
 {
-    public static IAppFiles Current => ServiceSlot<IAppFiles>.Current;
+    public static IAppFiles Current => RunServices.Require(s => s.Files);
 }

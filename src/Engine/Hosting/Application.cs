@@ -8,8 +8,8 @@ public static class Application
     /// <summary>The app's own writable data folder.</summary>
     public static string persistentDataPath => R.AppDataPath;
 
-    /// <summary>Asks the host to quit after this frame; the quit hooks run then.</summary>
-    public static void Quit() => R.QuitRequested = true;
+    /// <summary>Asks the host to quit after this frame; the quit hooks run then. The only way the game quits.</summary>
+    public static void Quit() => R.RequestQuit();
 
     public static bool isQuitRequested => R.QuitRequested;
 

@@ -13,8 +13,13 @@ public sealed class EngineRuntime : IDisposable
     private bool m_Disposed;
 
     public EngineRuntime(string appDataPath, SceneSet? content = null)
+        : this(appDataPath, new RunContext(), content) { }
+
+    /// <summary>A run over its own context (services, settings, empty game-wide values), which it disposes at its end.</summary>
+    public EngineRuntime(string appDataPath, RunContext context, SceneSet? content = null)
     {
         AppDataPath = appDataPath;
+        Context = context;
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneSystem(this);
         Routines = new RoutineScheduler(this);
@@ -31,10 +36,20 @@ public sealed class EngineRuntime : IDisposable
     public InputState Input { get; } = new();
     public EngineSystems Systems { get; } = new();
 
+    /// <summary>What this run owns besides its scenes: services, build settings, game-wide values.</summary>
+    public RunContext Context { get; }
+    public RunServices Services => Context.Services;
+    public RunSettings Settings => Context.Settings;
+
     /// <summary>The game-wide values of this run (see <see cref="GameWide{T}"/>).</summary>
-    public RunValues Values { get; } = new();
+    public RunValues Values => Context.Values;
     public string AppDataPath { get; }
-    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Whether the game has asked to quit (<see cref="Application.Quit"/>); the host's loop ends on it, a test reads it.</summary>
+    public bool QuitRequested => QuitRequestCount > 0;
+
+    /// <summary>How many times the game asked to quit (the start-up asks every frame until the app goes).</summary>
+    public int QuitRequestCount { get; private set; }
 
     /// <summary>The frame rate the game asks for; the host paces to it (non-positive: as fast as 60 a second).</summary>
     public int TargetFrameRate { get; set; } = -1;
@@ -52,6 +67,16 @@ public sealed class EngineRuntime : IDisposable
     {
         foreach (var (name, builder) in content.Scenes) Scenes.Register(name, builder);
         foreach (var (name, builder) in content.Templates) Templates.Register(name, builder);
+    }
+
+    /// <summary>
+    /// The one way the game quits: the run notes it (the host stops after this frame, the test host reports it) and
+    /// the device hears of it, as a phone's app would ask its system.
+    /// </summary>
+    internal void RequestQuit()
+    {
+        QuitRequestCount++;
+        Services.Device?.Quit();
     }
 
     /// <summary>Makes this runtime the one the facades use on the calling thread; returns the one it replaces.</summary>
@@ -185,7 +210,7 @@ public sealed class EngineRuntime : IDisposable
                 foreach (var root in scene.m_RootTransforms.ToArray())
                     Lifecycle.DestroyNow(root.sceneObject);
             Systems.ShutdownAll();
-            Values.Dispose();
+            Context.Dispose();
         });
         m_Disposed = true;
         if (t_Current == this) t_Current = null;

@@ -3,7 +3,8 @@ namespace Tavern.Engine;
 /// <summary>
 /// A game-wide value: one per running engine, made from its initial value on first use in that run and
 /// gone with the run. Declare it as a static readonly field and expose it through the static members the
-/// game's design gives; two runs in one process (tests side by side) never see each other's value.
+/// game's design gives; two runs in one process (tests side by side) never see each other's value. The values
+/// live in the run's <see cref="RunContext"/> (see README.md beside this file).
 /// <code>
 /// private static readonly GameWide&lt;int&gt; s_Money = new(() => 0);
 /// public static int money { get => s_Money.Value; set => s_Money.Value = value; }

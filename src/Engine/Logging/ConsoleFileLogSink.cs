@@ -5,9 +5,12 @@ public sealed class ConsoleFileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? m_File;
     private readonly object m_Lock = new();
+    private readonly TimeProvider m_Clock;
 
-    public ConsoleFileLogSink(string filePath)
+    /// <param name="clock">What stamps each line; the machine's clock when none.</param>
+    public ConsoleFileLogSink(string filePath, TimeProvider? clock = null)
     {
+        m_Clock = clock ?? TimeProvider.System;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
@@ -21,7 +24,7 @@ public sealed class ConsoleFileLogSink : ILogSink, IDisposable
 
     public void Write(in LogEntry entry)
     {
-        var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {entry}";
+        var line = $"{m_Clock.GetUtcNow():HH:mm:ss.fff} {entry}";
         lock (m_Lock)
         {
             (entry.Level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
-/// <summary>The web client of the calling thread (see <see cref="ServiceSlot{T}"/> to install one).</summary>
+/// <summary>The web client of the run current on this thread (see <see cref="RunServices"/>).</summary>
 public static class Http
 {
-    public static IHttpService Current => ServiceSlot<IHttpService>.Current;
+    public static IHttpService Current => RunServices.Require(s => s.Http);
 }

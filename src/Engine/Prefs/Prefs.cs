@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
-/// <summary>The preferences store of the calling thread (see <see cref="ServiceSlot{T}"/> to install one).</summary>
+/// <summary>The preferences store of the run current on this thread (see <see cref="RunServices"/>).</summary>
 public static class Prefs
 {
-    public static IPreferences Current => ServiceSlot<IPreferences>.Current;
+    public static IPreferences Current => RunServices.Require(s => s.Prefs);
 }

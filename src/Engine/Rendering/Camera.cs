@@ -11,8 +11,6 @@ public sealed class Camera : Behaviour
 
     private Rect m_Rect = new(0f, 0f, 1f, 1f);
 
-    [ThreadStatic] private static Camera? t_Current;
-
     public bool orthographic { get; set; }
     public float orthographicSize { get; set; } = 5f;
     public float fieldOfView { get; set; } = 60f;
@@ -73,11 +71,7 @@ public sealed class Camera : Behaviour
     protected override void OnDisable() => RenderSystem.Current?.Unregister(this);
 
     /// <summary>The camera being drawn by the render step, during its will-render calls; null otherwise.</summary>
-    public static Camera? current
-    {
-        get => t_Current;
-        internal set => t_Current = value;
-    }
+    public static Camera? current => RenderSystem.Current?.drawingCamera;
 
     public CameraProjection projection
         => new(transform.position, transform.rotation, orthographic, orthographicSize, fieldOfView, aspect);

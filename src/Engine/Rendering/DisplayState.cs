@@ -2,31 +2,12 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// What the display and the render settings hold: screen size and safe area, quality level, frame-rate target,
-/// lightmaps, the splash screen. It belongs to the engine running on the calling thread (outside an engine, to the
-/// thread), so parallel tests keep their own; <see cref="Reset"/> starts afresh.
+/// lightmaps, the splash screen. It belongs to the run current on the calling thread (a new run starts with the
+/// defaults), so parallel tests keep their own.
 /// </summary>
 public sealed class DisplayState
 {
-    [ThreadStatic] private static DisplayState? t_Current;
-
-    public static DisplayState Current
-    {
-        get
-        {
-            var r = EngineRuntime.Current;
-            return r != null ? MediaSystems.Get<DisplaySystem>(r).State : t_Current ??= new DisplayState();
-        }
-    }
-
-    /// <summary>Replaces the current state with the defaults (a 1280 by 720 landscape screen).</summary>
-    public static DisplayState Reset()
-    {
-        var fresh = new DisplayState();
-        var r = EngineRuntime.Current;
-        if (r != null) MediaSystems.Get<DisplaySystem>(r).State = fresh;
-        else t_Current = fresh;
-        return fresh;
-    }
+    public static DisplayState Current => MediaSystems.Get<DisplaySystem>(EngineRuntime.RequireCurrent()).State;
 
     public Resolution nativeResolution = new(1280, 720);
     public int width = 1280;

@@ -19,6 +19,9 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>After every other late-update system (animator, particle and timeline steps run before).</summary>
     public override int Order => 1000;
 
+    /// <summary>The camera drawing right now (inside the render step); none otherwise.</summary>
+    public Camera? drawingCamera { get; internal set; }
+
     /// <summary>Frames rendered so far.</summary>
     public int frameCount { get; private set; }
 
@@ -59,7 +62,7 @@ public sealed class RenderSystem : EngineSystem
         {
             foreach (var cam in m_CameraScratch)
             {
-                Camera.current = cam;
+                drawingCamera = cam;
                 var view = cam.projection;
                 foreach (var r in m_RendererScratch)
                 {
@@ -73,6 +76,6 @@ public sealed class RenderSystem : EngineSystem
                 }
             }
         }
-        finally { Camera.current = null; }
+        finally { drawingCamera = null; }
     }
 }

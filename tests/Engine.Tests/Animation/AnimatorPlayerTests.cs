@@ -77,16 +77,12 @@ public class AnimatorPlayerTests
     [Fact]
     public void Unknown_state_is_refused_with_a_warning()
     {
-        var sink = new MemoryLogSink();
-        Log.ThreadSink = sink;
-        try
-        {
-            var a = new AnimatorPlayer(Panel());
-            Assert.False(a.Play("missing", 0f));
-            Assert.Equal("off", a.GetCurrentStateInfo().name);
-            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("missing"));
-        }
-        finally { Log.ThreadSink = null; }
+        using var capture = new LogCapture();
+        var sink = capture.Sink;
+        var a = new AnimatorPlayer(Panel());
+        Assert.False(a.Play("missing", 0f));
+        Assert.Equal("off", a.GetCurrentStateInfo().name);
+        Assert.Contains(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("missing"));
     }
 
     [Fact]
@@ -223,15 +219,11 @@ public class AnimatorPlayerTests
     [Fact]
     public void A_missing_parameter_is_reported_once_per_name()
     {
-        var sink = new MemoryLogSink();
-        Log.ThreadSink = sink;
-        try
-        {
-            var a = new AnimatorPlayer(Panel(withSpeed: false));
-            for (int i = 0; i < 5; i++) a.SetFloat("Speed", 1f);
-            a.SetBool("other", true);
-            Assert.Equal(2, sink.Entries.Count(e => e.Level == LogLevel.Warning));
-        }
-        finally { Log.ThreadSink = null; }
+        using var capture = new LogCapture();
+        var sink = capture.Sink;
+        var a = new AnimatorPlayer(Panel(withSpeed: false));
+        for (int i = 0; i < 5; i++) a.SetFloat("Speed", 1f);
+        a.SetBool("other", true);
+        Assert.Equal(2, sink.Entries.Count(e => e.Level == LogLevel.Warning));
     }
 }

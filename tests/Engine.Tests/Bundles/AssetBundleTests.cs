@@ -2,10 +2,10 @@ namespace Tavern.Engine.Tests.Bundles;
 
 public class AssetBundleTests : IDisposable
 {
-    private readonly MemoryLogSink m_Log = new();
+    private readonly LogCapture m_Capture = new();
+    private MemoryLogSink m_Log => m_Capture.Sink;
 
-    public AssetBundleTests() => Log.ThreadSink = m_Log;
-    public void Dispose() => Log.ThreadSink = null;
+    public void Dispose() => m_Capture.Dispose();
 
     [Fact]
     public void A_bundle_opens_with_its_checksum_and_lists_its_scenes_and_assets_in_order()

@@ -5,12 +5,10 @@ namespace Tavern.Engine.Tests.Bundles;
 /// <summary>Data types registered with a codec of their own are written and read through it, not as JSON.</summary>
 public class DataAssetCodecTests : IDisposable
 {
-    private readonly MemoryLogSink m_Log = new();
-    private readonly ILogSink? m_Previous = Log.ThreadSink;
+    private readonly LogCapture m_Capture = new();
+    private MemoryLogSink m_Log => m_Capture.Sink;
 
-    public DataAssetCodecTests() => Log.ThreadSink = m_Log;
-
-    public void Dispose() => Log.ThreadSink = m_Previous;
+    public void Dispose() => m_Capture.Dispose();
 
     // "v=" and the value in decimal; anything else cannot be read
     private static readonly DataAssetCodec s_Codec = new(

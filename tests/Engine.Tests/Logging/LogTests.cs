@@ -15,6 +15,43 @@ public class LogTests
         Assert.Equal("Runner (Menu/Top)", entry.Context);
     }
 
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+
+    [Fact]
+    public void A_line_goes_to_the_sink_of_the_run_current_on_the_thread_and_nowhere_without_one()
+    {
+        using var first = TestHost.Boot();
+        using var second = TestHost.Boot();
+        Log.Info("to the second");
+        first.Runtime.MakeCurrent();
+        Log.Info("to the first");
+        EngineRuntime.SetCurrent(null);
+        Log.Error("to no one");
+
+        Assert.Equal(new[] { "to the first" }, first.Log.Entries.Select(e => e.Message));
+        Assert.Equal(new[] { "to the second" }, second.Log.Entries.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_host_log_stamps_each_line_with_the_time_of_its_clock()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tavern-log-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(folder, "tavern.log");
+        try
+        {
+            using (var sink = new ConsoleFileLogSink(file, new FixedClock(new DateTimeOffset(2026, 3, 4, 21, 7, 9, 45, TimeSpan.Zero))))
+                sink.Write(new LogEntry(LogLevel.Info, "opened", null));
+            Assert.Equal(new[] { "21:07:09.045 [Info] opened" }, File.ReadAllLines(file));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void The_host_log_writes_each_line_to_its_file()
     {

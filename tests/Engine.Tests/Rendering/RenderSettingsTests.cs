@@ -1,25 +1,24 @@
 namespace Tavern.Engine.Tests.Rendering;
 
-public class RenderSettingsTests
+public class RenderSettingsTests : IDisposable
 {
-    public RenderSettingsTests() => DisplayState.Reset();
+    // A run of its own: its display starts with the defaults.
+    private readonly TestHost m_Host = TestHost.Boot();
+
+    public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void Missing_shader_gives_the_error_shader_with_a_warning()
     {
-        var sink = new MemoryLogSink();
-        Log.ThreadSink = sink;
-        try
-        {
-            var s = Shader.Find("Tavern/DoesNotExist");
-            Assert.True(s.isErrorShader);
-            Assert.Equal(Shader.ErrorShaderName, s.name);
-            Assert.Contains(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Tavern/DoesNotExist"));
-            Assert.False(Shader.Find("UI/Default").isErrorShader);
-            Shader.Register("Tavern/Water");
-            Assert.Same(Shader.Find("Tavern/Water"), Shader.Find("Tavern/Water"));
-        }
-        finally { Log.ThreadSink = null; }
+        using var capture = new LogCapture();
+        var sink = capture.Sink;
+        var s = Shader.Find("Tavern/DoesNotExist");
+        Assert.True(s.isErrorShader);
+        Assert.Equal(Shader.ErrorShaderName, s.name);
+        Assert.Contains(sink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Tavern/DoesNotExist"));
+        Assert.False(Shader.Find("UI/Default").isErrorShader);
+        Shader.Register("Tavern/Water");
+        Assert.Same(Shader.Find("Tavern/Water"), Shader.Find("Tavern/Water"));
     }
 
     [Theory]

@@ -1,30 +1,25 @@
-// The server folders are process-wide settings that the flow tests set: read them in turn with those.
-[Collection("start-up flow")]
 public class AssetBundleSystemManagerTests : IDisposable
 {
-    private readonly MemoryLogSink m_Log = new();
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tavern-abm-" + Guid.NewGuid().ToString("N"));
-    private readonly IDisposable m_Files;
     private readonly AssetBundleSystemManager m_Manager = new();
+    private TestHost m_Host = null!;
 
     public AssetBundleSystemManagerTests()
     {
         Directory.CreateDirectory(m_Folder);
-        Log.ThreadSink = m_Log;
-        m_Files = ServiceSlot<IAppFiles>.Use(new AppFiles(m_Folder, Path.Combine(m_Folder, "streaming")));
         Switches();
     }
 
+    private MemoryLogSink m_Log => m_Host.Log;
+
     public void Dispose()
     {
-        m_Files.Dispose();
-        Log.ThreadSink = null;
-        BuiltInResources.ResetCurrent();
-        SystemDefine.Reset();
+        m_Host.Dispose();
         Directory.Delete(m_Folder, true);
     }
 
-    private static void Switches(params string[] on)
+    // A run over the test's folder whose build turns these switches on (a run's switches are read once, at its start).
+    private TestHost Switches(params string[] on)
     {
         var set = new BuiltInResourceSet();
         set.Register(SystemDefine.AssetName, () =>
@@ -33,8 +28,9 @@ public class AssetBundleSystemManagerTests : IDisposable
             foreach (var name in on) list.SetSystemDefineData(name, true);
             return list;
         });
-        BuiltInResources.Current = set;
-        SystemDefine.Reset();
+        if (m_Host is not null) m_Host.Dispose();
+        var services = new RunServices { Files = new AppFiles(m_Folder, Path.Combine(m_Folder, "streaming")) };
+        return m_Host = TestHost.Boot(null, services, new RunSettings().Set(set));
     }
 
     private void Cache(AssetBundleRecord rec)

@@ -11,8 +11,16 @@ public sealed class PoolFixture : IDisposable
     public readonly AssetBundle sound;
     public int bundleAsks;
 
-    public PoolFixture()
+    /// <summary>A run with the shipped build switches, those named turned on.</summary>
+    public PoolFixture(params string[] switchesOn)
     {
+        var builtIn = new BuiltInResourceSet();
+        builtIn.Register(SystemDefine.AssetName, () =>
+        {
+            var list = Tavern.Content.SystemDefineAsset.Create();
+            foreach (var name in switchesOn) list.SetSystemDefineData(name, true);
+            return list;
+        });
         host = TestHost.Boot(new SceneSet()
             .AddScene("Main", _ => new SceneObject("Runner").AddComponent<Runner>())
             .AddTemplate("Tavern/Mug", () =>
@@ -21,13 +29,10 @@ public sealed class PoolFixture : IDisposable
                 mug.AddComponent<Mug>();
                 mug.transform.localPosition = new Vector3(1f, 2f, 0f);
                 return mug;
-            }), "Main");
+            }), new RunServices(), new RunSettings().Set(builtIn), "Main");
         log = host.Log;
         host.Step();
         runner = host.Find<Runner>("Runner");
-        BuiltInResources.Current = new BuiltInResourceSet();
-        SystemDefine.Reset();
-        Tavern.Content.SystemDefineAsset.Register(BuiltInResources.Current);
         var w = new AssetBundleWriter("sound", new AssetTypeRegistry());
         w.Add("bgm_tavern", new AudioClip("bgm_tavern", 61f));
         w.Add("se_coin", new AudioClip("se_coin", 0.4f));
@@ -56,7 +61,5 @@ public sealed class PoolFixture : IDisposable
     {
         sound.Unload();
         host.Dispose();
-        SystemDefine.Reset();
-        BuiltInResources.ResetCurrent();
     }
 }

@@ -183,20 +183,14 @@ public class Pool_ResourcesTests : IDisposable
     [Fact]
     public void WithBundlesDisabledAProjectPathLoadsNothingAndChecksItsNames()
     {
-        BuiltInResources.Current.Register("SystemDefine", () =>
-        {
-            var list = Tavern.Content.SystemDefineAsset.Create();
-            list.SetSystemDefineData("ASSET_BUNDLE_DISABLE", true);
-            return list;
-        });
-        SystemDefine.Reset();
-        var pool = m_Fx.Pool();
+        using var fx = new PoolFixture("ASSET_BUNDLE_DISABLE");
+        var pool = fx.Pool();
 
         pool.Load("Assets/AssetBundle/Sound/SE/se_coin.wav", "sound", "");
-        Assert.True(m_Fx.log.Contains(LogLevel.Error, "ファイルパスが空ですよ Assets/AssetBundle/Sound/SE/se_coin.wav : "));
+        Assert.True(fx.log.Contains(LogLevel.Error, "ファイルパスが空ですよ Assets/AssetBundle/Sound/SE/se_coin.wav : "));
         pool.Load("Assets/AssetBundle/Sound/SE/se_coin.wav", "sound", "se_coin");
         Assert.Empty(pool.m_PoolInfoList);
-        Assert.Equal(0, m_Fx.bundleAsks);
+        Assert.Equal(0, fx.bundleAsks);
 
         // An empty project path still loads from the bundle.
         pool.Load("", "sound", "se_coin");

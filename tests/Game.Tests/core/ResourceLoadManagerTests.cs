@@ -11,17 +11,13 @@ public class ResourceLoadManagerTests : IDisposable
     {
         m_Resources.Register("Ui/PlateA", () => { m_Loads++; return m_PlateA; });
         m_Resources.Register("Ui/PlateB", () => { m_Loads++; return m_PlateB; });
-        BuiltInResources.Current = m_Resources;
-        m_Host = TestHost.Boot(new SceneSet().AddScene("Main", _ => new SceneObject("Loader").AddComponent<ResourceLoadManager>()), "Main");
+        m_Host = TestHost.Boot(new SceneSet().AddScene("Main", _ => new SceneObject("Loader").AddComponent<ResourceLoadManager>()),
+            new RunServices(), new RunSettings().Set(m_Resources), "Main");
         m_Host.Step();
         m_Manager = ResourceLoadManager.I!;
     }
 
-    public void Dispose()
-    {
-        m_Host.Dispose();
-        BuiltInResources.ResetCurrent();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     [Theory]
     [InlineData(false)]

@@ -2,21 +2,12 @@ using Tavern.Content;
 
 public class SystemDefineTests : IDisposable
 {
-    private readonly MemoryLogSink m_Log = new();
+    // Each test a run of its own, started with no built-in resources.
+    private readonly TestHost m_Host = TestHost.Boot();
 
-    public SystemDefineTests()
-    {
-        Log.ThreadSink = m_Log;
-        BuiltInResources.Current = new BuiltInResourceSet();
-        SystemDefine.Reset();
-    }
+    private MemoryLogSink m_Log => m_Host.Log;
 
-    public void Dispose()
-    {
-        SystemDefine.Reset();
-        BuiltInResources.ResetCurrent();
-        Log.ThreadSink = null;
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static SystemDefineList ListOf(params (string name, bool flag)[] entries)
     {

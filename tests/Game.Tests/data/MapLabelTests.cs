@@ -15,7 +15,7 @@ public class MapLabelTests
     [Theory]
     [MemberData(nameof(Counts))]
     public void Each_label_has_NONE_at_0_its_rows_without_gaps_and_Num_one_past(Type label, int rows)
-        => LabelShape.AssertRows(label, "NONE", rows);
+        => LabelAssert.RowsAreDense(label, rows, "NONE");
 
     [Theory]
     [InlineData(typeof(ComparisonOperationLabel), "COMPL_01", 1)]
@@ -125,7 +125,7 @@ public class MapLabelTests
     [InlineData(typeof(FoodPointLabel), "FOOD_GRASSLAND_01_01", 1)]
     [InlineData(typeof(FoodPointLabel), "FOOD_SALTCAVE_04_08", 290)]
     public void Members_the_game_names_keep_their_values(Type label, string member, int value)
-        => LabelShape.AssertValue(label, member, value);
+        => LabelAssert.ValueIs(label, member, value);
 
     [Theory]
     [InlineData("POINT_VILLAGE_02_01")]

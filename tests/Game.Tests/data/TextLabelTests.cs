@@ -15,7 +15,7 @@ public class TextLabelTests
     [Theory]
     [MemberData(nameof(Counts))]
     public void Each_label_has_its_zero_member_its_rows_without_gaps_and_Num_one_past(Type label, string zero, int rows)
-        => LabelShape.AssertRows(label, zero, rows);
+        => LabelAssert.RowsAreDense(label, rows, zero);
 
     [Theory]
     [InlineData(typeof(SystemStringLabel), "BATTLE_BUTTON_ATTACK", 1)]
@@ -105,7 +105,7 @@ public class TextLabelTests
     [InlineData(typeof(SystemDataLabel), "IOS_ICON_01", 30)]
     [InlineData(typeof(SystemDataLabel), "IOS_ICON_19", 48)]
     public void Members_the_game_names_keep_their_values(Type label, string member, int value)
-        => LabelShape.AssertValue(label, member, value);
+        => LabelAssert.ValueIs(label, member, value);
 
     [Theory]
     [InlineData(typeof(Message1Label), "Message_N64_004a")]

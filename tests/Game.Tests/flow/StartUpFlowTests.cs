@@ -155,7 +155,7 @@ public class StartUpFlowTests : FlowTestBase
     {
         var rec = m_Server.List.GetRecord("exceldb")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
-        m_Server.server.Misbehave(Tavern.ContentBuild.ServerFault.WrongChecksum, 1, file);
+        m_Server.server.Misbehave(Tavern.Loopback.ServerFault.WrongChecksum, 1, file);
 
         using var run = Boot();
         run.RunUntil(() => run.DialogShown, 600);
@@ -172,10 +172,10 @@ public class StartUpFlowTests : FlowTestBase
     }
 
     [Theory]
-    [InlineData(Tavern.ContentBuild.ServerFault.NotFound)]
-    [InlineData(Tavern.ContentBuild.ServerFault.ServerError)]
-    [InlineData(Tavern.ContentBuild.ServerFault.CutShort)]
-    public void AFailedRequestIsRetriedHalfASecondAfterItEndsNotAfterTheStallWatch(Tavern.ContentBuild.ServerFault fault)
+    [InlineData(Tavern.Loopback.ServerFault.NotFound)]
+    [InlineData(Tavern.Loopback.ServerFault.ServerError)]
+    [InlineData(Tavern.Loopback.ServerFault.CutShort)]
+    public void AFailedRequestIsRetriedHalfASecondAfterItEndsNotAfterTheStallWatch(Tavern.Loopback.ServerFault fault)
     {
         var rec = m_Server.List.GetRecord("scp")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
@@ -201,7 +201,7 @@ public class StartUpFlowTests : FlowTestBase
     {
         var rec = m_Server.List.GetRecord("map")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
-        m_Server.server.Misbehave(Tavern.ContentBuild.ServerFault.Stall, 1, file);
+        m_Server.server.Misbehave(Tavern.Loopback.ServerFault.Stall, 1, file);
 
         using var run = Boot();
         run.RunUntil(() => run.DialogShown, 600);

@@ -48,10 +48,10 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public int m_LoadedNum;
     public int m_LoadedMax;
 
-    // The three content-server folders (settings of the build; the host points them at its own server).
-    public static string m_LoadInternetUrl_Quopal = "http://127.0.0.1:8080/test";
-    public static string m_LoadInternetUrl_Normal_Vorna_Debug = "http://127.0.0.1:8080/debug";
-    public static string m_LoadInternetUrl_Normal_Vorna_Release = "http://127.0.0.1:8080";
+    // The three content-server folders: settings of the run (see ContentAddresses).
+    public static string m_LoadInternetUrl_Quopal => ContentAddresses.OfCurrent.test;
+    public static string m_LoadInternetUrl_Normal_Vorna_Debug => ContentAddresses.OfCurrent.debug;
+    public static string m_LoadInternetUrl_Normal_Vorna_Release => ContentAddresses.OfCurrent.release;
 
     /// <summary>The data-asset types that bundles may carry; the game registers its record types here.</summary>
     public static AssetTypeRegistry assetTypes = GameAssetTypes.Create();

@@ -11,26 +11,24 @@ public static class SystemDefine
     public const string VORNA_LIB_DISABLE = "VORNA_LIB_DISABLE";
     public const string VORNA_VERSION = "VORNA_VERSION";
 
-    // Per thread, like the rest of a running game, so parallel tests each see their own list.
-    [ThreadStatic] private static SystemDefineList? m_SystemDefine;
+    // Read once per run from that run's built-in resources.
+    private static readonly GameWide<SystemDefineList?> s_SystemDefine = new(() => null);
 
     /// <summary>The loaded list; loaded on first use. None when the app carries no list.</summary>
     public static SystemDefineList? I
     {
         get
         {
-            if (m_SystemDefine is null)
+            ref var list = ref s_SystemDefine.Value;
+            if (list is null)
             {
-                m_SystemDefine = BuiltInResources.Load(AssetName) as SystemDefineList;
-                if (m_SystemDefine is null) Log.Error("SystemDefine asset is missing: every build switch reads as off");
+                list = BuiltInResources.Load(AssetName) as SystemDefineList;
+                if (list is null) Log.Error("SystemDefine asset is missing: every build switch reads as off");
             }
-            return m_SystemDefine;
+            return list;
         }
     }
 
     /// <summary>A switch by name; off when the list or the name is missing.</summary>
     public static bool Get(string defineName) => I?.GetSystemDefineData(defineName) ?? false;
-
-    /// <summary>Forgets the loaded list so the next use reads the resources again.</summary>
-    public static void Reset() => m_SystemDefine = null;
 }

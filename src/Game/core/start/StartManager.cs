@@ -98,7 +98,6 @@ public partial class StartManager : Behaviour
                     case eDialogSelect.Yes:
                         // Asked every frame until the app goes: the engine ends its loop, the device records it.
                         Application.Quit();
-                        Device.Current.Quit();
                         return false;
                 }
                 return false;

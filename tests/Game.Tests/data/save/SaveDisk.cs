@@ -65,8 +65,8 @@ public sealed class SaveDisk : IDisposable
     /// A start of the app over this disk: a run of its own (with the given scenes, none by default) whose
     /// preferences and files are the disk's.
     /// </summary>
-    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null)
-        => new(this, kind, content, startScene, device);
+    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null, RunSettings? settings = null)
+        => new(this, kind, content, startScene, device, settings);
 
     public void Dispose()
     {
@@ -78,9 +78,8 @@ public sealed class SaveDisk : IDisposable
     public sealed class Session : IDisposable
     {
         private readonly SaveDisk m_Disk;
-        private readonly List<IDisposable> m_Scopes = new();
 
-        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device)
+        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device, RunSettings? settings)
         {
             m_Disk = disk;
             var fileSystem = new StoppingFileSystem(disk);
@@ -88,10 +87,8 @@ public sealed class SaveDisk : IDisposable
                 ? new WriteThroughPreferences(disk)
                 : new PreferencesStore(disk.PrefsFolder, fileSystem);
             Files = new AppFiles(disk.DataFolder, "", fileSystem);
-            m_Scopes.Add(ServiceSlot<IPreferences>.Use(Prefs));
-            m_Scopes.Add(ServiceSlot<IAppFiles>.Use(Files));
-            m_Scopes.Add(ServiceSlot<IDevice>.Use(device ?? new FakeDevice()));
-            Host = TestHost.Boot(content, startScene);
+            var services = new RunServices { Prefs = Prefs, Files = Files, Device = device ?? new FakeDevice() };
+            Host = TestHost.Boot(content, services, settings, startScene);
         }
 
         public TestHost Host { get; }
@@ -105,7 +102,6 @@ public sealed class SaveDisk : IDisposable
         {
             m_Disk.Logged.AddRange(Host.Log.Entries);
             Host.Dispose();
-            for (int i = m_Scopes.Count - 1; i >= 0; i--) m_Scopes[i].Dispose();
         }
     }
 

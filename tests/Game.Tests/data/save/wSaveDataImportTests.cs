@@ -52,15 +52,8 @@ public sealed class wSaveDataImportTests : IDisposable
         Earlier("vorna_tumbel_12", wSavedataCript.Encrypt(SlotStore, IV, Key));
         var set = new BuiltInResourceSet();
         Tavern.Content.BuiltInAssets.Register(set);
-        BuiltInResources.Current = set;
-        try
-        {
-            using (m_Disk.Start(PrefsKind.FileStore)) MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
-        }
-        finally
-        {
-            BuiltInResources.ResetCurrent();
-        }
+        using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(set)))
+            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
         Assert.Equal(SlotStore, Restarted().GetString("vorna_tumbel_12").TrimEnd('\0'));
         Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_12")));
     }
@@ -70,15 +63,8 @@ public sealed class wSaveDataImportTests : IDisposable
     {
         Earlier("vorna_tumbel_01", SlotStore);
         Earlier("vorna_tumbel_02", wSavedataCript.Encrypt(SlotStore, IV, Key));
-        BuiltInResources.Current = new BuiltInResourceSet();
-        try
-        {
-            using (m_Disk.Start(PrefsKind.FileStore)) MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
-        }
-        finally
-        {
-            BuiltInResources.ResetCurrent();
-        }
+        using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(new BuiltInResourceSet())))
+            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
         var prefs = Restarted();
         Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_01"));
         Assert.True(File.Exists(m_Disk.FilePath("vorna_tumbel_02")));

@@ -1,0 +1,47 @@
+namespace Tavern.TestSupport;
+
+/// <summary>
+/// What every start-up flow test has: its own copy of the served content, an app data folder that
+/// outlives single runs, and starts over them. Each start is a run of its own (its server address is
+/// a setting of that run), so flow tests run side by side with every other test.
+/// </summary>
+public abstract class FlowTestBase : IDisposable
+{
+    protected readonly ServerFolder m_Server = new();
+    protected readonly string m_AppData = Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N"));
+
+    protected FlowTestBase() => Directory.CreateDirectory(m_AppData);
+
+    public void Dispose()
+    {
+        m_Server.Dispose();
+        try { Directory.Delete(m_AppData, true); }
+        catch (IOException) { }
+    }
+
+    protected static string ListName => AssetBundleFileName.ListFileName(BuildParam.ASSET_BUNDLE_VERSION);
+
+    protected StartUpRun Boot(SystemLanguage language = SystemLanguage.English, bool debugMode = false, params string[] switchesOn)
+        => new(m_Server, m_AppData, language, debugMode, switchesOn);
+
+    protected string CacheFile(string fileName) => Path.Combine(m_AppData, AssetBundleSystemManager.CacheFolder, fileName);
+
+    protected string CacheFile(AssetBundleRecord rec) => CacheFile(AssetBundleFileName.BundleFileName(rec.u1));
+
+    /// <summary>Runs a first start to its end, so the case under test finds a complete cache.</summary>
+    protected void WarmUpCache()
+    {
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        run.TapYes();
+        run.RunToCommonScene();
+    }
+
+    /// <summary>Runs a start to the hand-over to the title, answering yes if asked.</summary>
+    protected static void RunThrough(StartUpRun run)
+    {
+        run.RunUntil(() => run.DialogShown || run.driver.m_State >= StartManager.eState.LoadAssetBundle, 600);
+        if (run.DialogShown) run.TapYes();
+        run.RunToCommonScene();
+    }
+}
