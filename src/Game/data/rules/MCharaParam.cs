@@ -120,46 +120,8 @@ public static partial class MCharaParam
         var c = pCharaInfo;
         switch (type)
         {
-            case CharaParamType.HpMax:
-                return Growth(c, type, 0, _ => 0,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_HP_UP) + Enchant(c, EnchantMagicCategoryLabel.ENCHANT_HPMP_UP) + Eat(c, 1, 3),
-                    Eat(c, 4, 5), true);
-            case CharaParamType.MpMax:
-                return Growth(c, type, 1, _ => 0,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_MP_UP) + Enchant(c, EnchantMagicCategoryLabel.ENCHANT_HPMP_UP) + Eat(c, 6, 8),
-                    Eat(c, 9, 10), true);
-            case CharaParamType.Atk:
-                return Growth(c, type, 2, e => e.EquipATK,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_ATK_UP) + Eat(c, 11, 13),
-                    Eat(c, 14, 15) + AtkPercent(c), true);
-            case CharaParamType.Def:
-                return Growth(c, type, 3, e => e.EquipDEF,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DEF_UP) + Eat(c, 16, 18),
-                    Eat(c, 19, 20) + DefPercent(c), true);
-            case CharaParamType.Mat:
-                return Growth(c, type, 4, e => e.EquipMAT,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_MAT_UP) + Eat(c, 21, 23),
-                    Eat(c, 24, 25) + MatPercent(c), true);
-            case CharaParamType.Mdf:
-                return Growth(c, type, 5, e => e.EquipMDF,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_MDF_UP) + Eat(c, 26, 28),
-                    Eat(c, 29, 30) + MdfPercent(c), true);
-            case CharaParamType.Hit:
-                return Growth(c, type, 6, e => e.EquipHIT,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_HIT_UP) + Eat(c, 31, 33),
-                    Eat(c, 34, 35) + HitPercent(c), true);
-            case CharaParamType.Avd:
-                return Growth(c, type, 7, e => e.EquipAVD,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_AVD_UP) + Eat(c, 36, 38),
-                    Eat(c, 39, 40) + AvdPercent(c), false);
-            case CharaParamType.Spd:
-                return Growth(c, type, 8, e => e.EquipSPD,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_SPD_UP) + Eat(c, 41, 43),
-                    Eat(c, 44, 45) + SpdPercent(c), true);
-            case CharaParamType.Luk:
-                return Growth(c, type, 9, e => e.EquipLUK,
-                    Enchant(c, EnchantMagicCategoryLabel.ENCHANT_LUK_UP) + Eat(c, 46, 48),
-                    Eat(c, 49, 50), true);
+            case >= CharaParamType.HpMax and <= CharaParamType.Luk:
+                return Growth(c, (int)type);
             case CharaParamType.Crt:
                 return EquipSum(c, e => e.EquipCRT) + GetParam(c, CharaParamType.Luk) / 20
                     + Learned(c, SkillLabel.SKILL_102_CRT_ENHANCEMENT, Col.A)
@@ -181,15 +143,42 @@ public static partial class MCharaParam
         }
     }
 
-    /// <summary>E + K + F + base × (P + 100) ÷ 100 in 32-bit integers, the product before the division.</summary>
-    private static int Growth(CharacterInfo c, CharaParamType type, int boostIndex, Func<Equip, int> equipColumn, int flat, int percent, bool roused)
+    // The ten growth parameters in their one order: HP, MP, ATK, DEF, MAT, MDF, HIT, AVD, SPD, LUK.
+    private static readonly Func<Equip, int>[] s_EquipColumn =
     {
-        int e = EquipSum(c, equipColumn);
-        int k = BoostItem(c, boostIndex);
-        int p = percent;
-        if (roused && c.boost == 1) p += ROUSED_PERCENT;
-        int b = GrowthBase(c, type);
-        return unchecked(e + k + flat + b * (p + 100) / 100);
+        _ => 0, _ => 0, e => e.EquipATK, e => e.EquipDEF, e => e.EquipMAT, e => e.EquipMDF, e => e.EquipHIT, e => e.EquipAVD,
+        e => e.EquipSPD, e => e.EquipLUK,
+    };
+
+    private static readonly EnchantMagicCategoryLabel[][] s_RaisingKinds =
+    {
+        new[] { EnchantMagicCategoryLabel.ENCHANT_HP_UP, EnchantMagicCategoryLabel.ENCHANT_HPMP_UP },
+        new[] { EnchantMagicCategoryLabel.ENCHANT_MP_UP, EnchantMagicCategoryLabel.ENCHANT_HPMP_UP },
+        new[] { EnchantMagicCategoryLabel.ENCHANT_ATK_UP }, new[] { EnchantMagicCategoryLabel.ENCHANT_DEF_UP },
+        new[] { EnchantMagicCategoryLabel.ENCHANT_MAT_UP }, new[] { EnchantMagicCategoryLabel.ENCHANT_MDF_UP },
+        new[] { EnchantMagicCategoryLabel.ENCHANT_HIT_UP }, new[] { EnchantMagicCategoryLabel.ENCHANT_AVD_UP },
+        new[] { EnchantMagicCategoryLabel.ENCHANT_SPD_UP }, new[] { EnchantMagicCategoryLabel.ENCHANT_LUK_UP },
+    };
+
+    private static readonly Func<CharacterInfo, int>[] s_PercentTerms =
+    {
+        _ => 0, _ => 0, AtkPercent, DefPercent, MatPercent, MdfPercent, HitPercent, AvdPercent, SpdPercent, _ => 0,
+    };
+
+    /// <summary>
+    /// E + K + F + base × (P + 100) ÷ 100 in 32-bit integers, the product before the division. Parameter i has
+    /// boost item i and the eat rows 5i + 1 to 5i + 3 (flat) and 5i + 4 to 5i + 5 (percent); all but evasion are roused.
+    /// </summary>
+    private static int Growth(CharacterInfo c, int i)
+    {
+        int e = EquipSum(c, s_EquipColumn[i]);
+        int k = BoostItem(c, i);
+        int f = Eat(c, 5 * i + 1, 5 * i + 3);
+        foreach (var kind in s_RaisingKinds[i]) f += Enchant(c, kind);
+        int p = Eat(c, 5 * i + 4, 5 * i + 5) + s_PercentTerms[i](c);
+        if (i != (int)CharaParamType.Avd && c.boost == 1) p += ROUSED_PERCENT;
+        int b = GrowthBase(c, (CharaParamType)i);
+        return unchecked(e + k + f + b * (p + 100) / 100);
     }
 
     private static bool Dying(CharacterInfo c) => MBattle.CheckDying(c);

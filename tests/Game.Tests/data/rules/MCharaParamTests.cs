@@ -55,6 +55,48 @@ public class MCharaParamTests : IDisposable
         Assert.Equal(expected, MCharaParam.GetParam(c, CharaParamType.Atk));
     }
 
+    // every growth parameter at base 100 in the back row (defence and evasion +10 %)
+    [Theory]
+    [InlineData(CharaParamType.HpMax, 2, 107, 5, 150)]
+    [InlineData(CharaParamType.MpMax, 8, 107, 9, 150)]
+    [InlineData(CharaParamType.Atk, 11, 107, 15, 150)]
+    [InlineData(CharaParamType.Def, 17, 117, 19, 160)]
+    [InlineData(CharaParamType.Mat, 23, 107, 24, 150)]
+    [InlineData(CharaParamType.Mdf, 26, 107, 30, 150)]
+    [InlineData(CharaParamType.Hit, 32, 107, 34, 150)]
+    [InlineData(CharaParamType.Avd, 38, 117, 40, 160)]
+    [InlineData(CharaParamType.Spd, 41, 107, 45, 150)]
+    [InlineData(CharaParamType.Luk, 48, 107, 49, 150)]
+    public void EachParameterHasItsOwnFlatAndPercentEatRows(CharaParamType type, int flatRow, int withFlat, int percentRow, int withPercent)
+    {
+        var p = m_Fx.Row<Player>(PlayerLabel.PLAYER_07);
+        p.InitHP = p.InitMP = p.InitATK = p.InitDEF = p.InitMAT = p.InitMDF = p.InitHIT = p.InitAVD = p.InitSPD = p.InitLUK = 100;
+        m_Fx.Row<EatAbility>((EatAbilityLabel)flatRow).Val = 7;
+        m_Fx.Row<EatAbility>((EatAbilityLabel)percentRow).Val = 50;
+        var c = Player(PlayerLabel.PLAYER_07, 1);
+        c.saveParam.eatAbility = (EatAbilityLabel)flatRow;
+        Assert.Equal(withFlat, MCharaParam.GetParam(c, type));
+        c.saveParam.eatAbility = (EatAbilityLabel)percentRow;
+        Assert.Equal(withPercent, MCharaParam.GetParam(c, type));
+        // a row of another parameter does nothing here
+        c.saveParam.eatAbility = (EatAbilityLabel)(flatRow <= 5 ? 11 : 1);
+        Assert.Equal(withFlat - 7, MCharaParam.GetParam(c, type));
+    }
+
+    [Theory]
+    [InlineData(CharaParamType.HpMax, 0, ItemLabel.ITEM_54)]
+    [InlineData(CharaParamType.MpMax, 1, ItemLabel.ITEM_55)]
+    [InlineData(CharaParamType.Spd, 8, ItemLabel.ITEM_62)]
+    [InlineData(CharaParamType.Luk, 9, ItemLabel.ITEM_63)]
+    public void EachBoostItemRaisesItsOwnParameter(CharaParamType type, int entry, ItemLabel item)
+    {
+        m_Fx.Row<Item>(item).ValA = 5;
+        var c = Player(PlayerLabel.PLAYER_07, 1, front: true);
+        c.saveParam.boostItemNum[entry] = 4;
+        c.saveParam.boostItemNum[10] = 9;   // the unused last entry
+        Assert.Equal(20, MCharaParam.GetParam(c, type));
+    }
+
     [Fact]
     public void ALevelOnePlayerWithNothingElseHasItsInitialValuesAndTheBackRowDefence()
     {

@@ -21,15 +21,18 @@ public sealed class RulesFixture : IDisposable
     // the global state reads the saved language when it resets; the new game re-reads the device-wide record
     private readonly IDisposable m_PrefsScope;
 
-    public RulesFixture()
+    /// <param name="content">more scenes or object templates of the run</param>
+    public RulesFixture(Action<SceneSet>? content = null)
     {
         m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
         m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
-        Host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
+        var scenes = new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
-        }), "Common");
+        });
+        content?.Invoke(scenes);
+        Host = TestHost.Boot(scenes, "Common");
         Host.Step();
         GameSystem.I!.excel = Tables.LoadedController();
         Random(0);

@@ -58,8 +58,15 @@ public sealed class SaveDisk : IDisposable
         Changes.Clear();
     }
 
-    /// <summary>A start of the app over this disk: its preferences and files installed on the calling thread.</summary>
-    public Session Start(PrefsKind kind) => new(this, kind);
+    /// <summary>The log lines of every start that has ended.</summary>
+    public List<LogEntry> Logged { get; } = new();
+
+    /// <summary>
+    /// A start of the app over this disk: a run of its own (with the given scenes, none by default) whose
+    /// preferences and files are the disk's.
+    /// </summary>
+    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null, RunSettings? settings = null)
+        => new(this, kind, content, startScene, device, settings);
 
     public void Dispose()
     {
@@ -70,27 +77,31 @@ public sealed class SaveDisk : IDisposable
 
     public sealed class Session : IDisposable
     {
-        private readonly IDisposable m_PrefsScope;
-        private readonly IDisposable m_FilesScope;
+        private readonly SaveDisk m_Disk;
 
-        internal Session(SaveDisk disk, PrefsKind kind)
+        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device, RunSettings? settings)
         {
+            m_Disk = disk;
             var fileSystem = new StoppingFileSystem(disk);
             Prefs = kind == PrefsKind.WriteThrough
                 ? new WriteThroughPreferences(disk)
                 : new PreferencesStore(disk.PrefsFolder, fileSystem);
             Files = new AppFiles(disk.DataFolder, "", fileSystem);
-            m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
-            m_FilesScope = ServiceSlot<IAppFiles>.Use(Files);
+            var services = new RunServices { Prefs = Prefs, Files = Files, Device = device ?? new FakeDevice() };
+            Host = TestHost.Boot(content, services, settings, startScene);
         }
 
+        public TestHost Host { get; }
         public IPreferences Prefs { get; }
         public AppFiles Files { get; }
 
+        /// <summary>The lines logged so far in this start.</summary>
+        public IReadOnlyList<LogEntry> Log => Host.Log.Entries;
+
         public void Dispose()
         {
-            m_FilesScope.Dispose();
-            m_PrefsScope.Dispose();
+            m_Disk.Logged.AddRange(Host.Log.Entries);
+            Host.Dispose();
         }
     }
 
