@@ -1,22 +1,18 @@
 public class SmallUtilitiesTests : IDisposable
 {
-    private readonly TestHost m_Host = TestHost.Boot();
+    private TestHost m_Host = TestHost.Boot();
 
-    public void Dispose()
+    public void Dispose() => m_Host.Dispose();
+
+    /// <summary>A run of its own whose build switch MDEBUG_LOG_ON is as given.</summary>
+    private void Switches(bool mdebug)
     {
-        SystemDefine.Reset();
-        BuiltInResources.ResetCurrent();
         m_Host.Dispose();
-    }
-
-    private static void Switches(bool mdebug)
-    {
         var list = new SystemDefineList();
         list.m_List.Add(new SystemDefineData(SystemDefine.MDEBUG_LOG_ON, mdebug, "", "", ""));
         var set = new BuiltInResourceSet();
         set.Register(SystemDefine.AssetName, () => list);
-        BuiltInResources.Current = set;
-        SystemDefine.Reset();
+        m_Host = TestHost.Boot(null, new RunServices(), new RunSettings().Set(set));
     }
 
     [Fact]
