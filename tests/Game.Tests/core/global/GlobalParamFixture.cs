@@ -16,11 +16,14 @@ public sealed class GlobalParamFixture : IDisposable
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), new RunServices { Device = Device, Android = android }, new RunSettings().Set(builtIn), "CommonSystem");
+        }), new RunServices { Device = Device, Android = android, Prefs = Prefs }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
     public FakeDevice Device { get; }
+
+    /// <summary>The preferences the saved language and the device-wide record are read from.</summary>
+    public MemoryPreferences Prefs { get; } = new();
 
     public TestHost Host { get; }
 
