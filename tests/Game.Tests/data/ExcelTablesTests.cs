@@ -43,8 +43,8 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        // the random table is the one data asset of the game that is not a table
-        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Order(), registry.Tags.Where(t => t != nameof(RandomTable)).Order());
+        // the tables, and beside them the common scene's random table
+        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
 }

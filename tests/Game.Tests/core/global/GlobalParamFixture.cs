@@ -1,33 +1,31 @@
-/// <summary>An engine with a device and a common scene holding the global state.</summary>
+/// <summary>A run with a device, build switches and a common scene holding the global state.</summary>
 public sealed class GlobalParamFixture : IDisposable
 {
-    private readonly IDisposable m_DeviceScope;
-    // the reset reads the saved language from the preferences
-    private readonly IDisposable m_PrefsScope;
-
-    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null)
+    public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null,
+        IJavaBridge? android = null, params (string name, bool on)[] switches)
     {
         Device = new FakeDevice { Language = language };
-        m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
-        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
+        var builtIn = new BuiltInResourceSet();
+        builtIn.Register(SystemDefine.AssetName, () =>
+        {
+            var list = new SystemDefineList();
+            foreach (var (name, on) in switches) list.m_List.Add(new SystemDefineData(name, on, "", "", ""));
+            return list;
+        });
         Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", scene =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), "CommonSystem");
+        }), new RunServices { Device = Device, Android = android, Prefs = Prefs }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
     public FakeDevice Device { get; }
 
+    // the global state reads the saved language from it when it resets
     public MemoryPreferences Prefs { get; } = new();
 
     public TestHost Host { get; }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_DeviceScope.Dispose();
-        m_PrefsScope.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

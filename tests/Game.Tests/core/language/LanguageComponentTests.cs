@@ -129,8 +129,6 @@ public sealed class LanguageComponentTests : IDisposable
     public void In_start_mode_the_sprite_follows_the_stored_language_before_the_global_state_exists(SystemLanguage device, string expected)
     {
         var fake = new FakeDevice { Language = device };
-        using var scope = ServiceSlot<IDevice>.Use(fake);
-        using var prefs = ServiceSlot<IPreferences>.Use(new MemoryPreferences());   // nothing stored yet
         using var host = TestHost.Boot(new SceneSet().AddScene("Start", _ =>
         {
             var logo = new SceneObject("Logo");
@@ -139,7 +137,7 @@ public sealed class LanguageComponentTests : IDisposable
             changer.startMode = true;
             changer.sprite_jp = s_Jp;
             changer.sprite_en = s_En;
-        }), "Start");
+        }), new RunServices { Device = fake, Prefs = new MemoryPreferences() }, null, "Start");
         host.Step(1);
         Assert.False(GlobalParam.IsActive(false));
         Assert.Equal(expected, host.Find<Image>("Logo").sprite!.name);

@@ -4,20 +4,14 @@ public sealed class RandomTableManagerTests : IDisposable
     private static readonly int[] s_Table = { 7, -3, 12, 25, 4 };
 
     private readonly FakeDevice m_Device = new();
-    private readonly IDisposable m_DeviceScope;
     private readonly TestHost m_Host;
 
     public RandomTableManagerTests()
     {
-        m_DeviceScope = ServiceSlot<IDevice>.Use(m_Device);
-        m_Host = TestHost.Boot();
+        m_Host = TestHost.Boot(null, new RunServices { Device = m_Device });
     }
 
-    public void Dispose()
-    {
-        m_Host.Dispose();
-        m_DeviceScope.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private RandomTableManager Make(RandomTable? table)
     {

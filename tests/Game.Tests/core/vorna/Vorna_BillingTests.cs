@@ -2,20 +2,14 @@ public sealed class Vorna_BillingTests : IDisposable
 {
     private const string Billing = "game.vorna.billing.VornaBilling";
 
-    private readonly List<IDisposable> m_Scopes = new();
     private GlobalParamFixture m_Game = null!;
 
-    public void Dispose()
-    {
-        m_Game?.Dispose();
-        for (int i = m_Scopes.Count - 1; i >= 0; i--) m_Scopes[i].Dispose();
-    }
+    public void Dispose() => m_Game?.Dispose();
 
     private Vorna_Billing Boot(bool libraryDisabled, IJavaBridge? bridge = null)
     {
-        m_Scopes.Add(new BuildSwitches((SystemDefine.VORNA_LIB_DISABLE, libraryDisabled)));
-        if (bridge is not null) m_Scopes.Add(ServiceSlot<IJavaBridge>.Use(bridge));
-        m_Game = new GlobalParamFixture(more: _ => new SceneObject("Vorna_Billing").AddComponent<Vorna_Billing>());
+        m_Game = new GlobalParamFixture(more: _ => new SceneObject("Vorna_Billing").AddComponent<Vorna_Billing>(),
+            android: bridge, switches: (SystemDefine.VORNA_LIB_DISABLE, libraryDisabled));
         return m_Game.Host.Find<Vorna_Billing>("Vorna_Billing");
     }
 

@@ -1,25 +1,18 @@
 public sealed class Vorna_ToiawaseTests : IDisposable
 {
     private readonly RecordingJavaBridge m_Bridge = new();
-    private readonly List<IDisposable> m_Scopes = new();
     private GlobalParamFixture m_Game = null!;
 
-    public void Dispose()
-    {
-        m_Game?.Dispose();
-        for (int i = m_Scopes.Count - 1; i >= 0; i--) m_Scopes[i].Dispose();
-    }
+    public void Dispose() => m_Game?.Dispose();
 
     private void Boot(bool libraryDisabled)
     {
-        m_Scopes.Add(new BuildSwitches((SystemDefine.VORNA_LIB_DISABLE, libraryDisabled)));
-        m_Scopes.Add(ServiceSlot<IJavaBridge>.Use(m_Bridge));
         m_Bridge.Returns(AndroidStandIn.ActivityClassName, "currentActivity", m_Bridge.NewObject(AndroidStandIn.ActivityClassName));
         m_Game = new GlobalParamFixture(more: _ =>
         {
             new SceneObject("Vorna_Toiawase").AddComponent<Vorna_Toiawase>();
             new SceneObject("Vorna_News").AddComponent<Vorna_News>();
-        });
+        }, android: m_Bridge, switches: (SystemDefine.VORNA_LIB_DISABLE, libraryDisabled));
     }
 
     [Fact]

@@ -17,22 +17,17 @@ public sealed class RulesFixture : IDisposable
 
     public MemoryPreferences Prefs { get; } = new();
 
-    private readonly IDisposable m_DeviceScope;
-    // the global state reads the saved language when it resets; the new game re-reads the device-wide record
-    private readonly IDisposable m_PrefsScope;
-
     /// <param name="content">more scenes or object templates of the run</param>
     public RulesFixture(Action<SceneSet>? content = null)
     {
-        m_DeviceScope = ServiceSlot<IDevice>.Use(Device);
-        m_PrefsScope = ServiceSlot<IPreferences>.Use(Prefs);
         var scenes = new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
         });
         content?.Invoke(scenes);
-        Host = TestHost.Boot(scenes, "Common");
+        // the global state reads the saved language when it resets; the new game re-reads the device-wide record
+        Host = TestHost.Boot(scenes, new RunServices { Device = Device, Prefs = Prefs }, null, "Common");
         Host.Step();
         GameSystem.I!.excel = Tables.LoadedController();
         Random(0);
@@ -56,7 +51,5 @@ public sealed class RulesFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        m_PrefsScope.Dispose();
-        m_DeviceScope.Dispose();
     }
 }
