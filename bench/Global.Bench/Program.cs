@@ -16,7 +16,6 @@ public static class Program
 
     public static int Main()
     {
-        using var device = ServiceSlot<IDevice>.Use(new FakeDevice());
         using var host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", _ =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
@@ -27,7 +26,7 @@ public static class Program
             for (int i = 0; i < table.Length; i++) table[i] = r.Next();
             random.AddComponent<RandomTableManager>().randomTable = new RandomTable { ParamTable = table };
             random.SetActive(true);
-        }), "CommonSystem");
+        }), new RunServices { Device = new FakeDevice() }, null, "CommonSystem");
         host.Step();
 
         var reset = new List<double>();

@@ -31,14 +31,12 @@ public static class Program
     private static void Run(string folder, int rounds)
     {
         var prefs = new PreferencesStore(Path.Combine(folder, "prefs"));
-        using var prefsScope = ServiceSlot<IPreferences>.Use(prefs);
-        using var filesScope = ServiceSlot<IAppFiles>.Use(new AppFiles(Path.Combine(folder, "files"), ""));
-        using var deviceScope = ServiceSlot<IDevice>.Use(new FakeDevice());
+        var services = new RunServices { Prefs = prefs, Files = new AppFiles(Path.Combine(folder, "files"), ""), Device = new FakeDevice() };
         using var host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
-        }), "Common");
+        }), services, null, "Common");
         host.Step();
         GameSystem.I!.excel = new TableFixture().LoadedController();
         GlobalParam.Initialize();
@@ -64,15 +62,14 @@ public static class Program
         var encoded = new PreferencesFileFormat.EncodedTexts();
         PreferencesFileFormat.Write(prefs.Values, encoded);
         var fileCached = Measure(rounds, () => PreferencesFileFormat.Write(prefs.Values, encoded));
-        (double median, double mean) memory;
-        using (ServiceSlot<IPreferences>.Use(new MemoryPreferences()))
+        // the same save into a store that keeps its values in memory
+        services.Prefs = new MemoryPreferences();
+        var memory = Measure(rounds, () =>
         {
-            memory = Measure(rounds, () =>
-            {
-                GlobalParam.mony++;
-                MSaveLoad.Save(3, false);
-            });
-        }
+            GlobalParam.mony++;
+            MSaveLoad.Save(3, false);
+        });
+        services.Prefs = prefs;
         var direct = new AtomicFile(PhysicalFileSystem.Instance, Path.Combine(folder, "direct", "preferences.json"), "Bench");
         var write = Measure(rounds, () =>
         {

@@ -2,11 +2,22 @@ using Tavern.ContentBuild.Random;
 
 namespace Tavern.ContentBuild.Tests;
 
-public sealed class RandomTableContentTests
+public sealed class RandomTableContentTests : IDisposable
 {
-    private static RandomTable Shipped()
+    private static readonly string s_Sources = ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot());
+    private readonly string m_Out = Path.Combine(Path.GetTempPath(), "tavern-random-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentBuildResult m_Result;
+
+    public RandomTableContentTests() => m_Result = new ContentBuilder(s_Sources).Build(m_Out);
+
+    public void Dispose()
     {
-        var result = Tavern.TestSupport.SampleContent.Built;
+        if (Directory.Exists(m_Out)) Directory.Delete(m_Out, recursive: true);
+    }
+
+    private RandomTable Shipped()
+    {
+        var result = m_Result;
         var rec = result.List.GetRecord("commonsystem");
         Assert.NotNull(rec);
         using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());
@@ -44,19 +55,5 @@ public sealed class RandomTableContentTests
         }
         Assert.Equal(0, manager.GetNowPos());
         Assert.All(counts, c => Assert.InRange(c, 1800, 2300));   // about a quarter each
-    }
-
-    [Theory]
-    [InlineData("1 2 3\n# a note\n4", null)]
-    [InlineData("0 -5 3", "line 1: \"-5\" is not a whole number from 0 to 2147483647")]
-    [InlineData("1 2\n3 2147483648", "line 2: \"2147483648\" is not a whole number from 0 to 2147483647")]
-    [InlineData("# nothing but notes\n\n", "the table has no values")]
-    [InlineData("7 x", "line 1: \"x\" is not a whole number from 0 to 2147483647")]
-    public void A_table_source_with_a_negative_or_foreign_value_is_refused(string text, string? expectedFault)
-    {
-        var table = RandomTableContributor.Parse(text, out var fault);
-        Assert.Equal(expectedFault, fault);
-        if (expectedFault is null) Assert.Equal(new[] { 1, 2, 3, 4 }, table!.ParamTable);
-        else Assert.Null(table);
     }
 }

@@ -1,8 +1,6 @@
 /// <summary>The common scene's root on the sample content: what it ignores while loading, and its quality switch.</summary>
 public class CommonRootFlowTests : FlowTestBase
 {
-    private static bool RootLoading(StartUpRun run) => run.commonRoot is { isLoad: true };
-
     [Fact]
     public void WhileLoadingBackAndTouchesDoNothingAndTheConsentWaitHoldsTheCounterAtThree()
     {

@@ -31,6 +31,9 @@ public partial class StartManager : Behaviour
     public string[] messageDownloading = { "ダウンロード中 ", "Downloading data..." };
     public string[] messageLoading = { "ゲームの起動中 ", "Starting the game..." };
 
+    /// <summary>Shown in place of the download text while the manager is fetching a bundle again after a failed attempt.</summary>
+    public string[] messageRetrying = { "ダウンロードを再試行中 ", "Retrying the download..." };
+
     public void SetState(eState state) => m_State = state;
 
     private string Pick(string[] pair) => pair[m_StartLanguage == Language.JP ? 0 : 1];
@@ -196,7 +199,8 @@ public partial class StartManager : Behaviour
     public void _SetDownloadText(int num, int max, string? str)
     {
         if (!loadingText.IsAlive()) return;
-        loadingText.text = Pick(messageDownloading) + ByteSizeText.Format(num) + " / " + ByteSizeText.Format(max) + DebugLine(str);
+        bool retrying = AssetBundleSystemManager.IsActive(false) && AssetBundleSystemManager.I!.m_DownloadRetries > 0;
+        loadingText.text = Pick(retrying ? messageRetrying : messageDownloading) + ByteSizeText.Format(num) + " / " + ByteSizeText.Format(max) + DebugLine(str);
     }
 
     public void SetCreatingText(int num, int max, string? str)

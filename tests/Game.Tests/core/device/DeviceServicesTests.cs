@@ -1,14 +1,14 @@
 public class DeviceServicesTests : IDisposable
 {
-    private TestHost m_Host = TestHost.Boot();
     private readonly FakeDevice m_Device = new();
+    private TestHost? m_Host;
 
-    public void Dispose() => m_Host.Dispose();
+    public void Dispose() => m_Host?.Dispose();
 
+    /// <summary>A run whose Android runtime is the stand-in at this SDK level.</summary>
     private AndroidStandIn Android(int sdk)
     {
         var android = new AndroidStandIn(m_Device, sdk);
-        m_Host.Dispose();
         m_Host = TestHost.Boot(null, new RunServices { Device = m_Device, Android = android });
         return android;
     }

@@ -1,24 +1,28 @@
-/// <summary>An engine with a device and a common scene holding the global state.</summary>
+/// <summary>A run with a device, build switches and a common scene holding the global state.</summary>
 public sealed class GlobalParamFixture : IDisposable
 {
-    /// <param name="settings">build settings of the run (its switches, say)</param>
-    /// <param name="android">the Android bridge of the run, when the test is about what reaches it</param>
     public GlobalParamFixture(SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null,
-        RunSettings? settings = null, IJavaBridge? android = null)
+        IJavaBridge? android = null, params (string name, bool on)[] switches)
     {
         Device = new FakeDevice { Language = language };
-        // the reset reads the saved language from the preferences
-        var services = new RunServices { Prefs = Prefs, Device = Device, Android = android };
+        var builtIn = new BuiltInResourceSet();
+        builtIn.Register(SystemDefine.AssetName, () =>
+        {
+            var list = new SystemDefineList();
+            foreach (var (name, on) in switches) list.m_List.Add(new SystemDefineData(name, on, "", "", ""));
+            return list;
+        });
         Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", scene =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), services, settings, "CommonSystem");
+        }), new RunServices { Device = Device, Android = android, Prefs = Prefs }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
     public FakeDevice Device { get; }
 
+    /// <summary>The preferences the saved language and the device-wide record are read from.</summary>
     public MemoryPreferences Prefs { get; } = new();
 
     public TestHost Host { get; }

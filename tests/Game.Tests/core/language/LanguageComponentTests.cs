@@ -129,7 +129,6 @@ public sealed class LanguageComponentTests : IDisposable
     public void In_start_mode_the_sprite_follows_the_stored_language_before_the_global_state_exists(SystemLanguage device, string expected)
     {
         var fake = new FakeDevice { Language = device };
-        // nothing stored yet in the preferences
         using var host = TestHost.Boot(new SceneSet().AddScene("Start", _ =>
         {
             var logo = new SceneObject("Logo");

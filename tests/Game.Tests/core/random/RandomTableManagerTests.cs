@@ -11,10 +11,7 @@ public sealed class RandomTableManagerTests : IDisposable
         m_Host = TestHost.Boot(null, new RunServices { Device = m_Device });
     }
 
-    public void Dispose()
-    {
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private RandomTableManager Make(RandomTable? table)
     {

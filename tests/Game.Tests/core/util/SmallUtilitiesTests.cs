@@ -4,14 +4,14 @@ public class SmallUtilitiesTests : IDisposable
 
     public void Dispose() => m_Host.Dispose();
 
-    /// <summary>The test goes on in a run whose build switches hold only MDEBUG_LOG_ON as given.</summary>
+    /// <summary>A run of its own whose build switch MDEBUG_LOG_ON is as given.</summary>
     private void Switches(bool mdebug)
     {
+        m_Host.Dispose();
         var list = new SystemDefineList();
         list.m_List.Add(new SystemDefineData(SystemDefine.MDEBUG_LOG_ON, mdebug, "", "", ""));
         var set = new BuiltInResourceSet();
         set.Register(SystemDefine.AssetName, () => list);
-        m_Host.Dispose();
         m_Host = TestHost.Boot(null, new RunServices(), new RunSettings().Set(set));
     }
 

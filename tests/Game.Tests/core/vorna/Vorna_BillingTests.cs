@@ -9,7 +9,7 @@ public sealed class Vorna_BillingTests : IDisposable
     private Vorna_Billing Boot(bool libraryDisabled, IJavaBridge? bridge = null)
     {
         m_Game = new GlobalParamFixture(more: _ => new SceneObject("Vorna_Billing").AddComponent<Vorna_Billing>(),
-            settings: BuildSwitches.Settings((SystemDefine.VORNA_LIB_DISABLE, libraryDisabled)), android: bridge);
+            android: bridge, switches: (SystemDefine.VORNA_LIB_DISABLE, libraryDisabled));
         return m_Game.Host.Find<Vorna_Billing>("Vorna_Billing");
     }
 

@@ -12,7 +12,7 @@ public sealed class Vorna_ToiawaseTests : IDisposable
         {
             new SceneObject("Vorna_Toiawase").AddComponent<Vorna_Toiawase>();
             new SceneObject("Vorna_News").AddComponent<Vorna_News>();
-        }, settings: BuildSwitches.Settings((SystemDefine.VORNA_LIB_DISABLE, libraryDisabled)), android: m_Bridge);
+        }, android: m_Bridge, switches: (SystemDefine.VORNA_LIB_DISABLE, libraryDisabled));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class RulesFixture : IDisposable
 
     public MemoryPreferences Prefs { get; } = new();
 
+
     /// <param name="content">more scenes or object templates of the run</param>
     public RulesFixture(Action<SceneSet>? content = null)
     {

@@ -65,8 +65,7 @@ public sealed class SaveDisk : IDisposable
     /// A start of the app over this disk: a run of its own (with the given scenes, none by default) whose
     /// preferences and files are the disk's.
     /// </summary>
-    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null,
-        RunSettings? settings = null)
+    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null, RunSettings? settings = null)
         => new(this, kind, content, startScene, device, settings);
 
     public void Dispose()
@@ -79,8 +78,8 @@ public sealed class SaveDisk : IDisposable
     public sealed class Session : IDisposable
     {
         private readonly SaveDisk m_Disk;
-        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device,
-            RunSettings? settings)
+
+        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device, RunSettings? settings)
         {
             m_Disk = disk;
             var fileSystem = new StoppingFileSystem(disk);
