@@ -95,6 +95,12 @@ public sealed class HostFrontEnd : EngineSystem
 
     private void ShowScreen()
     {
+        // a fade or a scene change is not a screen yet
+        if (SceneChangeManager.IsActive(false) && (SceneChangeManager.I!.isFade || !SceneChangeManager.I.isIdle))
+        {
+            m_SameFrames = 0;
+            return;
+        }
         var screen = ConsoleScreen.Read();
         string signature = screen.Signature;
         if (signature != m_Seen)

@@ -1,0 +1,72 @@
+/// <summary>The title on the sample content: the terms consent with the publisher's libraries off.</summary>
+public class TitleFlowTests : FlowTestBase
+{
+    private const string Touch = "TitleCanvas/TitleObject/TouchScreen";
+
+    private static void ToTheTitle(StartUpRun run)
+    {
+        RunThrough(run);
+        run.RunUntil(() => TitleManager.IsActive(false) && TitleManager.I!.m_Init
+                           && !SceneChangeManager.I!.isFade && EventSystem.current is { enabled: true }, 300);
+    }
+
+    private static bool ButtonsShown(StartUpRun run) => run.host.FindObject("TitleCanvas/TitleObject/Buttons").activeInHierarchy;
+
+    [Fact]
+    public void WithTheLibrariesOffTheFirstTouchAsksTheTermsUntilYesAndAfterARestartNoMore()
+    {
+        using (var run = Boot(switchesOn: SystemDefine.VORNA_LIB_DISABLE))
+        {
+            ToTheTitle(run);
+            // Back before the touch: no handler is installed yet
+            run.host.PressBack();
+            run.Step(2);
+            Assert.False(FrontDialog_Controller.I!.hideObject!.activeSelf);
+
+            run.host.Tap(Touch);
+            var eula = EulaManager.I!;
+            Assert.True(eula.isActive);
+            Assert.Equal("Terms, version EditorVersion", eula.versionText!.text);
+            Assert.Equal("Do you accept the terms of use?", eula.mainText!.text);
+
+            run.host.Tap("TitleCanvas/EulaManager/Panel/Window/NoButton");
+            Assert.False(eula.isActive);
+            run.host.PressBack();
+            run.Step(2);
+            Assert.False(FrontDialog_Controller.I.hideObject!.activeSelf);
+
+            run.host.Tap(Touch);
+            Assert.True(eula.isActive);
+            run.host.Tap("TitleCanvas/EulaManager/Panel/Window/YesButton");
+            Assert.False(eula.isActive);
+            Assert.Equal("EditorVersion", GlobalParam.saveSystem.eulaVersion);
+            run.RunUntil(() => ButtonsShown(run), 60);
+
+            // now Back asks whether to quit
+            run.host.PressBack();
+            run.Step(2);
+            Assert.True(FrontDialog_Controller.I.hideObject!.activeSelf);
+            run.host.AssertNoErrors();
+        }
+
+        using (var again = Boot(switchesOn: SystemDefine.VORNA_LIB_DISABLE))
+        {
+            ToTheTitle(again);
+            again.host.Tap(Touch);
+            Assert.False(EulaManager.I!.isActive);
+            again.RunUntil(() => ButtonsShown(again), 60);
+            again.host.AssertNoErrors();
+        }
+    }
+
+    [Fact]
+    public void WithTheLibrariesInUseTheTouchGoesStraightToTheButtons()
+    {
+        using var run = Boot();
+        ToTheTitle(run);
+        run.host.Tap(Touch);
+        Assert.False(EulaManager.I!.isActive);
+        run.RunUntil(() => ButtonsShown(run), 60);
+        run.host.AssertNoErrors();
+    }
+}
