@@ -69,4 +69,31 @@ public class TitleFlowTests : FlowTestBase
         run.RunUntil(() => ButtonsShown(run), 60);
         run.host.AssertNoErrors();
     }
+
+    private static void NewGame(StartUpRun run)
+    {
+        ToTheTitle(run);
+        run.host.Tap(Touch);
+        run.RunUntil(() => ButtonsShown(run), 60);
+        run.host.Tap("TitleCanvas/TitleObject/Buttons/NewGameButton");
+        run.RunUntil(() => ScpController.I!.isRun, 120);
+    }
+
+    [Fact]
+    public void OnlyTheFirstNewGameOfTheInstallationGrantsTheHundredJewels()
+    {
+        using (var run = Boot())
+        {
+            NewGame(run);
+            Assert.Equal(100, Vorna_Billing.I!.GetPoint());
+            run.host.AssertNoErrors();
+        }
+        using (var again = Boot())
+        {
+            NewGame(again);
+            Assert.Equal(ScpLabel.MainEvent_001, ScpController.I!.m_ScpLabel);
+            Assert.Equal(100, Vorna_Billing.I!.GetPoint());
+            again.host.AssertNoErrors();
+        }
+    }
 }

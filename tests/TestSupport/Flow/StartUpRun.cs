@@ -27,10 +27,18 @@ public sealed class StartUpRun : IDisposable
 
     public StartUpRun(ServerFolder server, string appData, SystemLanguage language = SystemLanguage.English, bool debugMode = false,
         params string[] switchesOn)
+        : this(server, appData, null, language, debugMode, switchesOn)
+    {
+    }
+
+    /// <param name="more">scenes of the run beside the game's own (stand-ins for scenes not built yet)</param>
+    public StartUpRun(ServerFolder server, string appData, SceneSet? more, SystemLanguage language = SystemLanguage.English,
+        bool debugMode = false, params string[] switchesOn)
     {
         m_Server = server;
         var builtIn = new BuiltInResourceSet();
         var scenes = GameScenes.AddTo(new SceneSet());
+        if (more is not null) scenes.AddRange(more);
         StartUpContent.Prepare(scenes, builtIn, debugMode);
         builtIn.Register(SystemDefine.AssetName, () =>
         {
