@@ -12,15 +12,19 @@ public sealed class ContentBuilder
     private readonly string m_SourceRoot;
     private readonly AssetTypeRegistry m_Registry;
     private readonly IReadOnlyList<IBundleContributor> m_Contributors;
+    private readonly IReadOnlyList<KeyValuePair<string, Func<NavMeshSource>>> m_NavMeshes;
 
     public ContentBuilder(string sourceRoot)
-        : this(sourceRoot, ContentAssetTypes.Create(), ContentContributors.Default()) { }
+        : this(sourceRoot, ContentAssetTypes.Create(), ContentContributors.Default(), Tavern.Content.FieldNavMeshes.All) { }
 
-    public ContentBuilder(string sourceRoot, AssetTypeRegistry registry, IEnumerable<IBundleContributor> contributors)
+    /// <summary>A build of other sources; <paramref name="navMeshes"/> are the field maps' meshes to check (none when left out).</summary>
+    public ContentBuilder(string sourceRoot, AssetTypeRegistry registry, IEnumerable<IBundleContributor> contributors,
+        IEnumerable<KeyValuePair<string, Func<NavMeshSource>>>? navMeshes = null)
     {
         m_SourceRoot = Path.GetFullPath(sourceRoot);
         m_Registry = registry;
         m_Contributors = contributors.ToArray();
+        m_NavMeshes = (navMeshes ?? Array.Empty<KeyValuePair<string, Func<NavMeshSource>>>()).ToArray();
     }
 
     public ContentBuildResult Build(string outRoot)
@@ -29,6 +33,7 @@ public sealed class ContentBuilder
         var faults = new ContentFaults();
         var (version, bundles) = ContentSources.Read(m_SourceRoot, m_Registry, faults);
         foreach (var contributor in m_Contributors) Contribute(contributor, bundles, faults);
+        NavMeshChecks.Check(m_NavMeshes, faults);
         faults.ThrowIfAny();
 
         var files = Seal(bundles, version);

@@ -49,6 +49,10 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
+    /// <summary>A collider of this object and another began to overlap, one of them a trigger (see <see cref="PhysicsSystem"/>).</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>The overlap begun by <see cref="OnTriggerEnter"/> ended while both colliders stayed enabled.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
 
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
@@ -62,6 +66,8 @@ public abstract class Behaviour : Component
     internal void CallOnApplicationQuit() => OnApplicationQuit();
     internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
 
     /// <summary>Starts a routine owned by this component; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine)

@@ -100,6 +100,19 @@ public sealed class Camera : Behaviour
         return new Vector3(p.x + position.x * p.width, p.y + position.y * p.height, position.z);
     }
 
+    /// <summary>
+    /// The ray from the camera's near plane through a screen point (pixels; z is ignored): from the camera's
+    /// position outwards for a perspective camera, straight ahead for an orthographic one.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector3 position)
+    {
+        var v = ScreenToViewportPoint(position);
+        var view = projection;
+        var near = view.ViewportToWorld(new Vector3(v.x, v.y, nearClipPlane));
+        var further = view.ViewportToWorld(new Vector3(v.x, v.y, nearClipPlane + 1f));
+        return new Ray(near, further - near);
+    }
+
     /// <summary>Whether a world point lies in the camera's view: in front, within the clip planes, inside the viewport.</summary>
     public bool Sees(Vector3 worldPoint) => Sees(projection, worldPoint);
 
