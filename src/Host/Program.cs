@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tavern.Content;
 
 namespace Tavern.Host;
@@ -28,7 +29,15 @@ public static class Program
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; cancel.Cancel(); };
 
         runtime.LoadStartScene(StartScene);
-        int frames = new GameLoop(runtime).Run(int.MaxValue, cancel.Token);
+        var loop = new GameLoop(runtime);
+        // Ctrl+Z sends the game to the background as a phone's home key would; a second one brings it back
+        using var background = PosixSignalRegistration.Create(PosixSignal.SIGTSTP, context =>
+        {
+            context.Cancel = true;
+            if (loop.IsPaused) loop.Resume();
+            else loop.Pause();
+        });
+        int frames = loop.Run(int.MaxValue, cancel.Token);
         Log.Info($"host: stopped after {frames} frames");
         return frontEnd.CommonSceneFrame >= 0 || !cancel.IsCancellationRequested ? 0 : 1;
     }

@@ -9,6 +9,9 @@ namespace Tavern.Engine;
 /// the end of each frame's routine step (see <see cref="TimedSystem"/>), by game time unless
 /// <see cref="updateMode"/> says unscaled, scaled by <see cref="speed"/> and the float parameter "Speed" when the
 /// controller has one. An animation event calls the method of that name on every component of the same object.
+/// <see cref="Play(string, int, float)"/> is applied at the animator's next step: until then the current state and
+/// its time read as before the call (the last play asked before a step wins). When its object becomes active again
+/// (or the animator is enabled again) it restarts in its default state at time 0; parameters keep their values.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -21,6 +24,9 @@ public sealed class Animator : Behaviour
     [NonSerialized] private AnimatorPlayer? m_Playback;
     [NonSerialized] private readonly HashSet<string> m_Unreceived = new();
     [NonSerialized] private bool m_WarnedNoController;
+    [NonSerialized] private string? m_PendingState;
+    [NonSerialized] private float m_PendingTime;
+    [NonSerialized] private bool m_WasDisabled;
 
     private AnimatorPlayer? Live => m_Playback ??= m_Controller == null ? null : MakePlayer(m_Controller);
 
@@ -31,6 +37,7 @@ public sealed class Animator : Behaviour
         {
             m_Controller = value;
             m_Playback = null;
+            m_PendingState = null;
         }
     }
 
@@ -53,9 +60,20 @@ public sealed class Animator : Behaviour
     public int parameterCount => m_Controller?.parameters.Count ?? 0;
     public IReadOnlyList<AnimatorControllerParameter> parameters => m_Controller?.parameters ?? new List<AnimatorControllerParameter>();
 
-    /// <summary>Plays a state now; a finite normalised time sets the position (0 start, 1 end).</summary>
+    /// <summary>
+    /// Plays a state from the animator's next step on; a finite normalised time sets the position (0 start, 1 end),
+    /// none keeps the position when the state is already current then.
+    /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
-        => Player()?.Play(stateName, normalizedTime);
+    {
+        var p = Player();
+        if (p == null || !p.HasStateOrWarn(stateName)) return;
+        m_PendingState = stateName;
+        m_PendingTime = normalizedTime;
+    }
+
+    /// <summary>Whether a play waits for the next step.</summary>
+    public bool hasPendingPlay => m_PendingState != null;
 
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
@@ -64,7 +82,7 @@ public sealed class Animator : Behaviour
         var state = p.controller.states.FirstOrDefault(s => AnimatorHash.StringToHash(s.name) == stateNameHash
             || AnimatorHash.StringToHash(AnimatorController.LayerName + "." + s.name) == stateNameHash);
         if (state == null) { Log.Warning($"Animator has no state with hash {stateNameHash}", this); return; }
-        p.Play(state.name, normalizedTime);
+        Play(state.name, layer, normalizedTime);
     }
 
     /// <summary>The model does not blend: the state starts at once from its beginning.</summary>
@@ -121,6 +139,12 @@ public sealed class Animator : Behaviour
     internal void Advance(float dt)
     {
         if (Live == null) return;
+        if (m_PendingState != null)
+        {
+            var state = m_PendingState;
+            m_PendingState = null;
+            Live.Play(state, m_PendingTime);
+        }
         Live.Advance(dt);
         if (m_Behaviours.Count == 0) return;
         var info = Live.GetCurrentStateInfo();
@@ -128,8 +152,22 @@ public sealed class Animator : Behaviour
             if (state == null || state == info.name) b.OnStateUpdate(this, info, 0);
     }
 
-    protected override void OnEnable() => TimedSystem.Current?.Register(this);
-    protected override void OnDisable() => TimedSystem.Current?.Unregister(this);
+    protected override void OnEnable()
+    {
+        // a panel or banner shown again plays its default state from the start, as on its first showing
+        if (m_WasDisabled)
+        {
+            m_WasDisabled = false;
+            m_Playback?.RestartInDefaultState();
+        }
+        TimedSystem.Current?.Register(this);
+    }
+
+    protected override void OnDisable()
+    {
+        m_WasDisabled = true;
+        TimedSystem.Current?.Unregister(this);
+    }
 
     private AnimatorPlayer? Player()
     {

@@ -49,6 +49,21 @@ public sealed class AnimatorPlayer
 
     public bool HasState(string stateName) => controller.FindState(StripLayer(stateName)) != null;
 
+    /// <summary>Whether the state exists; an unknown name is reported as <see cref="Play"/> reports it.</summary>
+    public bool HasStateOrWarn(string stateName)
+    {
+        if (HasState(stateName)) return true;
+        Log.Warning($"Animator has no state named \"{stateName}\" ({controller.name})", logContext);
+        return false;
+    }
+
+    /// <summary>Back to the default state at time 0, parameters untouched (an animator shown again).</summary>
+    public void RestartInDefaultState()
+    {
+        var first = controller.GetDefaultState();
+        if (first != null) Enter(first, 0f);
+    }
+
     /// <summary>
     /// Switches to <paramref name="stateName"/> at once. A finite <paramref name="normalizedTime"/> sets the
     /// position (0 the start, 1 the end); negative infinity keeps the position when the state is already current.
@@ -56,11 +71,7 @@ public sealed class AnimatorPlayer
     public bool Play(string stateName, float normalizedTime = float.NegativeInfinity)
     {
         var state = controller.FindState(StripLayer(stateName));
-        if (state == null)
-        {
-            Log.Warning($"Animator has no state named \"{stateName}\" ({controller.name})", logContext);
-            return false;
-        }
+        if (state == null) return HasStateOrWarn(stateName);
         if (float.IsNegativeInfinity(normalizedTime))
         {
             if (state == m_State) return true;

@@ -26,6 +26,8 @@ public sealed class AssetBundle : IDisposable
         m_Index = index;
         m_BlobStart = blobStart;
         foreach (var e in index.assets) m_Entries.TryAdd(e.name, e);
+        var runtime = EngineRuntime.Current;
+        if (runtime is not null) AssetMemory.Of(runtime).Track(this);
     }
 
     public string name => m_Index.name;
@@ -115,6 +117,20 @@ public sealed class AssetBundle : IDisposable
     }
 
     public void Dispose() => Unload();
+
+    /// <summary>Forgets the assets read so far that are not in <paramref name="inUse"/> (nor any of their sub-assets); returns how many.</summary>
+    internal int ForgetUnmarked(HashSet<object> inUse)
+    {
+        List<string>? gone = null;
+        foreach (var (key, asset) in m_Loaded)
+        {
+            if (WithSubAssets(asset).Any(inUse.Contains)) continue;
+            (gone ??= new()).Add(key);
+        }
+        if (gone is null) return 0;
+        foreach (var key in gone) m_Loaded.Remove(key);
+        return gone.Count;
+    }
 
     public override string ToString() => name;
 

@@ -60,6 +60,13 @@ public sealed class RunValues : IDisposable
         return box;
     }
 
+    /// <summary>The values made so far, as roots for the asset sweep.</summary>
+    internal void PushRoots(Stack<object> into)
+    {
+        foreach (var s in m_Slots)
+            if (s is not null) into.Push(s);
+    }
+
     public void Dispose()
     {
         var slots = m_Slots;

@@ -100,6 +100,7 @@ public abstract class Behaviour : Component
         if (list is null || list.Count == 0) return;
         var copy = list.ToArray();
         list.Clear();
+        foreach (var r in copy) r.MarkStopping();
         foreach (var r in copy) r.Finish();
     }
 }

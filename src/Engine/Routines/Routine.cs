@@ -5,6 +5,9 @@ namespace Tavern.Engine;
 /// <summary>
 /// A running resumable routine owned by a behaviour. Yield <c>null</c> to wait one frame, another IEnumerator to run
 /// it to its end, a wait object, an <see cref="AsyncOperation"/> or another <see cref="Routine"/> to wait for it.
+/// A routine waiting for another goes on at once when that one ends, in the same frame, as a nested one would.
+/// However a routine ends (its end, a failure, a stop, its owner disabled, deactivated or destroyed, its scene
+/// unloaded) its enumerators are disposed, innermost first, so the <c>finally</c> blocks of the routine run.
 /// </summary>
 public sealed class Routine
 {
@@ -19,6 +22,10 @@ public sealed class Routine
     private object? m_WaitFor;
     internal int m_LastStepFrame = -1;
     private bool m_Done;
+    // set while a step runs its enumerator: a stop from inside it disposes once the step has returned
+    private bool m_InStep;
+    private bool m_DisposePending;
+    private List<Routine>? m_Waiters;
 
     internal Routine(Behaviour? owner, IEnumerator? body)
     {
@@ -42,10 +49,60 @@ public sealed class Routine
 
     internal void Finish()
     {
+        if (m_Done && !m_DisposePending) return;
         m_Done = true;
+        if (m_WaitFor is Routine awaited) awaited.m_Waiters?.Remove(this);
+        m_WaitFor = null;
+        if (m_InStep)
+        {
+            m_DisposePending = true;
+            return;
+        }
+        m_DisposePending = false;
+        DisposeEnumerators();
+        ResumeWaiters();
+    }
+
+    /// <summary>Marks it done without running anything yet, so routines stopped together do not wake one another.</summary>
+    internal void MarkStopping()
+    {
+        if (m_Done) return;
+        m_Done = true;
+        m_DisposePending = true;
+    }
+
+    private void DisposeEnumerators()
+    {
+        var top = m_Top;
+        var outer = m_Outer;
         m_Top = null;
         m_Outer = null;
-        m_WaitFor = null;
+        DisposeOne(top);
+        if (outer is null) return;
+        while (outer.Count > 0) DisposeOne(outer.Pop());
+    }
+
+    private void DisposeOne(IEnumerator? e)
+    {
+        if (e is not IDisposable d) return;
+        try { d.Dispose(); }
+        catch (Exception ex) { ReportFailure(ex); }
+    }
+
+    private void ResumeWaiters()
+    {
+        var waiters = m_Waiters;
+        if (waiters is null || waiters.Count == 0) return;
+        m_Waiters = null;
+        foreach (var w in waiters)
+        {
+            if (w.m_Done || !ReferenceEquals(w.m_WaitFor, this)) continue;
+            var owner = w.m_Owner;
+            var runtime = owner?.m_Runtime ?? EngineRuntime.Current;
+            if (runtime is null) continue;
+            if (owner is not null && (!owner.IsAlive() || owner.m_Dying || !owner.sceneObject.m_ActiveInHierarchy)) continue;
+            w.Step(runtime);
+        }
     }
 
     internal bool Ready(Clock clock)
@@ -71,17 +128,25 @@ public sealed class Routine
         {
             var e = m_Top!;
             bool moved;
+            m_InStep = true;
             try
             {
                 moved = e.MoveNext();
             }
             catch (Exception ex)
             {
+                m_InStep = false;
                 ReportFailure(ex);
                 Stop();
                 return;
             }
-            if (m_Done) return;
+            m_InStep = false;
+            if (m_Done)
+            {
+                // stopped from inside its own step: its finally blocks run now that the step is over
+                if (m_DisposePending) Finish();
+                return;
+            }
             if (!moved)
             {
                 if (m_Outer is { Count: > 0 })
@@ -113,8 +178,11 @@ public sealed class Routine
                     m_WaitFor = op;
                     return;
                 case Routine r:
+                    // one that has already ended is passed at once, as an ended nested routine is
+                    if (r.m_Done) continue;
                     m_Wait = Wait.Routine;
                     m_WaitFor = r;
+                    (r.m_Waiters ??= new List<Routine>()).Add(this);
                     return;
                 case IEnumerator nested:
                     (m_Outer ??= new Stack<IEnumerator>()).Push(e);

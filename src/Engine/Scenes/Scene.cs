@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>False for the stand-in returned when no scene of a name is loaded.</summary>
     public bool IsValid() => m_Valid;
 
+    /// <summary>The lightmaps baked for this scene (set by its builder); none for most scenes.</summary>
+    public LightmapData[]? lightmaps { get; set; }
+
     public int rootCount => m_RootTransforms.Count;
 
     public SceneObject[] GetRootObjects()

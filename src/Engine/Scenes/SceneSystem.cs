@@ -59,6 +59,8 @@ internal sealed class SceneSystem
     {
         if (!scene.m_Loaded || !m_Loaded.Contains(scene)) return false;
         m_Active = scene;
+        // the active scene's own lightmaps come into force; a scene without any leaves the list as it is
+        if (scene.lightmaps is { Length: > 0 } maps) LightmapSettings.lightmaps = maps;
         return true;
     }
 

@@ -12,6 +12,7 @@ public sealed class TestHost : IDisposable
 {
     private readonly EngineRuntime? m_PreviousRuntime;
     private bool m_Disposed;
+    private float m_Away;
 
     private TestHost(SceneSet? content, RunServices services, RunSettings? settings)
     {
@@ -56,6 +57,16 @@ public sealed class TestHost : IDisposable
     /// <summary>Real time that passes per frame; null means the same as <see cref="FrameTime"/>. Larger plays a slow device.</summary>
     public float? RealTimePerFrame { get; set; }
 
+    /// <summary>Real time that each read of it by game code costs, inside the frame (work on a slow device).</summary>
+    public double RealTimePerRead
+    {
+        get => Runtime.Clock.RealTimePerRead;
+        set => Runtime.Clock.RealTimePerRead = value;
+    }
+
+    /// <summary>Real time passes now, inside the frame, as if the code running had taken that long.</summary>
+    public void AdvanceRealTime(double seconds) => Runtime.Clock.AdvanceRealTime(seconds);
+
     public int FrameCount => Runtime.Clock.FrameCount;
 
     /// <summary>
@@ -72,7 +83,9 @@ public sealed class TestHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Runtime.MakeCurrent();
-            Runtime.RunFrame(FrameTime, RealTimePerFrame ?? FrameTime);
+            float away = m_Away;
+            m_Away = 0f;
+            Runtime.RunFrame(FrameTime + away, (RealTimePerFrame ?? FrameTime) + away);
             if (BetweenFrames is { } between)
             {
                 Runtime.MakeCurrent();
@@ -173,6 +186,19 @@ public sealed class TestHost : IDisposable
     public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
     public void Focus(bool focused) => Runtime.SendApplicationFocus(focused);
     public void Quit() => Runtime.SendApplicationQuit();
+
+    /// <summary>
+    /// The app goes to the background and comes back, as the host loop raises it: focus lost, paused, then resumed
+    /// and focus regained; no frame runs meanwhile, so the next frame also counts the seconds away.
+    /// </summary>
+    public void SendToBackground(float secondsAway)
+    {
+        Focus(false);
+        Pause(true);
+        m_Away += Math.Max(secondsAway, 0f);
+        Pause(false);
+        Focus(true);
+    }
 
     /// <summary>Fails with the logged errors, if any.</summary>
     public void AssertNoErrors()

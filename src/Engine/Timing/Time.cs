@@ -15,8 +15,8 @@ public static class Time
 
     public static float unscaledTime => (float)C.UnscaledTimePrecise;
 
-    /// <summary>Real time since start-up; on a slow device it runs ahead of the frame times.</summary>
-    public static float realtimeSinceStartup => (float)C.RealtimePrecise;
+    /// <summary>Real time since start-up, as it is at this moment (it moves inside a frame); on a slow device it runs ahead of the frame times.</summary>
+    public static float realtimeSinceStartup => (float)C.ReadRealtime();
 
     public static float fixedDeltaTime
     {

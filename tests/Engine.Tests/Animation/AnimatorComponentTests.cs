@@ -34,14 +34,16 @@ public class AnimatorComponentTests
     }
 
     [Fact]
-    public void Play_from_the_start_is_read_back_at_once_and_then_moves_with_frames()
+    public void Play_from_the_start_is_read_back_after_the_next_step_and_then_moves_with_frames()
     {
         var (host, a) = Boot();
         using var _ = host;
         a.Play("on", 0, 1f);
         a.Play("on", 0, 0f);
-        Assert.Equal(0f, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
-        host.Step(15);   // a quarter second of a half-second clip
+        // the default state, one frame in, until the animator's next step applies the play
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("off"));
+        Assert.Equal(1f / 30f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 5);
+        host.Step(15);   // a quarter second of a half-second clip, the first step included
         Assert.Equal(0.5f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
         Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("on"));
         host.Step(14);
@@ -119,14 +121,19 @@ public class AnimatorComponentTests
     }
 
     [Fact]
-    public void Disabled_animator_stands_still()
+    public void Disabled_animator_stands_still_and_applies_its_play_once_enabled_again()
     {
         var (host, a) = Boot();
         using var _ = host;
         a.Play("on", 0, 0f);
         a.enabled = false;
         host.Step(10);
-        Assert.Equal(0f, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("off"));
+        Assert.Equal(1f / 30f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 5);
+        a.enabled = true;
+        host.Step();
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("on"));
+        Assert.Equal(1f / 30f, a.GetCurrentAnimatorStateInfo(0).normalizedTime, 5);
     }
 
     [Fact]

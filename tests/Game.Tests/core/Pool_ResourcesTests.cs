@@ -50,6 +50,42 @@ public class Pool_ResourcesTests : IDisposable
         Assert.False(pool.isBusy);
     }
 
+    public enum LoadStop { Handle, OwnerDeactivated, OwnerDestroyed, SceneUnloaded }
+
+    [Theory]
+    [InlineData(LoadStop.Handle)]
+    [InlineData(LoadStop.OwnerDeactivated)]
+    [InlineData(LoadStop.OwnerDestroyed)]
+    [InlineData(LoadStop.SceneUnloaded)]
+    public void ALoadStoppedHalfWayLeavesThePoolFreeForTheNextLoad(LoadStop how)
+    {
+        var pool = m_Fx.Pool();
+        var owner = new SceneObject("Loader").AddComponent<PoolFixture.Runner>();
+        var first = owner.StartRoutine(pool.LoadAsync("", "sound", "se_coin"));
+        m_Fx.host.Step();
+        Assert.True(pool.isBusy);
+        Assert.False(first.isDone);
+
+        switch (how)
+        {
+            case LoadStop.Handle: owner.StopRoutine(first); break;
+            case LoadStop.OwnerDeactivated: owner.sceneObject.SetActive(false); break;
+            case LoadStop.OwnerDestroyed: Objects.Destroy(owner.sceneObject); break;
+            case LoadStop.SceneUnloaded: SceneManager.LoadSceneAsync("Main"); break;
+        }
+        m_Fx.host.Step(2);
+        Assert.True(first.isDone);
+        Assert.False(pool.isBusy);
+        Assert.Null(pool.GetData("sound", "se_coin"));
+
+        // a runner that outlives the stop: the one of the fixture, or the fresh one of the reloaded scene
+        var runner = m_Fx.host.Find<PoolFixture.Runner>("Runner");
+        var second = runner.StartRoutine(pool.LoadAsync("", "sound", "se_coin"));
+        Assert.Equal(3, m_Fx.host.RunUntil(() => second.isDone, 10));
+        Assert.NotNull(pool.GetData("sound", "se_coin"));
+        Assert.False(pool.isBusy);
+    }
+
     [Fact]
     public void TheSameNameInTwoBundlesGivesTwoEntries()
     {

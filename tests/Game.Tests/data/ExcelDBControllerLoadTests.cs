@@ -163,4 +163,33 @@ public class ExcelDBControllerLoadTests : LogCapture
         Assert.True(routine.MoveNext());
         Assert.Equal(6, count);
     }
+
+    private sealed class Runner : Behaviour { }
+
+    /// <summary>
+    /// On the engine's own real-time clock, with frames 1/60 s apart: when each table costs 0.02 s, the start call
+    /// loads three (0.06 s &gt; 0.05 s), every later frame two (1/60 + 0.04 s stays inside the slice, a third table
+    /// passes it), and the 66th loads on frame 32. When each read of the clock costs 0.02 s instead, the fourth
+    /// read is the first past the slice; later frames load two each, and the routine ends on frame 32.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02, 0.0, 3, 5, 32)]
+    [InlineData(0.0, 0.02, 4, 6, 32)]
+    public void The_loader_slices_on_the_runs_real_time_clock(double perTable, double perRead, int atStart, int afterFrame1, int endFrame)
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Main", _ => new SceneObject("R").AddComponent<Runner>()), "Main");
+        var fixture = new TableFixture();
+        var excel = fixture.NewController();
+        excel.realtimeSinceStartup = null;   // the environment's clock: the run's
+        excel.tableSource = name => { host.AdvanceRealTime(perTable); return fixture.Asset(name); };
+        host.RealTimePerRead = perRead;
+        int count = 0;
+        var routine = host.Find<Runner>("R").StartRoutine(excel.LoadExcelData(() => count++));
+        Assert.Equal(atStart, count);
+        host.Step();
+        Assert.Equal(afterFrame1, count);
+        host.RunUntil(() => routine.isDone, 100);
+        Assert.Equal(endFrame, host.FrameCount);
+        Assert.Equal(66, count);
+    }
 }

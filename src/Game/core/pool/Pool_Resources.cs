@@ -80,26 +80,27 @@ public partial class Pool_Resources
         }
         while (isBusy) yield return null;
         isBusy = true;
-
-        var bundle = CheckBeforeLoad(assetBundleName, fileName);
-        if (bundle is null)
+        // the routine may be stopped half-way (its owner destroyed by a scene change): the pool must not stay busy
+        try
+        {
+            var bundle = CheckBeforeLoad(assetBundleName, fileName);
+            if (bundle is null) yield break;
+            var request = bundle.LoadAssetAsync(fileName);
+            while (!request.isDone) yield return null;
+            if (request.asset is null)
+            {
+                Log.Error(NoAsyncAssetMessage + fileName);
+                yield break;
+            }
+            yield return null;
+            // Another load may have pooled the pair meanwhile.
+            if (_GetListNo(assetBundleName, fileName) < 0)
+                Append(assetBundleName, fileName, request.asset, dontDestroy, isAudioClip);
+        }
+        finally
         {
             isBusy = false;
-            yield break;
         }
-        var request = bundle.LoadAssetAsync(fileName);
-        while (!request.isDone) yield return null;
-        if (request.asset is null)
-        {
-            Log.Error(NoAsyncAssetMessage + fileName);
-            isBusy = false;
-            yield break;
-        }
-        yield return null;
-        // Another load may have pooled the pair meanwhile.
-        if (_GetListNo(assetBundleName, fileName) < 0)
-            Append(assetBundleName, fileName, request.asset, dontDestroy, isAudioClip);
-        isBusy = false;
     }
 
     public object? GetData(string assetbundle_name, string filePath)

@@ -1,7 +1,232 @@
-/// <summary>Turns the global game state into saved records and back.</summary>
-public static class MSaveLoad
+/// <summary>
+/// Turns the global game state into saved records and back: twelve slots (0 .. 9 the player's, 10 the
+/// autosave, 11 the battle retry), their summaries, the device-wide record and the language, each in its
+/// own store of the preferences. Every save writes its entries and flushes in the same call.
+/// </summary>
+public static partial class MSaveLoad
 {
-    /// <summary>The saved language, JP or EN; with none chosen yet, the device's language.</summary>
-    public static Language GetSaveLanguage()
-        => Device.Current.SystemLanguage == SystemLanguage.Japanese ? Language.JP : Language.EN;
+    public const int SLOT_NUM = 12;
+    public const string SLOT_KEY = "slot";
+    public const string HEADER_KEY = "slot_header";
+    public const string SYSTEM_KEY = "system";
+    public const string LANGUAGE_KEY = "language_setting";
+    public const string HEADER_STORE = "vorna_tumbel_header.dat";
+    public const string OPTION_STORE = "vorna_tumbel_option.dat";
+    public const string LANGUAGE_STORE = "language_setting";
+
+    private const string DIRECTION_X = "Direction_X";
+    private const string DIRECTION_Y = "Direction_Y";
+
+    /// <summary>The preferences entry of a slot store: "vorna_tumbel_01" for slot 0 up to "vorna_tumbel_12".</summary>
+    public static string SlotStoreName(int slot) => "vorna_tumbel_" + (slot + 1).ToString("00");
+
+    /// <summary>The twelve slot stores, the slot-header store and the option store, in the order of the import.</summary>
+    public static wSaveData[] CreateStores()
+    {
+        var stores = new wSaveData[SLOT_NUM + 2];
+        for (int i = 0; i < SLOT_NUM; i++) stores[i] = new wSaveData(SlotStoreName(i));
+        stores[SLOT_NUM] = new wSaveData(HEADER_STORE);
+        stores[SLOT_NUM + 1] = new wSaveData(OPTION_STORE);
+        return stores;
+    }
+
+    /// <summary>Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the flush failed.</summary>
+    public static bool Save(int slot, bool ending)
+    {
+        if (!IsSlot(slot)) return false;
+        var headers = HeaderSet();
+        var h = headers.header![slot];
+        h.enabled = true;
+        h.season = GlobalParam.season;
+        h.calendarWeek = GlobalParam.CalendarWeek;
+        h.calendarDay = GlobalParam.CalendarDay;
+        h.calendarTime = GlobalParam.CalendarTime;
+        h.mapPos = GlobalParam.mapLabel;
+        h.barRank = GlobalParam.barRank;
+        h.mony = GlobalParam.mony;
+        h.clearNum = GlobalParam.clearNum;
+        h.ending = ending;
+        for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(GlobalParam.forcePlayer[i]);
+
+        var record = SlotBuffer(slot);
+        bool withPosition = slot <= GlobalDefine.SAVE_AUTO_SLOT && GlobalParam.menuSaveLoadType != eMenuSaveLoadType.Ending;
+        FillRecord(record, withPosition);
+
+        // the slot before its summary: a stop in between leaves a summary of the previous save, never one of a save that is not there
+        var store = SlotStore(slot);
+        store.SetClass(SLOT_KEY, record);
+        store.Save();
+        if (slot < GlobalDefine.SAVE_SLOT_MAX) headers.selectSlot = slot;
+        return WriteHeaders();
+    }
+
+    /// <summary>
+    /// Resets the global state and fills it from a slot; for every slot but 11 then changes to the saved
+    /// field map. A slot that holds no save (never written, or unreadable) loads nothing: the state stays
+    /// as it was and false is returned.
+    /// </summary>
+    public static bool Load(int slot)
+    {
+        if (!IsSlot(slot)) return false;
+        GrowSlotBuffers();
+        var store = SlotStore(slot);
+        store.Load();
+        var none = new SaveSlotData();
+        var record = store.GetClass(SLOT_KEY, none);
+        if (ReferenceEquals(record, none))
+        {
+            Log.Error($"[MSaveLoad] slot {slot} holds no save; nothing is loaded");
+            return false;
+        }
+        GlobalParam.saveSlotData[slot] = record;
+
+        GlobalParam.Initialize();
+        CopyRecord(record);
+        foreach (var c in GlobalParam.playerInfo)
+            if (c.saveParam.partyFlag) MCharaParam.PlayerSkillSet(c, false, false);
+
+        if (slot < GlobalDefine.SAVE_SLOT_MAX)
+        {
+            HeaderSet().selectSlot = slot;
+            WriteHeaders();
+        }
+        else if (slot == GlobalDefine.SAVE_AUTO_SLOT)
+        {
+            WriteHeaders();
+        }
+
+        GameSystem.LoadPreLoadTemplate(GlobalParam.worldMap);
+        if (RandomTableManager.IsActive(false)) RandomTableManager.I!.Initialize(record.randomPos);
+        if (slot == GlobalDefine.SAVE_BATTLE_SLOT) return true;
+
+        bool endingSave = HeaderSet().header![slot].ending;
+        if (endingSave)
+        {
+            GlobalParam.mapLabel = MFunc.GetMapSceneLabel(MapSceneLabel.VILLAGE_12);
+            GlobalParam.worldMapPosition = MapPointLinkLabel.POINT_VILLAGE_12_01;
+            GlobalParam.worldMap = WorldMapLabel.WORLD_MAP_01;
+            GlobalParam.mapStartPoint = MapPointLinkLabel.POINT_VILLAGE_12_01;
+            GlobalParam.mapStartPointRotation = new Vector2(0f, 1f);
+        }
+        var row = GameSystem.IsActive(false) ? GameSystem.I!.excel.GetData(GlobalParam.mapLabel) : null;
+        GlobalParam.activeEvent.Clear();
+        if (!endingSave) GlobalParam.mapStartPoint = MapPointLinkLabel.NONE;
+        GlobalParam.endEventLabel = EventListLabel.NONE;
+        if (row is null || row.SceneName.Length == 0)
+        {
+            Log.Error($"[MSaveLoad] slot {slot}: the map {GlobalParam.mapLabel} has no scene; the scene stays");
+            return true;
+        }
+        if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.SceneChange(row.SceneName, false);
+        return true;
+    }
+
+    /// <summary>Reads the slot-header store into the global state. A summary whose slot holds no save shows as unused (not written back).</summary>
+    public static SaveSlotHeaderSet LoadSlotHeader()
+    {
+        var store = HeaderStore();
+        store.Load();
+        var set = store.GetClass(HEADER_KEY, new SaveSlotHeaderSet());
+        set.Check();
+        if (set.header is not null)
+        {
+            for (int slot = 0; slot < SLOT_NUM; slot++)
+            {
+                var h = set.header[slot];
+                if (h is null || !h.enabled || HoldsSave(slot)) continue;
+                Log.Warning($"[MSaveLoad] slot {slot} is listed as saved but holds no save; it shows as unused");
+                h.enabled = false;
+            }
+        }
+        GlobalParam.saveSlotHeader = set;
+        return set;
+    }
+
+    /// <summary>Whether a slot store holds a save record.</summary>
+    public static bool HoldsSave(int slot)
+    {
+        if (!IsSlot(slot)) return false;
+        var store = SlotStore(slot);
+        store.Load();
+        return store.ContainsKey(SLOT_KEY);
+    }
+
+    private static bool IsSlot(int slot)
+    {
+        if (slot >= 0 && slot < SLOT_NUM) return true;
+        Log.Error($"[MSaveLoad] there is no slot {slot}");
+        return false;
+    }
+
+    private static SaveSlotHeaderCharaInfo HeaderChara(PlayerLabel label)
+    {
+        var info = new SaveSlotHeaderCharaInfo { label = label };
+        if (label == PlayerLabel.NONE) return info;
+        var c = GlobalParam.playerInfo[(int)label];
+        info.lv = c.saveParam.lv;
+        info.nowHp = c.saveParam.hpNow;
+        info.maxHp = MCharaParam.GetParam(c, CharaParamType.HpMax);
+        info.nowMp = c.saveParam.mpNow;
+        info.maxMp = MCharaParam.GetParam(c, CharaParamType.MpMax);
+        return info;
+    }
+
+    // The global header set with its twelve summaries; a set read without them gets new ones.
+    private static SaveSlotHeaderSet HeaderSet()
+    {
+        var set = GlobalParam.saveSlotHeader ??= new SaveSlotHeaderSet();
+        if (set.header is null) set.header = new SaveSlotHeaderSet().header;
+        set.Check();
+        for (int i = 0; i < set.header!.Length; i++) set.header[i] ??= new SaveSlotHeader();
+        return set;
+    }
+
+    private static bool WriteHeaders()
+    {
+        var store = HeaderStore();
+        store.SetClass(HEADER_KEY, GlobalParam.saveSlotHeader);
+        store.Save();
+        return Flush();
+    }
+
+    private static bool Flush()
+    {
+        if (Prefs.Current.Save()) return true;
+        Log.Error("[MSaveLoad] the save could not be written");
+        return false;
+    }
+
+    private static void GrowSlotBuffers()
+    {
+        var buffers = GlobalParam.saveSlotData;
+        if (buffers is not null && buffers.Length >= SLOT_NUM) return;
+        var grown = new SaveSlotData?[SLOT_NUM];
+        if (buffers is not null) Array.Copy(buffers, grown, Math.Min(buffers.Length, SLOT_NUM));
+        GlobalParam.saveSlotData = grown;
+    }
+
+    private static SaveSlotData SlotBuffer(int slot)
+    {
+        GrowSlotBuffers();
+        return GlobalParam.saveSlotData[slot] ??= new SaveSlotData();
+    }
+
+    // The field player's place and facing, or the stored ones when no field player is up.
+    private static void ReadPlayerPlace(SaveSlotData record)
+    {
+        record.playerPosition = GlobalParam.playerPosition;
+        var rotation = new float[2];
+        CopyShorter(GlobalParam.playerRotation, rotation);
+        if (MapPlayerController.IsActive(false))
+        {
+            var player = MapPlayerController.I!;
+            record.playerPosition = player.transform.position;
+            if (player.animator.IsAlive())
+            {
+                rotation[0] = player.animator!.GetFloat(DIRECTION_X);
+                rotation[1] = player.animator.GetFloat(DIRECTION_Y);
+            }
+        }
+        record.playerRotation = rotation;
+    }
 }

@@ -3,7 +3,8 @@ public sealed class GlobalParamClockTests : IDisposable
     private readonly GlobalParamFixture m_Game = new(more: _ =>
     {
         new SceneObject("Scp").AddComponent<ScpController>();
-        new SceneObject("Joystick").AddComponent<JoystickManager>();
+        var manager = new SceneObject("Joystick").AddComponent<JoystickManager>();
+        manager.joystick = SceneObject.CreateRect("Stick", manager.transform).AddComponent<JoystickController_Normal>();
     });
 
     public GlobalParamClockTests()
@@ -66,9 +67,10 @@ public sealed class GlobalParamClockTests : IDisposable
         var scp = m_Game.Host.Find<ScpController>("Scp");
         var joystick = m_Game.Host.Find<JoystickManager>("Joystick");
         scp.OnPointerDown();
+        joystick.joystick!.m_isDragging = true;
         m_Game.Host.Pause(paused);
         Assert.False(scp.isPointerDown);
-        Assert.Equal(1, joystick.initializeCount);
+        Assert.False(joystick.joystick.m_isDragging);   // the stick was reset
     }
 
     [Fact]

@@ -16,11 +16,14 @@ public sealed class GlobalParamFixture : IDisposable
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), new RunServices { Device = Device, Android = android }, new RunSettings().Set(builtIn), "CommonSystem");
+        }), new RunServices { Device = Device, Prefs = Prefs, Android = android }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
     public FakeDevice Device { get; }
+
+    // the reset reads the saved language from the preferences
+    public MemoryPreferences Prefs { get; } = new();
 
     public TestHost Host { get; }
 

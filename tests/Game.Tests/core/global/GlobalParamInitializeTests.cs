@@ -235,6 +235,7 @@ public sealed class GlobalParamInitializeTests : IDisposable
     public void The_language_is_read_again_when_the_game_state_is_initialised(SystemLanguage device, Language expected)
     {
         m_Game.Device.Language = device;
+        m_Game.Prefs.DeleteAll();   // no language stored yet: the device's decides
         GlobalParam.language = Language.NONE;
         GlobalParam.Initialize();
         Assert.Equal(expected, GlobalParam.language);

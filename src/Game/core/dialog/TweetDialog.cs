@@ -1,0 +1,23 @@
+/// <summary>The system menu's share prompt: silent, and the Back key answers No while it is open.</summary>
+public class TweetDialog : DialogPanel<TweetDialog>
+{
+    public GlobalDefine.CallbackSelectID? m_Callback;
+
+    public void Initialize(GlobalDefine.CallbackSelectID? callback)
+    {
+        SetView(true);
+        TakeBackKey(OnNo);
+        m_Callback = callback;
+    }
+
+    public void OnYes() => Close(1);
+
+    public void OnNo() => Close(0);
+
+    private void Close(int answer)
+    {
+        SetView(false);
+        GiveBackKey();
+        m_Callback?.Invoke(answer);
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>The event a long press raises.</summary>
+public class LongPressCallback : UIEvent { }

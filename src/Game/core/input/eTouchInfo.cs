@@ -1,0 +1,9 @@
+public enum eTouchInfo
+{
+    Began = 0,
+    Moved = 1,
+    Stationary = 2,
+    Ended = 3,
+    Canceled = 4,
+    None = 99,
+}

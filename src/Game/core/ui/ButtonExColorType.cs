@@ -1,0 +1,5 @@
+public enum ButtonExColorType
+{
+    Normal = 0,
+    Command = 1,
+}

@@ -1,0 +1,2 @@
+/// <summary>A record of the developer library without fields.</summary>
+public class FriendInfo { }

@@ -1,0 +1,27 @@
+/// <summary>The parameter asked of <see cref="MCharaParam.GetParam"/>.</summary>
+public enum CharaParamType
+{
+    HpMax = 0,
+    MpMax = 1,
+    Atk = 2,
+    Def = 3,
+    Mat = 4,
+    Mdf = 5,
+    Hit = 6,
+    Avd = 7,
+    Spd = 8,
+    Luk = 9,
+    Crt = 10,
+    Grd = 11,
+    Stun = 12,
+    Regi1 = 13,
+    Regi2 = 14,
+    Regi3 = 15,
+    Regi4 = 16,
+    Regi5 = 17,
+    Regi6 = 18,
+    Regi7 = 19,
+    State = 20,
+    BossFlag = 21,
+    Max = 22,
+}
