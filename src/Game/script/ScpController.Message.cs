@@ -38,8 +38,8 @@ public partial class ScpController
     public void MessageUpdate()
     {
         if (MessageSeq != eMsgSeq.DRAW) return;
-        if (!MessageWindowManager.IsActive(true)) return;
-        var typing = MessageWindowManager.I!.textTypingView;
+        // without a window nothing types: the text counts as shown
+        var typing = MessageWindowManager.IsActive(true) ? MessageWindowManager.I!.textTypingView : null;
         if (!typing.IsAlive() || typing.IsLastIndex()) MessageSeq = eMsgSeq.WAIT;
     }
 
