@@ -72,7 +72,7 @@ public class ScpFuncWit : ScpFuncBase
         if (MapController.IsActive(true))
         {
             var npc = MapController.I!.GetNpc(name);
-            if (npc.IsAlive()) return npc.IsMoveing();
+            if (npc.IsAlive()) return npc!.charaController.IsAlive() && npc.charaController!.IsMoveing();
         }
         if (scp.characterList.TryGetValue(name, out var chara)) return chara.IsAlive() && chara.IsMoveing();
         if (name == "Player" && MapPlayerController.IsActive(true)) return MapPlayerController.I!.IsMoveing();
