@@ -21,15 +21,18 @@ public class MapCharacterController : Behaviour
     public bool m_isStart = true;
     public bool m_DirectFreeze;
 
-    protected override void Awake()
+    protected override void Awake() => FindComponents();
+
+    // also run at start, for a character whose animator was given after it was created
+    private void FindComponents()
     {
-        m_NavMeshAgent = GetComponent<NavMeshAgent>();
-        if (animator.IsAlive())
+        if (!m_NavMeshAgent.IsAlive()) m_NavMeshAgent = GetComponent<NavMeshAgent>();
+        if (!m_SpriteRenderer.IsAlive() && animator.IsAlive())
         {
             m_SpriteRenderer = animator!.GetComponent<SpriteRenderer>();
             m_OrgPosition = animator.transform.localPosition;
         }
-        m_Collider = GetComponent<Collider>();
+        if (!m_Collider.IsAlive()) m_Collider = GetComponent<Collider>();
     }
 
     protected override IEnumerator? StartEnumerator() => StartBody();
@@ -37,6 +40,7 @@ public class MapCharacterController : Behaviour
     private IEnumerator StartBody()
     {
         while (FieldBoot.IsLoading()) yield return null;
+        FindComponents();
         SetWalkFlag(false);
         m_isStart = false;
         m_DirectFreeze = false;
