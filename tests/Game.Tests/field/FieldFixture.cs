@@ -8,11 +8,12 @@ namespace Tavern.Game.Tests.field;
 /// </summary>
 public sealed class FieldFixture : IDisposable
 {
-    public FieldFixture(NavMeshSource? mesh = null)
+    /// <param name="flat">false: no ground of its own, for a test that builds a map scene</param>
+    public FieldFixture(bool flat = true)
     {
         Rules = new RulesFixture();
         Host.FrameTime = 0.1f;
-        new SceneObject("NavMesh").AddComponent<NavMeshSurface>().Build(mesh ?? new NavMeshSource("field").Rect(-20f, -20f, 20f, 20f));
+        if (flat) new SceneObject("NavMesh").AddComponent<NavMeshSurface>().Build(new NavMeshSource("field").Rect(-20f, -20f, 20f, 20f));
 
         var manager = new SceneObject("Joystick").AddComponent<JoystickManager>();
         var stick = new SceneObject("Stick");
