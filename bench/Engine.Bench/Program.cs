@@ -5,7 +5,8 @@ namespace Tavern.Engine.Bench;
 /// <summary>
 /// Steps a stress scene headless (2,000 updating components, 100 routines, 2,000 rectangles on a canvas with an event
 /// system, half of them images and one in twenty a button, so the interface step runs too) and compares each frame
-/// with a bare loop that makes the same virtual calls and routine steps, measured in the same run.
+/// with a bare loop that makes the same virtual calls and routine steps, measured in the same run. A second case keeps
+/// one finger down on the canvas and moves it every frame, so every frame hit-tests the rectangles.
 /// </summary>
 public static class Program
 {
@@ -40,7 +41,28 @@ public static class Program
             bareRuns.Add(Measure(() => BareFrames(bare, bareRoutines, frames)));
         }
 
+        // the finger-moving case: one finger held down over the rectangles, moved by a few pixels every frame
+        host.TouchDown(new Vector2(700f, 400f));
+        host.Step();
+        int move = 0;
+        void MovingFrames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                move++;
+                host.TouchMove(new Vector2(700f + move % 60 * 3f, 400f + move % 17 * 2f));
+                host.Step();
+            }
+        }
+        MovingFrames(WarmupFrames);
+        var moving = new List<(double Seconds, long Bytes)>();
+        for (int round = 0; round < Rounds; round++) moving.Add(Measure(() => MovingFrames(frames)));
+        host.TouchUp(new Vector2(700f, 400f));
+        host.Step();
+
         double engineSeconds = Median(engine.Select(e => e.Seconds));
+        double movingSeconds = Median(moving.Select(e => e.Seconds));
+        long movingBytes = moving.Skip(1).Max(e => e.Bytes);
         double bareSeconds = Median(bareRuns.Select(e => e.Seconds));
         long engineBytes = engine.Skip(1).Max(e => e.Bytes);
         var counts = host.Runtime.ActiveCounts;
@@ -50,6 +72,8 @@ public static class Program
         Console.WriteLine($"bare loop:    {bareSeconds / frames * 1e6:F2} us  ({frames / bareSeconds:F0} frames per second)");
         Console.WriteLine($"ratio engine / bare: {engineSeconds / bareSeconds:F2}");
         Console.WriteLine($"allocated per idle frame (steady state, worst round): {(double)engineBytes / frames:F4} bytes ({engineBytes} bytes over {frames} frames)");
+        Console.WriteLine($"finger moving: {movingSeconds / frames * 1e6:F2} us a frame, {movingSeconds / engineSeconds:F2} times an idle frame");
+        Console.WriteLine($"allocated per finger-moving frame (steady state, worst round): {(double)movingBytes / frames:F4} bytes ({movingBytes} bytes over {frames} frames)");
         host.AssertNoErrors();
         return 0;
     }

@@ -31,7 +31,7 @@ public static class Program
         runtime.LoadStartScene(StartScene);
         var loop = new GameLoop(runtime);
         // Ctrl+Z sends the game to the background as a phone's home key would; a second one brings it back
-        using var background = PosixSignalRegistration.Create(PosixSignal.SIGTSTP, context =>
+        using var background = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTSTP, context =>
         {
             context.Cancel = true;
             if (loop.IsPaused) loop.Resume();

@@ -21,6 +21,20 @@ public static class DialogObjects
     private static Text Message(SceneObject window, float y = 40f)
         => UiFactory.Label("Message", window, new Vector2(0f, y), new Vector2(700f, 200f), "");
 
+    /// <summary>Every shared dialog and the tap plate, on one canvas, in drawing order (the plate in front).</summary>
+    public static void All(SceneObject canvas)
+    {
+        FrontDialogController(canvas);
+        Review(canvas);
+        Tweet(canvas);
+        Polled(canvas);
+        PolledUI(canvas);
+        Notice(canvas);
+        FieldYesNo(canvas);
+        FieldMessage(canvas);
+        FrameworkObjects.TapPlate(canvas);
+    }
+
     public static FrontDialog_Controller FrontDialogController(SceneObject canvas)
     {
         var (o, panel, window) = Frame("FrontDialog_Controller", canvas);
@@ -36,24 +50,23 @@ public static class DialogObjects
     }
 
     public static ReviewDialogManager Review(SceneObject canvas)
-    {
-        var (o, panel, window) = Frame("ReviewDialog", canvas);
-        var d = o.AddComponent<ReviewDialogManager>();
-        d.hideObject = panel;
-        Message(window).text = "Enjoying the tavern? Leave us a review.";
-        UiFactory.Button("YesButton", window, YesPosition, d.OnYes).text = "Review";
-        UiFactory.Button("NoButton", window, NoPosition, d.OnNo).text = "Later";
-        return d;
-    }
+        => Prompt<ReviewDialogManager>("ReviewDialog", canvas, "Enjoying the tavern? Leave us a review.", "Review", "Later",
+            d => (d.OnYes, d.OnNo));
 
     public static TweetDialog Tweet(SceneObject canvas)
+        => Prompt<TweetDialog>("TweetDialog", canvas, "Share your tavern with friends?", "Share", "Cancel", d => (d.OnYes, d.OnNo));
+
+    /// <summary>A prompt whose text is part of its panel.</summary>
+    private static T Prompt<T>(string name, SceneObject canvas, string message, string yes, string no, Func<T, (Action yes, Action no)> answers)
+        where T : DialogPanel<T>, new()
     {
-        var (o, panel, window) = Frame("TweetDialog", canvas);
-        var d = o.AddComponent<TweetDialog>();
+        var (o, panel, window) = Frame(name, canvas);
+        var d = o.AddComponent<T>();
         d.hideObject = panel;
-        Message(window).text = "Share your tavern with friends?";
-        UiFactory.Button("YesButton", window, YesPosition, d.OnYes).text = "Share";
-        UiFactory.Button("NoButton", window, NoPosition, d.OnNo).text = "Cancel";
+        Message(window).text = message;
+        var (onYes, onNo) = answers(d);
+        UiFactory.Button("YesButton", window, YesPosition, onYes).text = yes;
+        UiFactory.Button("NoButton", window, NoPosition, onNo).text = no;
         return d;
     }
 
@@ -78,7 +91,7 @@ public static class DialogObjects
         var d = o.AddComponent<FrontDialogMessage>();
         d.hideObject = panel;
         d.messageText = Message(window);
-        d.screenTapWait = FrameworkObjects.TapMark(window);
+        d.screenTapWait = FrameworkObjects.TapMark(window, new Vector2(330f, -170f));
         return d;
     }
 
@@ -107,7 +120,7 @@ public static class DialogObjects
         d.hideObject = panel;
         d.animatorObject = FrameworkObjects.AddPanelAnimator(panel, "field_message");
         d.textObject = UiFactory.Label("Message", panel, new Vector2(0f, 20f), new Vector2(860f, 160f), "");
-        d.screenTapWait = FrameworkObjects.TapMark(panel);
+        d.screenTapWait = FrameworkObjects.TapMark(panel, new Vector2(400f, -70f));
         return d;
     }
 }

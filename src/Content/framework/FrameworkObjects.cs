@@ -91,10 +91,10 @@ public static class FrameworkObjects
         return plate;
     }
 
-    /// <summary>The tap-to-continue mark at the bottom right.</summary>
-    public static ScreenTapWait TapMark(SceneObject parent, string name = "ScreenTapWait")
+    /// <summary>The tap-to-continue mark at the bottom right of its parent (of the screen by default).</summary>
+    public static ScreenTapWait TapMark(SceneObject parent, Vector2? position = null)
     {
-        var o = UiFactory.Rect(name, parent, new Vector2(560f, -300f), new Vector2(64f, 64f));
+        var o = UiFactory.Rect("ScreenTapWait", parent, position ?? new Vector2(560f, -300f), new Vector2(64f, 64f));
         var mark = o.AddComponent<ScreenTapWait>();
         var image = o.AddComponent<Image>();
         image.raycastTarget = false;

@@ -12,6 +12,7 @@ namespace Tavern.Engine;
 internal sealed class AssetMemory : EngineSystem
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_Fields = new();
+    private static readonly Dictionary<Type, bool> s_HoldsReferences = new();
 
     private readonly List<WeakReference<AssetBundle>> m_Bundles = new();
     private readonly List<AsyncOperation> m_Pending = new();
@@ -20,6 +21,9 @@ internal sealed class AssetMemory : EngineSystem
 
     /// <summary>Assets freed by the last sweep, for diagnostics.</summary>
     public int lastFreed { get; private set; }
+
+    /// <summary>Objects the last sweep walked through, for diagnostics.</summary>
+    public int lastVisited { get; private set; }
 
     internal static AssetMemory Of(EngineRuntime runtime) => runtime.Systems.GetOrAdd<AssetMemory>();
 
@@ -56,6 +60,7 @@ internal sealed class AssetMemory : EngineSystem
             if (!marked.Add(o)) continue;
             Visit(o, stack);
         }
+        lastVisited = marked.Count;
         int freed = 0;
         m_Bundles.RemoveAll(w => !w.TryGetTarget(out _));
         foreach (var w in m_Bundles)
@@ -79,7 +84,7 @@ internal sealed class AssetMemory : EngineSystem
                     if (single.Target is not null) stack.Push(single.Target);
                 return;
             case Array a:
-                if (!a.GetType().GetElementType()!.IsValueType || IsWalkedStruct(a.GetType().GetElementType()!))
+                if (MayHoldReferences(a.GetType().GetElementType()!))
                     foreach (var item in a)
                         if (item is not null && !Skip(item.GetType())) stack.Push(item);
                 return;
@@ -91,7 +96,21 @@ internal sealed class AssetMemory : EngineSystem
         }
     }
 
-    private static bool IsWalkedStruct(Type t) => !t.IsPrimitive && !t.IsEnum;
+    /// <summary>Whether a value of the type can lead to an object: not for numbers, texts and structs of them.</summary>
+    private static bool MayHoldReferences(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string)) return false;
+        if (!type.IsValueType) return !Skip(type) || type == typeof(object);
+        lock (s_HoldsReferences)
+        {
+            if (s_HoldsReferences.TryGetValue(type, out var known)) return known;
+            s_HoldsReferences[type] = false;   // a struct cannot hold itself
+            bool holds = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Any(f => MayHoldReferences(f.FieldType));
+            s_HoldsReferences[type] = holds;
+            return holds;
+        }
+    }
 
     // Neither bundles (their own cache would keep everything) nor the engine's own machinery count as users.
     private static bool Skip(Type t)
@@ -107,9 +126,7 @@ internal sealed class AssetMemory : EngineSystem
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(string) && !f.FieldType.IsPointer
-                        && !f.FieldType.IsByRefLike)
-                        list.Add(f);
+                    if (!f.FieldType.IsByRefLike && MayHoldReferences(f.FieldType)) list.Add(f);
             var fields = list.ToArray();
             s_Fields[type] = fields;
             return fields;

@@ -51,8 +51,17 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>How many times the game asked to quit (the start-up asks every frame until the app goes).</summary>
     public int QuitRequestCount { get; private set; }
 
+    /// <summary>Set while the runtime tears its scenes down: routines stopped then wake no waiters.</summary>
+    internal bool ShuttingDown { get; private set; }
+
     /// <summary>The frame rate the game asks for; the host paces to it (non-positive: as fast as 60 a second).</summary>
     public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Moves with every change of parents, sibling order or canvases, so caches of where things sit know when to look again.</summary>
+    internal int HierarchyVersion;
+
+    /// <summary>Moves with every change of a placement (position, rotation, scale, anchors, size), for the same caches.</summary>
+    internal int LayoutVersion;
 
     internal Lifecycle Lifecycle { get; }
     internal SceneSystem Scenes { get; }
@@ -204,6 +213,7 @@ public sealed class EngineRuntime : IDisposable
     public void Dispose()
     {
         if (m_Disposed) return;
+        ShuttingDown = true;
         WithCurrent(() =>
         {
             foreach (var scene in Scenes.Loaded.ToArray())

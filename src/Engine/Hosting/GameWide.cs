@@ -51,6 +51,10 @@ public sealed class RunValues : IDisposable
 
     internal bool Has(int slot) => slot < m_Slots.Length && m_Slots[slot] is not null;
 
+    /// <summary>The value in a slot when it has one of that type; null otherwise (no factory, so nothing is allocated).</summary>
+    internal T? Peek<T>(int slot) where T : class
+        => slot < m_Slots.Length && m_Slots[slot] is Box<T> box ? box.value : null;
+
     internal Box<T> Get<T>(int slot, Func<T> initial)
     {
         if (slot >= m_Slots.Length) Array.Resize(ref m_Slots, Math.Max(slot + 1, m_Slots.Length * 2));

@@ -16,11 +16,14 @@ public static class MediaSystems
 
     public static T Get<T>(EngineRuntime runtime) where T : EngineSystem
     {
-        var systems = runtime.Values.Get(s_Slot, () => Install(runtime)).value;
+        // asked many times a frame: the installing closure is made only the first time
+        var systems = runtime.Values.Peek<EngineSystem[]>(s_Slot) ?? InstallOnce(runtime);
         for (int i = 0; i < s_Types.Length; i++)
             if (s_Types[i] == typeof(T)) return (T)systems[i];
         return runtime.Systems.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not one of the media systems");
     }
+
+    private static EngineSystem[] InstallOnce(EngineRuntime runtime) => runtime.Values.Get(s_Slot, () => Install(runtime)).value;
 
     /// <summary>Adds whichever of the systems the runtime lacks, in their fixed order, and returns all of them.</summary>
     public static EngineSystem[] Install(EngineRuntime runtime)

@@ -174,14 +174,16 @@ internal sealed class NavMeshQuery
             {
                 int n = mesh.m_Neighbours[i];
                 if (n < 0 || m_Closed[n] == m_Gen || !InMask(mesh, n, areaMask)) continue;
-                var mid = Crossing(m_NodePos[p], g, v[idx[i]], v[idx[i + 1 < e ? i + 1 : st]]);
-                float cost = m_Cost[p] + Vector3.Distance(m_NodePos[p], mid);
-                if (m_Stamp[n] == m_Gen && cost >= m_Cost[n]) continue;
+                var cross = Crossing(m_NodePos[p], g, v[idx[i]], v[idx[i + 1 < e ? i + 1 : st]]);
+                float cost = m_Cost[p] + Vector3.Distance(m_NodePos[p], cross);
+                // a polygon is reached at different points of its sides: entries compare by the whole estimate
+                float f = cost + Vector3.Distance(cross, g);
+                if (m_Stamp[n] == m_Gen && f >= m_Cost[n] + Vector3.Distance(m_NodePos[n], g)) continue;
                 m_Stamp[n] = m_Gen;
                 m_Cost[n] = cost;
                 m_Parent[n] = p;
-                m_NodePos[n] = mid;
-                Push(cost + Vector3.Distance(mid, g), cost, n);
+                m_NodePos[n] = cross;
+                Push(f, cost, n);
             }
         }
         var status = NavMeshPathStatus.PathComplete;
@@ -211,16 +213,25 @@ internal sealed class NavMeshQuery
 
     /// <summary>
     /// Where the search crosses an edge: the point of edge a–b on the line from <paramref name="from"/> to the goal,
-    /// kept inside the edge. Costs through such points stay near the straight distance on even ground, so the
+    /// or, when that line misses the edge, the end of the edge that makes the way through it shorter (both kept
+    /// just inside the edge). Costs through such points stay near the straight distance on even ground, so the
     /// search keeps close to the line instead of spreading over every polygon as edge midpoints make it.
     /// </summary>
     private static Vector3 Crossing(Vector3 from, Vector3 goal, Vector3 a, Vector3 b)
     {
+        const float inset = 0.01f;
         float ex = b.x - a.x, ez = b.z - a.z, dx = goal.x - from.x, dz = goal.z - from.z;
         float denom = dx * ez - dz * ex;
-        float t = MathF.Abs(denom) > 1e-9f ? ((a.x - from.x) * dz - (a.z - from.z) * dx) / denom : 0.5f;
-        t = Math.Clamp(t, 0.01f, 0.99f);
-        return new Vector3(a.x + ex * t, a.y + (b.y - a.y) * t, a.z + ez * t);
+        if (MathF.Abs(denom) > 1e-9f)
+        {
+            float t = ((a.x - from.x) * dz - (a.z - from.z) * dx) / denom;
+            float u = ((a.x - from.x) * ez - (a.z - from.z) * ex) / denom;
+            if (t >= inset && t <= 1f - inset && u >= 0f) return Vector3.LerpUnclamped(a, b, t);
+        }
+        // the line misses the side: the end of it that makes the way shorter
+        var pa = Vector3.LerpUnclamped(a, b, inset);
+        var pb = Vector3.LerpUnclamped(a, b, 1f - inset);
+        return NavGeometry.Dist2D(from, pa) + NavGeometry.Dist2D(pa, goal) <= NavGeometry.Dist2D(from, pb) + NavGeometry.Dist2D(pb, goal) ? pa : pb;
     }
 
     // The funnel pass: the shortest line through the corridor's portals bends only at portal corners.

@@ -18,7 +18,7 @@ public sealed class NavigationSystem : EngineSystem
     public override int Order => 0;
 
     /// <summary>The navigation of the engine running on this thread, made on first use.</summary>
-    public static NavigationSystem Current => EngineRuntime.RequireCurrent().Systems.GetOrAdd<NavigationSystem>();
+    public static NavigationSystem Current => WorldSystems.Navigation(EngineRuntime.RequireCurrent());
 
     public IReadOnlyList<NavMeshData> meshes => m_Meshes;
 

@@ -14,4 +14,6 @@ public enum HttpErrorKind
     File,
     /// <summary>Discarded before it finished.</summary>
     Aborted,
+    /// <summary>The body was longer than the request allowed; the transfer was stopped there.</summary>
+    TooLarge,
 }

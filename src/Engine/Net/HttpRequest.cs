@@ -24,11 +24,12 @@ public sealed class HttpRequest : IDisposable
     private bool m_Disposed;
     private bool m_InFileCall;
 
-    private HttpRequest(string url, string? filePath, long expectedSize, IFileSystem? fileSystem)
+    private HttpRequest(string url, string? filePath, long expectedSize, long? maxBytes, IFileSystem? fileSystem)
     {
         Url = url;
         FilePath = filePath;
         ExpectedSize = expectedSize;
+        MaxBytes = maxBytes;
         m_FileSystem = fileSystem;
     }
 
@@ -39,6 +40,9 @@ public sealed class HttpRequest : IDisposable
 
     /// <summary>The size progress is measured against when the server sends no length.</summary>
     public long ExpectedSize { get; }
+
+    /// <summary>The most body bytes the request takes; none for no bound.</summary>
+    public long? MaxBytes { get; }
 
     public bool IsDone => m_Done;
 
@@ -69,8 +73,8 @@ public sealed class HttpRequest : IDisposable
 
     public bool IsHttpError => Error == HttpErrorKind.Http;
 
-    /// <summary>Every failure but an HTTP status: no connection, a time-out, a file that could not be written.</summary>
-    public bool IsNetworkError => Error is HttpErrorKind.Network or HttpErrorKind.Timeout or HttpErrorKind.File;
+    /// <summary>Every failure but an HTTP status: no connection, a time-out, a file that could not be written, a body too long.</summary>
+    public bool IsNetworkError => Error is HttpErrorKind.Network or HttpErrorKind.Timeout or HttpErrorKind.File or HttpErrorKind.TooLarge;
 
     public string ErrorMessage => m_Done ? m_ErrorMessage : "";
 
@@ -82,16 +86,17 @@ public sealed class HttpRequest : IDisposable
 
     private string? PartialPath => FilePath is null ? null : FilePath + ".part";
 
-    internal static HttpRequest Start(HttpClient client, string url, TimeSpan? timeout, string? filePath, long expectedSize, IFileSystem? fileSystem)
+    internal static HttpRequest Start(HttpClient client, string url, TimeSpan? timeout, string? filePath, long expectedSize, long? maxBytes,
+        IFileSystem? fileSystem)
     {
-        var request = new HttpRequest(url, filePath, expectedSize, fileSystem);
+        var request = new HttpRequest(url, filePath, expectedSize, maxBytes, fileSystem);
         request.m_Work = Task.Run(() => request.RunAsync(client, timeout));
         return request;
     }
 
     internal static HttpRequest Failed(string url, string? filePath, HttpErrorKind error, string message)
     {
-        var request = new HttpRequest(url, filePath, 0, null);
+        var request = new HttpRequest(url, filePath, 0, null, null);
         request.Finish(error, message);
         return request;
     }
@@ -130,11 +135,22 @@ public sealed class HttpRequest : IDisposable
             Volatile.Write(ref m_StatusCode, (int)response.StatusCode);
             if (!response.IsSuccessStatusCode)
                 return (HttpErrorKind.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-            if (response.Content.Headers.ContentLength is long length) Interlocked.Exchange(ref m_Length, length);
+            if (response.Content.Headers.ContentLength is long length)
+            {
+                if (length > MaxBytes) return TooLarge();
+                Interlocked.Exchange(ref m_Length, length);
+            }
 
             await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-            if (PartialPath is { } partial) await WriteFileAsync(body, partial, token).ConfigureAwait(false);
-            else m_Bytes = await ReadMemoryAsync(body, token).ConfigureAwait(false);
+            if (PartialPath is { } partial)
+            {
+                if (!await WriteFileAsync(body, partial, token).ConfigureAwait(false)) return TooLarge();
+            }
+            else
+            {
+                m_Bytes = await ReadMemoryAsync(body, token).ConfigureAwait(false);
+                if (m_Bytes is null) return TooLarge();
+            }
             return (HttpErrorKind.None, "");
         }
         catch (OperationCanceledException)
@@ -151,7 +167,10 @@ public sealed class HttpRequest : IDisposable
         }
     }
 
-    private async Task WriteFileAsync(Stream body, string partial, CancellationToken token)
+    private (HttpErrorKind, string) TooLarge() => (HttpErrorKind.TooLarge, $"The body is longer than {MaxBytes} bytes");
+
+    // False when the body ran past the bound (the partial file is then removed by the caller).
+    private async Task<bool> WriteFileAsync(Stream body, string partial, CancellationToken token)
     {
         var fs = m_FileSystem!;
         m_InFileCall = true;
@@ -160,28 +179,30 @@ public sealed class HttpRequest : IDisposable
         await using (var file = fs.OpenWrite(partial))
         {
             m_InFileCall = false;
-            await CopyAsync(body, file, token).ConfigureAwait(false);
+            if (!await CopyAsync(body, file, token).ConfigureAwait(false)) return false;
             m_InFileCall = true;
             await file.FlushAsync(token).ConfigureAwait(false);
         }
         fs.Move(partial, FilePath!, overwrite: true);
         m_InFileCall = false;
+        return true;
     }
 
-    private async Task<byte[]> ReadMemoryAsync(Stream body, CancellationToken token)
+    private async Task<byte[]?> ReadMemoryAsync(Stream body, CancellationToken token)
     {
         using var memory = new MemoryStream();
-        await CopyAsync(body, memory, token).ConfigureAwait(false);
-        return memory.ToArray();
+        return await CopyAsync(body, memory, token).ConfigureAwait(false) ? memory.ToArray() : null;
     }
 
-    private async Task CopyAsync(Stream body, Stream sink, CancellationToken token)
+    // False, with nothing of the excess written, once the body runs past the bound.
+    private async Task<bool> CopyAsync(Stream body, Stream sink, CancellationToken token)
     {
         var buffer = new byte[81920];
         while (true)
         {
             int read = await body.ReadAsync(buffer, token).ConfigureAwait(false);
-            if (read == 0) return;
+            if (read == 0) return true;
+            if (Interlocked.Read(ref m_Received) + read > MaxBytes) return false;
             m_InFileCall = true;
             await sink.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
             m_InFileCall = false;

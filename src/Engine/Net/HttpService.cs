@@ -16,15 +16,15 @@ public sealed class HttpService : IHttpService, IDisposable
         };
     }
 
-    public HttpRequest Get(string url, TimeSpan timeout)
-        => HttpRequest.Start(m_Client, url, timeout, filePath: null, expectedSize: 0, fileSystem: null);
+    public HttpRequest Get(string url, TimeSpan timeout, long? maxBytes = null)
+        => HttpRequest.Start(m_Client, url, timeout, filePath: null, expectedSize: 0, maxBytes, fileSystem: null);
 
-    public HttpRequest Download(string url, string filePath, long expectedSize = 0, TimeSpan? timeout = null)
+    public HttpRequest Download(string url, string filePath, long expectedSize = 0, TimeSpan? timeout = null, long? maxBytes = null)
     {
         var target = m_Files.Resolve(filePath, forWrite: true);
         return target is null
             ? HttpRequest.Failed(url, filePath, HttpErrorKind.File, $"Refused target path {filePath}")
-            : HttpRequest.Start(m_Client, url, timeout, target, expectedSize, m_Files.FileSystem);
+            : HttpRequest.Start(m_Client, url, timeout, target, expectedSize, maxBytes, m_Files.FileSystem);
     }
 
     public void Dispose() => m_Client.Dispose();

@@ -54,6 +54,12 @@ public abstract class Behaviour : Component
     /// <summary>The overlap begun by <see cref="OnTriggerEnter"/> ended while both colliders stayed enabled.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
+    /// <summary>The engine's own bookkeeping as the enable hook runs, before it (game code cannot skip it by overriding).</summary>
+    internal virtual void EngineEnabled() { }
+
+    /// <summary>The engine's own bookkeeping as the disable hook runs, before it.</summary>
+    internal virtual void EngineDisabled() { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();

@@ -56,6 +56,7 @@ internal sealed class Lifecycle
 
     public void Reparent(Transform t, Transform? newParent)
     {
+        m_Runtime.HierarchyVersion++;
         var o = t.sceneObject;
         (t.m_Parent?.m_Children ?? o.m_Scene.m_RootTransforms).Remove(t);
         t.m_Parent = newParent;
@@ -186,6 +187,7 @@ internal sealed class Lifecycle
     private void Enable(Behaviour b)
     {
         b.m_EnableCalled = true;
+        b.EngineEnabled();
         try { b.CallOnEnable(); }
         catch (Exception ex) { Report(b, "OnEnable", ex); }
         if (!b.m_EnableCalled || b.m_Dead) return;
@@ -207,6 +209,7 @@ internal sealed class Lifecycle
     {
         b.m_EnableCalled = false;
         RemoveFromLists(b);
+        b.EngineDisabled();
         try { b.CallOnDisable(); }
         catch (Exception ex) { Report(b, "OnDisable", ex); }
     }

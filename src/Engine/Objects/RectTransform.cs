@@ -12,11 +12,19 @@ public sealed class RectTransform : Transform
     private Vector2 m_AnchorMax = new(0.5f, 0.5f);
     private Vector2 m_Pivot = new(0.5f, 0.5f);
 
-    public Vector2 anchoredPosition { get => m_AnchoredPosition; set => m_AnchoredPosition = value; }
-    public Vector2 sizeDelta { get => m_SizeDelta; set => m_SizeDelta = value; }
-    public Vector2 anchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
-    public Vector2 anchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
-    public Vector2 pivot { get => m_Pivot; set => m_Pivot = value; }
+    public Vector2 anchoredPosition { get => m_AnchoredPosition; set => Set(ref m_AnchoredPosition, value); }
+    public Vector2 sizeDelta { get => m_SizeDelta; set => Set(ref m_SizeDelta, value); }
+    public Vector2 anchorMin { get => m_AnchorMin; set => Set(ref m_AnchorMin, value); }
+    public Vector2 anchorMax { get => m_AnchorMax; set => Set(ref m_AnchorMax, value); }
+    public Vector2 pivot { get => m_Pivot; set => Set(ref m_Pivot, value); }
+
+    // a canvas sets its size to the screen every frame: only a real change counts as one
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field.x == value.x && field.y == value.y) return;
+        field = value;
+        LayoutChanged();
+    }
 
     /// <summary>The rectangle in this transform's local space, relative to the pivot.</summary>
     public Rect rect
@@ -59,6 +67,7 @@ public sealed class RectTransform : Transform
         {
             m_AnchoredPosition = new Vector2(value.x, value.y) - ReferencePoint();
             m_LocalPosition = new Vector3(0f, 0f, value.z);
+            LayoutChanged();
         }
     }
 
@@ -68,6 +77,7 @@ public sealed class RectTransform : Transform
         var parentSize = ParentRect().size;
         if (axis == 0) m_SizeDelta.x = size - parentSize.x * (m_AnchorMax.x - m_AnchorMin.x);
         else m_SizeDelta.y = size - parentSize.y * (m_AnchorMax.y - m_AnchorMin.y);
+        LayoutChanged();
     }
 
     /// <summary>Corners in local space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -107,8 +117,10 @@ public sealed class RectTransform : Transform
 
     /// <summary>Whether a world point lies inside this rectangle (rotation and scale honoured).</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint)
+        => ContainsLocalPoint(InverseTransformPoint(new Vector3(worldPoint.x, worldPoint.y, 0f)));
+
+    internal bool ContainsLocalPoint(Vector3 local)
     {
-        var local = InverseTransformPoint(new Vector3(worldPoint.x, worldPoint.y, 0f));
         var r = rect;
         return local.x >= r.xMin && local.x <= r.xMax && local.y >= r.yMin && local.y <= r.yMax;
     }
@@ -122,12 +134,14 @@ public sealed class RectTransform : Transform
         m_AnchorMin = rt.m_AnchorMin;
         m_AnchorMax = rt.m_AnchorMax;
         m_Pivot = rt.m_Pivot;
+        LayoutChanged();
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
         m_SizeDelta = max - min;
         m_AnchoredPosition = min + Vector2.Scale(m_SizeDelta, m_Pivot);
+        LayoutChanged();
     }
 
     private Vector2 Size()
@@ -138,6 +152,55 @@ public sealed class RectTransform : Transform
     }
 
     private Rect ParentRect() => m_Parent is RectTransform p ? p.rect : default;
+
+    /// <summary>The parent's rectangle as this one is laid out in (empty without a rectangle parent).</summary>
+    internal Rect LayoutParentRect() => ParentRect();
+
+    /// <summary>
+    /// Whether a point in the parent's space lies on this rectangle, given the parent's rectangle: the hit test of
+    /// a touch, worked out once per parent for all its children.
+    /// </summary>
+    internal bool ContainsParentPoint(Vector3 p, Rect parentRect)
+    {
+        var box = PlaceInParent(parentRect);
+        if (box.unrotated) return box.Contains(p);
+        var local = ParentToLocal(p);
+        return local.x >= box.xMin && local.x <= box.xMin + box.width && local.y >= box.yMin && local.y <= box.yMin + box.height;
+    }
+
+    /// <summary>Where this rectangle sits in its parent's space, given the parent's rectangle (kept by the touch test while nothing moves).</summary>
+    internal PlacedRect PlaceInParent(Rect parentRect)
+    {
+        float ax = m_AnchorMin.x + (m_AnchorMax.x - m_AnchorMin.x) * m_Pivot.x;
+        float ay = m_AnchorMin.y + (m_AnchorMax.y - m_AnchorMin.y) * m_Pivot.y;
+        float w = parentRect.width * (m_AnchorMax.x - m_AnchorMin.x) + m_SizeDelta.x;
+        float h = parentRect.height * (m_AnchorMax.y - m_AnchorMin.y) + m_SizeDelta.y;
+        return new PlacedRect
+        {
+            originX = parentRect.x + parentRect.width * ax + m_AnchoredPosition.x,
+            originY = parentRect.y + parentRect.height * ay + m_AnchoredPosition.y,
+            scaleX = m_LocalScale.x,
+            scaleY = m_LocalScale.y,
+            xMin = -m_Pivot.x * w,
+            yMin = -m_Pivot.y * h,
+            width = w,
+            height = h,
+            unrotated = m_LocalRotation.x == 0f && m_LocalRotation.y == 0f && m_LocalRotation.z == 0f,
+        };
+    }
+
+    internal struct PlacedRect
+    {
+        public float originX, originY, scaleX, scaleY, xMin, yMin, width, height;
+        public bool unrotated;
+
+        /// <summary>For an unrotated rectangle: whether a point in the parent's space lies on it.</summary>
+        public readonly bool Contains(Vector3 p)
+        {
+            float x = Divide(p.x - originX, scaleX), y = Divide(p.y - originY, scaleY);
+            return x >= xMin && x <= xMin + width && y >= yMin && y <= yMin + height;
+        }
+    }
 
     /// <summary>The point in the parent's space that the anchored position counts from.</summary>
     private Vector2 ReferencePoint()

@@ -196,6 +196,7 @@ public sealed class SceneObject : EngineObject
         m_Components[0] = rect;
         m_Transform = rect;
         old.m_Dead = true;
+        if (EngineRuntime.Current is { } runtime) runtime.HierarchyVersion++;
         return rect;
     }
 }

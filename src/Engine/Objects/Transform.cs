@@ -35,19 +35,39 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => m_LocalPosition;
-        set => m_LocalPosition = value;
+        set
+        {
+            if (value.x == m_LocalPosition.x && value.y == m_LocalPosition.y && value.z == m_LocalPosition.z) return;
+            m_LocalPosition = value;
+            LayoutChanged();
+        }
     }
 
     public Quaternion localRotation
     {
         get => m_LocalRotation;
-        set => m_LocalRotation = Quaternion.Normalize(value);
+        set
+        {
+            m_LocalRotation = Quaternion.Normalize(value);
+            LayoutChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => m_LocalScale;
-        set => m_LocalScale = value;
+        set
+        {
+            if (value.x == m_LocalScale.x && value.y == m_LocalScale.y && value.z == m_LocalScale.z) return;
+            m_LocalScale = value;
+            LayoutChanged();
+        }
+    }
+
+    /// <summary>Tells the engine's placement caches (the touch test's) that something moved.</summary>
+    private protected static void LayoutChanged()
+    {
+        if (EngineRuntime.Current is { } runtime) runtime.LayoutVersion++;
     }
 
     public Vector3 localEulerAngles
@@ -90,11 +110,17 @@ public class Transform : Component
 
     /// <summary>A world point to this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 point)
+        => ParentToLocal(m_Parent is null ? point : m_Parent.InverseTransformPoint(point));
+
+    /// <summary>A point in the parent's space to this transform's local space (one step of <see cref="InverseTransformPoint"/>).</summary>
+    internal Vector3 ParentToLocal(Vector3 p)
     {
-        var p = m_Parent is null ? point : m_Parent.InverseTransformPoint(point);
         var unrotated = Quaternion.Inverse(m_LocalRotation) * (p - localPosition);
         return new Vector3(Divide(unrotated.x, m_LocalScale.x), Divide(unrotated.y, m_LocalScale.y), Divide(unrotated.z, m_LocalScale.z));
     }
+
+    /// <summary>Place in the drawing order of all loaded scenes, as last worked out by the interface system.</summary>
+    internal int m_DrawOrder;
 
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
@@ -132,6 +158,7 @@ public class Transform : Component
         rotation = worldRot;
         var parentScale = m_Parent?.lossyScale ?? Vector3.one;
         m_LocalScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y), Divide(worldScale.z, parentScale.z));
+        LayoutChanged();
     }
 
     public bool IsChildOf(Transform other)
@@ -163,6 +190,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        if (EngineRuntime.Current is { } runtime) runtime.HierarchyVersion++;
         var list = Siblings();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -175,13 +203,14 @@ public class Transform : Component
 
     private List<Transform> Siblings() => m_Parent?.m_Children ?? sceneObject.scene.m_RootTransforms;
 
-    private static float Divide(float a, float b) => b == 0f ? 0f : a / b;
+    private protected static float Divide(float a, float b) => b == 0f ? 0f : a / b;
 
     internal virtual void CopyPlacementFrom(Transform source)
     {
         m_LocalPosition = source.m_LocalPosition;
         m_LocalRotation = source.m_LocalRotation;
         m_LocalScale = source.m_LocalScale;
+        LayoutChanged();
     }
 
     /// <summary>Walks the direct children by index, so a child added meanwhile does not break the loop.</summary>

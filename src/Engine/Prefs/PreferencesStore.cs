@@ -13,6 +13,7 @@ public sealed class PreferencesStore : PreferencesBase
     public const int MaxFileBytes = 32 << 20;
 
     private readonly AtomicFile m_File;
+    private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
@@ -31,7 +32,7 @@ public sealed class PreferencesStore : PreferencesBase
 
     protected override bool Flush(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        var bytes = PreferencesFileFormat.Write(values);
+        var bytes = PreferencesFileFormat.Write(values, m_Encoded);
         if (bytes.Length > MaxFileBytes)
         {
             Log.Error($"[Preferences] the store would take {bytes.Length} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");

@@ -30,12 +30,12 @@ public sealed class ParticlePlayer
     public float time { get; private set; }
 
     /// <summary>Alive while emitting, paused, or while emitted particles still live.</summary>
-    public bool IsAlive(bool withChildren = true)
+    public bool HasLiveParticles(bool withChildren = true)
     {
         if (isPlaying || isPaused || m_Linger > 0) return true;
         if (!withChildren) return false;
         foreach (var c in m_Children)
-            if (c.IsAlive(true)) return true;
+            if (c.HasLiveParticles(true)) return true;
         return false;
     }
 

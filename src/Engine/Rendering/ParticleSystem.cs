@@ -34,7 +34,7 @@ public sealed class ParticleSystem : Behaviour
     public bool isPlaying => Live.isPlaying;
     public bool isPaused => Live.isPaused;
     public bool isEmitting => Live.isEmitting;
-    public bool isStopped => !Live.IsAlive(false);
+    public bool isStopped => !Live.HasLiveParticles(false);
     public float time => Live.time;
 
     /// <summary>The colour-over-lifetime gradient at time ÷ duration.</summary>
@@ -51,17 +51,20 @@ public sealed class ParticleSystem : Behaviour
         if (withChildren) foreach (var c in ChildSystems()) action(c.Live, true);
     }
 
-    /// <summary>Playing or with live particles, this effect or (with children) any child effect.</summary>
-    public bool IsAlive(bool withChildren = true)
+    /// <summary>
+    /// Playing or with live particles, this effect or (with children) any child effect. Not named after liveness:
+    /// whether the component itself is still there is <see cref="EngineObjectExtensions.IsAlive"/>.
+    /// </summary>
+    public bool HasLiveParticles(bool withChildren = true)
     {
-        if (Live.IsAlive(withChildren)) return true;
+        if (Live.HasLiveParticles(withChildren)) return true;
         if (!withChildren) return false;
         // asked every frame by effects that switch themselves off, so the list is reused
         m_Children.Clear();
         sceneObject.GetComponentsInChildren(m_Children);
         bool alive = false;
         foreach (var c in m_Children)
-            if (c != this && c.Live.IsAlive(true)) { alive = true; break; }
+            if (c != this && c.Live.HasLiveParticles(true)) { alive = true; break; }
         m_Children.Clear();
         return alive;
     }

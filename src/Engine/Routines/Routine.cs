@@ -99,7 +99,7 @@ public sealed class Routine
             if (w.m_Done || !ReferenceEquals(w.m_WaitFor, this)) continue;
             var owner = w.m_Owner;
             var runtime = owner?.m_Runtime ?? EngineRuntime.Current;
-            if (runtime is null) continue;
+            if (runtime is null || runtime.ShuttingDown) continue;
             if (owner is not null && (!owner.IsAlive() || owner.m_Dying || !owner.sceneObject.m_ActiveInHierarchy)) continue;
             w.Step(runtime);
         }

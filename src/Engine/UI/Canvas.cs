@@ -156,4 +156,8 @@ public sealed class Canvas : Behaviour
     }
 
     protected override void OnDisable() => UISystem.Current?.Unregister(this);
+
+    // the nearest canvas of the graphics below may change with this one
+    internal override void EngineEnabled() => m_Runtime!.HierarchyVersion++;
+    internal override void EngineDisabled() => m_Runtime!.HierarchyVersion++;
 }

@@ -17,8 +17,11 @@ public static class EventDispatch
 
     public static bool HasHandler<T>(SceneObject obj) where T : class, IEventSystemHandler
     {
-        foreach (var c in obj.GetComponents<T>())
-            if (Usable(c)) return true;
+        // asked at every level above the finger on every move: looked for without a copy of the component list
+        if (obj.m_Dead) return false;
+        var comps = obj.m_Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T h && !comps[i].m_Dead && Usable(h)) return true;
         return false;
     }
 
@@ -26,6 +29,13 @@ public static class EventDispatch
     public static bool Execute<T>(SceneObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         if (!target.IsAlive() || !target.activeInHierarchy) return false;
+        if (Single<T>(target) is { } only)
+        {
+            // the usual case, one handler: called without copying the component list
+            try { call(only, data); }
+            catch (Exception ex) { Log.Error($"{ex.GetType().Name} in {only.GetType().Name}.{typeof(T).Name}: {ex.Message}\n{ex.StackTrace}", only); }
+            return true;
+        }
         bool any = false;
         foreach (var h in target.GetComponents<T>())
         {
@@ -43,6 +53,20 @@ public static class EventDispatch
         var target = GetEventHandler<T>(start);
         if (target != null) Execute(target, data, call);
         return target;
+    }
+
+    /// <summary>The object's one component of type T when it has exactly one and it is usable; otherwise null.</summary>
+    private static T? Single<T>(SceneObject obj) where T : class
+    {
+        T? found = null;
+        var comps = obj.m_Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not T h || comps[i].m_Dead) continue;
+            if (found is not null) return null;
+            found = h;
+        }
+        return found is not null && Usable(found) ? found : null;
     }
 
     private static bool Usable(object handler)

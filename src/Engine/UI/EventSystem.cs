@@ -41,25 +41,73 @@ public sealed class EventSystem : Behaviour
     {
         raycastResults.Clear();
         m_CanvasPoints.Clear();
-        var graphics = Objects.FindObjectsOfType<Graphic>();
-        for (int i = 0; i < graphics.Length; i++)
+        var runtime = m_Runtime ?? EngineRuntime.RequireCurrent();
+        var ui = UISystem.Current;
+        if (ui is null) return;
+        var graphics = ui.Graphics(runtime, out int count);
+        int version = runtime.HierarchyVersion;
+        int layout = runtime.LayoutVersion;
+        // most graphics share a canvas and a parent: their points are worked out once
+        Canvas? lastCanvas = null;
+        Vector3 world = default;
+        int sortingOrder = 0;
+        Vector2 canvasPoint = default;
+        Transform? lastParent = null;
+        Vector3 inParent = default;
+        for (int i = 0; i < count; i++)
         {
-            var g = graphics[i];
-            if (!g.isActiveAndEnabled || !g.raycastTarget) continue;
-            var canvas = g.canvas;
-            if (canvas == null) continue;
-            if (!m_CanvasPoints.TryGetValue(canvas, out var world))
-                m_CanvasPoints[canvas] = world = canvas.ScreenToWorldPoint(screenPoint);
-            if (!g.RaycastWorld(world, screenPoint, null)) continue;
+            // an entry stands for an enabled, live graphic; whether it takes touches is kept beside it
+            ref var entry = ref graphics[i];
+            if (!entry.raycastTarget) continue;
+            var g = entry.graphic;
+            if (entry.canvasStamp != version + 1)
+            {
+                entry.canvas = UIGeometry.CanvasOf(g.sceneObject);
+                entry.rect = g.sceneObject.m_Transform as RectTransform;
+                entry.parent = entry.rect?.m_Parent;
+                entry.canvasStamp = version + 1;
+                entry.placeStamp = 0;
+            }
+            var canvas = entry.canvas;
+            var rt = entry.rect;
+            if (canvas is null || rt is null) continue;
+            if (canvas != lastCanvas)
+            {
+                if (!m_CanvasPoints.TryGetValue(canvas, out world))
+                    m_CanvasPoints[canvas] = world = canvas.ScreenToWorldPoint(screenPoint);
+                sortingOrder = canvas.effectiveSortingOrder;
+                canvasPoint = canvas.rootCanvas.ScreenToCanvasPoint(screenPoint);
+                lastCanvas = canvas;
+                lastParent = null;
+            }
+            var parent = entry.parent;
+            if (parent is null)
+            {
+                inParent = world;
+                lastParent = null;
+            }
+            else if (parent != lastParent)
+            {
+                inParent = parent.InverseTransformPoint(world);
+                lastParent = parent;
+            }
+            // while nothing has moved, where the rectangle sits is read from the entry, not from the object
+            if (entry.placeStamp != layout + 1)
+            {
+                entry.place = rt.PlaceInParent(rt.LayoutParentRect());
+                entry.placeStamp = layout + 1;
+            }
+            bool inside = entry.place.unrotated ? entry.place.Contains(inParent) : rt.ContainsParentPoint(inParent, rt.LayoutParentRect());
+            if (!inside || !g.PassesFilters(screenPoint, null)) continue;
             raycastResults.Add(new RaycastResult
             {
                 sceneObject = g.sceneObject,
                 graphic = g,
                 canvas = canvas,
-                sortingOrder = canvas.effectiveSortingOrder,
-                depth = i,
+                sortingOrder = sortingOrder,
+                depth = rt.m_DrawOrder,
                 screenPosition = screenPoint,
-                canvasPosition = canvas.rootCanvas.ScreenToCanvasPoint(screenPoint),
+                canvasPosition = canvasPoint,
             });
         }
         raycastResults.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? b.sortingOrder.CompareTo(a.sortingOrder) : b.depth.CompareTo(a.depth));

@@ -8,8 +8,18 @@ public abstract class Graphic : UIBehaviour
 {
     public Color color { get; set; } = Color.white;
 
+    private bool m_RaycastTarget = true;
+
     /// <summary>Whether the graphic can be the target of a touch.</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => m_RaycastTarget;
+        set
+        {
+            m_RaycastTarget = value;
+            if (m_RegistryIndex >= 0) UISystem.Current?.RaycastTargetChanged(this);
+        }
+    }
 
     public Material? material { get; set; }
 
@@ -20,6 +30,13 @@ public abstract class Graphic : UIBehaviour
 
     /// <summary>The nearest enabled canvas this graphic is drawn on, or null.</summary>
     public Canvas? canvas => UIGeometry.CanvasOf(sceneObject);
+
+    // registered with the interface system while enabled, so a touch looks only at graphics, not at every object
+    [NonSerialized] internal int m_RegistryIndex = -1;
+
+    internal override void EngineEnabled() => UISystem.Current?.Register(this);
+    internal override void EngineDisabled() => UISystem.Current?.Unregister(this);
+
 
     /// <summary>The colour as drawn: own colour, state tint and the alpha of enclosing canvas groups.</summary>
     public Color drawnColor
@@ -63,14 +80,17 @@ public abstract class Graphic : UIBehaviour
         return rt != null && rt.ContainsWorldPoint(new Vector2(worldPoint.x, worldPoint.y)) && PassesFilters(screenPoint, eventCamera);
     }
 
-    private bool PassesFilters(Vector2 screenPoint, Camera? eventCamera)
+    internal bool PassesFilters(Vector2 screenPoint, Camera? eventCamera)
     {
         bool ignoreParentGroups = false;
         for (Transform? t = transform; t != null;)
         {
             bool keepGoing = true;
-            foreach (var comp in t.sceneObject.GetComponents<Component>())
+            var comps = t.sceneObject.m_Components;
+            for (int i = 0; i < comps.Count; i++)
             {
+                var comp = comps[i];
+                if (comp.m_Dead) continue;
                 if (comp is Canvas cv && cv.enabled && cv.overrideSorting) keepGoing = false;
                 if (comp is not ICanvasRaycastFilter filter) continue;
                 if (comp is Behaviour b && !b.enabled) continue;

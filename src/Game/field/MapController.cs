@@ -132,7 +132,7 @@ public class MapController : SingletonComponent<MapController>
             if (row is null) return false;
             string pointName = row.MapPointLinkLabel.ToString();
             var point = m_MapJumpPointList.FirstOrDefault(p => p.IsAlive() && p.name == pointName);
-            if (point is null)
+            if (!point.IsAlive())
             {
                 Log.Warning($"[MapController] no jump point {pointName} in this map; the player stays where he is");
                 return false;

@@ -8,6 +8,8 @@ public class ListNoneSetting : Behaviour
     public void SetFlag(bool none)
     {
         if (windowImage.IsAlive()) windowImage.color = none ? GlobalDefine.LIST_NONE_COLOR : Color.white;
-        if (textObject.IsAlive()) textObject.enabled = none;
+        if (!textObject.IsAlive()) return;
+        textObject.enabled = none;
+        if (none) textObject.text = GlobalText.GetText(SystemStringLabel.LIST_EMPTY_MESSAGE);
     }
 }

@@ -12,6 +12,7 @@ public class UnusedAssetsTests
     }
 
     private static readonly GameWide<Dictionary<string, object>> s_Pool = new(() => new());
+    private static readonly GameWide<List<(string name, bool kept, object asset)>> s_Entries = new(() => new());
 
     [Fact]
     public void Only_assets_that_nothing_reaches_are_freed_and_a_freed_asset_is_read_afresh()
@@ -88,5 +89,20 @@ public class UnusedAssetsTests
 
         Assert.Same(coin, bundle.LoadAsset<Sprite>("icon_coin"));
         Assert.Null(bundle.LoadAsset<AudioClip>("bgm_village"));
+    }
+
+    [Fact]
+    public void AnAssetInsideAStructOfAListIsStillInUse()
+    {
+        using var host = TestHost.Boot();
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        host.Step();
+        var clip = bundle.LoadAsset<AudioClip>("bgm_village")!;
+        s_Entries.Value.Add(("bgm_village", true, clip));   // the way a pool keeps its entries
+
+        Resources.UnloadUnusedAssets();
+        host.Step();
+
+        Assert.Same(clip, bundle.LoadAsset<AudioClip>("bgm_village"));
     }
 }

@@ -206,4 +206,39 @@ public sealed class HttpServiceTests : IDisposable
         WaitDone(request);
         Assert.Equal(HttpErrorKind.Network, request.Error);
     }
+    [Theory]
+    // into memory or into a file, the length sent or not, the body's size, the bound, the outcome
+    [InlineData(false, true, 1000, 999L, HttpErrorKind.TooLarge)]
+    [InlineData(false, false, 1000, 999L, HttpErrorKind.TooLarge)]
+    [InlineData(false, true, 1000, 1000L, HttpErrorKind.None)]
+    [InlineData(true, true, 1000, 999L, HttpErrorKind.TooLarge)]
+    [InlineData(true, false, 1000, 999L, HttpErrorKind.TooLarge)]
+    [InlineData(true, false, 1000, 1000L, HttpErrorKind.None)]
+    [InlineData(true, true, 1, 0L, HttpErrorKind.TooLarge)]
+    [InlineData(true, true, 0, 0L, HttpErrorKind.None)]
+    public void A_body_longer_than_the_bound_is_stopped_as_a_failure_and_leaves_no_file(bool download, bool sendLength, int size, long max,
+        HttpErrorKind expected)
+    {
+        var body = Pattern(size);
+        m_Server.Body("/123/big.asset", body, sendLength);
+        var target = m_Folder.Combine("data", "big.asset");
+
+        using var request = download
+            ? m_Http.Download(m_Server.Url("/123/big.asset"), target, maxBytes: max)
+            : m_Http.Get(m_Server.Url("/123/big.asset"), TimeSpan.FromSeconds(60), max);
+        WaitDone(request);
+
+        Assert.Equal(expected, request.Error);
+        Assert.Equal(expected != HttpErrorKind.None, request.IsNetworkError);
+        Assert.True(request.BytesReceived <= max);
+        if (expected == HttpErrorKind.None)
+        {
+            Assert.Equal(body, download ? File.ReadAllBytes(target) : request.Bytes);
+            return;
+        }
+        Assert.Null(request.Bytes);
+        Assert.Empty(m_Folder.FileNames("data"));
+        // A length the server announces beyond the bound stops the transfer before any of the body is taken.
+        if (sendLength) Assert.Equal(0, request.BytesReceived);
+    }
 }

@@ -160,6 +160,15 @@ public class TriggerTests
         Assert.Equal(new[] { $"enter:Player@{f + 1}" }, b.events);
     }
 
+    [Fact]
+    public void The_first_collider_brings_the_navigation_step_and_the_trigger_check_in_their_order()
+    {
+        using var host = Host();
+        Volume("Point", Vector3.zero, Vector3.one);
+        var world = host.Runtime.Systems.All.Where(s => s is NavigationSystem or PhysicsSystem).Select(s => s.GetType().Name);
+        Assert.Equal(new[] { "NavigationSystem", "PhysicsSystem" }, world);
+    }
+
     public static TheoryData<string, bool, bool, int> Kinds => new()
     {
         { "trigger and trigger", true, true, 1 },

@@ -128,12 +128,12 @@ public class CameraAndRendererTests
         Assert.True(p.isPlaying);
         host.Step(30);
         Assert.False(p.isPlaying);
-        Assert.True(p.IsAlive(false));     // the last particles still live
+        Assert.True(p.HasLiveParticles(false));     // the last particles still live
         host.Step(15);
-        Assert.False(p.IsAlive(false));
-        Assert.True(p.IsAlive(true));      // the child effect on the child object runs 1 s
+        Assert.False(p.HasLiveParticles(false));
+        Assert.True(p.HasLiveParticles(true));      // the child effect on the child object runs 1 s
         host.Step(20);
-        Assert.False(p.IsAlive(true));
+        Assert.False(p.HasLiveParticles(true));
 
         p.sceneObject.SetActive(false);
         p.sceneObject.SetActive(true);

@@ -19,12 +19,12 @@ public class ParticlePlayerTests
         Assert.True(p.isPlaying);
         p.Advance(0.2f);              // 1.1: emission over, particles live until 1.5
         Assert.False(p.isPlaying);
-        Assert.True(p.IsAlive(false));
+        Assert.True(p.HasLiveParticles(false));
         p.Advance(0.4f);              // 1.5
-        Assert.False(p.IsAlive(false));
-        Assert.True(p.IsAlive(true)); // the 2 s child still plays
+        Assert.False(p.HasLiveParticles(false));
+        Assert.True(p.HasLiveParticles(true)); // the 2 s child still plays
         p.Advance(0.5f);
-        Assert.False(p.IsAlive(true));
+        Assert.False(p.HasLiveParticles(true));
     }
 
     [Fact]
@@ -47,9 +47,9 @@ public class ParticlePlayerTests
         p.Advance(0.25f);
         p.Stop();
         Assert.False(p.isPlaying);
-        Assert.True(p.IsAlive());
+        Assert.True(p.HasLiveParticles());
         p.Clear();
-        Assert.False(p.IsAlive());
+        Assert.False(p.HasLiveParticles());
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class ParticlePlayerTests
         p.Pause();
         p.Advance(5f);
         Assert.Equal(0.25f, p.time, 4);
-        Assert.True(p.IsAlive());
+        Assert.True(p.HasLiveParticles());
         p.Play();
         p.Advance(0.25f);
         Assert.Equal(0.5f, p.time, 4);

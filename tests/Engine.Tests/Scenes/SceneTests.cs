@@ -74,6 +74,89 @@ public class SceneTests
         Assert.Null(Objects.FindObjectsOfType<Probe>().FirstOrDefault(p => p.name.StartsWith("Field")));
     }
 
+    public enum SceneStep { LoadAdditive, UnloadIt, ReplaceWithSingle, UnloadTwice }
+
+    /// <summary>
+    /// The loaded and unloaded events, with the frame they came in, and what the scene's own handle says after:
+    /// "Common" is loaded additively at frame 1 and, per case, unloaded at frame 2 or replaced by a single load.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneStep.LoadAdditive, "loaded Common Additive@1", true)]
+    [InlineData(SceneStep.UnloadIt, "loaded Common Additive@1|unloaded Common@2", false)]
+    [InlineData(SceneStep.ReplaceWithSingle, "loaded Common Additive@1|unloaded Start@2|unloaded Common@2|loaded Field Single@2", false)]
+    [InlineData(SceneStep.UnloadTwice, "loaded Common Additive@1|unloaded Common@2", false)]
+    public void Scene_events_come_once_each_and_an_unloaded_scene_reports_it(SceneStep step, string expected, bool commonLoaded)
+    {
+        var trace = new Trace();
+        using var host = TestHost.Boot(Scenes(trace), "Start");
+        var events = new List<string>();
+        SceneManager.sceneLoaded += (s, mode) => events.Add($"loaded {s.name} {mode}@{Time.frameCount}");
+        SceneManager.sceneUnloaded += s => events.Add($"unloaded {s.name}@{Time.frameCount}");
+        SceneManager.LoadSceneAsync("Common", LoadSceneMode.Additive);
+        host.Step();
+        var common = SceneManager.GetSceneByName("Common");
+        Assert.True(common.isLoaded);
+        AsyncOperation? second = null;
+        switch (step)
+        {
+            case SceneStep.UnloadIt: SceneManager.UnloadSceneAsync(common); break;
+            case SceneStep.ReplaceWithSingle: SceneManager.LoadSceneAsync("Field"); break;
+            case SceneStep.UnloadTwice:
+                SceneManager.UnloadSceneAsync(common);
+                second = SceneManager.UnloadSceneAsync(common);
+                break;
+        }
+        host.Step();
+        Assert.Equal(expected, string.Join("|", events));
+        Assert.Equal(commonLoaded, common.isLoaded);
+        Assert.Equal(commonLoaded, SceneManager.GetSceneByName("Common").isLoaded);
+        if (second is not null)
+        {
+            // the second unload finds nothing to unload: it completes, failed, and raises no event
+            Assert.True(second.isDone);
+            Assert.NotNull(second.error);
+        }
+    }
+
+    public enum MadeBy { StartSceneBuilder, StartSceneAwake, AdditiveSceneBuilder, AdditiveSceneAwake, AfterSetActive }
+
+    /// <summary>
+    /// An object made without a parent lands in the scene being built, else in the active scene: the start scene is
+    /// active from boot, before any of its objects is made, and an additive load does not change the active scene.
+    /// </summary>
+    [Theory]
+    [InlineData(MadeBy.StartSceneBuilder, "Start")]
+    [InlineData(MadeBy.StartSceneAwake, "Start")]
+    [InlineData(MadeBy.AdditiveSceneBuilder, "Extra")]
+    [InlineData(MadeBy.AdditiveSceneAwake, "Start")]
+    [InlineData(MadeBy.AfterSetActive, "Extra")]
+    public void An_object_made_without_a_parent_lands_in_the_scene_being_built_or_the_active_one(MadeBy by, string expectedScene)
+    {
+        SceneObject? made = null;
+        void Make() => made = new SceneObject("Made");
+        using var host = TestHost.Boot(new SceneSet()
+            .AddScene("Start", _ =>
+            {
+                if (by == MadeBy.StartSceneBuilder) Make();
+                if (by == MadeBy.StartSceneAwake) new SceneObject("Maker").AddComponent<Probe>().onAwake = _ => Make();
+            })
+            .AddScene("Extra", _ =>
+            {
+                if (by == MadeBy.AdditiveSceneBuilder) Make();
+                if (by == MadeBy.AdditiveSceneAwake) new SceneObject("Maker").AddComponent<Probe>().onAwake = _ => Make();
+            }), "Start");
+        Assert.Equal("Start", SceneManager.GetActiveScene().name);
+        SceneManager.LoadSceneAsync("Extra", LoadSceneMode.Additive);
+        host.Step();
+        if (by == MadeBy.AfterSetActive)
+        {
+            SceneManager.SetActiveScene(SceneManager.GetSceneByName("Extra"));
+            Make();
+        }
+        Assert.Equal(expectedScene, made!.scene.name);
+        Assert.Equal(new[] { "Start", "Extra" }, SceneManager.loadedScenes.Select(s => s.name));
+    }
+
     [Fact]
     public void A_single_load_replaces_every_loaded_scene_and_becomes_active()
     {

@@ -42,6 +42,66 @@ public class EventSystemTests
         host.AssertNoErrors();
     }
 
+    public enum Change { None, ReorderSiblings, RaycastOff, DisableGraphic, DeactivateObject, DestroyObject, MoveAway, Shrink, ScaleDown, ReparentToFrontCanvas, DisableCanvas, AddLater }
+
+    /// <summary>
+    /// Touch targets are kept registered, not searched for: each change of the tree, a target or its place shows in
+    /// the next hit test. A and B overlap at (200, 200), B the later sibling; a second canvas, sorted in front, is empty.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.None, "B")]
+    [InlineData(Change.ReorderSiblings, "A")]
+    [InlineData(Change.RaycastOff, "A")]
+    [InlineData(Change.DisableGraphic, "A")]
+    [InlineData(Change.DeactivateObject, "A")]
+    [InlineData(Change.DestroyObject, "A")]
+    [InlineData(Change.MoveAway, "A")]
+    [InlineData(Change.Shrink, "A")]
+    [InlineData(Change.ScaleDown, "A")]
+    [InlineData(Change.ReparentToFrontCanvas, "B")]
+    [InlineData(Change.DisableCanvas, "(none)")]
+    [InlineData(Change.AddLater, "C")]
+    public void The_hit_test_follows_each_change_of_targets_and_tree(Change change, string expected)
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            UiFixture.Image(c.transform, "A", 100, 100, 200, 200);
+            UiFixture.Image(c.transform, "B", 150, 150, 200, 200);
+            UiFixture.Canvas("Front", sortingOrder: 5);
+        });
+        var es = EventSystem.current!;
+        var a = host.Find<Image>("Canvas/A");
+        var b = host.Find<Image>("Canvas/B");
+        Assert.Equal("B", es.RaycastFront(new Vector2(200, 200)).sceneObject!.name);
+        switch (change)
+        {
+            case Change.ReorderSiblings: a.transform.SetAsLastSibling(); break;
+            case Change.RaycastOff: b.raycastTarget = false; break;
+            case Change.DisableGraphic: b.enabled = false; break;
+            case Change.DeactivateObject: b.sceneObject.SetActive(false); break;
+            case Change.DestroyObject: Objects.DestroyImmediate(b.sceneObject); break;
+            case Change.MoveAway: b.rectTransform!.anchoredPosition += new Vector2(400f, 0f); break;
+            // B spans 150 to 350 about its centre 250: 10 wide or a tenth of its size, it no longer covers 200
+            case Change.Shrink: b.rectTransform!.sizeDelta = new Vector2(10f, 10f); break;
+            case Change.ScaleDown: b.transform.localScale = new Vector3(0.1f, 0.1f, 1f); break;
+            case Change.ReparentToFrontCanvas:
+                a.transform.SetAsLastSibling();
+                b.transform.SetParent(host.FindObject("Front").transform, true);
+                break;
+            case Change.DisableCanvas: host.Find<Canvas>("Canvas").enabled = false; break;
+            case Change.AddLater: UiFixture.Image(host.FindObject("Canvas").transform, "C", 190, 190, 20, 20); break;
+        }
+        var hit = es.RaycastFront(new Vector2(200, 200));
+        Assert.Equal(expected, hit.isValid ? hit.sceneObject!.name : "(none)");
+        if (change == Change.RaycastOff)
+        {
+            b.raycastTarget = true;
+            Assert.Equal("B", es.RaycastFront(new Vector2(200, 200)).sceneObject!.name);
+        }
+    }
+
     [Fact]
     public void A_blocking_plate_stops_the_tap()
     {

@@ -141,37 +141,50 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.NotNull(run.manager.GetAssetBundle("sound"));
     }
 
-    [Fact]
-    public void ACachedBundleThatFailsItsCheckOnOpeningIsLoggedAndStartUpGoesOn()
+    // The served file passes its file checksum but not the bundle's own: a fresh download cannot mend it.
+    private AssetBundleRecord ServeUnopenable(string name)
     {
-        WarmUpCache();
-        var title = m_Server.List.GetRecord("title")!;
-        var bytes = File.ReadAllBytes(CacheFile(title));
+        var list = m_Server.List;
+        var rec = list.GetRecord(name)!;
+        string path = Path.Combine(m_Server.VersionFolder, AssetBundleFileName.BundleFileName(rec.u1));
+        var bytes = File.ReadAllBytes(path);
         bytes[^1] ^= 0x5A;
-        File.WriteAllBytes(CacheFile(title), bytes);
+        File.WriteAllBytes(path, bytes);
+        rec.u2 = CRCHelper.Compute(bytes);
+        m_Server.List = list;
+        return rec;
+    }
+
+    [Fact]
+    public void ABundleThatStillFailsItsCheckAfterAFreshDownloadIsLoggedAndStartUpGoesOn()
+    {
+        var title = ServeUnopenable("title");
+        string file = AssetBundleFileName.BundleFileName(title.u1);
 
         using var run = Boot();
         RunThrough(run);
 
         Assert.Null(run.manager.GetAssetBundle("title"));
         Assert.Equal(13, run.manager._GetAssetBundleDataNo(""));   // title, 14th of the initial bundles, registered without a bundle
+        Assert.Equal(2, run.http.For(file).Count());                // the pass, then the one fresh download
+        Assert.True(run.host.Log.Contains(LogLevel.Warning,
+            "[AssetBundleSystemManager] the cached bundle title cannot be opened (bundle refused by its checksum): downloading it again"));
         Assert.True(run.host.Log.Contains(LogLevel.Error, "[AssetBundleSystemManager] bundle refused by its checksum, going on without it: title"));
         Assert.Equal(1, run.commonRoot!.handOvers);
 
         // A scene change asking for it is not left waiting either.
         run.manager.UnloadAssetBundle("");
         var open = Start(run, run.manager.ILoadAssetBundle("title", true));
-        run.RunUntil(() => open.isDone, 10);
+        run.RunUntil(() => open.isDone, 100);
         Assert.True(run.host.Log.Contains(LogLevel.Error, "[AssetBundleSystemManager] LoadAssetBundle Error!!! title"));
         Assert.Null(run.manager.GetAssetBundle("title"));
+        Assert.Equal(3, run.http.For(file).Count());
     }
 
     [Fact]
     public void ACommonSystemBundleThatWillNotOpenFallsBackToTheSceneByName()
     {
-        WarmUpCache();
-        var common = m_Server.List.GetRecord("commonsystem")!;
-        File.WriteAllBytes(CacheFile(common), new byte[] { 1, 2, 3 });
+        ServeUnopenable("commonsystem");
 
         using var run = Boot();
         RunThrough(run);

@@ -62,10 +62,10 @@ public sealed class SettlingHttp : IHttpService, IDisposable
         lock (m_Lock) m_Stalled.Add(fileName);
     }
 
-    public HttpRequest Get(string url, TimeSpan timeout) => Track(m_Inner.Get(url, timeout));
+    public HttpRequest Get(string url, TimeSpan timeout, long? maxBytes = null) => Track(m_Inner.Get(url, timeout, maxBytes));
 
-    public HttpRequest Download(string url, string filePath, long expectedSize = 0, TimeSpan? timeout = null)
-        => Track(m_Inner.Download(url, filePath, expectedSize, timeout));
+    public HttpRequest Download(string url, string filePath, long expectedSize = 0, TimeSpan? timeout = null, long? maxBytes = null)
+        => Track(m_Inner.Download(url, filePath, expectedSize, timeout, maxBytes));
 
     private HttpRequest Track(HttpRequest request)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 // The content list, the download cache and the downloads.
 public partial class AssetBundleSystemManager
@@ -106,7 +107,7 @@ public partial class AssetBundleSystemManager
                 list = Acceptable(AssetBundleInfo.FromListFile(FileExistsRead(cached)));
                 continue;
             }
-            var request = Http.Current.Get(ServerUrl(ListFileName), ListTimeout);
+            var request = Http.Current.Get(ServerUrl(ListFileName), ListTimeout, MaxListSize);
             while (!request.IsDone) yield return null;
             yield return null;
             if (request.Error != HttpErrorKind.None)
@@ -194,19 +195,22 @@ public partial class AssetBundleSystemManager
                 done += size;
                 continue;
             }
+            if (old is not null && old.u1 == rec.u1 && old.u2 == rec.u2 && old.l1 == rec.l1)
+                Log.Warning("[AssetBundleSystemManager] the cached file of " + rec.s1 + " is missing: downloading it again");
             int before = done;
             string name = rec.s1;
             yield return _Load_ResToCache(rec, old,
                 (offset, _, _) => SetDownloadText(before + offset, total, name),
                 _ => done += size);
         }
+        SweepCache(list);
         SetDownloadText(0, 0, null);
     }
 
     /// <summary>
     /// Downloads one bundle into the cache until its file checksum is right, retrying without limit.
     /// The body goes to a temporary name and takes the bundle's name only once verified, so a file
-    /// under the bundle's name is always complete.
+    /// under the bundle's name is always complete. A body longer than the record's size is stopped.
     /// </summary>
     public IEnumerator _Load_ResToCache(AssetBundleRecord? _newRec, AssetBundleRecord? _oldRec, ProgressCallback? _progress, EndCallback1? _callback)
     {
@@ -219,11 +223,14 @@ public partial class AssetBundleSystemManager
         int size = (int)rec.l1;
         Files.Current.CreateFolder(CacheFolder);
         _ClearCache(_oldRec);
+        m_DownloadRetries = 0;
+        // Served files that came whole but wrong in a row: retrying them at once cannot help, so the pause grows.
+        int badFiles = 0;
 
         while (true)
         {
             Files.Current.Delete(temporary);
-            var request = Http.Current.Download(url, temporary, rec.l1);
+            var request = Http.Current.Download(url, temporary, rec.l1, maxBytes: rec.l1);
             float timeOut = 0f;
             float nowProgress = 0f;
             bool stalled = false;
@@ -251,30 +258,71 @@ public partial class AssetBundleSystemManager
             }
             if (!stalled) yield return null;
 
+            float pause = RetryWait;
             if (stalled)
             {
                 Log.Warning("[AssetBundleSystemManager] no progress for " + StallTime + " s, downloading again: " + rec.s1);
-                request.Dispose();
-                yield return IWait(RetryWait);
-                continue;
             }
-            if (request.Error != HttpErrorKind.None)
+            else if (request.Error == HttpErrorKind.TooLarge)
+            {
+                pause = BadFilePause(++badFiles);
+                Log.Error("[AssetBundleSystemManager] download stopped, the file is larger than the " + rec.l1 + " bytes of its record: "
+                    + rec.s1 + "; downloading again in " + Seconds(pause));
+            }
+            else if (request.Error != HttpErrorKind.None)
             {
                 Log.Warning("[AssetBundleSystemManager] download failed, trying again: " + rec.s1 + " " + request.Error + " " + request.StatusCode);
+            }
+            else
+            {
                 request.Dispose();
-                yield return IWait(RetryWait);
-                continue;
+                var bytes = FileExistsRead(temporary);
+                uint? crc = bytes is null ? null : CRCHelper.Compute(bytes);
+                if (crc == rec.u2 && Files.Current.Move(temporary, target)) break;
+                pause = BadFilePause(++badFiles);
+                Log.Error("[AssetBundleSystemManager] downloaded file does not match its checksum: " + rec.s1 + " (expected "
+                    + rec.u2.ToString("x8", CultureInfo.InvariantCulture) + ", file "
+                    + (crc is uint got ? got.ToString("x8", CultureInfo.InvariantCulture) : "unreadable") + "); downloading again in " + Seconds(pause));
+                Files.Current.Delete(temporary);
             }
             request.Dispose();
-            var bytes = FileExistsRead(temporary);
-            if (bytes is not null && CRCHelper.Compute(bytes) == rec.u2 && Files.Current.Move(temporary, target)) break;
-            Log.Warning("[AssetBundleSystemManager] downloaded file does not match its checksum, downloading again: " + rec.s1);
-            Files.Current.Delete(temporary);
-            yield return IWait(RetryWait);
+            // The player sees that this bundle is being fetched again.
+            m_DownloadRetries++;
+            _progress?.Invoke(0, size, 0f);
+            yield return IWait(pause);
         }
 
+        m_DownloadRetries = 0;
         DownLoadSccessed(rec);
         _progress?.Invoke(size, size, 1f);
         _callback?.Invoke(true);
     }
+
+    /// <summary>The pause after the n-th wrong file in a row: 0.5 s, doubling, at most 30 s.</summary>
+    public static float BadFilePause(int badFiles)
+    {
+        float pause = RetryWait;
+        for (int i = 1; i < badFiles && pause < MaxRetryWait; i++) pause *= 2f;
+        return MathF.Min(pause, MaxRetryWait);
+    }
+
+    private static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
+
+    // After a complete, verified pass the cache holds what the list names; anything else there is an old bundle or a leftover.
+    private void SweepCache(AssetBundleInfo list)
+    {
+        var named = new HashSet<string>(StringComparer.Ordinal) { ListFileName };
+        foreach (var rec in list.records) named.Add(AssetBundleFileName.BundleFileName(rec.u1));
+        var files = Files.Current;
+        foreach (string file in files.ListFiles(CacheFolder))
+        {
+            if (named.Contains(file) || !IsCacheFile(file)) continue;
+            if (files.Delete(CachePath(file))) Log.Info("[AssetBundleSystemManager] removed from the cache, the content list does not name it: " + file);
+        }
+    }
+
+    // Only what this cache writes: bundle and list files, temporary downloads and their partial files.
+    private static bool IsCacheFile(string file)
+        => file.EndsWith(".asset", StringComparison.Ordinal) || file.EndsWith(".download", StringComparison.Ordinal)
+            || file.EndsWith(".part", StringComparison.Ordinal);
 }

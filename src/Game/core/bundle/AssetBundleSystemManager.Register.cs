@@ -52,12 +52,16 @@ public partial class AssetBundleSystemManager
     /// <summary>Opens the record's bundle from the cache (or the streaming folder) and hands it over, none when it cannot be opened.</summary>
     public IEnumerator _Load_CacheToAssetBundle(AssetBundleRecord? _rec, EndCallback2 _callback)
     {
-        _callback(OpenBundle(_rec));
+        var bundle = OpenBundle(_rec, out string? fault);
+        if (fault is not null) Log.Error("[AssetBundleSystemManager] " + fault + ", going on without it: " + _rec!.s1);
+        _callback(bundle);
         yield break;
     }
 
-    private AssetBundle? OpenBundle(AssetBundleRecord? rec)
+    // None with the reason when the bundle cannot be opened.
+    private AssetBundle? OpenBundle(AssetBundleRecord? rec, out string? fault)
     {
+        fault = null;
         if (rec is null)
         {
             Log.Error(UnknownRequestMessage);
@@ -76,7 +80,7 @@ public partial class AssetBundleSystemManager
         var stream = Files.Current.OpenRead(path);
         if (stream is null)
         {
-            Log.Error("[AssetBundleSystemManager] bundle file cannot be opened, going on without it: " + rec.s1);
+            fault = "bundle file cannot be opened";
             return null;
         }
         // The stream stays open as long as the bundle does.
@@ -84,9 +88,33 @@ public partial class AssetBundleSystemManager
         if (bundle is null)
         {
             stream.Dispose();
-            Log.Error("[AssetBundleSystemManager] bundle refused by its checksum, going on without it: " + rec.s1);
+            fault = "bundle refused by its checksum";
         }
         return bundle;
+    }
+
+    /// <summary>
+    /// Opens the record's bundle from the cache; a cached file that will not open is damaged, so it and its stored
+    /// record go and the bundle is downloaded again (verified) and opened once more. Only then is it given up.
+    /// </summary>
+    private IEnumerator IOpenRepairing(AssetBundleRecord rec, EndCallback2 callback, ProgressCallback? progress)
+    {
+        var bundle = OpenBundle(rec, out string? fault);
+        if (fault is not null && !_GetStreamingAssetMode())
+        {
+            Log.Warning("[AssetBundleSystemManager] the cached bundle " + rec.s1 + " cannot be opened (" + fault + "): downloading it again");
+            _ClearCache(rec);
+            if (m_OldAssetBundleTable?.GetRecord(rec.s1) is { } stored)
+            {
+                m_OldAssetBundleTable.RemoveRecord(stored);
+                StoreTable(m_OldAssetBundleTable);
+            }
+            yield return _Load_ResToCache(rec, rec, progress, null);
+            bundle = OpenBundle(rec, out fault);
+            if (fault is null) Log.Info("[AssetBundleSystemManager] downloaded again and opened: " + rec.s1);
+        }
+        if (fault is not null) Log.Error("[AssetBundleSystemManager] " + fault + ", going on without it: " + rec.s1);
+        callback(bundle);
     }
 
     /// <summary>Opens one bundle by its list name (downloading it first when its file is missing) and registers it.</summary>
@@ -104,11 +132,11 @@ public partial class AssetBundleSystemManager
 
         bool handedOver = false;
         AssetBundle? bundle = null;
-        yield return _Load_CacheToAssetBundle(rec, b =>
+        yield return IOpenRepairing(rec, b =>
         {
             bundle = b;
             handedOver = true;
-        });
+        }, null);
         while (!handedOver) yield return null;
         if (bundle is null)
         {
@@ -133,11 +161,12 @@ public partial class AssetBundleSystemManager
             var rec = _isInitLoadList(name);
             if (rec is null) continue;
             SetLoadingText(m_LoadedNum, m_LoadedMax, rec.s1);
-            yield return _Load_CacheToAssetBundle(rec, bundle =>
+            string bundleName = rec.s1;
+            yield return IOpenRepairing(rec, bundle =>
             {
                 m_LoadedAssetBundleList.Add(new AssetBundleData(bundle, true));
                 m_LoadedNum++;
-            });
+            }, (offset, length, _) => SetDownloadText(offset, length, bundleName));
         }
         yield return null;
         if (m_LoadedMax > 0) SetLoadingText(m_LoadedNum, m_LoadedMax, "CustomShaderVariantCollection WarmUp");

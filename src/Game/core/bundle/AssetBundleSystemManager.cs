@@ -23,6 +23,10 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public const string LoadErrorMessage = "[AssetBundleSystemManager] LoadAssetBundle Error!!! ";
     public const float RetryWait = 0.5f;
     public const float StallTime = 30f;
+    public const float MaxRetryWait = 30f;
+
+    // The list is a few hundred short records; anything near this is not a list.
+    public const long MaxListSize = 8L << 20;
     public static readonly TimeSpan ListTimeout = TimeSpan.FromSeconds(60);
 
     // Sizes are reported in 32 bits; a content set of 2 GiB or more cannot be counted and is refused.
@@ -47,6 +51,9 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public bool m_Loading = true;
     public int m_LoadedNum;
     public int m_LoadedMax;
+
+    /// <summary>Failed attempts of the bundle downloading now; 0 once it is verified. Start-up says so on its progress line.</summary>
+    public int m_DownloadRetries;
 
     // The three content-server folders: settings of the run (see ContentAddresses).
     public static string m_LoadInternetUrl_Quopal => ContentAddresses.OfCurrent.test;

@@ -7,6 +7,9 @@ public class FrontDialogMessage : DialogPanel<FrontDialogMessage>
 
     public void SetActive(bool flag) => SetView(flag);
 
+    public void Initialize(SystemStringLabel message, GlobalDefine.CallbackDefault? callback)
+        => Initialize(GlobalText.GetText(message), callback);
+
     public void Initialize(string message, GlobalDefine.CallbackDefault? callback)
     {
         SetActive(true);

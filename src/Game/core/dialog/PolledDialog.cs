@@ -11,6 +11,9 @@ public abstract class PolledDialog<T> : DialogPanel<T> where T : PolledDialog<T>
         if (messageText.IsAlive()) messageText.text = message;
     }
 
+    /// <summary>Opens with a system string in the current language.</summary>
+    public void Init(SystemStringLabel message) => Init(GlobalText.GetText(message));
+
     public void OnYes()
     {
         m_Select = eDialogSelect.Yes;

@@ -60,7 +60,7 @@ public class JoystickController_Normal : Graphic, IPointerDownHandler, IPointerU
         if (_draggingDataDict.Count > 0 && !_draggingDataDict.ContainsKey(eventData.pointerId)) return;
         _draggingDataDict[eventData.pointerId] = eventData;
         var rect = rectTransform;
-        if (rect is null) return;
+        if (!rect.IsAlive()) return;
         RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, eventData.position, _Camera, out var local);
         _stickPosition = new Vector3(local.x, local.y, 0f);
     }

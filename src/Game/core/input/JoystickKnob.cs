@@ -8,7 +8,7 @@ internal static class JoystickKnob
     {
         var found = parent.Find(STICK_NAME);
         SceneObject stick;
-        if (found is not null) stick = found.sceneObject;
+        if (found.IsAlive()) stick = found.sceneObject;
         else
         {
             stick = SceneObject.CreateRect(STICK_NAME, parent);

@@ -68,6 +68,6 @@ public class JoystickManager : SingletonComponent<JoystickManager>
     {
         if (!joystick.IsAlive()) return;
         var rect = joystick.sceneObject.rectTransform;
-        if (rect is not null) rect.anchoredPosition = position;
+        if (rect.IsAlive()) rect.anchoredPosition = position;
     }
 }

@@ -129,7 +129,7 @@ public class JoystickTouchEventHandler : SingletonComponent<JoystickTouchEventHa
         var pointer = Input.touchCount > 0 ? Input.GetTouch(0).position : Vector2.zero;
         var local = pointer;
         var rect = sceneObject.rectTransform;
-        if (rect is not null) RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, pointer, null, out local);
+        if (rect.IsAlive()) RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, pointer, null, out local);
         var camera = Camera.main;
         if (!camera.IsAlive()) return Vector3.zero;
         return camera.ScreenToWorldPoint(new Vector3(local.x, local.y, -camera.transform.position.z));

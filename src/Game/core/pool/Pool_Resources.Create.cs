@@ -25,17 +25,19 @@ public partial class Pool_Resources
     }
 
     public T? Load2Create<T>(string editorPath, string assetBundleName, string fileName) where T : class
-        => Load2Create(editorPath, assetBundleName, fileName)?.GetComponent<T>();
+        => ComponentOf<T>(Load2Create(editorPath, assetBundleName, fileName));
 
     public T? Load2Create<T>(string editorPath, string assetBundleName, string fileName, bool dontDestroy) where T : class
-        => Load2Create(editorPath, assetBundleName, fileName, dontDestroy)?.GetComponent<T>();
+        => ComponentOf<T>(Load2Create(editorPath, assetBundleName, fileName, dontDestroy));
 
     public T? Load2Create<T>(string editorPath, string assetBundleName, string fileName, Transform? parent) where T : class
-        => Load2Create(editorPath, assetBundleName, fileName, parent)?.GetComponent<T>();
+        => ComponentOf<T>(Load2Create(editorPath, assetBundleName, fileName, parent));
 
     public T? Load2Create<T>(string editorPath, string assetBundleName, string fileName, Transform? parent, bool instantiateInWorldSpace) where T : class
-        => Load2Create(editorPath, assetBundleName, fileName, parent, instantiateInWorldSpace)?.GetComponent<T>();
+        => ComponentOf<T>(Load2Create(editorPath, assetBundleName, fileName, parent, instantiateInWorldSpace));
 
     public T? Load2Create<T>(string editorPath, string assetBundleName, string fileName, bool dontDestroy, Transform? parent, bool instantiateInWorldSpace) where T : class
-        => Load2Create(editorPath, assetBundleName, fileName, dontDestroy, parent, instantiateInWorldSpace)?.GetComponent<T>();
+        => ComponentOf<T>(Load2Create(editorPath, assetBundleName, fileName, dontDestroy, parent, instantiateInWorldSpace));
+
+    private static T? ComponentOf<T>(SceneObject? made) where T : class => made.IsAlive() ? made.GetComponent<T>() : null;
 }

@@ -35,7 +35,7 @@ public partial class Pool_Resources
     public static bool isEditor => SystemDefine.Get(SystemDefine.ASSET_BUNDLE_DISABLE);
 
     private static AssetBundle? OpenBundleOfManager(string name)
-        => AssetBundleSystemManager.IsActive(false) ? AssetBundleSystemManager.I?.GetAssetBundle(name) : null;
+        => AssetBundleSystemManager.IsActive(false) && AssetBundleSystemManager.I is { } manager && manager.IsAlive() ? manager.GetAssetBundle(name) : null;
 
     private static bool ByEditorPath(string editorPath) => isEditor && !string.IsNullOrEmpty(editorPath);
 

@@ -1,22 +1,12 @@
 /// <summary>Keeps a camera's viewport on the safe rectangle.</summary>
-public class CameraSetSafeArea : Behaviour
+public class CameraSetSafeArea : SafeAreaFollower
 {
-    public Rect m_SafeArea;
     public Camera? m_Panel;
 
-    protected override void Awake()
-    {
-        m_Panel = GetComponent<Camera>();
-        Apply();
-    }
+    protected override void FindTarget() => m_Panel = GetComponent<Camera>();
 
-    protected override void Update() => Apply();
-
-    private void Apply()
+    protected override void ApplyLayout()
     {
-        var area = MSafeArea.GetSafeArea();
-        if (area == m_SafeArea) return;
-        m_SafeArea = area;
         if (m_Panel.IsAlive()) MSafeArea.ApplyLayout(m_Panel);
     }
 }

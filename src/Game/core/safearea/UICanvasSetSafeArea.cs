@@ -1,22 +1,12 @@
 /// <summary>Keeps an interface panel's anchors on the safe rectangle.</summary>
-public class UICanvasSetSafeArea : Behaviour
+public class UICanvasSetSafeArea : SafeAreaFollower
 {
-    public Rect m_SafeArea;
     public RectTransform? m_Panel;
 
-    protected override void Awake()
-    {
-        m_Panel = sceneObject.rectTransform;
-        Apply();
-    }
+    protected override void FindTarget() => m_Panel = sceneObject.rectTransform;
 
-    protected override void Update() => Apply();
-
-    private void Apply()
+    protected override void ApplyLayout()
     {
-        var area = MSafeArea.GetSafeArea();
-        if (area == m_SafeArea) return;
-        m_SafeArea = area;
         if (m_Panel.IsAlive()) MSafeArea.ApplyLayout(m_Panel);
     }
 }

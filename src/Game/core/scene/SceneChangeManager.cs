@@ -166,7 +166,7 @@ public partial class SceneChangeManager : SingletonComponent<SceneChangeManager>
     private void UnloadStep()
     {
         var root = Objects.FindObjectOfType<ISceneChangeRoot>();
-        if (root is not null)
+        if (root is EngineObject alive && alive.IsAlive())
         {
             var cover = root.initLoadObject;
             if (cover.IsAlive()) cover.SetActive(true);
@@ -201,7 +201,7 @@ public partial class SceneChangeManager : SingletonComponent<SceneChangeManager>
         if (m_PreLoadTemplatePath != "" && m_PreLoadTemplatePath != m_PreLoadedTemplatePath)
         {
             var root = Objects.FindObjectOfType<ISceneChangeRoot>();
-            if (root is not null) root.LoadPreLoadTemplate(m_PreLoadTemplatePath);
+            if (root is EngineObject alive && alive.IsAlive()) root.LoadPreLoadTemplate(m_PreLoadTemplatePath);
             m_PreLoadedTemplatePath = m_PreLoadTemplatePath;
             m_PreLoadTemplatePath = "";
         }

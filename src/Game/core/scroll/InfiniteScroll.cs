@@ -77,6 +77,8 @@ public class InfiniteScroll : UIBehaviour
                     Number(row, i);
                 }
             }
+            // rows without a height could never be recycled past: the list then stands still
+            if (oneItemSize <= 0f) Log.Warning("[InfiniteScroll] " + sceneObject.GetPath() + ": the rows have no height; the list does not recycle", this);
             onUpdateItem.RemoveAllListeners();
             m_UpdateCallback = callback;
             onUpdateItem.AddListener(Forward);

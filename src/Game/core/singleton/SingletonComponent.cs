@@ -20,7 +20,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
         {
             if (instance.IsAlive()) return instance;
             instance = Search();
-            if (instance is null) Log.Warning(typeof(T).Name + " SingletonComponent is not");
+            if (!instance.IsAlive()) Log.Warning(typeof(T).Name + " SingletonComponent is not");
             return instance;
         }
     }
@@ -31,7 +31,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
         if (instance.IsAlive()) return true;
         if (!not_find) return false;
         instance = Search();
-        return instance is not null;
+        return instance.IsAlive();
     }
 
     private static T? Search()

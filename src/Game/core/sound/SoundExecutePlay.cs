@@ -11,8 +11,8 @@ public class SoundExecutePlay : Behaviour
 
     protected override void Update()
     {
-        if (!EngineObjectExtensions.IsAlive(particleSystem)) particleSystem = GetComponent<ParticleSystem>();
-        if (!EngineObjectExtensions.IsAlive(particleSystem) || !particleSystem.isPlaying)
+        if (!particleSystem.IsAlive()) particleSystem = GetComponent<ParticleSystem>();
+        if (!particleSystem.IsAlive() || !particleSystem.isPlaying)
         {
             playTime = 0f;
             playing = false;

@@ -10,6 +10,17 @@ public class SoundInitializer : Behaviour
 
     public SoundManager? soundManager;
 
+    /// <summary>The loading sequence's step: reads the tables of the root object's table service.</summary>
+    public IEnumerator InitSystemWait()
+    {
+        if (!GameSystem.IsActive(false))
+        {
+            Log.Error("[SoundInitializer] no table service: the sound tables stay empty");
+            return Enumerable.Empty<object>().GetEnumerator();
+        }
+        return InitSystemWait(GameSystem.I!.excel);
+    }
+
     public IEnumerator InitSystemWait(ExcelDBController excelDB)
     {
         if (!soundManager.IsAlive()) yield break;

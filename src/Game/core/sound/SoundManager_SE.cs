@@ -45,7 +45,7 @@ public class SoundManager_SE
         {
             if (o.IsAlive() && !o.activeSelf) { found = o; break; }
         }
-        if (found is null)
+        if (!found.IsAlive())
         {
             Log.Warning(AddObjectWarning + ObjectList.Count);
             found = CreateObject();
@@ -60,7 +60,7 @@ public class SoundManager_SE
         inObject.sceneObject.SetActive(false);
     }
 
-    public bool IsRentalObject(SceneObject? obj) => obj is not null && ObjectList.Contains(obj);
+    public bool IsRentalObject(SceneObject? obj) => obj.IsAlive() && ObjectList.Contains(obj);
 
     public SoundObject? GetPlay(int inID, List<SoundObject> inCheckList)
     {
@@ -68,7 +68,7 @@ public class SoundManager_SE
         foreach (var p in inCheckList)
         {
             if (!p.IsAlive() || p.SoundInfo?.SoundID != inID) continue;
-            if (best is null || p.PlayTime() <= best.PlayTime()) best = p;
+            if (!best.IsAlive() || p.PlayTime() <= best.PlayTime()) best = p;
         }
         return best;
     }
@@ -77,7 +77,7 @@ public class SoundManager_SE
     public SoundObject? CheckPlay(int inID)
     {
         var playing = GetPlay(inID, mPlayList);
-        if (playing is null) return null;
+        if (!playing.IsAlive()) return null;
         var info = playing.SoundInfo;
         if (info is not null && info.MultipleSkip)
         {
@@ -95,18 +95,18 @@ public class SoundManager_SE
     public SoundObject? Play(int inID, float fDelay, float inVolume)
     {
         var skipped = CheckPlay(inID);
-        if (skipped is not null) return skipped;
+        if (skipped.IsAlive()) return skipped;
         var info = m_Manager.GetSEInfo(inID);
         var clip = GetAudioClip(inID);
         var player = PlayAudioClip2D(clip, info, Volume * (info?.Volume ?? 0f) * inVolume, 0f, fDelay);
-        if (player is not null) mPlayList.Add(player);
+        if (player.IsAlive()) mPlayList.Add(player);
         return player;
     }
 
     public SoundObject? PlayAudioClip2D(AudioClip? inAudioClip, SoundInfo? inSoundInfo, float inVolume, float inFadeInFrame, float fDelay)
     {
         var o = RentalObject(inSoundInfo);
-        if (o is null) return null;
+        if (!o.IsAlive()) return null;
         return m_Manager.PlayAudio(o, inAudioClip, inSoundInfo, inSoundInfo?.IsLoop ?? false, inVolume, inFadeInFrame, fDelay, null);
     }
 

@@ -18,10 +18,10 @@ public class StartDownLoadDialogUI : SingletonComponent<StartDownLoadDialogUI>
         transform.SetAsLastSibling();
         SetView(true);
         m_Select = eDialogSelect.None;
-        if (lebelText is not null) lebelText.text = label;
-        if (messageText is not null) messageText.text = message;
-        if (yesText is not null) yesText.text = yes;
-        if (noText is not null) noText.text = no;
+        if (lebelText.IsAlive()) lebelText.text = label;
+        if (messageText.IsAlive()) messageText.text = message;
+        if (yesText.IsAlive()) yesText.text = yes;
+        if (noText.IsAlive()) noText.text = no;
     }
 
     public void OnYes()
@@ -38,9 +38,12 @@ public class StartDownLoadDialogUI : SingletonComponent<StartDownLoadDialogUI>
 
     public eDialogSelect GetSelect() => m_Select;
 
-    public bool isEnable() => hideObject is not null && hideObject.activeSelf;
+    public bool isEnable() => hideObject.IsAlive() && hideObject.activeSelf;
 
-    public void SetView(bool flag) => hideObject?.SetActive(flag);
+    public void SetView(bool flag)
+    {
+        if (hideObject.IsAlive()) hideObject.SetActive(flag);
+    }
 
     public void SetView(int flag) => SetView(flag != 0);
 }

@@ -31,6 +31,9 @@ public partial class StartManager : Behaviour
     public string[] messageDownloading = { "ダウンロード中 ", "Downloading data..." };
     public string[] messageLoading = { "ゲームの起動中 ", "Starting the game..." };
 
+    /// <summary>Shown in place of the download text while the manager is fetching a bundle again after a failed attempt.</summary>
+    public string[] messageRetrying = { "ダウンロードを再試行中 ", "Retrying the download..." };
+
     public void SetState(eState state) => m_State = state;
 
     private string Pick(string[] pair) => pair[m_StartLanguage == Language.JP ? 0 : 1];
@@ -75,7 +78,7 @@ public partial class StartManager : Behaviour
             case eState.DownloadDialog:
                 return AskDownload();
             case eState.DownloadDialogWait:
-                switch (Dialog()?.m_Select)
+                switch (DialogSelect())
                 {
                     case eDialogSelect.No:
                         m_State = eState.EndDialog;
@@ -86,11 +89,11 @@ public partial class StartManager : Behaviour
                 }
                 return false;
             case eState.EndDialog:
-                Dialog()?.Init(Pick(messageTitle), Pick(message2), Pick(messageYes), Pick(messageNo));
+                ShowDialog(Pick(messageTitle), Pick(message2), Pick(messageYes), Pick(messageNo));
                 m_State = eState.EndDialogWait;
                 return true;
             case eState.EndDialogWait:
-                switch (Dialog()?.m_Select)
+                switch (DialogSelect())
                 {
                     case eDialogSelect.No:
                         m_State = eState.DownloadDialog;
@@ -121,15 +124,28 @@ public partial class StartManager : Behaviour
 
     private static StartDownLoadDialogUI? Dialog() => StartDownLoadDialogUI.I;
 
+    private static eDialogSelect? DialogSelect()
+    {
+        var dialog = Dialog();
+        return dialog.IsAlive() ? dialog.m_Select : null;
+    }
+
+    private static void ShowDialog(string label, string message, string yes, string no)
+    {
+        var dialog = Dialog();
+        if (dialog.IsAlive()) dialog.Init(label, message, yes, no);
+    }
+
     private bool AskDownload()
     {
-        int size = AssetBundleSystemManager.I?.GetDownLoadSize() ?? 0;
+        var manager = AssetBundleSystemManager.I;
+        int size = manager.IsAlive() ? manager.GetDownLoadSize() : 0;
         if (size <= 0)
         {
             m_State = eState.LoadAssetBundle;
             return false;
         }
-        Dialog()?.Init(Pick(messageTitle), Pick(message1).Replace(SizeMark, ByteSizeText.Format(size)), Pick(messageYes), Pick(messageNo));
+        ShowDialog(Pick(messageTitle), Pick(message1).Replace(SizeMark, ByteSizeText.Format(size)), Pick(messageYes), Pick(messageNo));
         m_State = eState.DownloadDialogWait;
         return true;
     }
@@ -169,7 +185,8 @@ public partial class StartManager : Behaviour
     {
         if (SystemDefine.Get(SystemDefine.ASSET_BUNDLE_DISABLE)) return CommonSceneAutoLoader.commonSceneName;
         string bundleName = CommonSceneAutoLoader.commonSceneName.ToLowerInvariant();
-        var scenes = AssetBundleSystemManager.I?.GetAssetBundle(bundleName)?.GetAllScenePaths();
+        var manager = AssetBundleSystemManager.I;
+        var scenes = manager.IsAlive() ? manager.GetAssetBundle(bundleName)?.GetAllScenePaths() : null;
         if (scenes is { Length: > 0 }) return Path.GetFileNameWithoutExtension(scenes[0]);
         Log.Error("[StartManager] the bundle " + bundleName + " is not open or lists no scene: loading " + CommonSceneAutoLoader.commonSceneName + " by name");
         return CommonSceneAutoLoader.commonSceneName;
@@ -177,13 +194,14 @@ public partial class StartManager : Behaviour
 
     public void _SetDownloadText(int num, int max, string? str)
     {
-        if (loadingText is null) return;
-        loadingText.text = Pick(messageDownloading) + ByteSizeText.Format(num) + " / " + ByteSizeText.Format(max) + DebugLine(str);
+        if (!loadingText.IsAlive()) return;
+        bool retrying = AssetBundleSystemManager.IsActive(false) && AssetBundleSystemManager.I!.m_DownloadRetries > 0;
+        loadingText.text = Pick(retrying ? messageRetrying : messageDownloading) + ByteSizeText.Format(num) + " / " + ByteSizeText.Format(max) + DebugLine(str);
     }
 
     public void SetCreatingText(int num, int max, string? str)
     {
-        if (loadingText is null) return;
+        if (!loadingText.IsAlive()) return;
         if (num == 0 && max == 0)
         {
             SetShown(loadingText.sceneObject, false);
@@ -200,6 +218,6 @@ public partial class StartManager : Behaviour
 
     private static void SetShown(SceneObject? target, bool shown)
     {
-        if (target is not null && target.activeSelf != shown) target.SetActive(shown);
+        if (target.IsAlive() && target.activeSelf != shown) target.SetActive(shown);
     }
 }

@@ -8,8 +8,8 @@ public class DisableParticle : Behaviour
     private IEnumerator WaitAndDisable()
     {
         var particles = GetComponent<ParticleSystem>();
-        if (!EngineObjectExtensions.IsAlive(particles)) yield break;
-        while (EngineObjectExtensions.IsAlive(particles) && particles.IsAlive(true)) yield return null;
+        if (!particles.IsAlive()) yield break;
+        while (particles.IsAlive() && particles.HasLiveParticles(true)) yield return null;
         sceneObject.SetActive(false);
     }
 }

@@ -85,17 +85,21 @@ public static partial class MSaveLoad
         foreach (var c in GlobalParam.playerInfo)
             if (c.saveParam.partyFlag) MCharaParam.PlayerSkillSet(c, false, false);
 
+        // an unreadable header store stays as it is until the player saves
+        bool headersReadable = !HeaderStore().IsUnreadable;
         if (slot < GlobalDefine.SAVE_SLOT_MAX)
         {
             HeaderSet().selectSlot = slot;
-            WriteHeaders();
+            if (headersReadable) WriteHeaders();
         }
-        else if (slot == GlobalDefine.SAVE_AUTO_SLOT)
+        else if (slot == GlobalDefine.SAVE_AUTO_SLOT && headersReadable)
         {
             WriteHeaders();
         }
 
         GameSystem.LoadPreLoadTemplate(GlobalParam.worldMap);
+        // the wallet holds the jewels; the slot's count is never read
+        GlobalParam.jewel = Vorna_Billing.IsActive(true) ? Vorna_Billing.I!.GetPoint() : 0;
         if (RandomTableManager.IsActive(false)) RandomTableManager.I!.Initialize(record.randomPos);
         if (slot == GlobalDefine.SAVE_BATTLE_SLOT) return true;
 
@@ -142,13 +146,15 @@ public static partial class MSaveLoad
         return set;
     }
 
-    /// <summary>Whether a slot store holds a save record.</summary>
+    /// <summary>Whether a slot store holds a readable save record.</summary>
     public static bool HoldsSave(int slot)
     {
         if (!IsSlot(slot)) return false;
         var store = SlotStore(slot);
         store.Load();
-        return store.ContainsKey(SLOT_KEY);
+        if (!store.ContainsKey(SLOT_KEY)) return false;
+        var none = new SaveSlotData();
+        return !ReferenceEquals(store.GetClass(SLOT_KEY, none), none);
     }
 
     private static bool IsSlot(int slot)

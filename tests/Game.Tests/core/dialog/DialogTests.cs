@@ -20,14 +20,7 @@ public class DialogTests : IDisposable
         {
             new SceneObject("BackKey").AddComponent<BackKey>();
             var canvas = FrameworkObjects.MakeCanvas("Canvas", 10);
-            DialogObjects.FrontDialogController(canvas);
-            DialogObjects.Review(canvas);
-            DialogObjects.Tweet(canvas);
-            DialogObjects.Polled(canvas);
-            DialogObjects.PolledUI(canvas);
-            DialogObjects.Notice(canvas);
-            DialogObjects.FieldMessage(canvas);
-            FrameworkObjects.TapPlate(canvas);
+            DialogObjects.All(canvas);
             new SceneObject("EventSystem").AddComponent<EventSystem>();
         }), "CommonSystem");
         m_Host.Step();

@@ -66,11 +66,14 @@ public sealed class GlobalParamClockTests : IDisposable
     {
         var scp = m_Game.Host.Find<ScpController>("Scp");
         var joystick = m_Game.Host.Find<JoystickManager>("Joystick");
+        var touches = joystick.sceneObject.AddComponent<JoystickTouchEventHandler>();
+        touches._isPressing = true;
         scp.OnPointerDown();
         joystick.joystick!.m_isDragging = true;
         m_Game.Host.Pause(paused);
         Assert.False(scp.isPointerDown);
         Assert.False(joystick.joystick.m_isDragging);   // the stick was reset
+        Assert.False(touches.IsPressing);   // and so was its touch receiver
     }
 
     [Fact]

@@ -16,13 +16,13 @@ public sealed class GlobalParamFixture : IDisposable
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
             more?.Invoke(scene);
-        }), new RunServices { Device = Device, Prefs = Prefs, Android = android }, new RunSettings().Set(builtIn), "CommonSystem");
+        }), new RunServices { Device = Device, Android = android, Prefs = Prefs }, new RunSettings().Set(builtIn), "CommonSystem");
         Host.Step();
     }
 
     public FakeDevice Device { get; }
 
-    // the reset reads the saved language from the preferences
+    /// <summary>The preferences the saved language and the device-wide record are read from.</summary>
     public MemoryPreferences Prefs { get; } = new();
 
     public TestHost Host { get; }

@@ -137,7 +137,7 @@ public sealed class LanguageComponentTests : IDisposable
             changer.startMode = true;
             changer.sprite_jp = s_Jp;
             changer.sprite_en = s_En;
-        }), new RunServices { Device = fake, Prefs = new MemoryPreferences() /* nothing stored yet */ }, null, "Start");
+        }), new RunServices { Device = fake, Prefs = new MemoryPreferences() }, null, "Start");
         host.Step(1);
         Assert.False(GlobalParam.IsActive(false));
         Assert.Equal(expected, host.Find<Image>("Logo").sprite!.name);

@@ -74,6 +74,9 @@ public sealed class SceneChangeFixture : IDisposable
         var canvas = FrameworkObjects.MakeCanvas("LoadCanvas", 50, system.transform);
         root.text = UiFactory.Label("LoadText", canvas, Vector2.zero, new Vector2(600f, 60f), "Loading data...");
         FrameworkObjects.SceneChange(system);
+        FrameworkObjects.Joystick(FrameworkObjects.MakeCanvas("MapUI", 5, system.transform));
+        GlobalParam.objectSet.mapTopObject = new SceneObject("MapTop", system.transform);
+        GlobalParam.objectSet.mapUITopObject = new SceneObject("MapUITop", system.transform);
         GlobalParam.objectSet.eventSystem = new SceneObject("EventSystem").AddComponent<EventSystem>();
     }
 

@@ -174,4 +174,25 @@ public class SceneChangeManagerTests : IDisposable
         var field = root.GetType().GetField("preloads")!.GetValue(root) as List<string>;
         Assert.Equal(new[] { "WorldMapPreLoad" }, field);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheUnloadHidesTheSticksAndForgetsTheActiveEventsAndHidesTheMapRootsWhenTheFieldAsksForIt(bool mapInit)
+    {
+        m_Fx.ShowScene("Field");
+        GlobalParam.objectSet.mapTopObject!.SetActive(true);   // the field shows its map on arrival
+        GlobalParam.objectSet.mapUITopObject!.SetActive(true);
+        GlobalParam.activeEvent.Add(null!);
+        GlobalParam.mapInitEnable = mapInit;
+
+        Manager.SceneChange("Title", true);
+        RunToIdle("Title");
+
+        Assert.False(JoystickManager.I!.GetActive());
+        Assert.Empty(GlobalParam.activeEvent);
+        Assert.Equal(!mapInit, GlobalParam.objectSet.mapTopObject!.activeSelf);
+        Assert.Equal(!mapInit, GlobalParam.objectSet.mapUITopObject!.activeSelf);
+        Assert.False(m_Fx.host.FindObject("GameSystem/LoadCanvas/LoadText").activeSelf);
+    }
 }

@@ -218,4 +218,15 @@ public class ScrollListTests : IDisposable
         m_Host.Step(2);
         Assert.Equal(0.1f, bar.size);
     }
+
+    [Fact]
+    public void RowsWithoutAHeightAreLoggedAndTheListStandsStillInsteadOfHanging()
+    {
+        View.oneItemSize = 0f;
+        Open(30);
+        Content.anchoredPosition = new Vector2(0f, 500f);
+        m_Host.Step();
+        Assert.True(m_Host.Log.ContainsText("the rows have no height"));
+        Assert.Equal(0, View.currentItemNo);
+    }
 }

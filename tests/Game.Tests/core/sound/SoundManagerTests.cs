@@ -300,4 +300,88 @@ public class SoundManagerTests : IDisposable
         Assert.Equal(1f, m_Fx.Level(before));
         Assert.Equal(0.5f, m_Fx.Level(after));
     }
+
+    [Fact]
+    public void TheLoadingStepReadsTheTablesOfTheRootsTableService()
+    {
+        var root = new SceneObject("GameSystem").AddComponent<GameSystem>();
+        root.excel = m_Fx.tables.LoadedController();
+        var step = m_Fx.initializer.InitSystemWait();
+        Assert.False(step.MoveNext());   // done in its first step
+
+        Assert.True(Manager.isActive);
+        Assert.Equal("Sound/SE/se_012", Manager.GetSEInfo(12)!.FilePath);
+    }
+
+    [Fact]
+    public void APausedEffectKeepsItsObjectAndResumesWhereItWas()
+    {
+        m_Fx.BuildTables();
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        m_Fx.host.Step(15);
+        Manager.PauseAll();
+        float at = effect.Source!.time;
+        m_Fx.host.Step(120);   // longer than the effect
+        Assert.True(effect.IsPlaying());
+        Assert.True(effect.sceneObject.activeSelf);
+        Assert.Equal(at, effect.Source.time);
+
+        Manager.UnPauseAll();
+        m_Fx.host.Step(5);
+        Assert.True(effect.Source.time > at);
+    }
+
+    [Fact]
+    public void MutingStopsTheMusicAndEveryEffectAtOnce()
+    {
+        m_Fx.BuildTables();
+        Manager.PlayBGM(3, 0f, 1f);
+        m_Fx.host.Step(2);
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        Manager.MuteAllSound();
+        Assert.False(Manager.IsPlayBGM());
+        Assert.False(effect.IsPlaying());
+    }
+
+    [Fact]
+    public void AnEffectWithALifetimeStopsWhenItRunsOutInGameTime()
+    {
+        m_Fx.BuildTables();
+        var effect = Manager.PlaySE(30, 0f, 1f)!;
+        effect.SetLifeTime(0.25f);
+        m_Fx.host.Step(14);
+        Assert.True(effect.IsPlaying());
+        m_Fx.host.Step(2);
+        Assert.False(effect.IsPlaying());
+    }
+
+    [Fact]
+    public void AJingleThatTheFullPoolCannotStartLetsItsMusicFollowAtOnce()
+    {
+        m_Fx.BuildTables();
+        for (int i = 0; i < SoundManager_SE.cObjectListNumMax; i++) Manager.PlaySE(30, 0f, 1f);
+
+        Assert.Null(Manager.PlayJingle(1, 6, 1f));
+        m_Fx.host.Step();
+        Assert.Equal(6, Manager.mBGMManager!.mChangeBGM[0]!.SoundInfo!.SoundID);
+    }
+
+    [Fact]
+    public void AnAnimationPlaysAnEffectByItsEventName()
+    {
+        m_Fx.BuildTables();
+        var swing = new AnimatorState("swing", 0.5f);
+        swing.events.Add(new AnimationEvent(0.1f, "OnSEEvent") { intParameter = 40 });
+        var controller = new AnimatorController("attack") { defaultState = "swing" };
+        controller.states.Add(swing);
+        var o = new SceneObject("Sword");
+        o.SetActive(false);
+        o.AddComponent<Animator>().runtimeAnimatorController = controller;
+        o.AddComponent<SoundEvent>();
+        o.SetActive(true);
+
+        m_Fx.host.Step(10);
+        var played = Assert.Single(Manager.mSEManager!.PlayList);
+        Assert.Equal(40, played.SoundInfo!.SoundID);
+    }
 }

@@ -157,6 +157,23 @@ public sealed class MSaveLoadRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void A_load_takes_the_jewel_count_from_the_wallet_whatever_the_slot_holds()
+    {
+        using (var run = Run())
+        {
+            MSaveLoad.Save(3, false);
+            run.Prefs.SetString("vorna_tumbel_04", run.Prefs.GetString("vorna_tumbel_04").Replace("\\\"jewel\\\":0,", "\\\"jewel\\\":77,"));
+            run.Prefs.Save();
+        }
+        using var again = new SaveLoadRun(m_Disk, m_Tables, more: _ => new SceneObject("Wallet").AddComponent<Vorna_Billing>());
+        GlobalParam.jewel = 12;
+        Assert.Contains("\\\"jewel\\\":77,", again.Prefs.GetString("vorna_tumbel_04"));
+        Assert.True(MSaveLoad.Load(3));
+        // a wallet without the publisher's library reads 0
+        Assert.Equal(0, GlobalParam.jewel);
+    }
+
+    [Fact]
     public void A_loaded_player_whose_skill_order_begins_with_0_gets_1_to_40()
     {
         using (Run())

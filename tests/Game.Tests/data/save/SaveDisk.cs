@@ -58,11 +58,15 @@ public sealed class SaveDisk : IDisposable
         Changes.Clear();
     }
 
-    /// <summary>A start of the app over this disk: its preferences and files installed on the calling thread.</summary>
-    public Session Start(PrefsKind kind) => new(this, kind);
+    /// <summary>The log lines of every start that has ended.</summary>
+    public List<LogEntry> Logged { get; } = new();
 
-    /// <summary>Where the sessions' runs log; none keeps no lines.</summary>
-    public MemoryLogSink? LogSink { get; set; }
+    /// <summary>
+    /// A start of the app over this disk: a run of its own (with the given scenes, none by default) whose
+    /// preferences and files are the disk's.
+    /// </summary>
+    public Session Start(PrefsKind kind, SceneSet? content = null, string? startScene = null, IDevice? device = null, RunSettings? settings = null)
+        => new(this, kind, content, startScene, device, settings);
 
     public void Dispose()
     {
@@ -73,28 +77,31 @@ public sealed class SaveDisk : IDisposable
 
     public sealed class Session : IDisposable
     {
-        // a bare run of the session's own, so preferences and files are reached as the game reaches them
-        private readonly EngineRuntime m_Runtime;
-        private readonly EngineRuntime? m_Previous;
+        private readonly SaveDisk m_Disk;
 
-        internal Session(SaveDisk disk, PrefsKind kind)
+        internal Session(SaveDisk disk, PrefsKind kind, SceneSet? content, string? startScene, IDevice? device, RunSettings? settings)
         {
+            m_Disk = disk;
             var fileSystem = new StoppingFileSystem(disk);
             Prefs = kind == PrefsKind.WriteThrough
                 ? new WriteThroughPreferences(disk)
                 : new PreferencesStore(disk.PrefsFolder, fileSystem);
             Files = new AppFiles(disk.DataFolder, "", fileSystem);
-            m_Runtime = new EngineRuntime("", new RunContext(new RunServices { Prefs = Prefs, Files = Files, LogSink = disk.LogSink }));
-            m_Previous = m_Runtime.MakeCurrent();
+            var services = new RunServices { Prefs = Prefs, Files = Files, Device = device ?? new FakeDevice() };
+            Host = TestHost.Boot(content, services, settings, startScene);
         }
 
+        public TestHost Host { get; }
         public IPreferences Prefs { get; }
         public AppFiles Files { get; }
 
+        /// <summary>The lines logged so far in this start.</summary>
+        public IReadOnlyList<LogEntry> Log => Host.Log.Entries;
+
         public void Dispose()
         {
-            m_Runtime.Dispose();
-            EngineRuntime.SetCurrent(m_Previous);
+            m_Disk.Logged.AddRange(Host.Log.Entries);
+            Host.Dispose();
         }
     }
 

@@ -14,15 +14,14 @@ public sealed class SaveLoadRun : IDisposable
     public SaveLoadRun(SaveDisk disk, TableFixture tables, PrefsKind kind = PrefsKind.FileStore,
         SystemLanguage language = SystemLanguage.English, Action<Scene>? more = null)
     {
-        m_Session = disk.Start(kind);
         Device.Language = language;
-        Host = TestHost.Boot(new SceneSet().AddScene("Common", scene =>
+        m_Session = disk.Start(kind, new SceneSet().AddScene("Common", scene =>
         {
             new SceneObject("GameSystem").AddComponent<GameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
             new SceneObject("SceneChangeManager").AddComponent<SceneChangeManager>();
             more?.Invoke(scene);
-        }), new RunServices { Device = Device, Prefs = m_Session.Prefs, Files = m_Session.Files }, null, "Common");
+        }), "Common", Device);
         Host.Step();
         GameSystem.I!.excel = tables.LoadedController();
         var random = RandomTableManager.I!;
@@ -31,13 +30,9 @@ public sealed class SaveLoadRun : IDisposable
         GlobalParam.Initialize();
     }
 
-    public TestHost Host { get; }
+    public TestHost Host => m_Session.Host;
     public FakeDevice Device { get; } = new();
     public IPreferences Prefs => m_Session.Prefs;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_Session.Dispose();
-    }
+    public void Dispose() => m_Session.Dispose();
 }

@@ -14,14 +14,8 @@ public sealed class wSaveDataImportTests : IDisposable
     private static readonly SaveImportSettings s_Settings = new() { AesKey = Key, AesIV = IV };
 
     private readonly SaveDisk m_Disk = new();
-    private readonly MemoryLogSink m_Log = new();
 
-    public wSaveDataImportTests() => m_Disk.LogSink = m_Log;
-
-    public void Dispose()
-    {
-        m_Disk.Dispose();
-    }
+    public void Dispose() => m_Disk.Dispose();
 
     private static readonly string[] s_Names =
     [
@@ -40,8 +34,8 @@ public sealed class wSaveDataImportTests : IDisposable
         wSaveData.ImportEarlierFiles(Stores(), s_Settings);
     }
 
-    private IPreferences Restarted(PrefsKind kind = PrefsKind.FileStore)
-        => kind == PrefsKind.FileStore ? new PreferencesStore(m_Disk.PrefsFolder) : m_Disk.Start(kind).Prefs;
+    // What the next start finds in the preferences.
+    private IPreferences Restarted() => new PreferencesStore(m_Disk.PrefsFolder);
 
     [Fact]
     public void The_shipped_settings_hold_the_earlier_versions_key_and_vector()
@@ -49,6 +43,32 @@ public sealed class wSaveDataImportTests : IDisposable
         var shipped = Tavern.Content.SaveImportSettingsAsset.Create();
         Assert.NotNull(shipped);
         Assert.Equal((Key, IV), (shipped.AesKey, shipped.AesIV));
+    }
+
+    [Fact]
+    public void The_game_imports_its_fourteen_stores_in_slot_order_with_the_shipped_settings()
+    {
+        Assert.Equal(s_Names, MSaveLoad.CreateStores().Select(s => s.m_FileName));
+        Earlier("vorna_tumbel_12", wSavedataCript.Encrypt(SlotStore, IV, Key));
+        var set = new BuiltInResourceSet();
+        Tavern.Content.BuiltInAssets.Register(set);
+        using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(set)))
+            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        Assert.Equal(SlotStore, Restarted().GetString("vorna_tumbel_12").TrimEnd('\0'));
+        Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_12")));
+    }
+
+    [Fact]
+    public void Without_the_settings_asset_the_import_logs_and_reads_plain_files_only()
+    {
+        Earlier("vorna_tumbel_01", SlotStore);
+        Earlier("vorna_tumbel_02", wSavedataCript.Encrypt(SlotStore, IV, Key));
+        using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(new BuiltInResourceSet())))
+            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        var prefs = Restarted();
+        Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_01"));
+        Assert.True(File.Exists(m_Disk.FilePath("vorna_tumbel_02")));
+        Assert.Contains(m_Disk.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("SaveImportSettings asset is missing"));
     }
 
     [Theory]
@@ -107,7 +127,7 @@ public sealed class wSaveDataImportTests : IDisposable
         Assert.False(prefs.HasKey("vorna_tumbel_02"));
         Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_04"));
         Assert.Equal(1, prefs.GetInt("DataInit"));
-        Assert.Contains(m_Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("vorna_tumbel_02") && e.Message.Contains(logged));
+        Assert.Contains(m_Disk.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("vorna_tumbel_02") && e.Message.Contains(logged));
     }
 
     [Fact]

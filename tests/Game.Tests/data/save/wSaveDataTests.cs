@@ -4,17 +4,12 @@ public sealed class wSaveDataTests : IDisposable
 {
     private readonly SaveDisk m_Disk = new();
     private readonly SaveDisk.Session m_Session;
-    private readonly MemoryLogSink m_Log = new();
 
     // The record above as the writer must put it, and as one string inside a store.
     private const string SampleJson = """{"count":3,"name":"a\"b\\c","tint":2,"rate":0.5,"on":true,"pos":{"x":133,"y":127},"marks":null,"list":[1,2]}""";
     private const string SampleStore = """{"keys":["slot"],"values":["{\"count\":3,\"name\":\"a\\\"b\\\\c\",\"tint\":2,\"rate\":0.5,\"on\":true,\"pos\":{\"x\":133,\"y\":127},\"marks\":null,\"list\":[1,2]}"]}""";
 
-    public wSaveDataTests()
-    {
-        m_Disk.LogSink = m_Log;
-        m_Session = m_Disk.Start(PrefsKind.FileStore);
-    }
+    public wSaveDataTests() => m_Session = m_Disk.Start(PrefsKind.FileStore);
 
     public void Dispose()
     {
@@ -153,7 +148,7 @@ public sealed class wSaveDataTests : IDisposable
         store.m_SavedataBase.saveDictionary["slot"] = json;
         var fallback = new SampleRecord();
         Assert.Same(fallback, store.GetClass("slot", fallback));
-        Assert.Contains(m_Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("\"slot\" is unreadable"));
+        Assert.Contains(m_Session.Log, e => e.Level == LogLevel.Error && e.Message.Contains("\"slot\" is unreadable"));
     }
 
     [Fact]
@@ -178,7 +173,7 @@ public sealed class wSaveDataTests : IDisposable
         Assert.Empty(store.Keys());
         Assert.True(store.IsUnreadable);
         Assert.Equal(entry, m_Session.Prefs.GetString("store"));
-        Assert.Contains(m_Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("store is not a save store"));
+        Assert.Contains(m_Session.Log, e => e.Level == LogLevel.Error && e.Message.Contains("store is not a save store"));
     }
 
     [Fact]

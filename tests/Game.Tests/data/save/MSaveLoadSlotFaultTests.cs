@@ -1,0 +1,207 @@
+using Tavern.TestSupport;
+
+namespace Tavern.Game.Tests.data.save;
+
+public sealed class MSaveLoadSlotFaultTests : IDisposable
+{
+    private readonly SaveDisk m_Disk = new();
+    private readonly TableFixture m_Tables = new();
+
+    public MSaveLoadSlotFaultTests()
+    {
+        m_Tables.Set<MapScene>(MapSceneLabel.VILLAGE_03, row => row.SceneName = "village_03");
+    }
+
+    public void Dispose() => m_Disk.Dispose();
+
+    private SaveLoadRun Run(PrefsKind kind = PrefsKind.FileStore) => new(m_Disk, m_Tables, kind);
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(12, 12)]
+    [InlineData(14, 12)]
+    [InlineData(0, 0)]
+    public void A_header_set_of_another_length_becomes_twelve_keeping_its_first_entries(int count, int kept)
+    {
+        var set = new SaveSlotHeaderSet { header = Enumerable.Range(0, count).Select(i => new SaveSlotHeader { mony = i + 1 }).ToArray() };
+        set.Check();
+        Assert.Equal(12, set.header!.Length);
+        for (int i = 0; i < 12; i++) Assert.Equal(i < kept ? i + 1 : 0, set.header[i].mony);
+    }
+
+    [Fact]
+    public void A_missing_header_array_stays_missing()
+    {
+        var set = new SaveSlotHeaderSet { header = null };
+        set.Check();
+        Assert.Null(set.header);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"keys":[],"values":[]}""")]
+    [InlineData("torn text")]
+    [InlineData("""{"keys":["slot"],"values":["{\"mony\":"]}""")]
+    public void A_slot_listed_as_saved_whose_store_holds_no_save_loads_as_none(string slotEntry)
+    {
+        using (Run())
+        {
+            GlobalParam.mapLabel = MapSceneLabel.VILLAGE_03;
+            MSaveLoad.Save(10, false);
+        }
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_11", slotEntry);
+        var headers = run.Prefs.GetString("vorna_tumbel_header.dat");
+
+        Assert.False(MSaveLoad.LoadSlotHeader().header![10].enabled);
+        GlobalParam.mony = 4321;
+        Assert.False(MSaveLoad.Load(10));
+        Assert.Equal(4321, GlobalParam.mony);
+        Assert.Equal("", SceneChangeManager.I!.SceneChangeName);
+        Assert.Equal(slotEntry, run.Prefs.GetString("vorna_tumbel_11"));
+        Assert.Equal(headers, run.Prefs.GetString("vorna_tumbel_header.dat"));
+    }
+
+    [Fact]
+    public void An_unreadable_header_store_lists_no_slot_and_a_load_leaves_it_as_it_is()
+    {
+        using (Run())
+        {
+            GlobalParam.mony = 300;
+            MSaveLoad.Save(3, false);
+        }
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_header.dat", "{\"keys\":[\"slot_hea");
+        Assert.All(MSaveLoad.LoadSlotHeader().header!, h => Assert.False(h.enabled));
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(300, GlobalParam.mony);
+        Assert.Equal("{\"keys\":[\"slot_hea", run.Prefs.GetString("vorna_tumbel_header.dat"));
+        MSaveLoad.Save(4, false);
+        Assert.True(MSaveLoad.LoadSlotHeader().header![4].enabled);
+    }
+
+    [Fact]
+    public void A_slot_never_saved_loads_as_none()
+    {
+        using var run = Run();
+        Assert.False(MSaveLoad.HoldsSave(4));
+        Assert.False(MSaveLoad.Load(4));
+        Assert.False(run.Prefs.HasKey("vorna_tumbel_05"));
+    }
+
+    // A slot written by hand in the stored shape, as another writer might: other spacing, other number forms,
+    // short arrays, members left out, padding NULs at the end.
+    private const string HandWrittenSlot =
+        "{ \"keys\" : [ \"slot\" ],\n  \"values\" : [ \"{ \\\"randomPos\\\" : 12, \\\"mapLabel\\\" : 4.0,"
+        + " \\\"playerPosition\\\" : { \\\"x\\\" : 1.0, \\\"y\\\" : 2.5, \\\"z\\\" : -3 },"
+        + " \\\"playerRotation\\\" : [ 0.0, 1.0 ],"
+        + " \\\"playerSaveParam\\\" : [ { \\\"playerLabel\\\" : 0 }, { \\\"playerLabel\\\" : 1, \\\"partyFlag\\\" : true, \\\"lv\\\" : 5, \\\"hpNow\\\" : 20,"
+        + " \\\"equip\\\" : [ { \\\"label\\\" : 1, \\\"have\\\" : 1, \\\"magic1\\\" : 0, \\\"magic2\\\" : 0 } ] } ],"
+        + " \\\"forcePlayer\\\" : [ 1, 0, 0 ], \\\"eventFlag\\\" : [ 0, 0, 5 ],"
+        + " \\\"itemList\\\" : [ { \\\"label\\\" : 0, \\\"have\\\" : 0 }, { \\\"label\\\" : 1, \\\"have\\\" : 3 } ],"
+        + " \\\"equipList\\\" : [ { \\\"label\\\" : 2, \\\"have\\\" : 1 } ],"
+        + " \\\"CalendarTime\\\" : 7200.0, \\\"mony\\\" : 1.2e3, \\\"season\\\" : 2 }\" ] }\0\0\0\0\0\0\0";
+
+    [Fact]
+    public void A_slot_written_by_hand_in_the_stored_shape_loads()
+    {
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_04", HandWrittenSlot);
+        Assert.True(MSaveLoad.Load(3));
+
+        Assert.Equal(12, RandomTableManager.I!.GetNowPos());
+        Assert.Equal(MapSceneLabel.VILLAGE_03, GlobalParam.mapLabel);
+        Assert.Equal((1f, 2.5f, -3f), (GlobalParam.playerPosition.x, GlobalParam.playerPosition.y, GlobalParam.playerPosition.z));
+        Assert.Equal(new[] { 0f, 1f }, GlobalParam.playerRotation);
+        var p = GlobalParam.playerInfo[1].saveParam;
+        Assert.Equal(((PlayerLabel)1, true, 5, 20), (p.playerLabel, p.partyFlag, p.lv, p.hpNow));
+        Assert.Equal(EquipLabel.EQUIP_001, p.equip[0].label);
+        Assert.Equal(Enumerable.Range(1, 40), p.skillSort);
+        Assert.Equal(new[] { (PlayerLabel)1, PlayerLabel.NONE, PlayerLabel.NONE }, GlobalParam.forcePlayer);
+        Assert.Equal(815, GlobalParam.eventFlag.Length);
+        Assert.Equal(5, GlobalParam.eventFlag[2]);
+        Assert.Equal(3, GlobalParam.itemList[1].have);
+        Assert.Equal((ItemLabel)72, GlobalParam.itemList[72].label);
+        Assert.Equal(EquipLabel.EQUIP_002, Assert.Single(GlobalParam.equipList).label);
+        Assert.Equal(132, GlobalParam.treasureOpenFlag.Length);
+        Assert.Equal(10, GlobalParam.registerList.Length);
+        Assert.Equal((7200f, 1200, 2), (GlobalParam.CalendarTime, GlobalParam.mony, GlobalParam.season));
+        Assert.Equal("village_03", SceneChangeManager.I!.SceneChangeName);
+    }
+
+    private static void StateA() => GlobalParam.mony = 100;
+    private static void StateB() => GlobalParam.mony = 200;
+
+    [Theory]
+    [InlineData(PrefsKind.WriteThrough, new[] { "set vorna_tumbel_04", "set vorna_tumbel_header.dat", "flush" })]
+    [InlineData(PrefsKind.FileStore, new[] { "write preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
+    public void A_save_writes_the_slot_before_its_summary_and_then_flushes(PrefsKind kind, string[] changes)
+    {
+        using (Run(kind)) MSaveLoad.Save(5, false);
+        m_Disk.PowerOn();
+        using var run = Run(kind);
+        m_Disk.PowerOn();
+        MSaveLoad.Save(3, false);
+        Assert.Equal(changes, m_Disk.Changes);
+    }
+
+    // Slot 3 holds save A (100 gold) and slot 5 another save; save B (200 gold) into slot 3 stops at a change.
+    [Theory]
+    [InlineData(PrefsKind.WriteThrough, 1, 200, 100)]
+    [InlineData(PrefsKind.WriteThrough, 2, 200, 200)]
+    [InlineData(PrefsKind.WriteThrough, 3, 200, 200)]
+    [InlineData(PrefsKind.FileStore, 1, 100, 100)]
+    [InlineData(PrefsKind.FileStore, 2, 100, 100)]
+    [InlineData(PrefsKind.FileStore, 3, 200, 200)]
+    [InlineData(PrefsKind.FileStore, 4, 200, 200)]
+    public void Stopped_at_any_change_of_a_save_a_restart_loses_no_earlier_save(PrefsKind kind, int stopAt, int slotMony, int headerMony)
+    {
+        using (Run(kind))
+        {
+            StateA();
+            MSaveLoad.Save(3, false);
+            GlobalParam.mony = 500;
+            MSaveLoad.Save(5, false);
+        }
+        using (Run(kind))
+        {
+            MSaveLoad.LoadSlotHeader();
+            MSaveLoad.Load(3);
+            StateB();
+            m_Disk.PowerOn();
+            m_Disk.StopAt = stopAt;
+            MSaveLoad.Save(3, false);
+            Assert.True(m_Disk.Stopped);
+        }
+        m_Disk.PowerOn();
+        using var restarted = Run(kind);
+        var headers = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal(headerMony, headers[3].mony);
+        Assert.Equal(500, headers[5].mony);
+        Assert.True(MSaveLoad.Load(5));
+        Assert.Equal(500, GlobalParam.mony);
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(slotMony, GlobalParam.mony);
+    }
+
+    [Theory]
+    [InlineData(PrefsKind.WriteThrough, 1, true, false)]
+    [InlineData(PrefsKind.WriteThrough, 2, true, true)]
+    [InlineData(PrefsKind.FileStore, 1, false, false)]
+    [InlineData(PrefsKind.FileStore, 2, true, true)]
+    public void A_first_save_stopped_half_way_is_listed_only_once_it_is_there(PrefsKind kind, int stopAt, bool saved, bool listed)
+    {
+        using (Run(kind)) { }
+        m_Disk.PowerOn();
+        using (Run(kind))
+        {
+            m_Disk.PowerOn();
+            m_Disk.StopAt = stopAt;
+            MSaveLoad.Save(7, false);
+        }
+        m_Disk.PowerOn();
+        using var restarted = Run(kind);
+        Assert.Equal(saved, MSaveLoad.HoldsSave(7));
+        Assert.Equal(listed, MSaveLoad.LoadSlotHeader().header![7].enabled);
+    }
+}
