@@ -3,21 +3,29 @@ using Tavern.ContentBuild.Tables;
 
 namespace Tavern.Game.Tests.field;
 
+/// <summary>The map's rows as the sample sheets ship them, and the script controller.</summary>
+internal static class VillageSheets
+{
+    private static readonly Lazy<MasterDataBuildResult> s_Sheets = new(() => MasterDataBuild.Compile(RepoPaths.SheetsFolder));
+    private static readonly string[] s_MapTables = ["EventPoint", "EventList", "Npc", "MapPointLink", "MapScene", "Scp", "WorldMap", "Flag"];
+
+    public static void Use(FieldFixture field)
+    {
+        foreach (var table in s_Sheets.Value.Tables.Where(t => s_MapTables.Contains(t.Shape.Name)))
+            field.Rules.Tables.SetRows(table.Shape.Name, table.Shape.GetRows(table.DataObject)!.Cast<object>().ToArray());
+        GameSystem.I!.excel = field.Rules.Tables.LoadedController();
+        new SceneObject("ScpController").AddComponent<ScpController>();
+    }
+}
+
 /// <summary>The sample village and wood, frame by frame: the map comes up, the player walks to its points.</summary>
 public sealed class VillageMapFlowTests : IDisposable
 {
-    private static readonly Lazy<MasterDataBuildResult> s_Sheets = new(() => MasterDataBuild.Compile(RepoPaths.SheetsFolder));
-    // the map's rows as the sample sheets ship them
-    private static readonly string[] s_MapTables = ["EventPoint", "EventList", "Npc", "MapPointLink", "MapScene", "Scp", "WorldMap", "Flag"];
-
     private readonly FieldFixture m_Field = new(flat: false);
 
     public VillageMapFlowTests()
     {
-        foreach (var table in s_Sheets.Value.Tables.Where(t => s_MapTables.Contains(t.Shape.Name)))
-            m_Field.Rules.Tables.SetRows(table.Shape.Name, table.Shape.GetRows(table.DataObject)!.Cast<object>().ToArray());
-        GameSystem.I!.excel = m_Field.Rules.Tables.LoadedController();
-        new SceneObject("ScpController").AddComponent<ScpController>();
+        VillageSheets.Use(m_Field);
     }
 
     public void Dispose() => m_Field.Dispose();
@@ -74,5 +82,42 @@ public sealed class VillageMapFlowTests : IDisposable
         m_Field.Player.SetWarp(12f, 0f, 20f);   // the northern glade, area 6
         Host.Step();
         Assert.Equal(2, m_Field.Player.GetBattleEncountNo());
+    }
+}
+
+/// <summary>The village walked by taps on the ground.</summary>
+public sealed class VillageTapFlowTests : IDisposable
+{
+    private readonly FieldFixture m_Field = new(flat: false);
+
+    public VillageTapFlowTests()
+    {
+        VillageSheets.Use(m_Field);
+        GlobalParam.saveSystem.padMode = PAD_MODE.CHIP_TAP;
+        MSaveLoad.SystemSave();
+        m_Field.Host.SetScreen(1280, 720);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var camera = new SceneObject("FieldCamera") { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(20f, 30f, 8f);
+        camera.transform.rotation = Quaternion.Euler(90f, 0f, 0f);   // straight down
+        camera.AddComponent<Camera>();
+        GlobalParam.playerPosition = Vector3.zero;
+        FieldScenes.Village(SceneManager.GetActiveScene());
+        m_Field.Host.Step(10);
+    }
+
+    public void Dispose() => m_Field.Dispose();
+
+    [Fact]
+    public void A_tap_on_the_ground_walks_the_player_there_and_into_the_register_point()
+    {
+        var camera = Camera.main!;
+        var pixel = camera.WorldToScreenPoint(new Vector3(18f, 0f, 8.5f));
+        m_Field.Host.TapAt(new Vector2(pixel.x, pixel.y));
+        m_Field.Host.Step(40);   // 5.5 units at 2 a second
+        Assert.Equal(18f, m_Field.Position.x, 1);
+        Assert.Equal(8.5f, m_Field.Position.z, 1);
+        Assert.Equal("EVENT_POINT_001", GlobalParam.activeEvent.Single().name);
+        Assert.False(m_Field.Animator.GetBool("isWalk"));
     }
 }
