@@ -109,3 +109,43 @@ public sealed class MapJumpAndBattleTests : IDisposable
         Assert.Equal(0.8f, m_Field.Position.x, 3);
     }
 }
+
+/// <summary>The pad button and the menu's return to the field.</summary>
+public sealed class FieldButtonTests : IDisposable
+{
+    private readonly FieldFixture m_Field = new();
+
+    public void Dispose() => m_Field.Dispose();
+
+    [Fact]
+    public void The_pad_button_switches_the_mode_at_once_and_keeps_it_in_the_option_store()
+    {
+        Assert.Equal(PAD_MODE.JOY_STICK, GlobalParam.saveSystem.padMode);
+        m_Field.Player.OnMapPadButtonTap();
+        Assert.Equal(PAD_MODE.CHIP_TAP, GlobalParam.saveSystem.padMode);
+        Assert.False(JoystickManager.I!.GetActive());
+        GlobalParam.saveSystem.padMode = PAD_MODE.JOY_STICK;
+        MSaveLoad.SystemLoad();
+        Assert.Equal(PAD_MODE.CHIP_TAP, GlobalParam.saveSystem.padMode);
+
+        m_Field.Player.SetFreezeFlag(true);
+        m_Field.Player.OnMapPadButtonTap();   // frozen: ignored
+        Assert.Equal(PAD_MODE.CHIP_TAP, GlobalParam.saveSystem.padMode);
+    }
+
+    [Fact]
+    public void Two_menu_ends_in_quick_succession_run_one_return_that_releases_the_player_with_the_back_key()
+    {
+        m_Field.Player.MoveStop(true);
+        GlobalParam.escapeCallback = null;
+        m_Field.Player.MenuEnd(SELabel.NONE, true, false);
+        var first = m_Field.Player.m_MenuEndEnumerator;
+        m_Field.Player.MenuEnd(SELabel.NONE, true, false);
+        Assert.Same(first, m_Field.Player.m_MenuEndEnumerator);
+        m_Field.Host.Step(10);
+        Assert.Null(m_Field.Player.m_MenuEndEnumerator);
+        Assert.False(m_Field.Player.m_FreezeFlag);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Field.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+    }
+}
