@@ -50,6 +50,7 @@ public static class Program
         StartUpContent.Prepare(scenes, builtIn);
         // the common scene's content comes with the game's root; until then it is an empty scene
         scenes.AddScene(CommonSceneAutoLoader.commonSceneName, _ => { });
+        FieldScenes.AddTo(scenes);
         return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 
