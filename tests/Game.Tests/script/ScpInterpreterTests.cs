@@ -139,6 +139,31 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APartyQuestionAsAGuardRunsTheRestOfItsLineOnTheNextFrameOnlyForAMember(bool member, int expected)
+    {
+        GlobalParam.forcePlayer[1] = member ? PlayerLabel.PLAYER_02 : PlayerLabel.PLAYER_03;
+        m_Fx.Start(Script(B("chara CHK_TBL_FUNC1 GET_PARTY PLAYER_02 World01 CHK_TBL_SET 1"), B(End)));
+        m_Fx.Host.Step(1);
+        var line = m_Fx.Scp.activeData!.line[0];
+        Assert.Equal(member ? eScpLineState.active : eScpLineState.end, line.state);
+        Assert.Equal(0, m_Fx.Flag(FlagLabel.World01));
+        m_Fx.Host.Step(1);
+        Assert.Equal(expected, m_Fx.Flag(FlagLabel.World01));
+    }
+
+    [Fact]
+    public void AFieldCommandLogsItsSubCommandAndEndsItsLine()
+    {
+        m_Fx.Start(Script(B("map CHK_TBL_FUNC1 SET VILLAGE_01 0 0 0", "World01 CHK_TBL_SET 1"), B(End)));
+        m_Fx.Host.Step(3);
+        Assert.True(m_Fx.Host.Log.ContainsText("map SET is not done here yet"));
+        Assert.Equal(1, m_Fx.Flag(FlagLabel.World01));
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
+    [Theory]
     [InlineData("foo _ BAR 3", "unknown ScpFunc :: foo,_,BAR,3,")]
     [InlineData("scp _ NOPE", "None define scp type::NOPE")]
     [InlineData("wit _ NOPE", "None define wit type::NOPE")]
