@@ -7,9 +7,7 @@ public class ScpFuncBup : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         l.listPos += 2;
         int side = Read(l) == "RIGHT" ? 1 : 0;
         var sub = Read(l);

@@ -8,9 +8,7 @@ public class ScpFuncMsg : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         var window = MessageWindowManager.IsActive(true) ? MessageWindowManager.I : null;
         switch (sub)

@@ -7,9 +7,7 @@ public class ScpFuncSel : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         var window = SelectWindowController.IsActive(true) ? SelectWindowController.I : null;
         switch (sub)
