@@ -12,11 +12,11 @@ public class ScpFuncBup : ScpFuncBase
         int side = Read(l) == "RIGHT" ? 1 : 0;
         var sub = Read(l);
         var window = MessageWindowManager.IsActive(true) ? MessageWindowManager.I : null;
-        var slot = window?.Slot(side);
+        var slot = window.IsAlive() ? window.Slot(side) : null;
         switch (sub)
         {
             case "FACE":
-                window?.SetFaceNo(side, ReadParam(l));
+                if (window.IsAlive()) window.SetFaceNo(side, ReadParam(l));
                 End(l);
                 break;
             case "MOVE_IN":
@@ -26,10 +26,10 @@ public class ScpFuncBup : ScpFuncBase
                 int face = ReadParam(l);
                 if (first)
                 {
-                    window?.SetBustup(side, label, face, false);
+                    if (window.IsAlive()) window.SetBustup(side, label, face, false);
                     Wait(l, at);
                 }
-                else if (window is not null && (window.IsChange() || slot.IsAlive() && !window.IsShown(slot))) Wait(l, at);
+                else if (window.IsAlive() && (window.IsChange() || slot.IsAlive() && !window.IsShown(slot))) Wait(l, at);
                 else End(l);
                 break;
             }
@@ -39,10 +39,10 @@ public class ScpFuncBup : ScpFuncBase
                     if (slot.IsAlive()) slot.End(false);
                     Wait(l, at);
                 }
-                else if (window is not null && window.IsShown(slot)) Wait(l, at);
+                else if (window.IsAlive() && window.IsShown(slot)) Wait(l, at);
                 else
                 {
-                    window?.DeleteObject(side);
+                    if (window.IsAlive()) window.DeleteObject(side);
                     End(l);
                 }
                 break;
@@ -50,20 +50,21 @@ public class ScpFuncBup : ScpFuncBase
             {
                 var label = scp.GetBustupLabel(l);
                 l.listPos++;
-                window?.SetBustup(side, label, ReadParam(l), true);
+                if (window.IsAlive()) window.SetBustup(side, label, ReadParam(l), true);
                 End(l);
                 break;
             }
             case "OUT":
                 if (slot.IsAlive()) slot.End(true);
-                window?.DeleteObject(side);
+                if (window.IsAlive()) window.DeleteObject(side);
                 End(l);
                 break;
             case "ACTIVE":
             {
                 var flag = Read(l);
-                if (flag == "TRUE") window?.SetColor(side, 1f, 1f, 1f, 1f);
-                else if (flag == "FALSE") window?.SetColor(side, 0.5f, 0.5f, 0.5f, 1f);
+                if (!window.IsAlive()) { }
+                else if (flag == "TRUE") window.SetColor(side, 1f, 1f, 1f, 1f);
+                else if (flag == "FALSE") window.SetColor(side, 0.5f, 0.5f, 0.5f, 1f);
                 End(l);
                 break;
             }

@@ -29,14 +29,14 @@ public class ScpFuncMsg : ScpFuncBase
                     }
                     var message = scp.MessageText;
                     if (message.Contains(VozeResultMark)) message = VozeResult(window);
-                    window?.SetMessage(message, scp.NameText);
+                    if (window.IsAlive()) window.SetMessage(message, scp.NameText);
                     scp.MessageSeq = eMsgSeq.DRAW;
                     Wait(l, at);
                 }
                 else if (scp.MessageSeq != eMsgSeq.IDLE) Wait(l, at);
                 else
                 {
-                    if (window is not null && window.textTypingView.IsAlive()) window.textTypingView.HidePageMark();
+                    if (window.IsAlive() && window.textTypingView.IsAlive()) window.textTypingView.HidePageMark();
                     End(l);
                 }
                 return 0;
@@ -48,10 +48,10 @@ public class ScpFuncMsg : ScpFuncBase
                     scp.MessageDisable();
                     Wait(l, at);
                 }
-                else if (window is not null && window.IsAnyShown()) Wait(l, at);
+                else if (window.IsAlive() && window.IsAnyShown()) Wait(l, at);
                 else
                 {
-                    window?.DeleteObject();
+                    if (window.IsAlive()) window.DeleteObject();
                     scp.MessageSeq = eMsgSeq.END;
                     End(l);
                 }
@@ -67,7 +67,7 @@ public class ScpFuncMsg : ScpFuncBase
     {
         var row = GameSystem.IsActive(true) ? GameSystem.I!.excel?.GetData(GlobalParam.vozeEatLabel) : null;
         if (row is null) return "";
-        window?.SetFaceNo(0, row.VozeFace);
+        if (window.IsAlive()) window.SetFaceNo(0, row.VozeFace);
         return GlobalParam.language == Language.JP ? row.VozeResult_jp : row.VozeResult_en;
     }
 }

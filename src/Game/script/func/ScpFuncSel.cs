@@ -18,15 +18,15 @@ public class ScpFuncSel : ScpFuncBase
                     var labels = new List<string>();
                     while (l.listPos < l.list.Count && ScpTokens.System(l.list[l.listPos]) != eScpSystem.CHK_TBL_FUNC2)
                         labels.Add(l.list[l.listPos++]);
-                    window?.StartAnimation(labels, 0);
+                    if (window.IsAlive()) window.StartAnimation(labels, 0);
                     Wait(l, at);
                 }
-                else if (window is not null && window.state != SelectWindowController.eState.End) Wait(l, at);
+                else if (window.IsAlive() && window.state != SelectWindowController.eState.End) Wait(l, at);
                 else End(l);
                 return 0;
             case "GET":
                 End(l);
-                return (window is not null ? window.GetSelectPos() : 0) + 1;
+                return (window.IsAlive() ? window.GetSelectPos() : 0) + 1;
             default:
                 Log.Error(NoneDefineMessage + sub);
                 End(l);

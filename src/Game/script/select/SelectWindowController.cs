@@ -62,7 +62,7 @@ public class SelectWindowController : SingletonComponent<SelectWindowController>
             }
             if (row.rectTransform.IsAlive()) row.rectTransform.anchoredPosition = new Vector2(0f, -RowStep * i);
             string text = "";
-            if (scp is not null)
+            if (scp.IsAlive())
             {
                 scp.SetMessageLabelToString(labels[i]);
                 text = scp.MessageText ?? "";
