@@ -43,8 +43,8 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        // besides the tables, the common scene's random table is the one data asset the game reads
-        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
+        // besides the tables, the common scene's random table and the event scripts are the data assets the game reads
+        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Append(nameof(ScpData)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
 }
