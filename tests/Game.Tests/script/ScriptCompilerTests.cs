@@ -79,17 +79,17 @@ public class ScriptCompilerTests
     }
 
     public static IEnumerable<object[]> Samples() =>
-        Directory.GetFiles(Path.Combine(RepoPaths.Root, "src", "Content", "scripts"), "*.scp").Select(p => new object[] { Path.GetFileName(p) });
+        Directory.GetFiles(Path.Combine(RepoPaths.Root, "src", "Content", "scripts"), "*.scp").SelectMany(p => new[] { Language.JP, Language.EN }.Select(l => new object[] { Path.GetFileName(p), l }));
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void EverySampleScriptCompilesAndRunsToItsEnd(string file)
+    public void EverySampleScriptCompilesAndRunsToItsEnd(string file, Language language)
     {
         var path = Path.Combine(RepoPaths.Root, "src", "Content", "scripts", file);
         var result = ScriptCompiler.Compile(file, File.ReadAllText(path));
         Assert.Empty(result.Refusals);
         using var fx = new ScriptFixture();
-        GlobalParam.language = Language.JP;
+        GlobalParam.language = language;
         fx.Start(result.Data!);
         for (int frame = 0; frame < 3000 && fx.Scp.isEnable(); frame++)
         {
