@@ -15,7 +15,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        using var device = ServiceSlot<IDevice>.Use(new FakeDevice());
         using var host = TestHost.Boot(new SceneSet().AddScene("Common", _ =>
         {
             new SceneObject("Title").AddComponent<TitleManager>();
