@@ -35,6 +35,14 @@ public abstract class ScpFuncBase
         return l;
     }
 
+    /// <summary>An unknown sub-command: logged with the family's own text, and the line ends.</summary>
+    protected static int Unknown(ScpLineData line, string noneDefineMessage, string sub)
+    {
+        Log.Error(noneDefineMessage + sub);
+        End(line);
+        return 0;
+    }
+
     protected static void End(ScpLineData line) => line.state = eScpLineState.end;
 
     /// <summary>Makes the line wait: it is called again from its family token next frame.</summary>

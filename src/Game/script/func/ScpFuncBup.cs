@@ -69,9 +69,7 @@ public class ScpFuncBup : ScpFuncBase
                 break;
             }
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                break;
+                return Unknown(l, NoneDefineMessage, sub);
         }
         return 0;
     }

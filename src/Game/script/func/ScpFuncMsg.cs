@@ -57,9 +57,7 @@ public class ScpFuncMsg : ScpFuncBase
                 }
                 return 0;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 

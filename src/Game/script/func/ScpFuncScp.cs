@@ -86,9 +86,7 @@ public class ScpFuncScp : ScpFuncBase
             case "LANGUAGE":
                 return GlobalParam.language == Language.EN ? 1 : 0;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 

@@ -28,9 +28,7 @@ public class ScpFuncSel : ScpFuncBase
                 End(l);
                 return (window.IsAlive() ? window.GetSelectPos() : 0) + 1;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 }

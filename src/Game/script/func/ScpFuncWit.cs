@@ -55,9 +55,7 @@ public class ScpFuncWit : ScpFuncBase
                 else End(l);
                 break;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                break;
+                return Unknown(l, NoneDefineMessage, sub);
         }
         return 0;
     }
