@@ -216,6 +216,39 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Fact]
+    public void TheBarOpeningWithoutAnEventStartsTheBusinessDayAtOnce()
+    {
+        BarClose_Controller.init = false;
+        m_Fx.Start(Script(B("scp _ END_BAROPEN")));
+        m_Fx.Host.Step(1);
+        Assert.True(BarClose_Controller.init);
+        Assert.Empty(m_Fx.Calls);
+    }
+
+    [Fact]
+    public void TheBarOpeningRunsItsEventScriptFirstAndTheBusinessDayAfterItsEnd()
+    {
+        var row = m_Fx.Rules.Row<EventList>(EventListLabel.EVENT_SYSTEM_01);
+        for (int k = 0; k < 4; k++)
+        {
+            row.FlagLabel[k] = FlagLabel.NONE;
+            row.ComparisonOperationLabel[k] = ComparisonOperationLabel.COMPL_01;
+        }
+        row.SCPFile = ScpLabel.MainEvent_003;
+        m_Fx.Rules.Set<Scp>(ScpLabel.MainEvent_003, r => r.FilePath = "MainEvent_003");
+        BarClose_Controller.init = false;
+        m_Fx.Start(Script(B("scp _ END_BAROPEN")));
+        m_Fx.Host.Step(1);
+        // the event script has no asset here: it ends as END would, one frame later
+        Assert.True(m_Fx.Scp.isEnable());
+        Assert.False(BarClose_Controller.init);
+        m_Fx.Host.Step(1);
+        Assert.False(m_Fx.Scp.isEnable());
+        Assert.True(BarClose_Controller.init);
+        Assert.Contains(m_Fx.Errors, e => e.Contains("script asset not found :: MainEvent_003"));
+    }
+
+    [Fact]
     public void TheSkipJumpsToSkipStopAndTheNextEndCommandEndsTheScript()
     {
         m_Fx.Start(Script(
