@@ -60,6 +60,7 @@ internal static class ScriptCommands
         d[(eScpFunc.bup, "ACTIVE")] = new Spec("b", P);
         d[(eScpFunc.sel, "SET")] = new Spec("m+", W);
         d[(eScpFunc.sel, "GET")] = new Spec("", V);
+        d[(eScpFunc.chara, "GET_PARTY")] = new Spec("w", V);
         return d;
     }
 }

@@ -8,7 +8,8 @@ namespace Tavern.ContentBuild.Scripts;
 /// </summary>
 public sealed class ScriptCompiler
 {
-    public const string Skipped = "_";
+    // the marker the interpreter passes over after a family or a keyword
+    public const string Skipped = "CHK_TBL_FUNC1";
 
     private readonly string m_File;
     private readonly List<ScriptRefusal> m_Refusals = new();
@@ -324,6 +325,8 @@ public sealed class ScriptCompiler
             return null;
         }
         if (family == eScpFunc.scp && sub.Text == "SKIP_START") m_SkipStart ??= sub;
+        // the answers of a choice run up to the closing marker
+        if (family == eScpFunc.sel && sub.Text == "SET") tokens.Add("CHK_TBL_FUNC2");
         return spec.Kind;
     }
 

@@ -137,6 +137,7 @@ public partial class ScpController : SingletonComponent<ScpController>
         activeData = data;
         m_EndCallback = endCallback;
         m_FaultEnd = null;
+        scpWit.Clear();
         if (asset is not null)
         {
             foreach (var line in asset.line) data.line.Add(line.Copy());

@@ -139,6 +139,31 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APartyQuestionAsAGuardRunsTheRestOfItsLineOnTheNextFrameOnlyForAMember(bool member, int expected)
+    {
+        GlobalParam.forcePlayer[1] = member ? PlayerLabel.PLAYER_02 : PlayerLabel.PLAYER_03;
+        m_Fx.Start(Script(B("chara CHK_TBL_FUNC1 GET_PARTY PLAYER_02 World01 CHK_TBL_SET 1"), B(End)));
+        m_Fx.Host.Step(1);
+        var line = m_Fx.Scp.activeData!.line[0];
+        Assert.Equal(member ? eScpLineState.active : eScpLineState.end, line.state);
+        Assert.Equal(0, m_Fx.Flag(FlagLabel.World01));
+        m_Fx.Host.Step(1);
+        Assert.Equal(expected, m_Fx.Flag(FlagLabel.World01));
+    }
+
+    [Fact]
+    public void AFieldCommandLogsItsSubCommandAndEndsItsLine()
+    {
+        m_Fx.Start(Script(B("map CHK_TBL_FUNC1 SET VILLAGE_01 0 0 0", "World01 CHK_TBL_SET 1"), B(End)));
+        m_Fx.Host.Step(3);
+        Assert.True(m_Fx.Host.Log.ContainsText("map SET is not done here yet"));
+        Assert.Equal(1, m_Fx.Flag(FlagLabel.World01));
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
+    [Theory]
     [InlineData("foo _ BAR 3", "unknown ScpFunc :: foo,_,BAR,3,")]
     [InlineData("scp _ NOPE", "None define scp type::NOPE")]
     [InlineData("wit _ NOPE", "None define wit type::NOPE")]
@@ -188,6 +213,39 @@ public class ScpInterpreterTests : IDisposable
         m_Fx.Start(Script(B("scp _ END_BARREGI")));
         m_Fx.Host.Step(1);
         Assert.True(BarRegiList_Controller.init);
+    }
+
+    [Fact]
+    public void TheBarOpeningWithoutAnEventStartsTheBusinessDayAtOnce()
+    {
+        BarClose_Controller.init = false;
+        m_Fx.Start(Script(B("scp _ END_BAROPEN")));
+        m_Fx.Host.Step(1);
+        Assert.True(BarClose_Controller.init);
+        Assert.Empty(m_Fx.Calls);
+    }
+
+    [Fact]
+    public void TheBarOpeningRunsItsEventScriptFirstAndTheBusinessDayAfterItsEnd()
+    {
+        var row = m_Fx.Rules.Row<EventList>(EventListLabel.EVENT_SYSTEM_01);
+        for (int k = 0; k < 4; k++)
+        {
+            row.FlagLabel[k] = FlagLabel.NONE;
+            row.ComparisonOperationLabel[k] = ComparisonOperationLabel.COMPL_01;
+        }
+        row.SCPFile = ScpLabel.MainEvent_003;
+        m_Fx.Rules.Set<Scp>(ScpLabel.MainEvent_003, r => r.FilePath = "MainEvent_003");
+        BarClose_Controller.init = false;
+        m_Fx.Start(Script(B("scp _ END_BAROPEN")));
+        m_Fx.Host.Step(1);
+        // the event script has no asset here: it ends as END would, one frame later
+        Assert.True(m_Fx.Scp.isEnable());
+        Assert.False(BarClose_Controller.init);
+        m_Fx.Host.Step(1);
+        Assert.False(m_Fx.Scp.isEnable());
+        Assert.True(BarClose_Controller.init);
+        Assert.Contains(m_Fx.Errors, e => e.Contains("script asset not found :: MainEvent_003"));
     }
 
     [Fact]

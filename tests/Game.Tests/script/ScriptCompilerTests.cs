@@ -47,13 +47,16 @@ public class ScriptCompilerTests
 
     public static TheoryData<string, string[]> HandTokens => new()
     {
-        { "msg SET Message_001_001", new[] { "msg", "_", "SET", "Message_001_001" } },
-        { "bup LEFT MOVE_IN Bup01_Verav 1", new[] { "bup", "_", "LEFT", "MOVE_IN", "Bup01_Verav", "1" } },
-        { "calc RiccaShop set [ sel GET ] mul 10 add 5", new[] { "RiccaShop", "CHK_TBL_SET", "sel", "_", "GET", "CHK_TBL_MUL", "10", "CHK_TBL_ADD", "5" } },
+        { "msg SET Message_001_001", new[] { "msg", "CHK_TBL_FUNC1", "SET", "Message_001_001" } },
+        { "bup LEFT MOVE_IN Bup01_Verav 1", new[] { "bup", "CHK_TBL_FUNC1", "LEFT", "MOVE_IN", "Bup01_Verav", "1" } },
+        { "calc RiccaShop set [ sel GET ] mul 10 add 5", new[] { "RiccaShop", "CHK_TBL_SET", "sel", "CHK_TBL_FUNC1", "GET", "CHK_TBL_MUL", "10", "CHK_TBL_ADD", "5" } },
         { "if RiccaShop = 15 and World01 >= 1 then itm ADD FOOD FOOD_01 3",
-            new[] { "CHK_TBL_IF", "_", "RiccaShop", "CHK_TBL_OK", "15", "CHK_TBL_AND", "World01", "CHK_TBL_LOBIG", "1", "CHK_TBL_FUNC2", "itm", "_", "ADD", "FOOD", "FOOD_01", "3" } },
-        { "goto NOT_NOW", new[] { "CHK_TBL_GO", "_", "NOT_NOW" } },
-        { "scp END_BARREGI", new[] { "scp", "_", "END_BARREGI" } },
+            new[] { "CHK_TBL_IF", "CHK_TBL_FUNC1", "RiccaShop", "CHK_TBL_OK", "15", "CHK_TBL_AND", "World01", "CHK_TBL_LOBIG", "1", "CHK_TBL_FUNC2", "itm", "CHK_TBL_FUNC1", "ADD", "FOOD", "FOOD_01", "3" } },
+        { "when chara GET_PARTY PLAYER_02 then msg SET Message_001_001",
+            new[] { "chara", "CHK_TBL_FUNC1", "GET_PARTY", "PLAYER_02", "msg", "CHK_TBL_FUNC1", "SET", "Message_001_001" } },
+        { "sel SET Message_SEL_002 Message_SEL_003", new[] { "sel", "CHK_TBL_FUNC1", "SET", "Message_SEL_002", "Message_SEL_003", "CHK_TBL_FUNC2" } },
+        { "goto NOT_NOW", new[] { "CHK_TBL_GO", "CHK_TBL_FUNC1", "NOT_NOW" } },
+        { "scp END_BARREGI", new[] { "scp", "CHK_TBL_FUNC1", "END_BARREGI" } },
     };
 
     [Theory]
@@ -72,21 +75,21 @@ public class ScriptCompilerTests
         var data = ScriptCompiler.Compile("t", "together\n  wit TAP\n  msg SET Message_001_001\nend\nlabel HERE\nscp END\n").Data!;
         Assert.Equal(new[] { 2, 0, 1, 1 }, data.line.Select(l => l.stackNum));
         Assert.Equal((2, "HERE"), (data.label[0].linePos, data.label[0].name));
-        Assert.Equal(new[] { "CHK_TBL_LBL", "_", "HERE" }, data.line[2].list);
+        Assert.Equal(new[] { "CHK_TBL_LBL", "CHK_TBL_FUNC1", "HERE" }, data.line[2].list);
     }
 
     public static IEnumerable<object[]> Samples() =>
-        Directory.GetFiles(Path.Combine(RepoPaths.Root, "src", "Content", "scripts"), "*.scp").Select(p => new object[] { Path.GetFileName(p) });
+        Directory.GetFiles(Path.Combine(RepoPaths.Root, "src", "Content", "scripts"), "*.scp").SelectMany(p => new[] { Language.JP, Language.EN }.Select(l => new object[] { Path.GetFileName(p), l }));
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void EverySampleScriptCompilesAndRunsToItsEnd(string file)
+    public void EverySampleScriptCompilesAndRunsToItsEnd(string file, Language language)
     {
         var path = Path.Combine(RepoPaths.Root, "src", "Content", "scripts", file);
         var result = ScriptCompiler.Compile(file, File.ReadAllText(path));
         Assert.Empty(result.Refusals);
         using var fx = new ScriptFixture();
-        GlobalParam.language = Language.JP;
+        GlobalParam.language = language;
         fx.Start(result.Data!);
         for (int frame = 0; frame < 3000 && fx.Scp.isEnable(); frame++)
         {

@@ -26,6 +26,23 @@ public abstract class ScpFuncBase
         return v;
     }
 
+    /// <summary>The line at its family token: where to rewind a wait to, and whether this is the command's first call.</summary>
+    protected static ScpLineData Begin(ScpCopyData data, int line, out int familyPos, out bool first)
+    {
+        var l = data.line[line];
+        familyPos = l.listPos;
+        first = l.state == eScpLineState.active;
+        return l;
+    }
+
+    /// <summary>An unknown sub-command: logged with the family's own text, and the line ends.</summary>
+    protected static int Unknown(ScpLineData line, string noneDefineMessage, string sub)
+    {
+        Log.Error(noneDefineMessage + sub);
+        End(line);
+        return 0;
+    }
+
     protected static void End(ScpLineData line) => line.state = eScpLineState.end;
 
     /// <summary>Makes the line wait: it is called again from its family token next frame.</summary>

@@ -7,18 +7,16 @@ public class ScpFuncBup : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         l.listPos += 2;
         int side = Read(l) == "RIGHT" ? 1 : 0;
         var sub = Read(l);
         var window = MessageWindowManager.IsActive(true) ? MessageWindowManager.I : null;
-        var slot = window.IsAlive() ? window!.Slot(side) : null;
+        var slot = window.IsAlive() ? window.Slot(side) : null;
         switch (sub)
         {
             case "FACE":
-                { if (window.IsAlive()) window!.SetFaceNo(side, ReadParam(l)); }
+                if (window.IsAlive()) window.SetFaceNo(side, ReadParam(l));
                 End(l);
                 break;
             case "MOVE_IN":
@@ -28,10 +26,10 @@ public class ScpFuncBup : ScpFuncBase
                 int face = ReadParam(l);
                 if (first)
                 {
-                    { if (window.IsAlive()) window!.SetBustup(side, label, face, false); }
+                    if (window.IsAlive()) window.SetBustup(side, label, face, false);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && (window!.IsChange() || slot.IsAlive() && !window.IsShown(slot))) Wait(l, at);
+                else if (window.IsAlive() && (window.IsChange() || slot.IsAlive() && !window.IsShown(slot))) Wait(l, at);
                 else End(l);
                 break;
             }
@@ -41,10 +39,10 @@ public class ScpFuncBup : ScpFuncBase
                     if (slot.IsAlive()) slot.End(false);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window!.IsShown(slot)) Wait(l, at);
+                else if (window.IsAlive() && window.IsShown(slot)) Wait(l, at);
                 else
                 {
-                    { if (window.IsAlive()) window!.DeleteObject(side); }
+                    if (window.IsAlive()) window.DeleteObject(side);
                     End(l);
                 }
                 break;
@@ -52,27 +50,26 @@ public class ScpFuncBup : ScpFuncBase
             {
                 var label = scp.GetBustupLabel(l);
                 l.listPos++;
-                { if (window.IsAlive()) window!.SetBustup(side, label, ReadParam(l), true); }
+                if (window.IsAlive()) window.SetBustup(side, label, ReadParam(l), true);
                 End(l);
                 break;
             }
             case "OUT":
                 if (slot.IsAlive()) slot.End(true);
-                { if (window.IsAlive()) window!.DeleteObject(side); }
+                if (window.IsAlive()) window.DeleteObject(side);
                 End(l);
                 break;
             case "ACTIVE":
             {
                 var flag = Read(l);
-                if (flag == "TRUE") { if (window.IsAlive()) window!.SetColor(side, 1f, 1f, 1f, 1f); }
-                else if (flag == "FALSE") { if (window.IsAlive()) window!.SetColor(side, 0.5f, 0.5f, 0.5f, 1f); }
+                if (!window.IsAlive()) { }
+                else if (flag == "TRUE") window.SetColor(side, 1f, 1f, 1f, 1f);
+                else if (flag == "FALSE") window.SetColor(side, 0.5f, 0.5f, 0.5f, 1f);
                 End(l);
                 break;
             }
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                break;
+                return Unknown(l, NoneDefineMessage, sub);
         }
         return 0;
     }

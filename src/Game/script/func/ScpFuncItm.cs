@@ -11,9 +11,7 @@ public class ScpFuncItm : ScpFuncBase
         var sub = SubCommand(l);
         if (sub is not ("ADD" or "SUB" or "GET"))
         {
-            Log.Error(NoneDefineMessage + sub);
-            End(l);
-            return 0;
+            return Unknown(l, NoneDefineMessage, sub);
         }
         if (l.listPos >= l.list.Count)
         {

@@ -8,9 +8,7 @@ public class ScpFuncMsg : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         var window = MessageWindowManager.IsActive(true) ? MessageWindowManager.I : null;
         switch (sub)
@@ -31,14 +29,14 @@ public class ScpFuncMsg : ScpFuncBase
                     }
                     var message = scp.MessageText;
                     if (message.Contains(VozeResultMark)) message = VozeResult(window);
-                    { if (window.IsAlive()) window!.SetMessage(message, scp.NameText); }
+                    if (window.IsAlive()) window.SetMessage(message, scp.NameText);
                     scp.MessageSeq = eMsgSeq.DRAW;
                     Wait(l, at);
                 }
                 else if (scp.MessageSeq != eMsgSeq.IDLE) Wait(l, at);
                 else
                 {
-                    if (window.IsAlive() && window!.textTypingView.IsAlive()) window.textTypingView.HidePageMark();
+                    if (window.IsAlive() && window.textTypingView.IsAlive()) window.textTypingView.HidePageMark();
                     End(l);
                 }
                 return 0;
@@ -50,18 +48,16 @@ public class ScpFuncMsg : ScpFuncBase
                     scp.MessageDisable();
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window!.IsAnyShown()) Wait(l, at);
+                else if (window.IsAlive() && window.IsAnyShown()) Wait(l, at);
                 else
                 {
-                    { if (window.IsAlive()) window!.DeleteObject(); }
+                    if (window.IsAlive()) window.DeleteObject();
                     scp.MessageSeq = eMsgSeq.END;
                     End(l);
                 }
                 return 0;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 
@@ -69,7 +65,7 @@ public class ScpFuncMsg : ScpFuncBase
     {
         var row = GameSystem.IsActive(true) ? GameSystem.I!.excel?.GetData(GlobalParam.vozeEatLabel) : null;
         if (row is null) return "";
-        { if (window.IsAlive()) window!.SetFaceNo(0, row.VozeFace); }
+        if (window.IsAlive()) window.SetFaceNo(0, row.VozeFace);
         return GlobalParam.language == Language.JP ? row.VozeResult_jp : row.VozeResult_en;
     }
 }

@@ -7,9 +7,7 @@ public class ScpFuncScp : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         switch (sub)
         {
@@ -88,9 +86,7 @@ public class ScpFuncScp : ScpFuncBase
             case "LANGUAGE":
                 return GlobalParam.language == Language.EN ? 1 : 0;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 

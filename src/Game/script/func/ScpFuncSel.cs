@@ -7,9 +7,7 @@ public class ScpFuncSel : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         var window = SelectWindowController.IsActive(true) ? SelectWindowController.I : null;
         switch (sub)
@@ -20,19 +18,17 @@ public class ScpFuncSel : ScpFuncBase
                     var labels = new List<string>();
                     while (l.listPos < l.list.Count && ScpTokens.System(l.list[l.listPos]) != eScpSystem.CHK_TBL_FUNC2)
                         labels.Add(l.list[l.listPos++]);
-                    { if (window.IsAlive()) window!.StartAnimation(labels, 0); }
+                    if (window.IsAlive()) window.StartAnimation(labels, 0);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window!.state != SelectWindowController.eState.End) Wait(l, at);
+                else if (window.IsAlive() && window.state != SelectWindowController.eState.End) Wait(l, at);
                 else End(l);
                 return 0;
             case "GET":
                 End(l);
-                return (window.IsAlive() ? window!.GetSelectPos() : 0) + 1;
+                return (window.IsAlive() ? window.GetSelectPos() : 0) + 1;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                return 0;
+                return Unknown(l, NoneDefineMessage, sub);
         }
     }
 }

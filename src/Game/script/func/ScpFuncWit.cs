@@ -10,9 +10,7 @@ public class ScpFuncWit : ScpFuncBase
 
     public override int func(ScpCopyData data, int line)
     {
-        var l = data.line[line];
-        int at = l.listPos;
-        bool first = l.state == eScpLineState.active;
+        var l = Begin(data, line, out int at, out bool first);
         var sub = SubCommand(l);
         switch (sub)
         {
@@ -57,9 +55,7 @@ public class ScpFuncWit : ScpFuncBase
                 else End(l);
                 break;
             default:
-                Log.Error(NoneDefineMessage + sub);
-                End(l);
-                break;
+                return Unknown(l, NoneDefineMessage, sub);
         }
         return 0;
     }

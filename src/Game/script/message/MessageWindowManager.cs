@@ -14,7 +14,8 @@ public class MessageWindowManager : SingletonComponent<MessageWindowManager>
     public CharaBustupController?[] m_CharaBustupController = new CharaBustupController?[2];
     public bool m_CharacterChange;
 
-    protected override void OnAwake()
+    // the fields are set after the component is added, so the reset waits for the first step
+    protected override void Start()
     {
         if (textTypingView.IsAlive())
         {

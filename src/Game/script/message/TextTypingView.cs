@@ -10,7 +10,7 @@ public class TextTypingView : Behaviour
     public int m_ViewStringNum;
     public float m_StringUpdateDelay;
 
-    protected override void Awake() => ViewNumReset();
+    protected override void Start() => ViewNumReset();
 
     protected override void OnEnable()
     {

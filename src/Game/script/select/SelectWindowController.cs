@@ -22,11 +22,11 @@ public class SelectWindowController : SingletonComponent<SelectWindowController>
     public List<SelectMessageWindow_Controller> m_MessageWindowList = new();
     public int m_SelectPos;
 
-    protected override void OnAwake()
+    // the fields are set after the component is added
+    protected override void Start()
     {
-        if (hideObject.IsAlive()) hideObject.SetActive(false);
+        if (hideObject.IsAlive() && state == eState.Init) hideObject.SetActive(false);
         if (selectMessageWindowObject.IsAlive()) selectMessageWindowObject.sceneObject.SetActive(false);
-        state = eState.Init;
     }
 
     /// <summary>Frame height for <paramref name="rows"/> rows: 96 for one, 104 more for each further row.</summary>
@@ -54,6 +54,12 @@ public class SelectWindowController : SingletonComponent<SelectWindowController>
             row.sceneObject.name = selectMessageWindowObject.sceneObject.name + i;
             row.selectNo = i;
             row.window = this;
+            var button = row.sceneObject.GetComponent<Button>();
+            if (button.IsAlive())
+            {
+                button.onClick.RemoveAllListeners();
+                button.onClick.AddListener(row.OnButtonTap);
+            }
             if (row.rectTransform.IsAlive()) row.rectTransform.anchoredPosition = new Vector2(0f, -RowStep * i);
             string text = "";
             if (scp.IsAlive())
