@@ -7,6 +7,6 @@ public static class ContentContributors
     {
         new Tables.MasterDataContributor(),
         new Random.RandomTableContributor(),
-        // the event scripts ("scp") join here
+        new Scripts.ScriptContributor(),
     };
 }

@@ -152,8 +152,7 @@ public sealed class HostFrontEnd : EngineSystem
 
     private void End(string why)
     {
-        string script = ScpController.IsActive(false) && ScpController.I!.isRun
-            ? $"; the event script {ScpController.I.m_ScpLabel} is running" : "";
+        string script = ScpController.IsActive(false) && ScpController.I!.isEnable() ? "; an event script is running" : "";
         Log.Info($"host: {why} on frame {Time.frameCount}{script}");
         Application.Quit();
     }

@@ -63,6 +63,7 @@ public static class Program
         var builtIn = new BuiltInResourceSet();
         StartUpContent.Prepare(scenes, builtIn);
         GameScenes.AddTo(scenes);
+        FieldScenes.AddTo(scenes);
         return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 

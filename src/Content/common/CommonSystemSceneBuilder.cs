@@ -43,11 +43,15 @@ public static class CommonSystemSceneBuilder
         randomObject.AddComponent<RandomTableManager>().randomTable = ShippedRandomTable();
         randomObject.SetActive(true);
 
-        new SceneObject("ScpController", rootObject.transform).AddComponent<ScpController>();
         new SceneObject("Vorna_Billing", rootObject.transform).AddComponent<Vorna_Billing>();
         new SceneObject("Vorna_Eula", rootObject.transform).AddComponent<Vorna_Eula>();
         new SceneObject("Vorna_News", rootObject.transform).AddComponent<Vorna_News>();
         new SceneObject("Vorna_Toiawase", rootObject.transform).AddComponent<Vorna_Toiawase>();
+
+        var scriptCanvas = FrameworkObjects.MakeCanvas("ScriptCanvas", 80, rootObject.transform);
+        ScriptObjects.Controller(rootObject, scriptCanvas);
+        ScriptObjects.MessageWindow(scriptCanvas);
+        ScriptObjects.SelectWindow(scriptCanvas);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);

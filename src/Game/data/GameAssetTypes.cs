@@ -15,6 +15,8 @@ public static class GameAssetTypes
         }
         // the common scene's random table
         registry.Register<RandomTable>();
+        // the event scripts
+        registry.Register<ScpData>();
         return registry;
     }
 }

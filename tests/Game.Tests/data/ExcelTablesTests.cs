@@ -43,8 +43,8 @@ public class ExcelTablesTests
     {
         var registry = GameAssetTypes.Create();
 
-        // the tables, and beside them the common scene's random table
-        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Order(), registry.Tags.Order());
+        // besides the tables, the common scene's random table and the event scripts are the data assets the game reads
+        Assert.Equal(ExcelTables.All.Select(t => t.DataObjectType.Name).Append(nameof(RandomTable)).Append(nameof(ScpData)).Order(), registry.Tags.Order());
         Assert.All(ExcelTables.All, t => Assert.True(registry.TryGetCodec(t.DataObjectType.Name, out _), t.Name));
     }
 }

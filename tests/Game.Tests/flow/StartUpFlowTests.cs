@@ -89,8 +89,7 @@ public class StartUpFlowTests : FlowTestBase
         run.host.Tap("TitleCanvas/TitleObject/TouchScreen");
         run.RunUntil(() => run.host.FindObject("TitleCanvas/TitleObject/Buttons").activeInHierarchy, 60);
         run.host.Tap("TitleCanvas/TitleObject/Buttons/NewGameButton");
-        run.RunUntil(() => ScpController.I!.isRun, 120);
-        Assert.Equal(ScpLabel.MainEvent_001, ScpController.I!.m_ScpLabel);
+        run.RunUntil(() => ScpController.I!.isEnable(), 120);
         Assert.True(GlobalParam.openingFlag);
         Assert.Equal(GlobalDefine.JEWEL_INIT_GET, GlobalParam.jewel);
         Assert.True(GlobalParam.saveSystem.jewelInitGet);

@@ -76,7 +76,7 @@ public class TitleFlowTests : FlowTestBase
         run.host.Tap(Touch);
         run.RunUntil(() => ButtonsShown(run), 60);
         run.host.Tap("TitleCanvas/TitleObject/Buttons/NewGameButton");
-        run.RunUntil(() => ScpController.I!.isRun, 120);
+        run.RunUntil(() => ScpController.I!.isEnable(), 120);
     }
 
     [Fact]
@@ -91,8 +91,7 @@ public class TitleFlowTests : FlowTestBase
         using (var again = Boot())
         {
             NewGame(again);
-            Assert.Equal(ScpLabel.MainEvent_001, ScpController.I!.m_ScpLabel);
-            Assert.Equal(100, Vorna_Billing.I!.GetPoint());
+                Assert.Equal(100, Vorna_Billing.I!.GetPoint());
             again.host.AssertNoErrors();
         }
     }

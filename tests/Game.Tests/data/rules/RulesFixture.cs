@@ -23,7 +23,7 @@ public sealed class RulesFixture : IDisposable
     {
         var scenes = new SceneSet().AddScene("Common", _ =>
         {
-            new SceneObject("GameSystem").AddComponent<GameSystem>();
+            new SceneObject("GameSystem").AddComponent<LoadedGameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
         });
         content?.Invoke(scenes);

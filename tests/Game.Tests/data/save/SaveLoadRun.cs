@@ -17,7 +17,7 @@ public sealed class SaveLoadRun : IDisposable
         Device.Language = language;
         m_Session = disk.Start(kind, new SceneSet().AddScene("Common", scene =>
         {
-            new SceneObject("GameSystem").AddComponent<GameSystem>();
+            new SceneObject("GameSystem").AddComponent<LoadedGameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
             new SceneObject("SceneChangeManager").AddComponent<SceneChangeManager>();
             more?.Invoke(scene);

@@ -1,0 +1,137 @@
+namespace Tavern.Content;
+
+/// <summary>
+/// The field map scenes, by scene name: the village square before the tavern and the first floor of the Mossy
+/// Wood. Every point's object is named like its row, so it finds its row and the bring-up finds its jump points.
+/// </summary>
+public static class FieldScenes
+{
+    public const string Village01 = "VILLAGE_01";
+    public const string Forest01 = "FOREST_01";
+
+    public static SceneSet AddTo(SceneSet set) => set
+        .AddScene(Village01, Village)
+        .AddScene(Forest01, Forest);
+
+    /// <summary>The square: the register point before the tavern, the tavern door, the two gates, a talker and a bench.</summary>
+    public static void Village(Scene scene)
+    {
+        var map = Map(Village01, 0f, 0f, 42f, 36f);
+        Add(map, Point<MapEventPoint>("EVENT_POINT_001", 18f, 8.5f, 2f));
+        var door = Jump(map, "POINT_VILLAGE_01_01", 23.5f, 7f, 23.5f, 9f);
+        Jump(map, "POINT_VILLAGE_02_01", 41.5f, 10f, 40f, 10f);
+        Jump(map, "POINT_VILLAGE_02_02", 1f, 1f, 2f, 2f);
+        map.initJumpPoint = door;
+
+        var talker = Character("NPC_02_Chara", 6f, 8f);
+        var npc = Point<MapNpcPoint>("NPC_02", 6f, 8f, 2.5f);
+        npc.charaController = talker;
+        npc.initDirect = eDirect.Down;
+        map.m_MapNpcPointList.Add(npc);
+        Add(map, npc);
+
+        Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
+    }
+
+    /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters.</summary>
+    public static void Forest(Scene scene)
+    {
+        var map = Map(Forest01, 0f, 0f, 32f, 24f);
+        var entrance = Jump(map, "POINT_FOREST_01_01", 0.5f, 4f, 2f, 4f);
+        Jump(map, "POINT_FOREST_01_02", 31.5f, 12f, 30f, 12f);
+        map.initJumpPoint = entrance;
+    }
+
+    /// <summary>A figure with the facing floats and the pose bools the field reads.</summary>
+    public static AnimatorController Figure()
+    {
+        var c = new AnimatorController("field_figure") { defaultState = "idle" };
+        c.states.Add(new AnimatorState("idle", 1f, loop: true));
+        c.states.Add(new AnimatorState("walk", 0.6f, loop: true));
+        foreach (var f in new[] { MapPlayerController.DIRECTION_X, MapPlayerController.DIRECTION_Y })
+            c.parameters.Add(new AnimatorControllerParameter(f, AnimatorControllerParameterType.Float));
+        foreach (var b in new[] { MapPlayerController.IS_WALK, MapPlayerController.IS_SIT, MapPlayerController.IS_FISHING, MapPlayerController.IS_EVENT })
+            c.parameters.Add(new AnimatorControllerParameter(b, AnimatorControllerParameterType.Bool));
+        return c;
+    }
+
+    private static MapController Map(string name, float x0, float z0, float x1, float z1)
+    {
+        var map = new SceneObject("MapController").AddComponent<MapController>();
+        var source = FieldNavMeshes.For(name);
+        if (source is not null) MapAuthoring.NavMesh(source);
+        MapAuthoring.Ground(x0, z0, x1, z1);
+        return map;
+    }
+
+    private static void Add(MapController map, MapEventBase point) => map.m_MapEventBaseList.Add(point);
+
+    private static MapJumpPoint Jump(MapController map, string name, float x, float z, float arriveX, float arriveZ)
+    {
+        var point = Point<MapJumpPoint>(name, x, z, 1.5f, spot =>
+        {
+            spot.transform.position = new Vector3(arriveX, 0f, arriveZ);
+        });
+        map.m_MapJumpPointList.Add(point);
+        Add(map, point);
+        return point;
+    }
+
+    // the point's object carries its trigger volume and the relay to its enter and exit
+    private static T Point<T>(string name, float x, float z, float size, Action<SceneObject>? arrival = null) where T : MapEventBase, new()
+    {
+        var box = MapAuthoring.TriggerBox(name, x, z, new Vector3(size, 2f, size));
+        var o = box.sceneObject;
+        SceneObject? spot = null;
+        if (arrival is not null)
+        {
+            spot = new SceneObject(name + "_Arrival", o.transform);
+            arrival(spot);
+        }
+        var relay = o.AddComponent<MapEventCollider>();
+        var point = o.AddComponent<T>();
+        if (point is MapJumpPoint jump)
+        {
+            jump.pointPosition = spot;
+            if (spot.IsAlive()) spot!.SetActive(false);
+        }
+        var (enter, exit) = Relays(point);
+        relay.m_PlayerTriggerEnter.AddListener(enter);
+        relay.m_PlayerTriggerExit.AddListener(exit);
+        return point;
+    }
+
+    // every point kind has its own enter and exit
+    private static (Action enter, Action exit) Relays(MapEventBase point) => point switch
+    {
+        MapEventPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapNpcPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapJumpPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapEventObject p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        _ => (() => { }, () => { }),
+    };
+
+    private static MapCharacterController Character(string name, float x, float z)
+    {
+        var agent = MapAuthoring.Walker(name, x, z, MapAuthoring.NpcTag, speed: 2f);
+        var sprite = new SceneObject(name + "_Sprite", agent.transform);
+        sprite.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        sprite.AddComponent<SpriteRenderer>();
+        var animator = sprite.AddComponent<Animator>();
+        animator.runtimeAnimatorController = Figure();
+        var chara = agent.sceneObject.AddComponent<MapCharacterController>();
+        chara.animator = animator;
+        return chara;
+    }
+
+    private static MapBenchCollider Bench(string name, float x, float z, Vector2 facing)
+    {
+        var box = MapAuthoring.TriggerBox(name, x, z, new Vector3(1.5f, 1f, 1f));
+        var seat = new SceneObject(name + "_Seat", box.transform);
+        seat.transform.position = new Vector3(x, 0.4f, z + 0.2f);
+        var bench = box.sceneObject.AddComponent<MapBenchCollider>();
+        bench.sitPositionObject = seat;
+        bench.sitDirect = facing;
+        return bench;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tavern.ContentBuild.Scripts;
+
+/// <summary>What a command does to its line: ends it, waits, gives a value, or ends the script.</summary>
+internal enum ScriptCommandKind { Plain, Waiting, Value, End }
+
+/// <summary>
+/// The sub-commands the compiler knows, with their arguments: n number or flag, b TRUE/FALSE, w a word,
+/// m message label, p portrait, k item kind, i/e/f/t/r an Item/Equip/Food/Tool/Recipe name; "+" repeats the last.
+/// </summary>
+internal static class ScriptCommands
+{
+    internal readonly record struct Spec(string Args, ScriptCommandKind Kind);
+
+    private const ScriptCommandKind P = ScriptCommandKind.Plain, W = ScriptCommandKind.Waiting, V = ScriptCommandKind.Value, E = ScriptCommandKind.End;
+
+    private static readonly Dictionary<(eScpFunc, string), Spec> s_Specs = Build();
+
+    // the field's families: their sub-commands are not checked yet
+    public static bool IsOpen(eScpFunc family) => family is eScpFunc.chara or eScpFunc.map or eScpFunc.dsp or eScpFunc.img or eScpFunc.eft or eScpFunc.snd;
+
+    public static bool TryGet(eScpFunc family, string sub, string? firstArg, out Spec spec)
+    {
+        if (family == eScpFunc.itm && sub is "ADD" or "SUB" or "GET")
+        {
+            string name = firstArg switch
+            {
+                "MONY" => "",
+                "ITEM" => "i", "EQUIP" => "e", "FOOD" => "f", "TOOL" => "t", "COOK" or "RECIPE" or "HINT" => "r",
+                _ => "?",
+            };
+            if (sub == "GET") spec = new Spec("k" + (firstArg == "HINT" ? "?" : name), V);
+            else spec = new Spec("k" + name + "n", P);
+            return true;
+        }
+        return s_Specs.TryGetValue((family, sub), out spec);
+    }
+
+    private static Dictionary<(eScpFunc, string), Spec> Build()
+    {
+        var d = new Dictionary<(eScpFunc, string), Spec>();
+        foreach (var end in new[] { "END", "ENDING", "END_BARREGI", "END_BAROPEN", "END_DAY_FLAG", "END_VOZE", "END_VOZE_OFFERINGS",
+                     "END_VOZE_OFFERINGS_LIST", "END_VOZE_PRESENT_LIST", "END_SHOP", "END_KAJIYA", "END_KAJIYA_MENU", "END_FARM", "END_DAY" })
+            d[(eScpFunc.scp, end)] = new Spec("", E);
+        foreach (var plain in new[] { "SKIP_START", "SKIP_HIDE", "LSTART", "OPEN_REVIEW_URL" }) d[(eScpFunc.scp, plain)] = new Spec("", P);
+        d[(eScpFunc.scp, "LINIT")] = new Spec("", W);
+        d[(eScpFunc.scp, "VOZE_EAT")] = new Spec("", W);
+        d[(eScpFunc.scp, "VIEW_TUTORIAL")] = new Spec("b", P);
+        d[(eScpFunc.scp, "VIEW_OPEN")] = new Spec("b", P);
+        foreach (var value in new[] { "GET_IOS", "GET_IOS10_3", "GET_VORNA", "LANGUAGE" }) d[(eScpFunc.scp, value)] = new Spec("", V);
+        d[(eScpFunc.wit, "TIME")] = new Spec("n", W);
+        d[(eScpFunc.wit, "MOV_CHARA")] = new Spec("w", W);
+        d[(eScpFunc.wit, "TAP")] = new Spec("", W);
+        d[(eScpFunc.msg, "SET")] = new Spec("m", W);
+        d[(eScpFunc.msg, "CLOSE")] = new Spec("", W);
+        d[(eScpFunc.bup, "FACE")] = new Spec("n", P);
+        d[(eScpFunc.bup, "MOVE_IN")] = new Spec("pn", W);
+        d[(eScpFunc.bup, "MOVE_OUT")] = new Spec("", W);
+        d[(eScpFunc.bup, "IN")] = new Spec("pn", P);
+        d[(eScpFunc.bup, "OUT")] = new Spec("", P);
+        d[(eScpFunc.bup, "ACTIVE")] = new Spec("b", P);
+        d[(eScpFunc.sel, "SET")] = new Spec("m+", W);
+        d[(eScpFunc.sel, "GET")] = new Spec("", V);
+        d[(eScpFunc.chara, "GET_PARTY")] = new Spec("w", V);
+        return d;
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>The script keywords; a keyword token is the member's name.</summary>
+public enum eScpSystem
+{
+    CHK_TBL_LBL = 0,
+    CHK_TBL_SYS = 1,
+    CHK_TBL_IF = 2,
+    CHK_TBL_GO = 3,
+    CHK_TBL_FUNC1 = 4,
+    CHK_TBL_FUNC2 = 5,
+    CHK_TBL_ADD = 6,
+    CHK_TBL_SUB = 7,
+    CHK_TBL_MUL = 8,
+    CHK_TBL_DIV = 9,
+    CHK_TBL_ROBIG = 10,
+    CHK_TBL_LOBIG = 11,
+    CHK_TBL_NG = 12,
+    CHK_TBL_OK = 13,
+    CHK_TBL_SET = 14,
+    CHK_TBL_RBIG = 15,
+    CHK_TBL_LBIG = 16,
+    CHK_TBL_STACK1 = 17,
+    CHK_TBL_STACK2 = 18,
+    CHK_TBL_AND = 19,
+    CHK_TBL_OR = 20,
+    MAX = 21,
+}

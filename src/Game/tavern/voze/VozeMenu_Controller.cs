@@ -1,0 +1,7 @@
+/// <summary>The Voze menu.</summary>
+public class VozeMenu_Controller : SingletonComponent<VozeMenu_Controller>
+{
+    public bool m_Open;
+
+    public void StartAnimation() => m_Open = true;
+}

@@ -1,0 +1,142 @@
+namespace Tavern.Game.Tests.field;
+
+/// <summary>The field player on a flat mesh, 0.1 s a frame: stick, freeze, queued targets, warps and facing.</summary>
+public sealed class MapPlayerControllerTests : IDisposable
+{
+    private readonly FieldFixture m_Field = new();
+
+    public void Dispose() => m_Field.Dispose();
+
+    private TestHost Host => m_Field.Host;
+    private MapPlayerController Player => m_Field.Player;
+
+    [Fact]
+    public void After_set_up_the_player_walks_released_with_the_field_menu_on_the_back_key()
+    {
+        Assert.Equal(2, Player.m_Phase);
+        Assert.False(Player.m_FreezeFlag);
+        Assert.Equal((GlobalDefine.CallbackDefault)Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+    }
+
+    public static TheoryData<float, float, float, float> Sticks => new()
+    {
+        // 4 units a second on each axis beyond 0.3, 0.1 s a frame, three frames
+        { 0.5f, 0.5f, 1.2f, 1.2f },
+        // each axis inside 0.3: no velocity
+        { 0.25f, 0.25f, 0f, 0f },
+        { -0.8f, 0.2f, -1.2f, 0f },
+        // held still exactly on the horizontal line: the player keeps walking
+        { 0.8f, 0f, 1.2f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sticks))]
+    public void A_stick_held_still_moves_the_player_every_frame(float sx, float sy, float dx, float dz)
+    {
+        m_Field.HoldStick(sx, sy);
+        Host.Step(3);
+        Assert.Equal(dx, m_Field.Position.x, 3);
+        Assert.Equal(dz, m_Field.Position.z, 3);
+    }
+
+    [Fact]
+    public void The_facing_follows_the_stick_move_and_the_walk_flag_drops_when_released()
+    {
+        m_Field.HoldStick(0.5f, 0.5f);
+        Host.Step(2);
+        Assert.Equal((0.5f, 0.5f), m_Field.Facing);
+        Assert.True(m_Field.Animator.GetBool("isWalk"));
+        m_Field.HoldStick(0f, 0f);
+        Host.Step(3);
+        Assert.False(m_Field.Animator.GetBool("isWalk"));
+        Assert.Equal((0.5f, 0.5f), m_Field.Facing);
+    }
+
+    [Fact]
+    public void A_frozen_player_ignores_the_stick_but_walks_queued_targets()
+    {
+        Player.SetFreezeFlag(true);
+        m_Field.HoldStick(0.9f, 0.9f);
+        Host.Step(2);
+        Assert.Equal(Vector3.zero, m_Field.Position);
+
+        Player.AddMoveTarget(3f, 0f, 0f);
+        Host.Step(5);   // 2 units a second: 1 unit
+        Assert.Equal(1f, m_Field.Position.x, 3);
+        Assert.True(Player.IsMoveing());
+        Assert.Equal((1f, 0f), (Math.Sign(m_Field.Facing.x) * 1f, m_Field.Facing.y));
+        Host.Step(15);
+        Assert.Equal(3f, m_Field.Position.x, 3);
+        Assert.Empty(Player.m_MoveTargetPositionList);
+        Host.Step(2);
+        Assert.False(Player.IsMoveing());
+        Assert.True(Player.m_FreezeFlag);
+    }
+
+    [Fact]
+    public void Releasing_the_freeze_gives_the_stick_back()
+    {
+        Player.MoveStop(true);
+        m_Field.HoldStick(0.5f, 0f);
+        Host.Step();
+        Assert.Equal(0f, m_Field.Position.x, 3);
+        Player.SetFreezeFlag(false);
+        Host.Step(2);
+        Assert.Equal(0.8f, m_Field.Position.x, 3);
+    }
+
+    [Fact]
+    public void A_warp_is_carried_out_by_the_next_frame_at_the_mesh_point_near_it()
+    {
+        Player.SetWarp(5f, 0.4f, -3f);
+        Host.Step();
+        Assert.Equal(new Vector3(5f, 0f, -3f), m_Field.Position);
+        Assert.Equal(Vector3.zero, Player.m_WarpPosition);
+    }
+
+    [Fact]
+    public void A_warp_that_never_finds_the_mesh_places_the_player_at_its_nearest_point_after_the_retries()
+    {
+        Player.SetWarp(100f, 0f, 20f);
+        Host.Step(MapPlayerController.WARP_RETRY_FRAMES - 1);
+        Assert.NotEqual(Vector3.zero, Player.m_WarpPosition);
+        Assert.Equal(Vector3.zero, m_Field.Position);
+        Host.Step();
+        Assert.Equal(Vector3.zero, Player.m_WarpPosition);
+        Assert.Equal(new Vector3(20f, 0f, 20f), m_Field.Position);
+        Assert.Contains(Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("nearest point"));
+
+        m_Field.HoldStick(-0.5f, 0f);
+        Host.Step(2);
+        Assert.Equal(19.2f, m_Field.Position.x, 3);   // walking again
+    }
+
+    public static TheoryData<eDirect, float, float> Directs => new()
+    {
+        { eDirect.Left, -1f, 0f }, { eDirect.Right, 1f, 0f }, { eDirect.Up, 0f, 1f }, { eDirect.Down, 0f, -1f },
+        { eDirect.LeftUp, -1f, 1f }, { eDirect.LeftDown, -1f, -1f }, { eDirect.RightUp, 1f, 1f }, { eDirect.RightDown, 1f, -1f },
+        // no facing: the one before stays
+        { eDirect.None, 0.25f, 0.75f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directs))]
+    public void Facings_by_direction(eDirect direct, float x, float y)
+    {
+        Player.SetDirect(0.25f, 0.75f);
+        Player.SetDirect(direct);
+        Assert.Equal((x, y), m_Field.Facing);
+    }
+
+    [Fact]
+    public void A_locked_facing_does_not_turn_and_a_target_is_faced_by_its_offset()
+    {
+        var target = new SceneObject("Target");
+        target.transform.position = new Vector3(-2f, 5f, 3f);
+        Player.SetDirect(target);
+        Assert.Equal((-2f, 3f), m_Field.Facing);
+        Player.SetDirectFreezeFlag(true);
+        Player.SetDirect(eDirect.Down);
+        Assert.Equal((-2f, 3f), m_Field.Facing);
+    }
+}

@@ -1,0 +1,106 @@
+using Tavern.ContentBuild.Scripts;
+using Tavern.TestSupport;
+
+namespace Tavern.Game.Tests.script;
+
+public class ScriptCompilerTests
+{
+    private static ScriptRefusal Refused(string source)
+    {
+        var result = ScriptCompiler.Compile("scripts/Test.scp", source);
+        Assert.Null(result.Data);
+        return Assert.Single(result.Refusals);
+    }
+
+    [Theory]
+    [InlineData("scp END\nfoo BAR\n", 2, 1, "unknown family \"foo\"")]
+    [InlineData("msg SHOUT Message_001_001\nscp END\n", 1, 5, "unknown sub-command \"SHOUT\" of \"msg\"")]
+    [InlineData("calc NoSuchFlag set 1\nscp END\n", 1, 6, "unknown flag \"NoSuchFlag\"")]
+    [InlineData("goto NOWHERE\nscp END\n", 1, 6, "unknown label \"NOWHERE\"")]
+    [InlineData("msg SET Message_404\nscp END\n", 1, 9, "unknown message label \"Message_404\"")]
+    [InlineData("itm ADD ITEM NO_ITEM 1\nscp END\n", 1, 14, "unknown Item name \"NO_ITEM\"")]
+    [InlineData("wit TIME 100 200\nscp END\n", 1, 14, "\"wit TIME\" takes 1 argument, not 2")]
+    [InlineData("wit TIME soon\nscp END\n", 1, 10, "\"soon\" is neither a whole number nor a flag")]
+    [InlineData("msg SET Message_001_001\n", 1, 1, "a path can end here without an scp END… command")]
+    [InlineData("if World01 = 1 then scp END\n", 1, 1, "a path can end here without an scp END… command")]
+    [InlineData("label A\nscp END\nlabel A\nscp END\n", 3, 7, "duplicate label \"A\"")]
+    [InlineData("scp SKIP_START\nscp END\n", 1, 5, "SKIP_START without a \"label SKIP_STOP\"")]
+    [InlineData("calc World01 set [ wit TAP ]\nscp END\n", 1, 20, "a waiting or plain command cannot be used as a value")]
+    [InlineData("sel GET\nscp END\n", 1, 1, "a value command cannot stand as a statement; use it in \"calc\" or \"when\"")]
+    [InlineData("jmp OTHER\nscp END\n", 1, 1, "\"jmp\" is not supported: a jump to another script cannot be run")]
+    [InlineData("together\n  wit TIME 100\n  wit TIME 200\nend\nscp END\n", 3, 3, "two \"wit TIME\" waits in one block")]
+    [InlineData("label World01\nscp END\n", 1, 7, "\"World01\" collides with a keyword, family or flag name")]
+    [InlineData("label msg\nscp END\n", 1, 7, "\"msg\" collides with a keyword, family or flag name")]
+    [InlineData("wit MOV_CHARA CHK_TBL_GO\nscp END\n", 1, 15, "\"CHK_TBL_GO\" collides with a keyword, family or flag name")]
+    [InlineData("if World01 = 1 and DayCount = 1 or CookID = 1 then scp END\nscp END\n", 1, 33, "\"and\" and \"or\" in one condition would be taken from the left without precedence; split it")]
+    public void ARefusedScriptNamesItsFileLineAndColumn(string source, int line, int column, string reason)
+    {
+        Assert.Equal(new ScriptRefusal("scripts/Test.scp", line, column, reason), Refused(source));
+    }
+
+    [Fact]
+    public void ALoopThatALaterEndLeavesCompiles()
+    {
+        var ok = ScriptCompiler.Compile("t", "label A\ncalc World01 add 1\nif World01 < 3 then goto A\nscp END\n");
+        Assert.Empty(ok.Refusals);
+    }
+
+    public static TheoryData<string, string[]> HandTokens => new()
+    {
+        { "msg SET Message_001_001", new[] { "msg", "CHK_TBL_FUNC1", "SET", "Message_001_001" } },
+        { "bup LEFT MOVE_IN Bup01_Verav 1", new[] { "bup", "CHK_TBL_FUNC1", "LEFT", "MOVE_IN", "Bup01_Verav", "1" } },
+        { "calc RiccaShop set [ sel GET ] mul 10 add 5", new[] { "RiccaShop", "CHK_TBL_SET", "sel", "CHK_TBL_FUNC1", "GET", "CHK_TBL_MUL", "10", "CHK_TBL_ADD", "5" } },
+        { "if RiccaShop = 15 and World01 >= 1 then itm ADD FOOD FOOD_01 3",
+            new[] { "CHK_TBL_IF", "CHK_TBL_FUNC1", "RiccaShop", "CHK_TBL_OK", "15", "CHK_TBL_AND", "World01", "CHK_TBL_LOBIG", "1", "CHK_TBL_FUNC2", "itm", "CHK_TBL_FUNC1", "ADD", "FOOD", "FOOD_01", "3" } },
+        { "when chara GET_PARTY PLAYER_02 then msg SET Message_001_001",
+            new[] { "chara", "CHK_TBL_FUNC1", "GET_PARTY", "PLAYER_02", "msg", "CHK_TBL_FUNC1", "SET", "Message_001_001" } },
+        { "sel SET Message_SEL_002 Message_SEL_003", new[] { "sel", "CHK_TBL_FUNC1", "SET", "Message_SEL_002", "Message_SEL_003", "CHK_TBL_FUNC2" } },
+        { "goto NOT_NOW", new[] { "CHK_TBL_GO", "CHK_TBL_FUNC1", "NOT_NOW" } },
+        { "scp END_BARREGI", new[] { "scp", "CHK_TBL_FUNC1", "END_BARREGI" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandTokens))]
+    public void SampleLinesCompileToTheInterpretersTokens(string sourceLine, string[] tokens)
+    {
+        var result = ScriptCompiler.Compile("t", sourceLine + "\nscp END\nlabel NOT_NOW\nscp END\n");
+        Assert.Empty(result.Refusals);
+        Assert.Equal(tokens, result.Data!.line[0].list);
+        Assert.Equal(1, result.Data.line[0].stackNum);
+    }
+
+    [Fact]
+    public void ATogetherBlockIsOneBlockAndALabelMarksItsOwnLine()
+    {
+        var data = ScriptCompiler.Compile("t", "together\n  wit TAP\n  msg SET Message_001_001\nend\nlabel HERE\nscp END\n").Data!;
+        Assert.Equal(new[] { 2, 0, 1, 1 }, data.line.Select(l => l.stackNum));
+        Assert.Equal((2, "HERE"), (data.label[0].linePos, data.label[0].name));
+        Assert.Equal(new[] { "CHK_TBL_LBL", "CHK_TBL_FUNC1", "HERE" }, data.line[2].list);
+    }
+
+    public static IEnumerable<object[]> Samples() =>
+        Directory.GetFiles(Path.Combine(RepoPaths.Root, "src", "Content", "scripts"), "*.scp").SelectMany(p => new[] { Language.JP, Language.EN }.Select(l => new object[] { Path.GetFileName(p), l }));
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void EverySampleScriptCompilesAndRunsToItsEnd(string file, Language language)
+    {
+        var path = Path.Combine(RepoPaths.Root, "src", "Content", "scripts", file);
+        var result = ScriptCompiler.Compile(file, File.ReadAllText(path));
+        Assert.Empty(result.Refusals);
+        using var fx = new ScriptFixture();
+        GlobalParam.language = language;
+        fx.Start(result.Data!);
+        for (int frame = 0; frame < 3000 && fx.Scp.isEnable(); frame++)
+        {
+            fx.Scp.screenTapWaitState = fx.Scp.screenTapWaitState == 1 ? 2 : fx.Scp.screenTapWaitState;
+            if (fx.Scp.MessageSeq is eMsgSeq.DRAW or eMsgSeq.WAIT) fx.Scp.OnTapButton();
+            if (SelectWindowController.IsActive(false)) SelectWindowController.I!.SetSelectPos(0);
+            fx.Host.Step(1);
+        }
+        Assert.False(fx.Scp.isEnable());
+        Assert.NotEqual(eScpEnd.NONE, fx.Scp.EndFlag);
+        Assert.Equal(eScpPlaing.END, fx.Scp.PlaingFlag);
+        Assert.DoesNotContain(fx.Errors, e => e.Contains("ScpFunc") || e.Contains("None define") || e.Contains("Message Label"));
+    }
+}
