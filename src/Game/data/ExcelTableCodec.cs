@@ -208,7 +208,7 @@ public static partial class ExcelTableCodec
             if (v == 0) return null;
             if (v == 1) return "";
             int length = (int)Math.Min(v - 1, int.MaxValue);
-            if (length > m_Bytes.Length - m_At) throw new EndOfStreamException("the table is cut short");
+            if (length > m_Bytes.Length - m_At) CutShort();
             var text = Encoding.UTF8.GetString(m_Bytes.Slice(m_At, length));
             m_At += length;
             return text;
@@ -301,15 +301,7 @@ public static partial class ExcelTableCodec
             Byte((byte)v);
         }
 
-        private void VarUInt(uint v)
-        {
-            while (v >= 0x80)
-            {
-                Byte((byte)(v | 0x80));
-                v >>= 7;
-            }
-            Byte((byte)v);
-        }
+        private void VarUInt(uint v) => Mask(v);
 
         public void Int(int v) => VarUInt((uint)((v << 1) ^ (v >> 31)));
 
