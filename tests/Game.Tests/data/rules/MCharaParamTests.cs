@@ -435,6 +435,7 @@ public class MCharaParamTests : IDisposable
     [Theory]
     [InlineData(StateType.DARK, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 150, 0f)]     // never negative
     [InlineData(StateType.SIRN, EnchantMagicCategoryLabel.ENCHANT_SILENCE_HALFREGI, 50, 125f)]
+    [InlineData(StateType.DARK, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 1, 247.5f)]     // the smallest rune counts
     [InlineData(StateType.PARA, EnchantMagicCategoryLabel.ENCHANT_PARA_HALFREGI, -30, 250f)]    // never longer
     [InlineData(StateType.POIZ, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 50, 250f)]
     public void EachAilmentUsesItsOwnHalfResistance(StateType state, EnchantMagicCategoryLabel kind, int val, float expected)

@@ -379,6 +379,27 @@ public class MItemTests : IDisposable
     }
 
     [Fact]
+    public void GainingRunesEquipmentAndIngredientsUpdatesTheirCollectionTrophies()
+    {
+        foreach (var t in new[] { TrophyTableLabel.TROPHY_TABLE_ADV_13, TrophyTableLabel.TROPHY_TABLE_ADV_11, TrophyTableLabel.TROPHY_TABLE_BAR_04 })
+            m_Fx.Row<TrophyTable>(t).TrophyValMax = 1000;
+        for (int i = 1; i <= 21; i++) GlobalParam.bookRuneList[i] = true;
+        for (int i = 1; i <= 3; i++) GlobalParam.bookEquipList[i] = true;
+        for (int i = 1; i <= 13; i++) GlobalParam.bookFoodList[i] = true;
+        int Of(TrophyTableLabel t) => GlobalParam.trophyParam[(int)t];
+
+        MItem.AddItem(ITEM_TYPE.RUNE, 22, 1);
+        Assert.Equal(10, Of(TrophyTableLabel.TROPHY_TABLE_ADV_13));   // 22 of 219 runes: 10.05 %
+        MItem.AddItem(ITEM_TYPE.EQUIP, 4, 1);
+        Assert.Equal(1, Of(TrophyTableLabel.TROPHY_TABLE_ADV_11));    // 4 of 324 pieces: 1.23 %
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_11] = 0;
+        MItem.AddItem(ITEM_TYPE.EQUIP, 4, -1);
+        Assert.Equal(1, Of(TrophyTableLabel.TROPHY_TABLE_ADV_11));    // a removal updates it too
+        MItem.AddItem(ITEM_TYPE.FOOD, 14, 2);
+        Assert.Equal(10, Of(TrophyTableLabel.TROPHY_TABLE_BAR_04));   // 14 of 136 ingredients: 10.29 %
+    }
+
+    [Fact]
     public void LookUpsOfEquipmentFindTheExactPieceOrADetachedEmptyRecord()
     {
         var plain = new EquipInfo(EquipLabel.EQUIP_012) { have = 2 };
