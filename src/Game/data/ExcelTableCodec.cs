@@ -208,7 +208,7 @@ public static partial class ExcelTableCodec
             if (v == 0) return null;
             if (v == 1) return "";
             int length = (int)Math.Min(v - 1, int.MaxValue);
-            if (length > m_Bytes.Length - m_At) throw new EndOfStreamException("the table is cut short");
+            if (length > m_Bytes.Length - m_At) CutShort();
             var text = Encoding.UTF8.GetString(m_Bytes.Slice(m_At, length));
             m_At += length;
             return text;
@@ -218,7 +218,7 @@ public static partial class ExcelTableCodec
         {
             int n = Count();
             if (n < 0) return null;
-            var a = reuse is not null && reuse.Length == n ? reuse : new int[n];
+            var a = Reuse(reuse, n);
             for (int i = 0; i < n; i++) a[i] = Int();
             return a;
         }
@@ -227,7 +227,7 @@ public static partial class ExcelTableCodec
         {
             int n = Count();
             if (n < 0) return null;
-            var a = reuse is not null && reuse.Length == n ? reuse : new float[n];
+            var a = Reuse(reuse, n);
             for (int i = 0; i < n; i++) a[i] = Float();
             return a;
         }
@@ -236,7 +236,7 @@ public static partial class ExcelTableCodec
         {
             int n = Count();
             if (n < 0) return null;
-            var a = reuse is not null && reuse.Length == n ? reuse : new bool[n];
+            var a = Reuse(reuse, n);
             for (int i = 0; i < n; i++) a[i] = Bool();
             return a;
         }
@@ -245,10 +245,13 @@ public static partial class ExcelTableCodec
         {
             int n = Count();
             if (n < 0) return null;
-            var a = reuse is not null && reuse.Length == n ? reuse : new string[n];
+            var a = Reuse(reuse, n);
             for (int i = 0; i < n; i++) a[i] = Text()!;
             return a;
         }
+
+        // a row read into an existing record keeps its arrays where the length agrees
+        private static T[] Reuse<T>(T[]? reuse, int n) => reuse is not null && reuse.Length == n ? reuse : new T[n];
 
         public void End()
         {
@@ -301,15 +304,7 @@ public static partial class ExcelTableCodec
             Byte((byte)v);
         }
 
-        private void VarUInt(uint v)
-        {
-            while (v >= 0x80)
-            {
-                Byte((byte)(v | 0x80));
-                v >>= 7;
-            }
-            Byte((byte)v);
-        }
+        private void VarUInt(uint v) => Mask(v);
 
         public void Int(int v) => VarUInt((uint)((v << 1) ^ (v >> 31)));
 

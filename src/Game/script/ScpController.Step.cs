@@ -179,11 +179,15 @@ public partial class ScpController
         return family.func(activeData!, lineNo);
     }
 
-    /// <summary>Works a condition out from the left, without precedence: a AND b OR c is ((a AND b) OR c).</summary>
+    /// <summary>
+    /// Works a condition out from the left, without precedence: a AND b OR c is ((a AND b) OR c), so a false
+    /// term before AND does not end the condition while an OR may still follow; every comparison is read.
+    /// </summary>
     private bool CheckCondition(ScpLineData line)
     {
         var list = line.list;
-        bool r = false;
+        bool value = false;
+        var join = eScpSystem.CHK_TBL_FUNC2;
         while (true)
         {
             if (line.listPos + 2 >= list.Count)
@@ -195,7 +199,7 @@ public partial class ScpController
             var op = ScpTokens.System(list[line.listPos + 1]);
             int b = GetParam(line, line.listPos + 2);
             line.listPos += 3;
-            r = op switch
+            bool r = op switch
             {
                 eScpSystem.CHK_TBL_OK => a == b,
                 eScpSystem.CHK_TBL_NG => a != b,
@@ -205,27 +209,23 @@ public partial class ScpController
                 eScpSystem.CHK_TBL_ROBIG => a <= b,
                 _ => false,
             };
-            if (line.listPos >= list.Count) return r;
+            // a comparison that follows another without a join replaces it
+            value = join switch
+            {
+                eScpSystem.CHK_TBL_AND => value && r,
+                eScpSystem.CHK_TBL_OR => value || r,
+                _ => r,
+            };
+            if (line.listPos >= list.Count) return value;
             var next = ScpTokens.System(list[line.listPos]);
             if (next == eScpSystem.CHK_TBL_FUNC2)
             {
                 line.listPos += 1;
-                return r;
+                return value;
             }
-            if ((next == eScpSystem.CHK_TBL_OR && r) || (next == eScpSystem.CHK_TBL_AND && !r))
-            {
-                SkipToConditionEnd(line);
-                return r;
-            }
-            if (next is eScpSystem.CHK_TBL_OR or eScpSystem.CHK_TBL_AND) line.listPos += 1;
+            join = next is eScpSystem.CHK_TBL_OR or eScpSystem.CHK_TBL_AND ? next : eScpSystem.CHK_TBL_FUNC2;
+            if (join != eScpSystem.CHK_TBL_FUNC2) line.listPos += 1;
         }
-    }
-
-    private static void SkipToConditionEnd(ScpLineData line)
-    {
-        var list = line.list;
-        while (line.listPos < list.Count && ScpTokens.System(list[line.listPos]) != eScpSystem.CHK_TBL_FUNC2) line.listPos++;
-        if (line.listPos < list.Count) line.listPos++;
     }
 
     /// <summary>A chain of assignments to a flag, taken from the left.</summary>

@@ -11,10 +11,10 @@ public class ScpInterpreterTests : IDisposable
     private const string End = "scp _ END";
 
     [Theory]
-    // a AND b OR c is ((a AND b) OR c), except that a false term before AND ends the condition false
+    // a AND b OR c is ((a AND b) OR c): a false term before AND still leaves the OR to decide
     [InlineData(0, 0, 0, 0)]
-    [InlineData(0, 0, 1, 0)]
-    [InlineData(0, 1, 1, 0)]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(0, 1, 1, 1)]
     [InlineData(1, 0, 0, 0)]
     [InlineData(1, 0, 1, 1)]
     [InlineData(1, 1, 0, 1)]
@@ -31,6 +31,25 @@ public class ScpInterpreterTests : IDisposable
         m_Fx.Host.Step(3);
         Assert.Equal(expected, m_Fx.Flag(FlagLabel.RiccaShop));
         Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
+    [Theory]
+    // a OR b AND c is ((a OR b) AND c): a true term before OR still leaves the AND to decide
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(1, 0, 1, 1)]
+    [InlineData(0, 1, 1, 1)]
+    [InlineData(0, 0, 1, 0)]
+    public void AnOrBeforeAnAndIsAlsoTakenFromTheLeft(int a, int b, int c, int expected)
+    {
+        MFunc.SetFlagParam(FlagLabel.World01, a);
+        MFunc.SetFlagParam(FlagLabel.DayCount, b);
+        MFunc.SetFlagParam(FlagLabel.CookID, c);
+        m_Fx.Start(Script(
+            B("CHK_TBL_IF _ World01 CHK_TBL_OK 1 CHK_TBL_OR DayCount CHK_TBL_OK 1 CHK_TBL_AND CookID CHK_TBL_OK 1 CHK_TBL_FUNC2 RiccaShop CHK_TBL_SET 1"),
+            B(End)));
+        m_Fx.Host.Step(3);
+        Assert.Equal(expected, m_Fx.Flag(FlagLabel.RiccaShop));
     }
 
     [Theory]

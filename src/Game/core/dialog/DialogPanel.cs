@@ -30,4 +30,12 @@ public abstract class DialogPanel<T> : SingletonComponent<T> where T : DialogPan
         m_EscapeCallback = null;
         m_HoldsBackKey = false;
     }
+
+    /// <summary>Closes a question: hides the panel, gives the Back key back, then passes the answer on.</summary>
+    protected void Answer(GlobalDefine.CallbackSelectID? callback, int answer)
+    {
+        SetView(false);
+        GiveBackKey();
+        callback?.Invoke(answer);
+    }
 }

@@ -13,19 +13,12 @@ public class ReviewDialogManager : DialogPanel<ReviewDialogManager>
     public void OnYes()
     {
         DialogSound.Play(DialogSound.Yes);
-        Close(1);
+        Answer(m_Callback, 1);
     }
 
     public void OnNo()
     {
         DialogSound.Play(DialogSound.No);
-        Close(0);
-    }
-
-    private void Close(int answer)
-    {
-        SetView(false);
-        GiveBackKey();
-        m_Callback?.Invoke(answer);
+        Answer(m_Callback, 0);
     }
 }

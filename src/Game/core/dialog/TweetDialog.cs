@@ -10,14 +10,7 @@ public class TweetDialog : DialogPanel<TweetDialog>
         m_Callback = callback;
     }
 
-    public void OnYes() => Close(1);
+    public void OnYes() => Answer(m_Callback, 1);
 
-    public void OnNo() => Close(0);
-
-    private void Close(int answer)
-    {
-        SetView(false);
-        GiveBackKey();
-        m_Callback?.Invoke(answer);
-    }
+    public void OnNo() => Answer(m_Callback, 0);
 }

@@ -30,6 +30,17 @@ public static class MSafeArea
         return area;
     }
 
+    /// <summary>Whether the safe rectangle or the screen size moved from what was recorded; records the new ones.</summary>
+    internal static bool TakeChange(ref Rect recordedArea, int[] recordedScreen)
+    {
+        var area = GetSafeArea();
+        if (area == recordedArea && Screen.width == recordedScreen[0] && Screen.height == recordedScreen[1]) return false;
+        recordedArea = area;
+        recordedScreen[0] = Screen.width;
+        recordedScreen[1] = Screen.height;
+        return true;
+    }
+
     private static bool IsWholeScreen(Rect area)
     {
         var size = ScreenSize();

@@ -7,22 +7,14 @@ public class UICanvasSetSafeOuterImage : Behaviour
     public Rect m_SafeArea;
     public int[] m_ScreenSize = new int[2];
 
-    protected override void Awake()
-    {
-        Apply();
-        m_ScreenSize[0] = Screen.width;
-        m_ScreenSize[1] = Screen.height;
-    }
+    protected override void Awake() => Apply();
 
     protected override void Update() => Apply();
 
     private void Apply()
     {
-        var area = MSafeArea.GetSafeArea();
-        if (area == m_SafeArea && Screen.width == m_ScreenSize[0] && Screen.height == m_ScreenSize[1]) return;
-        m_SafeArea = area;
-        m_ScreenSize[0] = Screen.width;
-        m_ScreenSize[1] = Screen.height;
+        if (!MSafeArea.TakeChange(ref m_SafeArea, m_ScreenSize)) return;
+        var area = m_SafeArea;
         Log.Info(Screen.width + " " + Screen.height);
         Log.Info(m_SafeArea.ToString());
         if (area.x != 0f)

@@ -9,12 +9,5 @@ public class UICanvasSetSafeUIBack : Behaviour
 
     protected override void Update() => Record();
 
-    private void Record()
-    {
-        var area = MSafeArea.GetSafeArea();
-        if (area == m_SafeArea && Screen.width == m_ScreenSize[0] && Screen.height == m_ScreenSize[1]) return;
-        m_SafeArea = area;
-        m_ScreenSize[0] = Screen.width;
-        m_ScreenSize[1] = Screen.height;
-    }
+    private void Record() => MSafeArea.TakeChange(ref m_SafeArea, m_ScreenSize);
 }

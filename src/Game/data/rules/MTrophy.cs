@@ -76,20 +76,17 @@ public static class MTrophy
         return row.TrophyMaxRank;
     }
 
-    public static void PlayerLvTrophyUpdate()
-    {
-        int sum = 0;
-        foreach (var chara in GlobalParam.playerInfo)
-            if (chara.saveParam.partyFlag) sum += chara.saveParam.lv;
-        SetParam(TrophyTableLabel.TROPHY_TABLE_ADV_09, sum);
-    }
+    public static void PlayerLvTrophyUpdate() => SetParam(TrophyTableLabel.TROPHY_TABLE_ADV_09, PartySum(c => c.saveParam.lv));
 
-    public static void PlayerSkillTrophyUpdate()
+    public static void PlayerSkillTrophyUpdate() => SetParam(TrophyTableLabel.TROPHY_TABLE_ADV_10, PartySum(c => c.skillList.Count));
+
+    // over the characters who have joined the party
+    private static int PartySum(Func<CharacterInfo, int> of)
     {
         int sum = 0;
         foreach (var chara in GlobalParam.playerInfo)
-            if (chara.saveParam.partyFlag) sum += chara.skillList.Count;
-        SetParam(TrophyTableLabel.TROPHY_TABLE_ADV_10, sum);
+            if (chara.saveParam.partyFlag) sum += of(chara);
+        return sum;
     }
 
     public static void RecipeTrophyUpdate() => SetParam(TrophyTableLabel.TROPHY_TABLE_BAR_03, Floor(MBook.GetRecipePar()));

@@ -197,6 +197,63 @@ public class MCharaParamTests : IDisposable
         Assert.Equal(40, MCharaParam.GetParam(c, CharaParamType.Atk));
     }
 
+    // Every state's skill with ValA 7, ValB 20 and ValC −30; a level-1 front-row player whose ten level bases are 100.
+    // Expected HpMax, MpMax, Atk, Def, Mat, Mdf, Hit, Avd, Spd, Luk: the front row adds 10 % to Atk and Hit.
+    [Theory]
+    [InlineData(StateType.None, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_004_CHEER, new[] { 100, 100, 130, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_023_PUMP_UP, new[] { 100, 100, 117, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_062_FLAME_RAGE, new[] { 100, 100, 130, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_128_FORCE_RESERVOIR, new[] { 100, 100, 130, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_135_HOWLING, new[] { 100, 100, 130, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_092_WEAKEN, new[] { 100, 100, 130, 120, 120, 120, 130, 120, 120, 100 })]
+    [InlineData(StateType.SKILL_169_FULL_WEAKEN, new[] { 100, 100, 130, 120, 120, 120, 130, 120, 120, 100 })]
+    [InlineData(StateType.SKILL_160_CURSE_TRAP, new[] { 100, 100, 80, 70, 70, 70, 80, 70, 70, 100 })]
+    [InlineData(StateType.SKILL_164_ERODE_GAS, new[] { 100, 100, 80, 70, 70, 70, 80, 70, 70, 100 })]
+    [InlineData(StateType.SKILL_091_HOLLY_BLADE, new[] { 100, 100, 80, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_154_THUNDER_BREATH, new[] { 100, 100, 80, 100, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_074_AIR_SHIELD, new[] { 100, 100, 110, 120, 100, 70, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_139_PROTECT, new[] { 100, 100, 110, 120, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_024_POSING, new[] { 100, 100, 110, 120, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_033_GUARD_BREAK, new[] { 100, 100, 110, 70, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_045_MAGIC_BLOW_GUARD, new[] { 100, 100, 110, 70, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_117_ACID_MIST, new[] { 100, 100, 110, 70, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_150_FIRE_BREATH, new[] { 100, 100, 110, 70, 100, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_013_MEDITATION, new[] { 100, 100, 110, 100, 120, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_095_SEOUL_CRASH, new[] { 100, 100, 110, 100, 70, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_153_ROCK_BREATH, new[] { 100, 100, 110, 100, 70, 100, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_046_MAGIC_BLOW_CURSE, new[] { 100, 100, 110, 100, 100, 70, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_152_DARK_BREATH, new[] { 100, 100, 110, 100, 100, 70, 110, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_014_ADVICE, new[] { 100, 100, 110, 100, 100, 100, 130, 100, 100, 100 })]
+    [InlineData(StateType.SKILL_020_FUTURE_PREDICTION, new[] { 100, 100, 110, 100, 100, 100, 130, 70, 100, 100 })]
+    [InlineData(StateType.SKILL_069_MIST, new[] { 100, 100, 110, 100, 100, 100, 110, 120, 100, 100 })]
+    [InlineData(StateType.PARA, new[] { 100, 100, 110, 100, 100, 100, 110, 50, 100, 100 })]
+    [InlineData(StateType.SKILL_007_BOOST, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_075_TAIL_WIND, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_081_GRAVITY, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_121_ENTANGLEMENT, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_010_FIRST_AID, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 120, 100 })]
+    [InlineData(StateType.SKILL_122_WIND_AROUND, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 70, 100 })]
+    [InlineData(StateType.SKILL_096_DARK_BLADE, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 70, 100 })]
+    [InlineData(StateType.SKILL_151_AQUA_BREATH, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 70, 100 })]
+    [InlineData(StateType.SKILL_050_QUICK_RUSH, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 70, 100 })]
+    [InlineData(StateType.SKILL_064_BURNING_HEART, new[] { 100, 100, 110, 100, 100, 100, 110, 100, 100, 100 })]
+    public void EachStateReachesOnlyItsOwnParametersThroughItsOwnColumn(StateType state, int[] expected)
+    {
+        var p = m_Fx.Row<Player>(PlayerLabel.PLAYER_04);
+        p.InitHP = p.InitMP = p.InitATK = p.InitDEF = p.InitMAT = p.InitMDF = p.InitHIT = p.InitAVD = p.InitSPD = p.InitLUK = 100;
+        if (Enum.TryParse<SkillLabel>(state.ToString(), out var skill))
+        {
+            var row = m_Fx.Row<Skill>(skill);
+            row.ValA = 7; row.ValB = 20; row.ValC = -30;
+        }
+        var c = Player(PlayerLabel.PLAYER_04, 1, front: true);
+        if (state != StateType.None) c.stateList[(int)state] = 3f;
+        var actual = new int[10];
+        for (int i = 0; i < actual.Length; i++) actual[i] = MCharaParam.GetParam(c, (CharaParamType)i);
+        Assert.Equal(expected, actual);
+    }
+
     [Theory]
     [InlineData(25, 0, 165)]    // dying in battle: 100 × (25 + 40 + 100) ÷ 100
     [InlineData(25, -1, 125)]   // dying outside battle: the skill only
@@ -214,6 +271,83 @@ public class MCharaParamTests : IDisposable
         c.saveParam.hpNow = hpNow;
         c.battleNo = battleNo;
         Assert.Equal(expected, MCharaParam.GetParam(c, CharaParamType.Atk));
+    }
+
+    // HpMax 100 and a level base of 100 in the back row; the skill gives 25 %, the rune of the kind 40 %.
+    [Theory]
+    [InlineData(CharaParamType.Def, EnchantMagicCategoryLabel.ENCHANT_DYING_DEF, 25, 0, 175)]   // 25 + 40 + 10 (back row)
+    [InlineData(CharaParamType.Def, EnchantMagicCategoryLabel.ENCHANT_DYING_DEF, 25, -1, 135)]
+    [InlineData(CharaParamType.Def, EnchantMagicCategoryLabel.ENCHANT_DYING_DEF, 26, 0, 110)]
+    [InlineData(CharaParamType.Mat, EnchantMagicCategoryLabel.ENCHANT_DYING_MAT, 25, 0, 165)]
+    [InlineData(CharaParamType.Mat, EnchantMagicCategoryLabel.ENCHANT_DYING_MAT, 25, -1, 125)]
+    [InlineData(CharaParamType.Mat, EnchantMagicCategoryLabel.ENCHANT_DYING_MAT, 26, 0, 100)]
+    [InlineData(CharaParamType.Mdf, EnchantMagicCategoryLabel.ENCHANT_DYING_MDF, 25, 0, 165)]
+    [InlineData(CharaParamType.Mdf, EnchantMagicCategoryLabel.ENCHANT_DYING_MDF, 25, -1, 125)]
+    [InlineData(CharaParamType.Mdf, EnchantMagicCategoryLabel.ENCHANT_DYING_MDF, 26, 0, 100)]
+    [InlineData(CharaParamType.Hit, EnchantMagicCategoryLabel.ENCHANT_DYING_HIT, 25, 0, 140)]   // no skill term
+    [InlineData(CharaParamType.Hit, EnchantMagicCategoryLabel.ENCHANT_DYING_HIT, 25, -1, 100)]
+    [InlineData(CharaParamType.Hit, EnchantMagicCategoryLabel.ENCHANT_DYING_HIT, 26, 0, 100)]
+    [InlineData(CharaParamType.Avd, EnchantMagicCategoryLabel.ENCHANT_DYING_AVD, 25, 0, 150)]
+    [InlineData(CharaParamType.Avd, EnchantMagicCategoryLabel.ENCHANT_DYING_AVD, 25, -1, 110)]
+    [InlineData(CharaParamType.Avd, EnchantMagicCategoryLabel.ENCHANT_DYING_AVD, 26, 0, 110)]
+    [InlineData(CharaParamType.Spd, EnchantMagicCategoryLabel.ENCHANT_DYING_SPD, 25, 0, 140)]
+    [InlineData(CharaParamType.Spd, EnchantMagicCategoryLabel.ENCHANT_DYING_SPD, 25, -1, 100)]
+    [InlineData(CharaParamType.Spd, EnchantMagicCategoryLabel.ENCHANT_DYING_SPD, 26, 0, 100)]
+    [InlineData(CharaParamType.Spd, EnchantMagicCategoryLabel.ENCHANT_DYING_ATK, 25, 0, 100)]   // another kind's rune
+    public void DyingRaisesEachParameterByTheSkillAndInBattleByItsOwnRune(
+        CharaParamType kind, EnchantMagicCategoryLabel rune, int hpNow, int battleNo, int expected)
+    {
+        var p = m_Fx.Row<Player>(PlayerLabel.PLAYER_06);
+        p.InitHP = 100; p.InitDEF = p.InitMAT = p.InitMDF = p.InitHIT = p.InitAVD = p.InitSPD = 100;
+        m_Fx.Row<Skill>(SkillLabel.SKILL_099_STRONG_HEART).ValB = 25;
+        m_Fx.Set<Rune>(RuneLabel.RUNE_033, r => { r.EnchantMagicCategory = rune; r.ValA = 40; });
+        var c = Player(PlayerLabel.PLAYER_06, 1);
+        c.saveParam.equip[0] = new EquipInfo(EquipLabel.EQUIP_043) { magic2 = RuneLabel.RUNE_033 };
+        c.skillList.Add(SkillLabel.SKILL_099_STRONG_HEART);
+        c.saveParam.hpNow = hpNow;
+        c.battleNo = battleNo;
+        Assert.Equal(expected, MCharaParam.GetParam(c, kind));
+    }
+
+    [Theory]
+    [InlineData(true, 130, 100)]    // front: the defence share; Def gets no back-row 10
+    [InlineData(false, 110, 130)]   // back: the magic share, and the back-row 10 on Def
+    public void TheValkyrieSkillRaisesDefenceInFrontAndMagicBehind(bool front, int def, int mat)
+    {
+        var p = m_Fx.Row<Player>(PlayerLabel.PLAYER_06);
+        p.InitDEF = p.InitMAT = 100;
+        m_Fx.Row<Skill>(SkillLabel.SKILL_098_VALKYRIEABILITY).ValB = 30;
+        var c = Player(PlayerLabel.PLAYER_06, 1, front);
+        c.skillList.Add(SkillLabel.SKILL_098_VALKYRIEABILITY);
+        Assert.Equal((def, mat), (MCharaParam.GetParam(c, CharaParamType.Def), MCharaParam.GetParam(c, CharaParamType.Mat)));
+    }
+
+    // The skill of all resistances 8, a four-element rune 3, the kind's own rune 6, the eat row 9.
+    [Theory]
+    [InlineData(CharaParamType.Regi1, EnchantMagicCategoryLabel.ENCHANT_PYH_REGI_UP, EatAbilityLabel.EAT_ABILITY_051, 6)]
+    [InlineData(CharaParamType.Regi2, EnchantMagicCategoryLabel.ENCHANT_FIRE_REGI_UP, EatAbilityLabel.EAT_ABILITY_053, 26)]
+    [InlineData(CharaParamType.Regi3, EnchantMagicCategoryLabel.ENCHANT_WATER_REGI_UP, EatAbilityLabel.EAT_ABILITY_055, 26)]
+    [InlineData(CharaParamType.Regi3, EnchantMagicCategoryLabel.ENCHANT_WATER_REGI_UP, EatAbilityLabel.EAT_ABILITY_053, 17)]
+    [InlineData(CharaParamType.Regi4, EnchantMagicCategoryLabel.ENCHANT_WIND_REGI_UP, EatAbilityLabel.EAT_ABILITY_059, 26)]
+    [InlineData(CharaParamType.Regi5, EnchantMagicCategoryLabel.ENCHANT_EARTH_REGI_UP, EatAbilityLabel.EAT_ABILITY_060, 26)]
+    [InlineData(CharaParamType.Regi5, EnchantMagicCategoryLabel.ENCHANT_WIND_REGI_UP, EatAbilityLabel.EAT_ABILITY_063, 11)]
+    [InlineData(CharaParamType.Regi6, EnchantMagicCategoryLabel.ENCHANT_LIGHT_REGI_UP, EatAbilityLabel.EAT_ABILITY_064, 15)]
+    [InlineData(CharaParamType.Regi7, EnchantMagicCategoryLabel.ENCHANT_DARK_REGI_UP, EatAbilityLabel.EAT_ABILITY_068, 15)]
+    [InlineData(CharaParamType.Regi7, EnchantMagicCategoryLabel.ENCHANT_DARK_REGI_UP, EatAbilityLabel.EAT_ABILITY_069, 6)]
+    [InlineData(CharaParamType.State, EnchantMagicCategoryLabel.ENCHANT_HEART_REGI_UP, EatAbilityLabel.EAT_ABILITY_070, 15)]
+    public void EachResistanceTakesItsOwnRuneAndEatRows(CharaParamType kind, EnchantMagicCategoryLabel rune, EatAbilityLabel eat, int expected)
+    {
+        m_Fx.Row<Player>(PlayerLabel.PLAYER_07).Resist = new int[8];
+        m_Fx.Row<Equip>(EquipLabel.EQUIP_044).Resist = new int[8];
+        m_Fx.Row<Skill>(SkillLabel.SKILL_110_ALL_RESIST).ValA = 8;
+        m_Fx.Set<Rune>(RuneLabel.RUNE_034, r => { r.EnchantMagicCategory = rune; r.ValA = 6; });
+        m_Fx.Set<Rune>(RuneLabel.RUNE_035, r => { r.EnchantMagicCategory = EnchantMagicCategoryLabel.ENCHANT_4ALL_REGI_UP; r.ValA = 3; });
+        m_Fx.Row<EatAbility>(eat).Val = 9;
+        var c = Player(PlayerLabel.PLAYER_07, 1);
+        c.saveParam.equip[0] = new EquipInfo(EquipLabel.EQUIP_044) { magic1 = RuneLabel.RUNE_034, magic2 = RuneLabel.RUNE_035 };
+        c.skillList.Add(SkillLabel.SKILL_110_ALL_RESIST);
+        c.saveParam.eatAbility = eat;
+        Assert.Equal(expected, MCharaParam.GetParam(c, kind));
     }
 
     [Fact]
@@ -301,6 +435,7 @@ public class MCharaParamTests : IDisposable
     [Theory]
     [InlineData(StateType.DARK, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 150, 0f)]     // never negative
     [InlineData(StateType.SIRN, EnchantMagicCategoryLabel.ENCHANT_SILENCE_HALFREGI, 50, 125f)]
+    [InlineData(StateType.DARK, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 1, 247.5f)]     // the smallest rune counts
     [InlineData(StateType.PARA, EnchantMagicCategoryLabel.ENCHANT_PARA_HALFREGI, -30, 250f)]    // never longer
     [InlineData(StateType.POIZ, EnchantMagicCategoryLabel.ENCHANT_BLIND_HALFREGI, 50, 250f)]
     public void EachAilmentUsesItsOwnHalfResistance(StateType state, EnchantMagicCategoryLabel kind, int val, float expected)

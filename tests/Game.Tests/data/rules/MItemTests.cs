@@ -341,6 +341,65 @@ public class MItemTests : IDisposable
     }
 
     [Fact]
+    public void ANewStackKeepsBothRunesOfThePieceAndEnterTheEncyclopedia()
+    {
+        var piece = new EquipInfo(EquipLabel.EQUIP_007) { magic1 = RuneLabel.RUNE_004, magic2 = RuneLabel.RUNE_006 };
+        Assert.Equal(1, MItem.AddItem(ITEM_TYPE.EQUIP, (int)EquipLabel.EQUIP_007, 1, piece));
+        var stack = Assert.Single(GlobalParam.equipList);
+        Assert.Equal((RuneLabel.RUNE_004, RuneLabel.RUNE_006), (stack.magic1, stack.magic2));
+        Assert.True(MBook.Get(EquipLabel.EQUIP_007));
+        Assert.Equal(2, MItem.GetMagicNum(stack));
+
+        Assert.Equal(3, MItem.AddItem(ITEM_TYPE.RUNE, (int)RuneLabel.RUNE_009, 3));
+        Assert.True(MBook.Get(RuneLabel.RUNE_009));
+        Assert.False(MBook.Get(RuneLabel.RUNE_008));
+    }
+
+    [Fact]
+    public void APieceWithOnlyItsSecondRuneSetCountsAsMagic()
+    {
+        GlobalParam.equipList.Add(new EquipInfo(EquipLabel.EQUIP_014) { have = 1, magic2 = RuneLabel.RUNE_005 });
+        GlobalParam.equipList.Add(new EquipInfo(EquipLabel.EQUIP_015) { have = 4 });
+        Assert.Equal(1, MItem.GetMagicEqipNum());
+        Assert.Equal(1, MItem.GetMagicNum(new EquipInfo(EquipLabel.EQUIP_015) { magic1 = RuneLabel.RUNE_005 }));
+        Assert.Equal(0, MItem.GetMagicNum(EquipLabel.EQUIP_015));
+    }
+
+    [Fact]
+    public void TheSecondBuiltInRuneOfAPieceCounts()
+    {
+        m_Fx.Set<Rune>(RuneLabel.RUNE_022, r => { r.EnchantMagicCategory = EnchantMagicCategoryLabel.ENCHANT_DEF_UP; r.Rare = 1; r.ValA = 5; });
+        m_Fx.Set<Rune>(RuneLabel.RUNE_023, r => { r.EnchantMagicCategory = EnchantMagicCategoryLabel.ENCHANT_DEF_UP; r.Rare = 1; r.ValA = 8; });
+        m_Fx.Row<EnchantMagicCategory>(EnchantMagicCategoryLabel.ENCHANT_DEF_UP).Duplication = true;
+        m_Fx.Row<Equip>(EquipLabel.EQUIP_032).EnchantMagicAbility[1] = RuneLabel.RUNE_022;
+        var chara = new CharacterInfo();
+        chara.saveParam.equip[1] = new EquipInfo(EquipLabel.EQUIP_032) { magic2 = RuneLabel.RUNE_023 };
+        Assert.Equal(13, MItem.GetMagicParamValueA(chara, EnchantMagicCategoryLabel.ENCHANT_DEF_UP));
+        Assert.Equal(1, MItem.GetMagicNum(EquipLabel.EQUIP_032));
+    }
+
+    [Fact]
+    public void GainingRunesEquipmentAndIngredientsUpdatesTheirCollectionTrophies()
+    {
+        foreach (var t in new[] { TrophyTableLabel.TROPHY_TABLE_ADV_13, TrophyTableLabel.TROPHY_TABLE_ADV_11, TrophyTableLabel.TROPHY_TABLE_BAR_04 })
+            m_Fx.Row<TrophyTable>(t).TrophyValMax = 1000;
+        for (int i = 1; i <= 21; i++) GlobalParam.bookRuneList[i] = true;
+        for (int i = 1; i <= 3; i++) GlobalParam.bookEquipList[i] = true;
+        for (int i = 1; i <= 13; i++) GlobalParam.bookFoodList[i] = true;
+        int Of(TrophyTableLabel t) => GlobalParam.trophyParam[(int)t];
+
+        MItem.AddItem(ITEM_TYPE.RUNE, 22, 1);
+        Assert.Equal(10, Of(TrophyTableLabel.TROPHY_TABLE_ADV_13));   // 22 of 219 runes: 10.05 %
+        MItem.AddItem(ITEM_TYPE.EQUIP, 4, 1);
+        Assert.Equal(1, Of(TrophyTableLabel.TROPHY_TABLE_ADV_11));    // 4 of 324 pieces: 1.23 %
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_11] = 0;
+        MItem.AddItem(ITEM_TYPE.EQUIP, 4, -1);
+        Assert.Equal(1, Of(TrophyTableLabel.TROPHY_TABLE_ADV_11));    // a removal updates it too
+        MItem.AddItem(ITEM_TYPE.FOOD, 14, 2);
+        Assert.Equal(10, Of(TrophyTableLabel.TROPHY_TABLE_BAR_04));   // 14 of 136 ingredients: 10.29 %
+    }
+
+    [Fact]
     public void LookUpsOfEquipmentFindTheExactPieceOrADetachedEmptyRecord()
     {
         var plain = new EquipInfo(EquipLabel.EQUIP_012) { have = 2 };

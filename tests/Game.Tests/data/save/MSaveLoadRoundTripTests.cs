@@ -217,6 +217,23 @@ public sealed class MSaveLoadRoundTripTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 1.5f, -1f)]
+    [InlineData(10, 1.5f, -1f)]   // the autosave that Continue reads keeps the place
+    [InlineData(11, 0f, 0f)]      // the retry slot keeps none: the battle puts the field back itself
+    public void Player_slots_and_the_autosave_keep_the_place_and_the_retry_slot_does_not(int slot, float x, float facingY)
+    {
+        using (Run())
+        {
+            GlobalParam.playerPosition = new Vector3(1.5f, -2f, 30.25f);
+            GlobalParam.playerRotation = [0.5f, -1f];
+            Assert.True(MSaveLoad.Save(slot, false));
+        }
+        using var again = Run();
+        Assert.True(MSaveLoad.Load(slot));
+        Assert.Equal((x, facingY), (GlobalParam.playerPosition.x, GlobalParam.playerRotation[1]));
+    }
+
+    [Theory]
     [InlineData(3, false, 3)]
     [InlineData(0, false, 0)]
     [InlineData(10, false, 6)]
