@@ -35,4 +35,30 @@ public sealed class ScriptContentTests
         var e = Assert.Throws<ContentSourceException>(() => sources.Build(new ScriptContributor()));
         Assert.Contains(e.Faults, f => f.File == "scripts/Bad.scp" && f.Fault == "line 2, column 3: unknown family \"foo\"");
     }
+
+    [Fact]
+    public void Every_portrait_a_sample_script_shows_is_a_template_of_the_portrait_bundle()
+    {
+        var result = SampleContent.Built;
+        var rec = result.List.GetRecord("chara_bustup");
+        Assert.NotNull(rec);
+        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());
+        Assert.NotNull(bundle);
+        var content = Path.Combine(RepoPaths.Root, "src", "Content");
+        var paths = File.ReadAllLines(Path.Combine(content, "sheets", "Bustup.tsv")).Skip(1)
+            .Select(l => l.Split('\t')).ToDictionary(c => c[0], c => c[1]);
+        var shown = Directory.GetFiles(Path.Combine(content, "scripts"), "*.scp")
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"\bBup\d+_\w+").Select(m => m.Value))
+            .Distinct().ToList();
+        Assert.NotEmpty(shown);
+        using var host = TestHost.Boot(Tavern.Content.GameScenes.AddTo(new SceneSet()));
+        foreach (var label in shown)
+        {
+            Assert.True(paths.TryGetValue(label, out var path), label);
+            Assert.True(bundle!.GetKind(path!) == AssetKind.ObjectTemplate, $"{label}: no template \"{path}\" in chara_bustup");
+            var made = Templates.Instantiate(path!);
+            Assert.True(made.IsAlive(), path);
+            Assert.NotNull(made!.GetComponent<CharaBustupController>());
+        }
+    }
 }
