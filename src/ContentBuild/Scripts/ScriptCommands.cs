@@ -9,16 +9,16 @@ internal enum ScriptCommandKind { Plain, Waiting, Value, End }
 /// </summary>
 internal static class ScriptCommands
 {
-    internal readonly record struct Spec(string Args, ScriptCommandKind Kind);
+    internal readonly record struct Signature(string Args, ScriptCommandKind Kind);
 
     private const ScriptCommandKind P = ScriptCommandKind.Plain, W = ScriptCommandKind.Waiting, V = ScriptCommandKind.Value, E = ScriptCommandKind.End;
 
-    private static readonly Dictionary<(eScpFunc, string), Spec> s_Specs = Build();
+    private static readonly Dictionary<(eScpFunc, string), Signature> s_Signatures = Build();
 
     // the field's families: their sub-commands are not checked yet
     public static bool IsOpen(eScpFunc family) => family is eScpFunc.chara or eScpFunc.map or eScpFunc.dsp or eScpFunc.img or eScpFunc.eft or eScpFunc.snd;
 
-    public static bool TryGet(eScpFunc family, string sub, string? firstArg, out Spec spec)
+    public static bool TryGet(eScpFunc family, string sub, string? firstArg, out Signature signature)
     {
         if (family == eScpFunc.itm && sub is "ADD" or "SUB" or "GET")
         {
@@ -28,39 +28,39 @@ internal static class ScriptCommands
                 "ITEM" => "i", "EQUIP" => "e", "FOOD" => "f", "TOOL" => "t", "COOK" or "RECIPE" or "HINT" => "r",
                 _ => "?",
             };
-            if (sub == "GET") spec = new Spec("k" + (firstArg == "HINT" ? "?" : name), V);
-            else spec = new Spec("k" + name + "n", P);
+            if (sub == "GET") signature = new Signature("k" + (firstArg == "HINT" ? "?" : name), V);
+            else signature = new Signature("k" + name + "n", P);
             return true;
         }
-        return s_Specs.TryGetValue((family, sub), out spec);
+        return s_Signatures.TryGetValue((family, sub), out signature);
     }
 
-    private static Dictionary<(eScpFunc, string), Spec> Build()
+    private static Dictionary<(eScpFunc, string), Signature> Build()
     {
-        var d = new Dictionary<(eScpFunc, string), Spec>();
+        var d = new Dictionary<(eScpFunc, string), Signature>();
         foreach (var end in new[] { "END", "ENDING", "END_BARREGI", "END_BAROPEN", "END_DAY_FLAG", "END_VOZE", "END_VOZE_OFFERINGS",
                      "END_VOZE_OFFERINGS_LIST", "END_VOZE_PRESENT_LIST", "END_SHOP", "END_KAJIYA", "END_KAJIYA_MENU", "END_FARM", "END_DAY" })
-            d[(eScpFunc.scp, end)] = new Spec("", E);
-        foreach (var plain in new[] { "SKIP_START", "SKIP_HIDE", "LSTART", "OPEN_REVIEW_URL" }) d[(eScpFunc.scp, plain)] = new Spec("", P);
-        d[(eScpFunc.scp, "LINIT")] = new Spec("", W);
-        d[(eScpFunc.scp, "VOZE_EAT")] = new Spec("", W);
-        d[(eScpFunc.scp, "VIEW_TUTORIAL")] = new Spec("b", P);
-        d[(eScpFunc.scp, "VIEW_OPEN")] = new Spec("b", P);
-        foreach (var value in new[] { "GET_IOS", "GET_IOS10_3", "GET_VORNA", "LANGUAGE" }) d[(eScpFunc.scp, value)] = new Spec("", V);
-        d[(eScpFunc.wit, "TIME")] = new Spec("n", W);
-        d[(eScpFunc.wit, "MOV_CHARA")] = new Spec("w", W);
-        d[(eScpFunc.wit, "TAP")] = new Spec("", W);
-        d[(eScpFunc.msg, "SET")] = new Spec("m", W);
-        d[(eScpFunc.msg, "CLOSE")] = new Spec("", W);
-        d[(eScpFunc.bup, "FACE")] = new Spec("n", P);
-        d[(eScpFunc.bup, "MOVE_IN")] = new Spec("pn", W);
-        d[(eScpFunc.bup, "MOVE_OUT")] = new Spec("", W);
-        d[(eScpFunc.bup, "IN")] = new Spec("pn", P);
-        d[(eScpFunc.bup, "OUT")] = new Spec("", P);
-        d[(eScpFunc.bup, "ACTIVE")] = new Spec("b", P);
-        d[(eScpFunc.sel, "SET")] = new Spec("m+", W);
-        d[(eScpFunc.sel, "GET")] = new Spec("", V);
-        d[(eScpFunc.chara, "GET_PARTY")] = new Spec("w", V);
+            d[(eScpFunc.scp, end)] = new Signature("", E);
+        foreach (var plain in new[] { "SKIP_START", "SKIP_HIDE", "LSTART", "OPEN_REVIEW_URL" }) d[(eScpFunc.scp, plain)] = new Signature("", P);
+        d[(eScpFunc.scp, "LINIT")] = new Signature("", W);
+        d[(eScpFunc.scp, "VOZE_EAT")] = new Signature("", W);
+        d[(eScpFunc.scp, "VIEW_TUTORIAL")] = new Signature("b", P);
+        d[(eScpFunc.scp, "VIEW_OPEN")] = new Signature("b", P);
+        foreach (var value in new[] { "GET_IOS", "GET_IOS10_3", "GET_VORNA", "LANGUAGE" }) d[(eScpFunc.scp, value)] = new Signature("", V);
+        d[(eScpFunc.wit, "TIME")] = new Signature("n", W);
+        d[(eScpFunc.wit, "MOV_CHARA")] = new Signature("w", W);
+        d[(eScpFunc.wit, "TAP")] = new Signature("", W);
+        d[(eScpFunc.msg, "SET")] = new Signature("m", W);
+        d[(eScpFunc.msg, "CLOSE")] = new Signature("", W);
+        d[(eScpFunc.bup, "FACE")] = new Signature("n", P);
+        d[(eScpFunc.bup, "MOVE_IN")] = new Signature("pn", W);
+        d[(eScpFunc.bup, "MOVE_OUT")] = new Signature("", W);
+        d[(eScpFunc.bup, "IN")] = new Signature("pn", P);
+        d[(eScpFunc.bup, "OUT")] = new Signature("", P);
+        d[(eScpFunc.bup, "ACTIVE")] = new Signature("b", P);
+        d[(eScpFunc.sel, "SET")] = new Signature("m+", W);
+        d[(eScpFunc.sel, "GET")] = new Signature("", V);
+        d[(eScpFunc.chara, "GET_PARTY")] = new Signature("w", V);
         return d;
     }
 }

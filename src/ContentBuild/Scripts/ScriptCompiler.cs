@@ -295,7 +295,7 @@ public sealed class ScriptCompiler
         if (args.Count == 0) { Refuse(head, $"\"{head.Text}\" needs a sub-command"); return null; }
         var sub = args[0];
         var rest = args.Skip(1).ToList();
-        if (!ScriptCommands.TryGet(family, sub.Text, rest.Count > 0 ? rest[0].Text : null, out var spec))
+        if (!ScriptCommands.TryGet(family, sub.Text, rest.Count > 0 ? rest[0].Text : null, out var signature))
         {
             if (ScriptCommands.IsOpen(family))
             {
@@ -307,8 +307,8 @@ public sealed class ScriptCompiler
             return null;
         }
         tokens.Add(sub.Text);
-        bool many = spec.Args.EndsWith('+');
-        var kinds = spec.Args.TrimEnd('+');
+        bool many = signature.Args.EndsWith('+');
+        var kinds = signature.Args.TrimEnd('+');
         if (many ? rest.Count < kinds.Length : rest.Count != kinds.Length)
         {
             Refuse(rest.Count > kinds.Length ? rest[kinds.Length] : sub, $"\"{head.Text} {sub.Text}\" takes {(many ? "at least " : "")}{kinds.Length} argument{(kinds.Length == 1 ? "" : "s")}, not {rest.Count}");
@@ -327,7 +327,7 @@ public sealed class ScriptCompiler
         if (family == eScpFunc.scp && sub.Text == "SKIP_START") m_SkipStart ??= sub;
         // the answers of a choice run up to the closing marker
         if (family == eScpFunc.sel && sub.Text == "SET") tokens.Add("CHK_TBL_FUNC2");
-        return spec.Kind;
+        return signature.Kind;
     }
 
     private bool Argument(char kind, Word word, List<string> tokens)
