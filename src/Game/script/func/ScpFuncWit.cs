@@ -65,14 +65,10 @@ public class ScpFuncWit : ScpFuncBase
 
     private bool IsMoving(string name)
     {
-        if (MapController.IsActive(true))
-        {
-            var npc = MapController.I!.GetNpc(name);
-            if (npc.IsAlive()) return npc!.charaController.IsAlive() && npc.charaController!.IsMoveing();
-        }
-        if (scp.characterList.TryGetValue(name, out var chara)) return chara.IsAlive() && chara.IsMoveing();
-        if (name == "Player" && MapPlayerController.IsActive(true)) return MapPlayerController.I!.IsMoveing();
-        return false;
+        var target = scp.FindChara(name);
+        if (target.Npc.IsAlive()) return target.Character.IsAlive() && target.Character!.IsMoveing();
+        if (target.Loaded.IsAlive()) return target.Loaded!.IsMoveing();
+        return target.Player.IsAlive() && target.Player!.IsMoveing();
     }
 
     /// <summary>Ends a pending tap wait.</summary>
