@@ -8,12 +8,17 @@ public static class FieldScenes
 {
     public const string Village01 = "VILLAGE_01";
     public const string Forest01 = "FOREST_01";
+    public const string Tavern01 = "VILLAGE_12";
 
     public static SceneSet AddTo(SceneSet set) => set
         .AddScene(Village01, Village)
+        .AddScene(Tavern01, Tavern)
         .AddScene(Forest01, Forest);
 
-    /// <summary>The square: the register point before the tavern, the tavern door, the two gates, a talker and a bench.</summary>
+    /// <summary>
+    /// The square: the register point before the tavern, the tavern door, the two gates, a talker, a bench, the
+    /// open-air kitchen beside the tavern and the herb garden by the mill lane where the farm's harvest is collected.
+    /// </summary>
     public static void Village(Scene scene)
     {
         var map = Map(Village01, 0f, 0f, 42f, 36f);
@@ -31,6 +36,19 @@ public static class FieldScenes
         Add(map, npc);
 
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
+
+        Add(map, Point<MapCookingPoint>("CookingPoint_Kitchen", 28.5f, 3f, 2f));
+        var garden = Point<MapFarmPoint>("FarmPoint_Garden", 17.5f, 16f, 2f);
+        garden.effectObject = new SceneObject("FarmPoint_Garden_Sparkle", garden.transform);
+        garden.effectObject.SetActive(false);
+        Add(map, garden);
+    }
+
+    /// <summary>Inside the tavern: the room behind the door, its way out to the square.</summary>
+    public static void Tavern(Scene scene)
+    {
+        var map = Map(Tavern01, 0f, 0f, 16f, 10f);
+        map.initJumpPoint = Jump(map, "POINT_VILLAGE_12_01", 8f, 0.5f, 8f, 2.5f);
     }
 
     /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters.</summary>
@@ -108,6 +126,8 @@ public static class FieldScenes
         MapNpcPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapJumpPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapEventObject p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapCookingPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapFarmPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         _ => (() => { }, () => { }),
     };
 
