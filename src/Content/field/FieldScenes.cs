@@ -119,8 +119,8 @@ public static class FieldScenes
         return point;
     }
 
-    // every point kind has its own enter and exit
-    private static (Action enter, Action exit) Relays(MapEventBase point) => point switch
+    /// <summary>The enter and exit of the point's own kind, which its trigger volume's relay calls.</summary>
+    public static (Action enter, Action exit) Relays(MapEventBase point) => point switch
     {
         MapEventPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapNpcPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
