@@ -8,11 +8,14 @@ public static class FieldScenes
 {
     public const string Village01 = "VILLAGE_01";
     public const string Forest01 = "FOREST_01";
+    // the tavern's room as the first ranks see it, and as it is from the third rank on
+    public const string TavernEarly = "VILLAGE_21";
     public const string Tavern01 = "VILLAGE_12";
 
     public static SceneSet AddTo(SceneSet set) => set
         .AddScene(Village01, Village)
-        .AddScene(Tavern01, Tavern)
+        .AddScene(TavernEarly, _ => Tavern(TavernEarly))
+        .AddScene(Tavern01, _ => Tavern(Tavern01))
         .AddScene(Forest01, Forest);
 
     /// <summary>
@@ -44,11 +47,11 @@ public static class FieldScenes
         Add(map, garden);
     }
 
-    /// <summary>Inside the tavern: the room behind the door, its way out to the square.</summary>
-    public static void Tavern(Scene scene)
+    /// <summary>Inside the tavern: the room behind the door, the door in its north wall leading out to the square.</summary>
+    public static void Tavern(string sceneName)
     {
-        var map = Map(Tavern01, 0f, 0f, 16f, 10f);
-        map.initJumpPoint = Jump(map, "POINT_VILLAGE_12_01", 8f, 0.5f, 8f, 2.5f);
+        var map = Map(sceneName, 0f, 0f, 16f, 10f);
+        map.initJumpPoint = Jump(map, "POINT_VILLAGE_12_01", 8f, 9.5f, 8f, 7.5f);
     }
 
     /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters.</summary>
