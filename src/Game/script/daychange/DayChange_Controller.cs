@@ -4,8 +4,6 @@
 /// </summary>
 public class DayChange_Controller : SingletonComponent<DayChange_Controller>
 {
-    public bool init;
-    public int m_Phase;
     // true from the start of the daily routine to its end
     public bool m_DayChangeRunning;
 
