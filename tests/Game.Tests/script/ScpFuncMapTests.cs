@@ -154,17 +154,19 @@ public sealed class ScpFuncMapTests : IDisposable
     }
 }
 
-/// <summary>An event object's view and animation from a script.</summary>
-public sealed class ScpFuncMapObjectTests : IDisposable
+/// <summary>A field of its own, with no scene change manager: an event object, and a map still coming up.</summary>
+public sealed class ScpFuncMapFieldTests : IDisposable
 {
     private readonly FieldFixture m_Field = new();
+    private readonly MapController m_Map;
     private readonly MapEventObject m_Chest;
     private readonly Animator m_Animator;
 
-    public ScpFuncMapObjectTests()
+    public ScpFuncMapFieldTests()
     {
+        m_Field.Rules.Set<MapScene>(MapSceneLabel.FOREST_01, r => r.SceneName = "FOREST_01");
         new SceneObject("ScpController").AddComponent<ScpController>();
-        var map = new SceneObject("Map").AddComponent<MapController>();
+        var map = m_Map = new SceneObject("Map").AddComponent<MapController>();
         var chest = new SceneObject("EVENT_OBJECT_001");
         var view = new SceneObject("View", chest.transform);
         var controller = new AnimatorController("chest") { defaultState = "shut" };
@@ -194,5 +196,19 @@ public sealed class ScpFuncMapObjectTests : IDisposable
         m_Field.Host.Step(3);
         Assert.False(m_Chest.sceneObject.activeSelf);
         Assert.False(m_Chest.viewObject.activeSelf);
+    }
+
+    [Fact]
+    public void Map_set_keeps_its_line_waiting_while_the_field_is_still_coming_up()
+    {
+        m_Map.m_isLoad = true;
+        ScpController.I!.SetData(Script(B("map _ SET FOREST_01"), B("scp _ END")), null);
+        var line = ScpController.I.activeData!.line[0];
+        m_Field.Host.Step(5);
+        Assert.Equal(eScpLineState.check, line.state);
+        Assert.Equal(MapSceneLabel.FOREST_01, GlobalParam.mapLabel);
+        m_Map.m_isLoad = false;
+        m_Field.Host.Step();
+        Assert.Equal(eScpLineState.end, line.state);
     }
 }
