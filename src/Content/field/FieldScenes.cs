@@ -12,11 +12,18 @@ public static class FieldScenes
     public const string TavernEarly = "VILLAGE_21";
     public const string Tavern01 = "VILLAGE_12";
 
-    public static SceneSet AddTo(SceneSet set) => set
-        .AddScene(Village01, Village)
-        .AddScene(TavernEarly, _ => Tavern(TavernEarly))
-        .AddScene(Tavern01, _ => Tavern(Tavern01))
-        .AddScene(Forest01, Forest);
+    /// <summary>The field figures of the bundle "field_image" that scripts load by an Npc row, named by the row's file.</summary>
+    public static readonly string[] NpcTemplates = { "npc_villager" };
+
+    public static SceneSet AddTo(SceneSet set)
+    {
+        set.AddScene(Village01, Village)
+            .AddScene(TavernEarly, _ => Tavern(TavernEarly))
+            .AddScene(Tavern01, _ => Tavern(Tavern01))
+            .AddScene(Forest01, Forest);
+        foreach (var name in NpcTemplates) set.AddTemplate(name, () => Character(name, 0f, 0f).sceneObject);
+        return set;
+    }
 
     /// <summary>
     /// The square: the register point before the tavern, the tavern door, the two gates, a talker, a bench, the

@@ -14,7 +14,7 @@ public sealed class FieldSceneFlowTests : IDisposable
 
     public FieldSceneFlowTests()
     {
-        m_Field = new FieldFixture(flat: false, content: s => FieldScenes.AddTo(s), common: CommonSceneAutoLoader.commonSceneName);
+        m_Field = new FieldFixture(flat: false, content: s => FieldScenes.AddTo(s), commonScene: CommonSceneAutoLoader.commonSceneName);
         VillageSheets.Use(m_Field);
         m_Scenes = FrameworkObjects.SceneChange(new SceneObject("SceneRoot"));
         // the root would open the scene's bundles first; the scenes themselves are what is under test here
