@@ -26,6 +26,14 @@ public abstract class ScpFuncBase
         return v;
     }
 
+    /// <summary>Reads a decimal operand (a number or a flag name) and moves past it.</summary>
+    protected float ReadFloat(ScpLineData line)
+    {
+        float v = scp.GetParamFloat(line, line.listPos);
+        line.listPos++;
+        return v;
+    }
+
     /// <summary>The line at its family token: where to rewind a wait to, and whether this is the command's first call.</summary>
     protected static ScpLineData Begin(ScpCopyData data, int line, out int familyPos, out bool first)
     {
