@@ -140,6 +140,17 @@ public sealed class ScpFuncFieldTests : IDisposable
         Assert.Equal(new Vector3(1.5f, 0f, -2.5f), m_Camera.m_TargetPosition);
     }
 
+    [Fact]
+    public void The_end_of_the_opening_script_makes_the_camera_follow_the_player()
+    {
+        GlobalParam.openingFlag = true;
+        Run("dsp _ SET_TARGET_POS 1 0 1");
+        Assert.Equal(new[] { "end" }, m_Calls);
+        Assert.False(GlobalParam.openingFlag);
+        Assert.Same(m_Field.Player.sceneObject, m_Camera.targetObject);
+        Assert.Equal(m_Field.Position, m_Camera.m_TargetPosition);
+    }
+
     // ---- effects
 
     [Fact]

@@ -27,7 +27,7 @@ public abstract class ScpFuncBase
     }
 
     /// <summary>Reads a decimal operand (a number or a flag name) and moves past it.</summary>
-    protected float ReadFloat(ScpLineData line)
+    protected float ReadParamFloat(ScpLineData line)
     {
         float v = scp.GetParamFloat(line, line.listPos);
         line.listPos++;

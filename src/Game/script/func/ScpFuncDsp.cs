@@ -71,7 +71,7 @@ public class ScpFuncDsp : ScpFuncBase
             case "MOVE_TARGET":
             {
                 var name = Read(l);
-                float seconds = ReadFloat(l);
+                float seconds = ReadParamFloat(l);
                 if (!first)
                 {
                     WaitForMove(l, at);
@@ -91,7 +91,7 @@ public class ScpFuncDsp : ScpFuncBase
             case "MOVE_TARGET_POS":
             {
                 var position = ReadVector(l);
-                float seconds = ReadFloat(l);
+                float seconds = ReadParamFloat(l);
                 if (first) StartMove(position, seconds);
                 WaitForMove(l, at);
                 break;
@@ -113,7 +113,7 @@ public class ScpFuncDsp : ScpFuncBase
 
     private Vector3 ReadVector(ScpLineData l)
     {
-        float x = ReadFloat(l), y = ReadFloat(l), z = ReadFloat(l);
+        float x = ReadParamFloat(l), y = ReadParamFloat(l), z = ReadParamFloat(l);
         return new Vector3(x, y, z);
     }
 

@@ -20,7 +20,7 @@ public class ScpFuncImage : ScpFuncBase
             {
                 var key = Read(l);
                 int slot = ReadParam(l);
-                float x = ReadFloat(l), y = ReadFloat(l);
+                float x = ReadParamFloat(l), y = ReadParamFloat(l);
                 View(key, slot, new Vector2(x, y));
                 break;
             }

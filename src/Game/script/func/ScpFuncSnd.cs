@@ -22,14 +22,14 @@ public class ScpFuncSnd : ScpFuncBase
             case "BGM_FADE":
             {
                 var name = Read(l);
-                float seconds = ReadFloat(l);
+                float seconds = ReadParamFloat(l);
                 int volume = ReadParam(l);
                 PlayBGM(name, seconds, volume / 100f);
                 break;
             }
             case "BGM_STOP":
             {
-                float seconds = ReadFloat(l);
+                float seconds = ReadParamFloat(l);
                 if (HasSound) SoundManager.I!.StopBGM(seconds);
                 break;
             }
@@ -46,7 +46,7 @@ public class ScpFuncSnd : ScpFuncBase
             }
             case "SE_ALL_STOP":
             {
-                float seconds = ReadFloat(l);
+                float seconds = ReadParamFloat(l);
                 if (HasSound) SoundManager.I!.StopAllSE(seconds);
                 break;
             }
