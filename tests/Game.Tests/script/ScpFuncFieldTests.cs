@@ -33,6 +33,15 @@ public sealed class ScpFuncFieldTests : IDisposable
         m_EffectPoint.transform.position = new Vector3(3f, 0f, 3f);
         map.m_MapEffectPointList.Add(m_EffectPoint);
         new SceneObject("Well").transform.position = new Vector3(6f, 0f, -6f);
+        // an NPC point named like an effect point: the character's name is found first
+        foreach (var (name, at) in new[] { ("Tomas", new Vector3(-3f, 0f, 5f)), ("EffectPoint_Gate", new Vector3(8f, 0f, 0f)) })
+        {
+            var npc = new SceneObject(name).AddComponent<MapNpcPoint>();
+            npc.transform.position = at;
+            map.m_MapNpcPointList.Add(npc);
+        }
+        var gate = new SceneObject("EffectPoint_Gate");
+        map.m_MapEffectPointList.Add(gate);
         var cameraObject = new SceneObject("FieldCamera");
         cameraObject.transform.position = new Vector3(0f, 10f, -8f);
         cameraObject.AddComponent<Camera>();
@@ -115,6 +124,7 @@ public sealed class ScpFuncFieldTests : IDisposable
 
     [Theory]
     [InlineData("Player", "Player")]
+    [InlineData("Tomas", "Tomas")]
     [InlineData("Well", "Well")]
     public void Set_target_follows_a_character_or_any_object_of_the_map(string name, string objectName)
     {
@@ -161,6 +171,21 @@ public sealed class ScpFuncFieldTests : IDisposable
         Assert.Same(m_Field.Player.transform, m_Scp.effectList["glow"].transform.parent);
         Assert.Same(m_EffectPoint.transform, m_Scp.effectList["well"].transform.parent);
         Assert.Equal("Spark", m_Scp.effectList["well"].name);
+    }
+
+    [Theory]
+    [InlineData("Player", false)]
+    [InlineData("Tomas", true)]
+    [InlineData("EffectPoint_Well", false)]
+    // the gate's NPC point, not its effect point, carries it
+    [InlineData("EffectPoint_Gate", true)]
+    public void An_effect_place_is_an_npc_point_or_the_player_before_an_effect_point(string place, bool onNpcPoint)
+    {
+        Start(B("eft _ SET glow EFFECT_EVENT_001 " + place), B("wit _ TAP"), B(End));
+        Host.Step();
+        var parent = m_Scp.effectList["glow"].transform.parent!;
+        Assert.Equal(place, parent.name);
+        Assert.Equal(onNpcPoint, parent.GetComponent<MapNpcPoint>().IsAlive());
     }
 
     [Theory]
