@@ -9,9 +9,15 @@ public static class FieldScenes
     public const string Village01 = "VILLAGE_01";
     public const string Forest01 = "FOREST_01";
 
-    public static SceneSet AddTo(SceneSet set) => set
-        .AddScene(Village01, Village)
-        .AddScene(Forest01, Forest);
+    /// <summary>The field figures of the bundle "field_image" that scripts load by an Npc row, named by the row's file.</summary>
+    public static readonly string[] NpcTemplates = { "npc_villager" };
+
+    public static SceneSet AddTo(SceneSet set)
+    {
+        set.AddScene(Village01, Village).AddScene(Forest01, Forest);
+        foreach (var name in NpcTemplates) set.AddTemplate(name, () => Character(name, 0f, 0f).sceneObject);
+        return set;
+    }
 
     /// <summary>The square: the register point before the tavern, the tavern door, the two gates, a talker and a bench.</summary>
     public static void Village(Scene scene)

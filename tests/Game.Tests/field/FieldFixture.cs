@@ -9,9 +9,11 @@ namespace Tavern.Game.Tests.field;
 public sealed class FieldFixture : IDisposable
 {
     /// <param name="flat">false: no ground of its own, for a test that builds a map scene</param>
-    public FieldFixture(bool flat = true)
+    /// <param name="content">more scenes or object templates of the run</param>
+    /// <param name="commonScene">the scene the player lives in</param>
+    public FieldFixture(bool flat = true, Action<SceneSet>? content = null, string commonScene = "Common")
     {
-        Rules = new RulesFixture();
+        Rules = new RulesFixture(content, commonScene);
         Host.FrameTime = 0.1f;
         if (flat) new SceneObject("NavMesh").AddComponent<NavMeshSurface>().Build(new NavMeshSource("field").Rect(-20f, -20f, 20f, 20f));
 

@@ -19,16 +19,17 @@ public sealed class RulesFixture : IDisposable
 
 
     /// <param name="content">more scenes or object templates of the run</param>
-    public RulesFixture(Action<SceneSet>? content = null)
+    /// <param name="commonScene">the name of the scene the run starts in, which holds the table service</param>
+    public RulesFixture(Action<SceneSet>? content = null, string commonScene = "Common")
     {
-        var scenes = new SceneSet().AddScene("Common", _ =>
+        var scenes = new SceneSet().AddScene(commonScene, _ =>
         {
             new SceneObject("GameSystem").AddComponent<LoadedGameSystem>();
             new SceneObject("RandomTableManager").AddComponent<RandomTableManager>();
         });
         content?.Invoke(scenes);
         // the global state reads the saved language when it resets; the new game re-reads the device-wide record
-        Host = TestHost.Boot(scenes, new RunServices { Device = Device, Prefs = Prefs }, null, "Common");
+        Host = TestHost.Boot(scenes, new RunServices { Device = Device, Prefs = Prefs }, null, commonScene);
         Host.Step();
         GameSystem.I!.excel = Tables.LoadedController();
         Random(0);
