@@ -95,7 +95,11 @@ public partial class ScpController
         if (GlobalParam.openingFlag)
         {
             GlobalParam.openingFlag = false;
-            if (IsPlayer()) MapPlayerController.I!.Init(true);
+            if (IsPlayer())
+            {
+                MapPlayerController.I!.Init(true);
+                if (MapCameraController.IsActive(true)) MapCameraController.I!.SetTarget(MapPlayerController.I!.sceneObject);
+            }
         }
         ResetFadePlate();
         if (!IsWorldMap() && IsPlayer())
