@@ -134,16 +134,17 @@ public sealed class ScpFuncCharaTests : IDisposable
     [MemberData(nameof(Walks))]
     public void Mov_shows_a_hidden_character_and_walks_it_and_mov_add_keeps_the_earlier_target(string who, float x1, float z1, float x2, float z2)
     {
-        Talker.sceneObject.SetActive(false);
+        bool npc = who == "NPC_02";
+        if (npc) Talker.sceneObject.SetActive(false);
         Run(B($"chara _ MOV {who} {x1} 0 {z1}"), B($"chara _ MOV_ADD {who} {x2} 0 {z2}"), B(Tap), B(End));
         Host.Step(2);
-        Assert.True(Talker.sceneObject.activeSelf || who != "NPC_02");
-        var queue = who == "Player" ? m_Field.Player.m_MoveTargetPositionList : Talker.m_MoveTargetPositionList;
+        Assert.True(Talker.sceneObject.activeSelf);
+        var queue = npc ? Talker.m_MoveTargetPositionList : m_Field.Player.m_MoveTargetPositionList;
         Assert.Equal(new[] { new Vector3(x1, 0f, z1), new Vector3(x2, 0f, z2) }, queue);
 
         // at most 5.5 units at 2 a second
         Host.Step(45);
-        var at = who == "Player" ? m_Field.Position : Talker.transform.position;
+        var at = npc ? Talker.transform.position : m_Field.Position;
         Assert.Equal(x2, at.x, 1);
         Assert.Equal(z2, at.z, 1);
         Assert.Empty(queue);

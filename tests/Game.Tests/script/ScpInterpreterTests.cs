@@ -175,9 +175,9 @@ public class ScpInterpreterTests : IDisposable
     [Fact]
     public void AFieldCommandLogsItsSubCommandAndEndsItsLine()
     {
-        m_Fx.Start(Script(B("map CHK_TBL_FUNC1 SET VILLAGE_01 0 0 0", "World01 CHK_TBL_SET 1"), B(End)));
+        m_Fx.Start(Script(B("dsp CHK_TBL_FUNC1 FADE_IN 500", "World01 CHK_TBL_SET 1"), B(End)));
         m_Fx.Host.Step(3);
-        Assert.True(m_Fx.Host.Log.ContainsText("map SET is not done here yet"));
+        Assert.True(m_Fx.Host.Log.ContainsText("dsp FADE_IN is not done here yet"));
         Assert.Equal(1, m_Fx.Flag(FlagLabel.World01));
         Assert.Equal(new[] { "end" }, m_Fx.Calls);
     }
