@@ -5,17 +5,33 @@ namespace Tavern.ContentBuild.Tests;
 
 public sealed class ScriptContentTests
 {
+    private static AssetBundle OpenBuilt(string name)
+    {
+        var result = SampleContent.Built;
+        var rec = result.List.GetRecord(name);
+        Assert.NotNull(rec);
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());
+        Assert.NotNull(bundle);
+        return bundle!;
+    }
+
+    private static readonly string s_Content = Path.Combine(RepoPaths.Root, "src", "Content");
+
+    // a sheet's rows by label: the cells of each line after the header
+    private static Dictionary<string, string[]> Sheet(string table)
+    {
+        var lines = File.ReadAllLines(Path.Combine(s_Content, "sheets", table + ".tsv"));
+        return lines.Skip(1).Select(l => l.Split('\t')).ToDictionary(c => c[0], c => c);
+    }
+
+    private static int Column(string table, string column) => Array.IndexOf(File.ReadLines(Path.Combine(s_Content, "sheets", table + ".tsv")).First().Split('\t'), column);
     [Fact]
     public void The_scp_bundle_carries_every_sample_script_as_it_compiles()
     {
-        var result = SampleContent.Built;
-        var rec = result.List.GetRecord("scp");
-        Assert.NotNull(rec);
-        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());
-        Assert.NotNull(bundle);
+        using var bundle = OpenBuilt("scp");
         var folder = Path.Combine(RepoPaths.Root, "src", "Content", "scripts");
         var files = Directory.GetFiles(folder, "*.scp").Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(files.Select(Path.GetFileNameWithoutExtension), bundle!.GetAllAssetNames().Order(StringComparer.Ordinal));
+        Assert.Equal(files.Select(Path.GetFileNameWithoutExtension), bundle.GetAllAssetNames().Order(StringComparer.Ordinal));
         foreach (var file in files)
         {
             var shipped = bundle.LoadAsset<ScpData>(Path.GetFileNameWithoutExtension(file))!;
@@ -39,15 +55,9 @@ public sealed class ScriptContentTests
     [Fact]
     public void Every_portrait_a_sample_script_shows_is_a_template_of_the_portrait_bundle()
     {
-        var result = SampleContent.Built;
-        var rec = result.List.GetRecord("chara_bustup");
-        Assert.NotNull(rec);
-        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, GameAssetTypes.Create());
-        Assert.NotNull(bundle);
-        var content = Path.Combine(RepoPaths.Root, "src", "Content");
-        var paths = File.ReadAllLines(Path.Combine(content, "sheets", "Bustup.tsv")).Skip(1)
-            .Select(l => l.Split('\t')).ToDictionary(c => c[0], c => c[1]);
-        var shown = Directory.GetFiles(Path.Combine(content, "scripts"), "*.scp")
+        using var bundle = OpenBuilt("chara_bustup");
+        var paths = Sheet("Bustup").ToDictionary(r => r.Key, r => r.Value[1]);
+        var shown = Directory.GetFiles(Path.Combine(s_Content, "scripts"), "*.scp")
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"\bBup\d+_\w+").Select(m => m.Value))
             .Distinct().ToList();
         Assert.NotEmpty(shown);
@@ -55,10 +65,36 @@ public sealed class ScriptContentTests
         foreach (var label in shown)
         {
             Assert.True(paths.TryGetValue(label, out var path), label);
-            Assert.True(bundle!.GetKind(path!) == AssetKind.ObjectTemplate, $"{label}: no template \"{path}\" in chara_bustup");
+            Assert.True(bundle.GetKind(path!) == AssetKind.ObjectTemplate, $"{label}: no template \"{path}\" in chara_bustup");
             var made = Templates.Instantiate(path!);
             Assert.True(made.IsAlive(), path);
             Assert.NotNull(made!.GetComponent<CharaBustupController>());
         }
+    }
+
+    [Fact]
+    public void The_sample_event_picture_is_a_sprite_sheet_in_each_language_and_the_sample_effect_a_template_that_makes_a_particle_effect()
+    {
+        using var pictures = OpenBuilt("event_image");
+        var fig = Sheet("Fig")["Fig_001"];
+        foreach (var column in new[] { "FilePath_jp", "FilePath_en" })
+        {
+            var path = fig[Column("Fig", column)];
+            Assert.NotEmpty(pictures.LoadAssetWithSubAssets<Sprite>(path));
+        }
+
+        using var effects = OpenBuilt("effect");
+        var row = Sheet("Effect")["EFFECT_EVENT_001"];
+        var path0 = row[Column("Effect", "FilePath")].Split('|')[0];
+        // the sound it starts with is in the sound bundle
+        using var sounds = OpenBuilt("sound");
+        var se = row[Column("Effect", "SE")].Split('|')[0];
+        var clip = Path.GetFileName(Sheet("SE")[se][Column("SE", "FilePath")]);
+        Assert.Equal(AssetKind.AudioClip, sounds.GetKind(clip));
+        Assert.Equal(AssetKind.ObjectTemplate, effects.GetKind(path0));
+        using var host = TestHost.Boot(Tavern.Content.GameScenes.AddTo(new SceneSet()));
+        var made = effects.LoadAsset<ObjectTemplateAsset>(path0)!.Instantiate();
+        Assert.True(made.IsAlive());
+        Assert.NotNull(made!.GetComponent<ParticleSystem>());
     }
 }

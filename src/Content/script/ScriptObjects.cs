@@ -1,8 +1,9 @@
 namespace Tavern.Content;
 
 /// <summary>
-/// The event scripts' objects of the common scene: the controller with its skip button and tap mark, the message
-/// window (name plate, typewriter text, page mark, a portrait slot on each side) and the choice window.
+/// The event scripts' objects of the common scene: the controller with its colour cover, picture slots, skip button and
+/// tap mark, the message window (name plate, typewriter text, page mark, a portrait slot on each side) and the choice
+/// window.
 /// </summary>
 public static class ScriptObjects
 {
@@ -10,11 +11,31 @@ public static class ScriptObjects
     public const float ChoiceFontSize = 28f;
     public const float ChoiceFrameWidth = 640f;
 
-    /// <summary>The controller, with its skip button and tap mark on <paramref name="canvas"/>.</summary>
+    public const int EventImageSlots = 3;
+    public static readonly Vector2 EventImageSize = new(256f, 256f);
+
+    /// <summary>
+    /// The controller with its colour cover, picture slots, skip button and tap mark on <paramref name="canvas"/>; the
+    /// cover lies under the pictures and the skip button, so a picture or the skip shows over a covered screen.
+    /// </summary>
     public static ScpController Controller(SceneObject root, SceneObject canvas)
     {
         var o = new SceneObject("ScpController", root.transform);
         var scp = o.AddComponent<ScpController>();
+        var cover = UiFactory.Rect("EventFadeImage", canvas, Vector2.zero, FrameworkObjects.Reference);
+        FrameworkObjects.Stretch(cover);
+        scp.eventFadeImage = cover.AddComponent<Image>();
+        scp.eventFadeImage.color = Color.clear;
+        scp.eventFadeImage.raycastTarget = false;
+        scp.eventImage = new Image[EventImageSlots];
+        for (int i = 0; i < EventImageSlots; i++)
+        {
+            var slot = UiFactory.Rect("EventImage" + (i + 1), canvas, Vector2.zero, EventImageSize);
+            var image = slot.AddComponent<Image>();
+            image.raycastTarget = false;
+            image.enabled = false;
+            scp.eventImage[i] = image;
+        }
         var skip = UiFactory.Rect("SkipButton", canvas, new Vector2(560f, 320f), new Vector2(160f, 64f));
         skip.AddComponent<Image>();
         skip.AddComponent<Button>().onClick.AddListener(scp.OnSkipButton);

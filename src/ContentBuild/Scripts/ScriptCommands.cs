@@ -5,7 +5,8 @@ internal enum ScriptCommandKind { Plain, Waiting, Value, End }
 
 /// <summary>
 /// The sub-commands the compiler knows, with their arguments: n number or flag, b TRUE/FALSE, w a word,
-/// m message label, p portrait, k item kind, i/e/f/t/r an Item/Equip/Food/Tool/Recipe name; "+" repeats the last.
+/// m message label, p portrait, k item kind, i/e/f/t/r an Item/Equip/Food/Tool/Recipe name, d a decimal number or flag,
+/// g/s/x/y a BGM/SE/Fig/Effect name; "+" repeats the last.
 /// </summary>
 internal static class ScriptCommands
 {
@@ -61,6 +62,23 @@ internal static class ScriptCommands
         d[(eScpFunc.sel, "SET")] = new Signature("m+", W);
         d[(eScpFunc.sel, "GET")] = new Signature("", V);
         d[(eScpFunc.chara, "GET_PARTY")] = new Signature("w", V);
+        foreach (var fade in new[] { "FADE_IN", "FADE_OUT", "EVENT_FADE_IN", "EVENT_FADE_OUT" }) d[(eScpFunc.dsp, fade)] = new Signature("nnnn", W);
+        d[(eScpFunc.dsp, "SET_TARGET")] = new Signature("w", P);
+        d[(eScpFunc.dsp, "SET_TARGET_POS")] = new Signature("ddd", P);
+        d[(eScpFunc.dsp, "MOVE_TARGET")] = new Signature("wd", W);
+        d[(eScpFunc.dsp, "MOVE_TARGET_POS")] = new Signature("dddd", W);
+        d[(eScpFunc.img, "LOAD")] = new Signature("x", P);
+        d[(eScpFunc.img, "VIEW")] = new Signature("xndd", P);
+        d[(eScpFunc.img, "HIDE")] = new Signature("n", P);
+        d[(eScpFunc.eft, "SET")] = new Signature("wyw", P);
+        d[(eScpFunc.eft, "STOP")] = new Signature("w", P);
+        d[(eScpFunc.snd, "BGM")] = new Signature("g", P);
+        d[(eScpFunc.snd, "BGM_FADE")] = new Signature("gdn", P);
+        d[(eScpFunc.snd, "BGM_STOP")] = new Signature("d", P);
+        d[(eScpFunc.snd, "MAP_BGM_PLAY")] = new Signature("n", P);
+        d[(eScpFunc.snd, "SE")] = new Signature("sn", P);
+        d[(eScpFunc.snd, "SE_ALL_STOP")] = new Signature("d", P);
+        d[(eScpFunc.snd, "VIBRATION")] = new Signature("n", P);
         return d;
     }
 }

@@ -344,6 +344,11 @@ public sealed class ScriptCompiler
             'f' => ScpTokens.IsLabel<FoodLabel>(word.Text),
             't' => ScpTokens.IsLabel<ToolLabel>(word.Text),
             'r' => ScpTokens.IsLabel<RecipeLabel>(word.Text),
+            'd' => ScpTokens.IsFlag(word.Text) || float.TryParse(word.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
+            'g' => ScpTokens.IsLabel<BGMLabel>(word.Text),
+            's' => ScpTokens.IsLabel<SELabel>(word.Text),
+            'x' => ScpTokens.IsLabel<FigLabel>(word.Text),
+            'y' => ScpTokens.IsLabel<EffectLabel>(word.Text),
             'w' => IsWord(word),
             '?' => false,
             _ => true,
@@ -353,6 +358,7 @@ public sealed class ScriptCompiler
             if (kind != 'w') Refuse(word, kind switch
             {
                 'n' => $"\"{word.Text}\" is neither a whole number nor a flag",
+                'd' => $"\"{word.Text}\" is neither a number nor a flag",
                 'b' => $"TRUE or FALSE is expected, not \"{word.Text}\"",
                 'k' => $"unknown kind \"{word.Text}\"",
                 '?' => $"\"{word.Text}\" is not read here",
@@ -366,7 +372,10 @@ public sealed class ScriptCompiler
         return true;
     }
 
-    private static string TableOf(char kind) => kind switch { 'i' => "Item", 'e' => "Equip", 'f' => "Food", 't' => "Tool", _ => "Recipe" };
+    private static string TableOf(char kind) => kind switch
+    {
+        'i' => "Item", 'e' => "Equip", 'f' => "Food", 't' => "Tool", 'g' => "BGM", 's' => "SE", 'x' => "Fig", 'y' => "Effect", _ => "Recipe",
+    };
 
     private static bool IsMessage(string name) =>
         ScpTokens.IsLabel<Message1Label>(name) || ScpTokens.IsLabel<Message2Label>(name) || ScpTokens.IsLabel<Message3Label>(name)

@@ -354,6 +354,7 @@ public partial class ScpController
     {
         if (skipFlag || !IsPlayer() || !MapPlayerController.I!.GetInit() || !cameraMoveVectorLerp.isActive()) return;
         cameraMoveVectorLerp.UpdatePosition();
+        if (MapCameraController.IsActive(true)) MapCameraController.I!.SetTarget(cameraMoveVectorLerp.GetPosition());
     }
 
     internal static void PlaySE(SELabel label)

@@ -26,16 +26,7 @@ public class FrameworkObjectsTests : IDisposable
     [Fact]
     public void EveryDrawnRectangleLiesOnTheReferenceScreenAndNothingIsLogged()
     {
-        foreach (var graphic in SceneManager.GetActiveScene().GetRootObjects().SelectMany(o => o.GetComponentsInChildren<Graphic>(true)))
-        {
-            var rect = graphic.rectTransform!.GetWorldRect();
-            var canvas = graphic.canvas;
-            if (canvas is null) continue;
-            var screen = canvas.rootCanvas.rectTransform!.GetWorldRect();
-            Assert.Equal(new Vector2(1280f, 720f), canvas.rootCanvas.canvasSize);
-            Assert.True(rect.xMin >= screen.xMin - 0.5f && rect.xMax <= screen.xMax + 0.5f && rect.yMin >= screen.yMin - 0.5f && rect.yMax <= screen.yMax + 0.5f,
-                $"{graphic.sceneObject.GetPath()} lies outside the screen {screen}: {rect}");
-        }
+        OnScreen.AssertEveryRectangle();
         Assert.DoesNotContain(m_Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 

@@ -33,6 +33,12 @@ public class ScriptCompilerTests
     [InlineData("label msg\nscp END\n", 1, 7, "\"msg\" collides with a keyword, family or flag name")]
     [InlineData("wit MOV_CHARA CHK_TBL_GO\nscp END\n", 1, 15, "\"CHK_TBL_GO\" collides with a keyword, family or flag name")]
     [InlineData("if World01 = 1 and DayCount = 1 or CookID = 1 then scp END\nscp END\n", 1, 33, "\"and\" and \"or\" in one condition would be taken from the left without precedence; split it")]
+    [InlineData("snd BGM BGM_NOWHERE\nscp END\n", 1, 9, "unknown BGM name \"BGM_NOWHERE\"")]
+    [InlineData("snd SE SE_NOWHERE 100\nscp END\n", 1, 8, "unknown SE name \"SE_NOWHERE\"")]
+    [InlineData("img LOAD Fig_NOWHERE\nscp END\n", 1, 10, "unknown Fig name \"Fig_NOWHERE\"")]
+    [InlineData("eft SET glow EFFECT_NOWHERE Player\nscp END\n", 1, 14, "unknown Effect name \"EFFECT_NOWHERE\"")]
+    [InlineData("dsp MOVE_TARGET Player soon\nscp END\n", 1, 24, "\"soon\" is neither a number nor a flag")]
+    [InlineData("dsp FADE_OUT 500 0 0\nscp END\n", 1, 5, "\"dsp FADE_OUT\" takes 4 arguments, not 3")]
     public void ARefusedScriptNamesItsFileLineAndColumn(string source, int line, int column, string reason)
     {
         Assert.Equal(new ScriptRefusal("scripts/Test.scp", line, column, reason), Refused(source));
@@ -56,6 +62,10 @@ public class ScriptCompilerTests
             new[] { "chara", "CHK_TBL_FUNC1", "GET_PARTY", "PLAYER_02", "msg", "CHK_TBL_FUNC1", "SET", "Message_001_001" } },
         { "sel SET Message_SEL_002 Message_SEL_003", new[] { "sel", "CHK_TBL_FUNC1", "SET", "Message_SEL_002", "Message_SEL_003", "CHK_TBL_FUNC2" } },
         { "goto NOT_NOW", new[] { "CHK_TBL_GO", "CHK_TBL_FUNC1", "NOT_NOW" } },
+        { "dsp MOVE_TARGET_POS 1.5 0 -2 2.0", new[] { "dsp", "CHK_TBL_FUNC1", "MOVE_TARGET_POS", "1.5", "0", "-2", "2.0" } },
+        { "snd BGM_FADE BGM_VILLAGE 1.5 80", new[] { "snd", "CHK_TBL_FUNC1", "BGM_FADE", "BGM_VILLAGE", "1.5", "80" } },
+        { "img VIEW Fig_001 1 0 -120.5", new[] { "img", "CHK_TBL_FUNC1", "VIEW", "Fig_001", "1", "0", "-120.5" } },
+        { "eft SET glow EFFECT_EVENT_001 Player", new[] { "eft", "CHK_TBL_FUNC1", "SET", "glow", "EFFECT_EVENT_001", "Player" } },
         { "scp END_BARREGI", new[] { "scp", "CHK_TBL_FUNC1", "END_BARREGI" } },
     };
 

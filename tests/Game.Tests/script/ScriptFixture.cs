@@ -14,11 +14,12 @@ public sealed class ScriptFixture : IDisposable
 
     public List<string> Calls { get; } = new();
 
-    public ScriptFixture()
+    /// <param name="controller">builds the controller (and what it needs beside it); a bare controller by default</param>
+    public ScriptFixture(Func<ScpController>? controller = null)
     {
         Rules = new RulesFixture();
         new SceneObject("Title").AddComponent<TitleManager>();
-        Scp = new SceneObject("ScpController").AddComponent<ScpController>();
+        Scp = controller is null ? new SceneObject("ScpController").AddComponent<ScpController>() : controller();
         Host.Step();
         GlobalParam.language = Language.EN;
     }

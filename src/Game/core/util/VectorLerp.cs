@@ -9,13 +9,16 @@ public class VectorLerp
 
     public VectorLerp() { }
 
-    public VectorLerp(Vector3 start, Vector3 end, float time_scale)
+    public VectorLerp(Vector3 start, Vector3 end, float time_scale) => Start(start, end, time_scale);
+
+    /// <summary>From start to end in <paramref name="time_scale"/> seconds; without time it stays inactive at the start.</summary>
+    public void Start(Vector3 start, Vector3 end, float time_scale)
     {
         m_TimeScale = time_scale;
         m_StartPosition = start;
         m_EndPosition = end;
         m_NowPosition = start;
-        m_MovePosition = (end - start) / time_scale;
+        m_MovePosition = time_scale > 0f ? (end - start) / time_scale : Vector3.zero;
     }
 
     /// <summary>One step of the platform's current step time.</summary>

@@ -1,0 +1,35 @@
+namespace Tavern.Game.Tests.script;
+
+/// <summary>
+/// Bundles made in memory and registered as open with an asset-bundle manager that does not download, so the
+/// asset pools find them by name as they would after start-up.
+/// </summary>
+public sealed class OpenBundles : IDisposable
+{
+    private readonly AssetBundleSystemManager m_Manager;
+    private readonly List<AssetBundle> m_Open = new();
+
+    public OpenBundles()
+    {
+        m_Manager = new SceneObject("AssetBundleSystem").AddComponent<AssetBundleSystemManager>();
+        m_Manager.enabled = false;
+    }
+
+    /// <summary>Opens a bundle of these named assets.</summary>
+    public OpenBundles Add(string bundle, params (string name, object asset)[] assets)
+    {
+        var writer = new AssetBundleWriter(bundle, new AssetTypeRegistry());
+        foreach (var (name, asset) in assets) writer.Add(name, asset);
+        var bytes = writer.ToBytes();
+        var open = AssetBundle.LoadFromStream(new MemoryStream(bytes.Bytes), bytes.Checksum, new AssetTypeRegistry())
+            ?? throw new InvalidOperationException("the bundle " + bundle + " did not open");
+        m_Open.Add(open);
+        m_Manager.m_LoadedAssetBundleList.Add(new AssetBundleSystemManager.AssetBundleData(open, false));
+        return this;
+    }
+
+    public void Dispose()
+    {
+        foreach (var bundle in m_Open) bundle.Unload();
+    }
+}
