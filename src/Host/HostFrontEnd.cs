@@ -214,6 +214,8 @@ public sealed class HostFrontEnd : EngineSystem
         {
             input.QueueTouchUp(0, hold.at);
             m_Stick = null;
+            // a walk need not change what the screen shows; the next line goes on the screen it leaves
+            m_Shown = null;
             Log.Info($"host: the player reached {hold.point} after {hold.frames} frames of the stick");
             return true;
         }
