@@ -130,6 +130,7 @@ public class TitleFlowTests : FlowTestBase
         Assert.Equal(eScpEnd.END, scp.EndFlag);
         Assert.False(GlobalParam.openingFlag);
         Assert.Equal(1, MFunc.GetFlagParam(FlagLabel.World01));
+        Assert.Equal((int)BGMLabel.BGM_VILLAGE, SoundManager.I!.GetPlayBGMID());
 
         // the field is given back: the player walks again from where the script put him, the camera on him
         run.RunUntil(() => player.m_Phase == 2 && !player.m_FreezeFlag, 120);
