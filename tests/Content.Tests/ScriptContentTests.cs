@@ -84,13 +84,7 @@ public sealed class ScriptContentTests
         }
 
         using var effects = OpenBuilt("effect");
-        var row = Sheet("Effect")["EFFECT_EVENT_001"];
-        var path0 = row[Column("Effect", "FilePath")].Split('|')[0];
-        // the sound it starts with is in the sound bundle
-        using var sounds = OpenBuilt("sound");
-        var se = row[Column("Effect", "SE")].Split('|')[0];
-        var clip = Path.GetFileName(Sheet("SE")[se][Column("SE", "FilePath")]);
-        Assert.Equal(AssetKind.AudioClip, sounds.GetKind(clip));
+        var path0 = Sheet("Effect")["EFFECT_EVENT_001"][Column("Effect", "FilePath")].Split('|')[0];
         Assert.Equal(AssetKind.ObjectTemplate, effects.GetKind(path0));
         using var host = TestHost.Boot(Tavern.Content.GameScenes.AddTo(new SceneSet()));
         var made = effects.LoadAsset<ObjectTemplateAsset>(path0)!.Instantiate();

@@ -113,6 +113,20 @@ public sealed class ScpFuncFieldTests : IDisposable
     }
 
     [Fact]
+    public void The_event_skip_stops_a_camera_move_where_it_stands()
+    {
+        Start(B("dsp _ MOVE_TARGET_POS 4 0 2 2.0"), B("wit _ TAP"), B(End));
+        Host.Step();
+        Host.Step(4);   // 8 steps of 1/16 s: a quarter of the way from (-4, 0, -2)
+        Assert.Equal(new Vector3(-2f, 0f, -1f), m_Camera.m_TargetPosition);
+        m_Scp.OnSkipButton();
+        Host.Step(4);
+        Assert.Equal(new Vector3(-2f, 0f, -1f), m_Camera.m_TargetPosition);
+        Assert.False(m_Scp.cameraMoveVectorLerp.isActive());
+        Assert.Equal(eScpLineState.end, m_Scp.activeData!.line[0].state);
+    }
+
+    [Fact]
     public void A_camera_move_to_a_name_that_matches_nothing_warns_and_ends_at_once_leaving_the_camera()
     {
         Run("dsp _ MOVE_TARGET Nobody 2.0");

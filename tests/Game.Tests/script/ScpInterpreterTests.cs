@@ -173,11 +173,12 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Fact]
-    public void AFieldCommandLogsItsSubCommandAndEndsItsLine()
+    public void AFieldCommandWithoutItsSceneEndsItsLineAndTheBlockGoesOn()
     {
-        m_Fx.Start(Script(B("dsp CHK_TBL_FUNC1 FADE_IN 500", "World01 CHK_TBL_SET 1"), B(End)));
+        // no scene change manager here: the fade has nothing to wait for
+        m_Fx.Start(Script(B("dsp CHK_TBL_FUNC1 FADE_IN 500 0 0 0", "World01 CHK_TBL_SET 1"), B(End)));
         m_Fx.Host.Step(3);
-        Assert.True(m_Fx.Host.Log.ContainsText("dsp FADE_IN is not done here yet"));
+        Assert.DoesNotContain(m_Fx.Errors, e => e.StartsWith(ScpController.BadNumberMessage) || e.StartsWith(ScpFuncDsp.NoneDefineMessage));
         Assert.Equal(1, m_Fx.Flag(FlagLabel.World01));
         Assert.Equal(new[] { "end" }, m_Fx.Calls);
     }
