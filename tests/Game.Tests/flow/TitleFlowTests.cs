@@ -104,8 +104,10 @@ public class TitleFlowTests : FlowTestBase
         }
     }
 
-    [Fact]
-    public void TheNewGamesOpeningLeavesAWalkingPlayerInTheVillageWhoWalksToTheRegisterAndOpensIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNewGamesOpeningLeavesAWalkingPlayerInTheVillageWhoWalksToTheRegisterAndOpensIt(bool byTap)
     {
         using var run = Boot();
         NewGame(run);
@@ -151,13 +153,26 @@ public class TitleFlowTests : FlowTestBase
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
         Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
 
-        // the stick held to the left takes him from the door into the register point (x 17 to 19)
-        var pad = run.host.ScreenPointOf(FieldInterface + "/Joystick");
-        run.host.TouchDown(pad);
-        run.Step(1);
-        run.host.TouchMove(pad + new Vector2(-90f, 0f));
-        run.RunUntil(() => GlobalParam.activeEvent.Count > 0, 120);
-        run.host.TouchUp(pad + new Vector2(-90f, 0f));
+        if (byTap)
+        {
+            // the pad button switches to taps; a tap on the ground at the point's middle sends him there
+            run.host.Tap(FieldInterface + "/MapCommandButtons/Body/Ring/PadButton");
+            Assert.Equal(PAD_MODE.CHIP_TAP, GlobalParam.saveSystem.padMode);
+            var ground = MapCameraController.I.GetCamera()!.WorldToScreenPoint(new Vector3(18f, 0f, 8.5f));
+            run.host.TapAt(new Vector2(ground.x, ground.y));
+            Assert.True(GlobalParam.objectSet.mapCursor!.activeSelf);
+            run.RunUntil(() => GlobalParam.activeEvent.Count > 0, 240);
+        }
+        else
+        {
+            // the stick held to the left takes him from the door into the register point (x 17 to 19)
+            var pad = run.host.ScreenPointOf(FieldInterface + "/Joystick");
+            run.host.TouchDown(pad);
+            run.Step(1);
+            run.host.TouchMove(pad + new Vector2(-90f, 0f));
+            run.RunUntil(() => GlobalParam.activeEvent.Count > 0, 120);
+            run.host.TouchUp(pad + new Vector2(-90f, 0f));
+        }
         run.Step(2);
         Assert.Equal("EVENT_POINT_001", GlobalParam.activeEvent.Single().name);
         Assert.InRange(player.transform.position.x, 17f, 19.5f);
