@@ -57,17 +57,8 @@ public class FieldObjectsTests : IDisposable
     {
         ShowField();
         Set.fieldName!.SetActive(true);
-        int drawn = 0;
-        foreach (var graphic in Set.mapUITopObject!.GetComponentsInChildren<Graphic>(true))
-        {
-            var rect = graphic.rectTransform!.GetWorldRect();
-            var screen = graphic.canvas!.rootCanvas.rectTransform!.GetWorldRect();
-            Assert.Equal(new Vector2(1280f, 720f), graphic.canvas.rootCanvas.canvasSize);
-            Assert.True(rect.xMin >= screen.xMin - 0.5f && rect.xMax <= screen.xMax + 0.5f && rect.yMin >= screen.yMin - 0.5f && rect.yMax <= screen.yMax + 0.5f,
-                $"{graphic.sceneObject.GetPath()} lies outside the screen {screen}: {rect}");
-            drawn++;
-        }
-        Assert.True(drawn > 10);
+        Assert.All(Set.mapUITopObject!.GetComponentsInChildren<Graphic>(true), g => Assert.NotNull(g.canvas));
+        OnScreen.AssertEveryRectangle();
         Assert.DoesNotContain(m_Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
