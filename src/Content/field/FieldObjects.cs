@@ -39,13 +39,25 @@ public static class FieldObjects
         var ui = FrameworkObjects.MakeCanvas(MapUITopName, InterfaceOrder, root.transform);
         ui.SetActive(false);
         // the stick's touch receiver lies behind everything else of the interface
-        FrameworkObjects.Joystick(ui);
+        HideStick(FrameworkObjects.Joystick(ui), ui);
         set.miniMapObject = MiniMap(ui);
         (set.fieldName, set.fieldNameText) = FieldName(ui);
         CommandButtons(ui, player);
         set.menuFuncWindowPool = UiFactory.Rect("MenuFuncWindowPool", ui, new Vector2(0f, 160f), new Vector2(600f, 80f))
             .AddComponent<BattleFuncWindowPoolManager>();
         set.mapUITopObject = ui;
+    }
+
+    // The stick shows when the player is given his controls, not with its root: a script that brings the field up
+    // (the opening, started on the title) runs with the interface hidden. The fixed stick is the one set up.
+    private static void HideStick(JoystickManager stick, SceneObject ui)
+    {
+        if (stick.joystick.IsAlive()) stick.joystick!.sceneObject.SetActive(false);
+        if (stick.joystickFree.IsAlive()) stick.joystickFree!.sceneObject.SetActive(false);
+        var receiver = ui.transform.Find(JoystickController_Free.TouchHandlerName);
+        if (receiver.IsAlive()) receiver!.sceneObject.GetComponent<Image>()!.raycastTarget = false;
+        stick.m_eJoySticjType = JOYSTICK_TYPE.NORMAL;
+        stick.m_Active = false;
     }
 
     /// <summary>The walker with its agent and trigger, the figure and the effects its party's state shows.</summary>

@@ -121,6 +121,7 @@ public class TitleFlowTests : FlowTestBase
         Assert.True(player.m_FreezeFlag);
         Assert.True(GlobalParam.objectSet.mapTopObject!.activeSelf);
         Assert.False(MapCommandButonController.I!.GetActive());
+        Assert.False(JoystickManager.I!.joystick!.sceneObject.activeInHierarchy);
 
         // its messages move on with taps until it ends
         for (int taps = 0; scp.isEnable(); taps++)
@@ -139,6 +140,7 @@ public class TitleFlowTests : FlowTestBase
         Assert.Equal(OpeningPlace, player.transform.position);
         Assert.Same(player.sceneObject, MapCameraController.I!.targetObject);
         Assert.True(MapCommandButonController.I.GetActive());
+        Assert.True(JoystickManager.I.joystick.sceneObject.activeInHierarchy);
         Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
 
         // Back opens the menu as the menu button does; the menu's close gives the field back again
