@@ -15,6 +15,8 @@ public static class FieldNavMeshes
     private static readonly Dictionary<string, Func<NavMeshSource>> s_Sources = new(StringComparer.Ordinal)
     {
         ["VILLAGE_01"] = Village,
+        ["VILLAGE_21"] = () => Tavern("VILLAGE_21"),
+        ["VILLAGE_12"] = () => Tavern("VILLAGE_12"),
         ["FOREST_01"] = Forest,
     };
 
@@ -36,6 +38,14 @@ public static class FieldNavMeshes
         .CutRect(21f, 2f, 26f, 6f)
         .Cut(Octagon(14f, 9f, 1.2f))
         .CutRect(10f, 31f, 16f, 35f);
+
+    // The tavern's room: the counter along the south wall, three tables, the door in the north wall.
+    private static NavMeshSource Tavern(string scene) => new NavMeshSource(scene)
+        .Rect(0f, 0f, 16f, 10f)
+        .CutRect(2f, 0.5f, 14f, 2f)
+        .CutRect(3f, 4f, 4.5f, 5.5f)
+        .CutRect(7.25f, 5f, 8.75f, 6.5f)
+        .CutRect(11.5f, 4f, 13f, 5.5f);
 
     // A clearing in the wood with a thicket in its middle and two darker glades where other creatures roam.
     private static NavMeshSource Forest() => new NavMeshSource("FOREST_01")

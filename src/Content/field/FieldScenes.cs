@@ -8,18 +8,27 @@ public static class FieldScenes
 {
     public const string Village01 = "VILLAGE_01";
     public const string Forest01 = "FOREST_01";
+    // the tavern's room as the first ranks see it, and as it is from the third rank on
+    public const string TavernEarly = "VILLAGE_21";
+    public const string Tavern01 = "VILLAGE_12";
 
     /// <summary>The field figures of the bundle "field_image" that scripts load by an Npc row, named by the row's file.</summary>
     public static readonly string[] NpcTemplates = { "npc_villager" };
 
     public static SceneSet AddTo(SceneSet set)
     {
-        set.AddScene(Village01, Village).AddScene(Forest01, Forest);
+        set.AddScene(Village01, Village)
+            .AddScene(TavernEarly, _ => Tavern(TavernEarly))
+            .AddScene(Tavern01, _ => Tavern(Tavern01))
+            .AddScene(Forest01, Forest);
         foreach (var name in NpcTemplates) set.AddTemplate(name, () => Character(name, 0f, 0f).sceneObject);
         return set;
     }
 
-    /// <summary>The square: the register point before the tavern, the tavern door, the two gates, a talker and a bench.</summary>
+    /// <summary>
+    /// The square: the register point before the tavern, the tavern door, the two gates, a talker, a bench, the
+    /// open-air kitchen beside the tavern and the herb garden by the mill lane where the farm's harvest is collected.
+    /// </summary>
     public static void Village(Scene scene)
     {
         var map = Map(Village01, 0f, 0f, 42f, 36f);
@@ -37,6 +46,19 @@ public static class FieldScenes
         Add(map, npc);
 
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
+
+        Add(map, Point<MapCookingPoint>("CookingPoint_Kitchen", 28.5f, 3f, 2f));
+        var garden = Point<MapFarmPoint>("FarmPoint_Garden", 17.5f, 16f, 2f);
+        garden.effectObject = new SceneObject("FarmPoint_Garden_Sparkle", garden.transform);
+        garden.effectObject.SetActive(false);
+        Add(map, garden);
+    }
+
+    /// <summary>Inside the tavern: the room behind the door, the door in its north wall leading out to the square.</summary>
+    public static void Tavern(string sceneName)
+    {
+        var map = Map(sceneName, 0f, 0f, 16f, 10f);
+        map.initJumpPoint = Jump(map, "POINT_VILLAGE_12_01", 8f, 9.5f, 8f, 7.5f);
     }
 
     /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters.</summary>
@@ -107,13 +129,15 @@ public static class FieldScenes
         return point;
     }
 
-    // every point kind has its own enter and exit
-    private static (Action enter, Action exit) Relays(MapEventBase point) => point switch
+    /// <summary>The enter and exit of the point's own kind, which its trigger volume's relay calls.</summary>
+    public static (Action enter, Action exit) Relays(MapEventBase point) => point switch
     {
         MapEventPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapNpcPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapJumpPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapEventObject p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapCookingPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapFarmPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         _ => (() => { }, () => { }),
     };
 

@@ -12,6 +12,7 @@ public class MapController : SingletonComponent<MapController>
     private const float BGM_STOP_FADE = 0.2f;
     private const float BGM_RESTART_WAIT = 0.3f;
     private const float BGM_FADE_IN = 0.5f;
+    private const int PARTY_SLOTS = 3;
 
     public SceneObject? MapDestroy;
     public MapJumpPoint? initJumpPoint;
@@ -92,6 +93,13 @@ public class MapController : SingletonComponent<MapController>
             var area = excel!.GetData(GlobalParam.worldMap);
             if (area is not null && area.DungeonFlag)
             {
+                for (int slot = 0; slot < PARTY_SLOTS; slot++)
+                {
+                    var member = MCharaParam.GetForceCharaInfo(slot);
+                    if (member is null) continue;
+                    string image = GetBattleImageName(member);
+                    if (image != "") yield return GlobalParam.poolResourcesBattleChara.LoadAsync("", BATTLE_IMAGE_BUNDLE, image);
+                }
                 var music = excel.GetData(BGMLabel.BGM_BATTLE_01);
                 if (music is not null && !string.IsNullOrEmpty(music.FilePath))
                     yield return GlobalParam.poolResourcesBGM.LoadAsync("", SOUND_BUNDLE, music.FilePath.Replace(BGM_FOLDER, ""));
@@ -100,6 +108,31 @@ public class MapController : SingletonComponent<MapController>
         m_isLoad = false;
         GlobalParam.mapStartPoint = MapPointLinkLabel.NONE;
         if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.StartFadeIn();
+    }
+
+    /// <summary>
+    /// The member's battle image: his own, or that of the last costume row his equipment matches (a row's right,
+    /// left and body pieces where it names them, its accessory where it names one).
+    /// </summary>
+    public static string GetBattleImageName(CharacterInfo member)
+    {
+        var excel = Excel;
+        var row = excel?.GetData(member.saveParam.playerLabel);
+        if (row is null) return "";
+        string image = row.TemplatePath;
+        var equip = member.saveParam.equip;
+        EquipLabel Slot(int i) => i < equip.Length && equip[i] is not null ? equip[i].label : EquipLabel.NONE;
+        for (int c = 1; c < (int)CostumeLabel.Num; c++)
+        {
+            var costume = excel!.GetData((CostumeLabel)c);
+            if (costume is null) continue;
+            if (costume.EquipRight != EquipLabel.NONE && costume.EquipRight != Slot(0)) continue;
+            if (costume.EquipLeft != EquipLabel.NONE && costume.EquipLeft != Slot(1)) continue;
+            if (costume.EquipBody != EquipLabel.NONE && costume.EquipBody != Slot(2)) continue;
+            if (costume.EquipAccessory != EquipLabel.NONE && costume.EquipAccessory != Slot(3)) continue;
+            if (c - 1 < row.CostumeTemplatePath.Length) image = row.CostumeTemplatePath[c - 1];
+        }
+        return image;
     }
 
     private void ApplyLightmaps()

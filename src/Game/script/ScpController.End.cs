@@ -38,15 +38,13 @@ public partial class ScpController
             case eScpEnd.END:
             case eScpEnd.GOWMAP:
             case > eScpEnd.BATTLE:
-                if (!IsWorldMap() && IsPlayer())
-                {
-                    if (MapController.IsActive(true)) MapController.I!.InitializeEventObject();
-                    MFunc.SetUIEnable(true);
-                    if (SceneChangeManager.IsActive(true)) SceneChangeManager.I!.StartFadeIn();
-                    MapPlayerController.I!.SetFreezeFlag(false);
-                    GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-                }
+                ReturnToField();
                 callback?.Invoke();
+                break;
+            case eScpEnd.DAY_FLAG:
+            case eScpEnd.DAY:
+                // the day change keeps the field across its own script; anywhere else nothing would take it back
+                if (!IsDayChangeRunning()) ReturnToField();
                 break;
             case eScpEnd.ENDING:
                 if (SceneChangeManager.IsActive(true)) SceneChangeManager.I!.SceneChange("Ending", true);
@@ -108,6 +106,19 @@ public partial class ScpController
             MapPlayerController.I!.SetEventFlag(false);
         }
     }
+
+    // the field gets the player back: points refreshed, interface shown, faded in, unfrozen, Back key on the menu
+    private void ReturnToField()
+    {
+        if (IsWorldMap() || !IsPlayer()) return;
+        if (MapController.IsActive(true)) MapController.I!.InitializeEventObject();
+        MFunc.SetUIEnable(true);
+        if (SceneChangeManager.IsActive(true)) SceneChangeManager.I!.StartFadeIn();
+        MapPlayerController.I!.SetFreezeFlag(false);
+        GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
+    }
+
+    private static bool IsDayChangeRunning() => DayChange_Controller.IsActive(true) && DayChange_Controller.I!.isDayChangeRunning;
 
     /// <summary>
     /// The Voze points the next rank needs; at the top rank its own row, as there is no row past it.

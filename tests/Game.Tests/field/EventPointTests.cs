@@ -17,31 +17,8 @@ public sealed class EventPointTests : IDisposable
     private MapPlayerController Player => m_Field.Player;
     private Tavern.Game.Tests.data.rules.RulesFixture Rules => m_Field.Rules;
 
-    private T Point<T>(string name, Vector3 at, float size = 2f) where T : MapEventBase, new()
-    {
-        var o = new SceneObject(name);
-        o.transform.position = at;
-        o.AddComponent<BoxCollider>().isTrigger = true;
-        o.GetComponent<BoxCollider>()!.size = new Vector3(size, size, size);
-        var relay = o.AddComponent<MapEventCollider>();
-        var point = o.AddComponent<T>();
-        switch (point)
-        {
-            case MapNpcPoint npc:
-                relay.m_PlayerTriggerEnter.AddListener(npc.OnPlayerTriggerEnter);
-                relay.m_PlayerTriggerExit.AddListener(npc.OnPlayerTriggerExit);
-                break;
-            case MapEventPoint ev:
-                relay.m_PlayerTriggerEnter.AddListener(ev.OnPlayerTriggerEnter);
-                relay.m_PlayerTriggerExit.AddListener(ev.OnPlayerTriggerExit);
-                break;
-            case MapJumpPoint jump:
-                relay.m_PlayerTriggerEnter.AddListener(jump.OnPlayerTriggerEnter);
-                relay.m_PlayerTriggerExit.AddListener(jump.OnPlayerTriggerExit);
-                break;
-        }
-        return point;
-    }
+    private static T Point<T>(string name, Vector3 at, float size = 2f) where T : MapEventBase, new()
+        => FieldFixture.Point<T>(name, at, size);
 
     private void NpcShown(NpcLabel label, ScpLabel script = ScpLabel.NONE) => Rules.Set<Npc>(label, r =>
     {

@@ -62,6 +62,23 @@ public sealed class FieldFixture : IDisposable
         return c;
     }
 
+    /// <summary>A point of the kind on a trigger box <paramref name="size"/> across, its relay calling the point's enter and exit.</summary>
+    public static T Point<T>(string name, Vector3 at, float size = 2f, Action<SceneObject>? before = null) where T : MapEventBase, new()
+    {
+        var o = new SceneObject(name);
+        o.transform.position = at;
+        var box = o.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(size, size, size);
+        var relay = o.AddComponent<MapEventCollider>();
+        before?.Invoke(o);
+        var point = o.AddComponent<T>();
+        var (enter, exit) = Tavern.Content.FieldScenes.Relays(point);
+        relay.m_PlayerTriggerEnter.AddListener(enter);
+        relay.m_PlayerTriggerExit.AddListener(exit);
+        return point;
+    }
+
     /// <summary>A script-driven character standing at a place, tagged "Npc".</summary>
     public MapCharacterController Character(string name, Vector3 at)
     {

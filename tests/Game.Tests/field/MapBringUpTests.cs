@@ -128,4 +128,66 @@ public sealed class MapBringUpTests : IDisposable
         BringUp(map);
         Assert.Equal(expected, LightmapSettings.lightmaps.Single().lightmapColor!.name);
     }
+
+    private void Member(int slot, PlayerLabel label, EquipLabel body, EquipLabel accessory)
+    {
+        var chara = GlobalParam.playerInfo[slot];
+        chara.saveParam.playerLabel = label;
+        chara.saveParam.equip = [new EquipInfo(), new EquipInfo(), new EquipInfo { label = body }, new EquipInfo { label = accessory }];
+        GlobalParam.forcePlayer[slot] = label;
+    }
+
+    // the costumes: brown bear for the bear suit, white bear for the suit with the white ribbon
+    private void Costumes()
+    {
+        // a costume row naming no piece fits everyone: every row names a suit nobody here wears
+        for (int c = 1; c < (int)CostumeLabel.Num; c++)
+            Rules().Set<Costume>((CostumeLabel)c, r => r.EquipBody = EquipLabel.EQUIP_100);
+        Rules().Set<Player>(PlayerLabel.PLAYER_01, r =>
+        {
+            r.TemplatePath = "battle_innkeeper";
+            r.CostumeTemplatePath[0] = "battle_innkeeper_bear_brown";
+            r.CostumeTemplatePath[1] = "battle_innkeeper_bear_white";
+        });
+        Rules().Set<Costume>(CostumeLabel.COSTUME_BEAR_BROWN, r => r.EquipBody = EquipLabel.EQUIP_010);
+        Rules().Set<Costume>(CostumeLabel.COSTUME_BEAR_WHITE, r =>
+        {
+            r.EquipBody = EquipLabel.EQUIP_010;
+            r.EquipAccessory = EquipLabel.EQUIP_020;
+        });
+    }
+
+    [Theory]
+    [InlineData(EquipLabel.NONE, EquipLabel.NONE, "battle_innkeeper")]
+    [InlineData(EquipLabel.EQUIP_011, EquipLabel.EQUIP_020, "battle_innkeeper")]
+    [InlineData(EquipLabel.EQUIP_010, EquipLabel.NONE, "battle_innkeeper_bear_brown")]
+    [InlineData(EquipLabel.EQUIP_010, EquipLabel.EQUIP_021, "battle_innkeeper_bear_brown")]
+    // both rows match: the later one wins
+    [InlineData(EquipLabel.EQUIP_010, EquipLabel.EQUIP_020, "battle_innkeeper_bear_white")]
+    public void A_members_battle_image_is_that_of_the_last_costume_his_equipment_matches(EquipLabel body, EquipLabel accessory, string image)
+    {
+        Costumes();
+        Member(0, PlayerLabel.PLAYER_01, body, accessory);
+        Assert.Equal(image, MapController.GetBattleImageName(MCharaParam.GetForceCharaInfo(0)!));
+    }
+
+    [Theory]
+    // three backgrounds named; in a dungeon two members' images and the battle music as well
+    [InlineData(true, 5, 1)]
+    [InlineData(false, 3, 0)]
+    public void The_bring_up_preloads_the_backgrounds_and_only_for_a_dungeon_the_party_and_the_battle_music(bool dungeon, int battleImages, int sounds)
+    {
+        Costumes();
+        Member(0, PlayerLabel.PLAYER_01, EquipLabel.EQUIP_010, EquipLabel.NONE);
+        Member(1, PlayerLabel.PLAYER_01, EquipLabel.NONE, EquipLabel.NONE);
+        GlobalParam.mapLabel = MapSceneLabel.FOREST_01;
+        GlobalParam.worldMap = WorldMapLabel.WORLD_MAP_03;
+        Rules().Set<MapScene>(MapSceneLabel.FOREST_01, r => r.BGName = ["bg_wood", "bg_glade", "", "bg_thicket"]);
+        Rules().Set<WorldMap>(WorldMapLabel.WORLD_MAP_03, r => r.DungeonFlag = dungeon);
+        Rules().Set<BGM>(BGMLabel.BGM_BATTLE_01, r => r.FilePath = "Sound/BGM/bgm_battle_01");
+        BringUp(Map());
+        // no bundle is open in this run: each load names the bundle it was asked for
+        Assert.Equal(battleImages, Host.Log.Entries.Count(e => e.Message == Pool_Resources.NoBundleMessage + "battle_image"));
+        Assert.Equal(sounds, Host.Log.Entries.Count(e => e.Message == Pool_Resources.NoBundleMessage + "sound"));
+    }
 }

@@ -148,4 +148,35 @@ public sealed class FieldButtonTests : IDisposable
         Assert.Equal((GlobalDefine.CallbackDefault)m_Field.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
     }
+
+    public static TheoryData<string> HandOffs => new() { "menu", "save", "menu return" };
+
+    [Theory]
+    [MemberData(nameof(HandOffs))]
+    public void The_loading_cover_without_its_text_hides_the_hand_off_between_field_and_menu_and_is_gone_at_its_end(string handOff)
+    {
+        var root = GameSystem.I!;
+        root.initLoadObject = new SceneObject("LoadCover");
+        root.initLoadObject.SetActive(false);
+        root.fontText = new SceneObject("LoadText").AddComponent<Text>();
+        var player = m_Field.Player;
+        switch (handOff)
+        {
+            case "menu": player.OnMapMenuButtonTap(); break;
+            case "save": player.OnMapSaveTap(); break;
+            default:
+                player.MoveStop(true);
+                player.MenuEnd(SELabel.NONE, false, false);
+                break;
+        }
+        // no fade runs here, so the cover is up at once
+        Assert.True(root.initLoadObject.activeSelf);
+        Assert.False(root.fontText.sceneObject.activeSelf);
+        m_Field.Host.Step();
+        Assert.True(root.initLoadObject.activeSelf);
+        m_Field.Host.Step(8);
+        Assert.False(root.initLoadObject.activeSelf);
+        Assert.Equal(handOff == "menu return", !player.m_FreezeFlag);
+    }
 }
+

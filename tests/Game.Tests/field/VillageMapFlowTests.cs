@@ -7,7 +7,7 @@ namespace Tavern.Game.Tests.field;
 internal static class VillageSheets
 {
     private static readonly Lazy<MasterDataBuildResult> s_Sheets = new(() => MasterDataBuild.Compile(RepoPaths.SheetsFolder));
-    private static readonly string[] s_MapTables = ["EventPoint", "EventList", "Npc", "MapPointLink", "MapScene", "Scp", "WorldMap", "Flag"];
+    private static readonly string[] s_MapTables = ["EventPoint", "EventList", "Npc", "MapPointLink", "MapScene", "Scp", "WorldMap", "Flag", "Encount"];
 
     public static void Use(FieldFixture field)
     {

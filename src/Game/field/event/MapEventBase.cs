@@ -97,6 +97,17 @@ public class MapEventBase : Behaviour
             ScpController.I!.SetData(script, player.IsAlive() ? player!.OnSetFreezeFlagEnd : null);
     }
 
+    /// <summary>A screen the point opens is missing: the field interface, the player and the Back key come back at once.</summary>
+    protected void GiveControlBack(string why)
+    {
+        Log.Warning($"[{GetType().Name}] {name}: {why}; control goes back to the field");
+        MFunc.SetUIEnable(true);
+        var player = Player;
+        if (!player.IsAlive()) return;
+        player!.SetFreezeFlag(false);
+        GlobalParam.escapeCallback = player.OnMapMenuButtonTap;
+    }
+
     /// <summary>Finds and disables the collider and binds the point's own button to <see cref="OnButtonTap"/>.</summary>
     protected void BaseAwake()
     {

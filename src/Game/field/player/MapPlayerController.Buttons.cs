@@ -76,10 +76,15 @@ public partial class MapPlayerController
         var fade = SceneChangeManager.IsActive(false) ? SceneChangeManager.I : null;
         if (fade.IsAlive()) fade!.StartFadeOut();
         while (fade.IsAlive() && fade!.isFade) yield return null;
+        ShowLoadCover(true);
         yield return null;
         MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false);
         yield return null;
-        if (GlobalParam.saveSystem.padMode == PAD_MODE.JOY_STICK && JoystickManager.IsActive(false)) JoystickManager.I!.Initialize();
+        if (GlobalParam.saveSystem.padMode == PAD_MODE.JOY_STICK)
+        {
+            if (JoystickManager.IsActive(false)) JoystickManager.I!.Initialize();
+            ResetStickTouch();
+        }
         if (save)
         {
             GlobalParam.menuStartState = MenuState.SAVE_LOAD;
@@ -92,7 +97,23 @@ public partial class MapPlayerController
         }
         yield return GlobalParam.CreateMenu();
         yield return null;
+        ShowLoadCover(false);
         yield return null;
+    }
+
+    // a drag held when the field let go must not steer the player once he is back
+    private static void ResetStickTouch()
+    {
+        if (JoystickTouchEventHandler.IsActive(false)) JoystickTouchEventHandler.I!.Initialize();
+    }
+
+    // the root's loading cover, without its progress text, hides the hand-over between field and menu
+    private static void ShowLoadCover(bool shown)
+    {
+        if (!GameSystem.IsActive(false)) return;
+        var root = GameSystem.I!;
+        root.ShowLoadCover(shown);
+        if (shown) root.ShowLoadText(false);
     }
 
     /// <summary>The menu closes back to the field; a second call while the return runs is ignored.</summary>
@@ -109,17 +130,20 @@ public partial class MapPlayerController
         var fade = SceneChangeManager.IsActive(false) ? SceneChangeManager.I : null;
         if (fade.IsAlive()) fade!.StartFadeOut();
         while (fade.IsAlive() && fade!.isFade) yield return null;
+        ShowLoadCover(true);
         yield return null;
         if (TopWindow_Controller.IsActive(false)) TopWindow_Controller.I!.SetActive(false);
         GlobalParam.DestroyMenu();
         if (auto_save) MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false);
         if (event_init && MapController.IsActive(false)) yield return MapController.I!.InitializeEventObject_Enumerator();
         SetEffects();
+        ResetStickTouch();
         if (JoystickManager.IsActive(false)) JoystickManager.I!.SetActive(false);
         yield return null;
         MapPadButtonTapSetting();
         if (MapCameraController.IsActive(false)) MapCameraController.I!.SetQualitySetting();
         yield return null;
+        ShowLoadCover(false);
         if (fade.IsAlive()) fade!.StartFadeIn();
         while (fade.IsAlive() && fade!.isFade) yield return null;
         SetFreezeFlag(false);
