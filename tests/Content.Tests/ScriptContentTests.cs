@@ -91,4 +91,22 @@ public sealed class ScriptContentTests
         Assert.True(made.IsAlive());
         Assert.NotNull(made!.GetComponent<ParticleSystem>());
     }
+
+    [Fact]
+    public void Every_sound_an_effect_of_the_effect_bundle_plays_is_a_clip_of_the_sound_bundle()
+    {
+        using var effects = OpenBuilt("effect");
+        using var sounds = OpenBuilt("sound");
+        int template = Column("Effect", "FilePath"), se = Column("Effect", "SE"), clip = Column("SE", "FilePath");
+        var played = Sheet("Effect").Values
+            .Where(r => effects.GetKind(r[template].Split('|')[0]) == AssetKind.ObjectTemplate)
+            .SelectMany(r => r[se].Split('|')).Where(l => l is not ("" or "NONE")).Distinct().ToList();
+        Assert.Contains("SE_EVENT_001", played);
+        var rows = Sheet("SE");
+        foreach (var label in played)
+        {
+            var name = rows[label][clip].Replace("Sound/SE/", "");
+            Assert.True(sounds.GetKind(name) == AssetKind.AudioClip, $"{label}: no clip \"{name}\" in sound");
+        }
+    }
 }

@@ -5,8 +5,8 @@ internal enum ScriptCommandKind { Plain, Waiting, Value, End }
 
 /// <summary>
 /// The sub-commands the compiler knows, with their arguments: n number or flag, b TRUE/FALSE, w a word,
-/// m message label, p portrait, k item kind, i/e/f/t/r an Item/Equip/Food/Tool/Recipe name, d a decimal number or flag,
-/// g/s/x/y a BGM/SE/Fig/Effect name; "+" repeats the last.
+/// m message label, p portrait, k item kind, d a decimal number or flag, o a direction word, c the character kind
+/// NPC, or a letter of <see cref="Tables"/> for a row's label name; "+" repeats the last.
 /// </summary>
 internal static class ScriptCommands
 {
@@ -16,8 +16,24 @@ internal static class ScriptCommands
 
     private static readonly Dictionary<(eScpFunc, string), Signature> s_Signatures = Build();
 
-    // the field's families: their sub-commands are not checked yet
-    public static bool IsOpen(eScpFunc family) => family is eScpFunc.chara or eScpFunc.map or eScpFunc.dsp or eScpFunc.img or eScpFunc.eft or eScpFunc.snd;
+    /// <summary>The argument letters that name a row, with the table they name it in.</summary>
+    public static readonly IReadOnlyDictionary<char, (string Table, Func<string, bool> Has)> Tables = new Dictionary<char, (string, Func<string, bool>)>
+    {
+        ['i'] = ("Item", ScpTokens.IsLabel<ItemLabel>),
+        ['e'] = ("Equip", ScpTokens.IsLabel<EquipLabel>),
+        ['f'] = ("Food", ScpTokens.IsLabel<FoodLabel>),
+        ['t'] = ("Tool", ScpTokens.IsLabel<ToolLabel>),
+        ['r'] = ("Recipe", ScpTokens.IsLabel<RecipeLabel>),
+        ['g'] = ("BGM", ScpTokens.IsLabel<BGMLabel>),
+        ['s'] = ("SE", ScpTokens.IsLabel<SELabel>),
+        ['x'] = ("Fig", ScpTokens.IsLabel<FigLabel>),
+        ['y'] = ("Effect", ScpTokens.IsLabel<EffectLabel>),
+        ['a'] = ("Player", ScpTokens.IsLabel<PlayerLabel>),
+        ['h'] = ("Npc", ScpTokens.IsLabel<NpcLabel>),
+        ['q'] = ("MapScene", ScpTokens.IsLabel<MapSceneLabel>),
+        ['u'] = ("EnemyUnit", ScpTokens.IsLabel<EnemyUnitLabel>),
+        ['v'] = ("EventList", ScpTokens.IsLabel<EventListLabel>),
+    };
 
     public static bool TryGet(eScpFunc family, string sub, string? firstArg, out Signature signature)
     {
@@ -61,7 +77,25 @@ internal static class ScriptCommands
         d[(eScpFunc.bup, "ACTIVE")] = new Signature("b", P);
         d[(eScpFunc.sel, "SET")] = new Signature("m+", W);
         d[(eScpFunc.sel, "GET")] = new Signature("", V);
-        d[(eScpFunc.chara, "GET_PARTY")] = new Signature("w", V);
+        // a character is named by its NPC point, the key it was loaded under, or "Player"
+        d[(eScpFunc.chara, "LOAD")] = new Signature("chw", P);
+        d[(eScpFunc.chara, "ADD")] = new Signature("a", P);
+        d[(eScpFunc.chara, "SET_ORDER")] = new Signature("ab", P);
+        d[(eScpFunc.chara, "GET_PARTY")] = new Signature("a", V);
+        d[(eScpFunc.chara, "SET")] = new Signature("wdddo", P);
+        d[(eScpFunc.chara, "MOV")] = new Signature("wddd", P);
+        d[(eScpFunc.chara, "MOV_ADD")] = new Signature("wddd", P);
+        d[(eScpFunc.chara, "DIRECT")] = new Signature("wo", P);
+        d[(eScpFunc.chara, "DIRECT_CHARA")] = new Signature("ww", P);
+        d[(eScpFunc.chara, "ANIMATION")] = new Signature("wwb", P);
+        d[(eScpFunc.chara, "SPEED")] = new Signature("wd", P);
+        foreach (var onOff in new[] { "VIEW", "HIDE", "DIRECT_FREEZE" }) d[(eScpFunc.chara, onOff)] = new Signature("wb", P);
+        // the map change waits for the new field; a battle ends the script
+        d[(eScpFunc.map, "SET")] = new Signature("q", W);
+        d[(eScpFunc.map, "NPC_VIEW")] = new Signature("wb", P);
+        d[(eScpFunc.map, "OBJECT_VIEW")] = new Signature("wb", P);
+        d[(eScpFunc.map, "OBJECT_ANIM")] = new Signature("ww", P);
+        d[(eScpFunc.map, "BATTLE")] = new Signature("uvw", E);
         foreach (var fade in new[] { "FADE_IN", "FADE_OUT", "EVENT_FADE_IN", "EVENT_FADE_OUT" }) d[(eScpFunc.dsp, fade)] = new Signature("nnnn", W);
         d[(eScpFunc.dsp, "SET_TARGET")] = new Signature("w", P);
         d[(eScpFunc.dsp, "SET_TARGET_POS")] = new Signature("ddd", P);

@@ -297,12 +297,6 @@ public sealed class ScriptCompiler
         var rest = args.Skip(1).ToList();
         if (!ScriptCommands.TryGet(family, sub.Text, rest.Count > 0 ? rest[0].Text : null, out var signature))
         {
-            if (ScriptCommands.IsOpen(family))
-            {
-                tokens.Add(sub.Text);
-                foreach (var a in rest) tokens.Add(a.Text);
-                return ScriptCommandKind.Plain;
-            }
             Refuse(sub, $"unknown sub-command \"{sub.Text}\" of \"{head.Text}\"");
             return null;
         }
@@ -332,50 +326,42 @@ public sealed class ScriptCompiler
 
     private bool Argument(char kind, Word word, List<string> tokens)
     {
-        bool ok = kind switch
+        bool table = ScriptCommands.Tables.TryGetValue(kind, out var rows);
+        bool ok = table ? rows.Has(word.Text) : kind switch
         {
             'n' => ScpTokens.IsFlag(word.Text) || int.TryParse(word.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
             'b' => word.Text is "TRUE" or "FALSE",
             'k' => word.Text is "MONY" or "ITEM" or "EQUIP" or "FOOD" or "TOOL" or "COOK" or "RECIPE" or "HINT",
             'm' => IsMessage(word.Text),
             'p' => ScpTokens.IsLabel<BustupLabel>(word.Text),
-            'i' => ScpTokens.IsLabel<ItemLabel>(word.Text),
-            'e' => ScpTokens.IsLabel<EquipLabel>(word.Text),
-            'f' => ScpTokens.IsLabel<FoodLabel>(word.Text),
-            't' => ScpTokens.IsLabel<ToolLabel>(word.Text),
-            'r' => ScpTokens.IsLabel<RecipeLabel>(word.Text),
             'd' => ScpTokens.IsFlag(word.Text) || float.TryParse(word.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
-            'g' => ScpTokens.IsLabel<BGMLabel>(word.Text),
-            's' => ScpTokens.IsLabel<SELabel>(word.Text),
-            'x' => ScpTokens.IsLabel<FigLabel>(word.Text),
-            'y' => ScpTokens.IsLabel<EffectLabel>(word.Text),
+            // any other word would face up without a word said
+            'o' => word.Text is "LEFT" or "RIGHT" or "UP" or "DOWN",
+            // any other kind would load nothing
+            'c' => word.Text == ScpFuncChara.NpcKind,
             'w' => IsWord(word),
             '?' => false,
             _ => true,
         };
         if (!ok)
         {
-            if (kind != 'w') Refuse(word, kind switch
+            if (kind != 'w') Refuse(word, table ? $"unknown {rows.Table} name \"{word.Text}\"" : kind switch
             {
                 'n' => $"\"{word.Text}\" is neither a whole number nor a flag",
                 'd' => $"\"{word.Text}\" is neither a number nor a flag",
                 'b' => $"TRUE or FALSE is expected, not \"{word.Text}\"",
+                'o' => $"LEFT, RIGHT, UP or DOWN is expected, not \"{word.Text}\"",
+                'c' => $"{ScpFuncChara.NpcKind} is expected, not \"{word.Text}\"",
                 'k' => $"unknown kind \"{word.Text}\"",
-                '?' => $"\"{word.Text}\" is not read here",
                 'm' => $"unknown message label \"{word.Text}\"",
                 'p' => $"unknown portrait \"{word.Text}\"",
-                _ => $"unknown {TableOf(kind)} name \"{word.Text}\"",
+                _ => $"\"{word.Text}\" is not read here",
             });
             return false;
         }
         tokens.Add(word.Text);
         return true;
     }
-
-    private static string TableOf(char kind) => kind switch
-    {
-        'i' => "Item", 'e' => "Equip", 'f' => "Food", 't' => "Tool", 'g' => "BGM", 's' => "SE", 'x' => "Fig", 'y' => "Effect", _ => "Recipe",
-    };
 
     private static bool IsMessage(string name) =>
         ScpTokens.IsLabel<Message1Label>(name) || ScpTokens.IsLabel<Message2Label>(name) || ScpTokens.IsLabel<Message3Label>(name)

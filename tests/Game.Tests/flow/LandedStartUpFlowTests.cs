@@ -143,11 +143,13 @@ public class LandedStartUpFlowTests : FlowTestBase
         run.RunUntil(() => run.http.For(file).Any(), 300);
         run.Step(3);
 
-        // 4717 bytes, 2358 of them in: the half the server gave, reported every frame.
-        Assert.Equal(4717, sound.l1);
-        var half = ((int)before + 2358, total, (string?)"sound");
+        // The list gives the served file's size; the half the server gave (rounded down) is in, reported every frame.
+        long size = new FileInfo(Path.Combine(m_Server.VersionFolder, file)).Length;
+        Assert.Equal(size, sound.l1);
+        int given = (int)(size / 2);
+        var half = ((int)before + given, total, (string?)"sound");
         Assert.Equal(new[] { half, half, half }, run.downloading.TakeLast(3));
-        Assert.Equal("Downloading data..." + ByteSizeText.Format(before + 2358) + " / " + ByteSizeText.Format(total), run.driver.loadingText!.text);
+        Assert.Equal("Downloading data..." + ByteSizeText.Format(before + given) + " / " + ByteSizeText.Format(total), run.driver.loadingText!.text);
     }
 
     private void BytesCountTheCachedPart()

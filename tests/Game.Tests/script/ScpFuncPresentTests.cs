@@ -157,6 +157,27 @@ public sealed class ScpFuncPresentTests : IDisposable
         Assert.Equal(alpha, Cover.color.a);
     }
 
+    [Fact]
+    public void Two_event_fades_side_by_side_in_one_block_share_one_clock_that_moves_once_a_frame()
+    {
+        const string fade = "dsp _ EVENT_FADE_IN 1000 0 0 0";
+        m_Fx.Start(Script(B(fade, fade), B(End)));
+        var alphas = new List<float>();
+        var states = new List<(eScpLineState, eScpLineState)>();
+        for (int i = 0; i < 9; i++)
+        {
+            Host.Step();
+            alphas.Add(Cover.color.a);
+            states.Add((Line(0).state, Line(1).state));
+        }
+        // both start in frame 1 (the second restarts the first); then an eighth of a second a frame, not two eighths
+        Assert.Equal(new[] { 1f, 0.875f, 0.75f, 0.625f, 0.5f, 0.375f, 0.25f, 0.125f, 0f }, alphas);
+        Assert.Equal(Enumerable.Repeat((eScpLineState.check, eScpLineState.check), 8).Append((eScpLineState.end, eScpLineState.end)), states);
+        Assert.Empty(m_Fx.Calls);
+        Host.Step();
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
     // ---- pictures
 
     [Theory]

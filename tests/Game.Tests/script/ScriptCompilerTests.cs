@@ -44,6 +44,84 @@ public class ScriptCompilerTests
         Assert.Equal(new ScriptRefusal("scripts/Test.scp", line, column, reason), Refused(source));
     }
 
+    // the field's families: an unknown word, a wrong count or a wrong kind of argument is refused where it stands
+    [Theory]
+    [InlineData("chara JUMP Player\n", 1, 7, "unknown sub-command \"JUMP\" of \"chara\"")]
+    [InlineData("chara SET Player 0 0 0\n", 1, 7, "\"chara SET\" takes 5 arguments, not 4")]
+    [InlineData("chara SET Player 0 0 0 NORTH\n", 1, 24, "LEFT, RIGHT, UP or DOWN is expected, not \"NORTH\"")]
+    [InlineData("chara DIRECT Player down\n", 1, 21, "LEFT, RIGHT, UP or DOWN is expected, not \"down\"")]
+    [InlineData("chara LOAD MOB NPC_01 guard\n", 1, 12, "NPC is expected, not \"MOB\"")]
+    [InlineData("chara LOAD NPC NPC_NOWHERE guard\n", 1, 16, "unknown Npc name \"NPC_NOWHERE\"")]
+    [InlineData("chara LOAD NPC NPC_01 World01\n", 1, 23, "\"World01\" collides with a keyword, family or flag name")]
+    [InlineData("chara ADD PLAYER_08\n", 1, 11, "unknown Player name \"PLAYER_08\"")]
+    [InlineData("chara ADD NONE\n", 1, 11, "unknown Player name \"NONE\"")]
+    [InlineData("chara SET_ORDER PLAYER_02\n", 1, 7, "\"chara SET_ORDER\" takes 2 arguments, not 1")]
+    [InlineData("when chara GET_PARTY Player then scp END\n", 1, 22, "unknown Player name \"Player\"")]
+    [InlineData("chara VIEW Player YES\n", 1, 19, "TRUE or FALSE is expected, not \"YES\"")]
+    [InlineData("chara SPEED Player fast\n", 1, 20, "\"fast\" is neither a number nor a flag")]
+    [InlineData("chara MOV scp 1 2 3\n", 1, 11, "\"scp\" collides with a keyword, family or flag name")]
+    [InlineData("chara DIRECT_CHARA Player\n", 1, 7, "\"chara DIRECT_CHARA\" takes 2 arguments, not 1")]
+    [InlineData("chara HIDE Player TRUE now\n", 1, 24, "\"chara HIDE\" takes 2 arguments, not 3")]
+    [InlineData("map WARP VILLAGE_01\n", 1, 5, "unknown sub-command \"WARP\" of \"map\"")]
+    [InlineData("map SET\n", 1, 5, "\"map SET\" takes 1 argument, not 0")]
+    [InlineData("map SET NOWHERE_01\n", 1, 9, "unknown MapScene name \"NOWHERE_01\"")]
+    [InlineData("map NPC_VIEW NpcPoint_01 on\n", 1, 26, "TRUE or FALSE is expected, not \"on\"")]
+    [InlineData("map OBJECT_ANIM Chest_01\n", 1, 5, "\"map OBJECT_ANIM\" takes 2 arguments, not 1")]
+    [InlineData("map BATTLE ENEMY_UNIT_001 EVENT_LIST_001\n", 1, 5, "\"map BATTLE\" takes 3 arguments, not 2")]
+    [InlineData("map BATTLE NONE EVENT_LIST_001 bg_grass\n", 1, 12, "unknown EnemyUnit name \"NONE\"")]
+    [InlineData("map BATTLE ENEMY_UNIT_001 EVENT_LIST_NOWHERE bg_grass\n", 1, 27, "unknown EventList name \"EVENT_LIST_NOWHERE\"")]
+    [InlineData("dsp SHAKE 100\n", 1, 5, "unknown sub-command \"SHAKE\" of \"dsp\"")]
+    [InlineData("img MOVE 1 0 0\n", 1, 5, "unknown sub-command \"MOVE\" of \"img\"")]
+    [InlineData("img HIDE\n", 1, 5, "\"img HIDE\" takes 1 argument, not 0")]
+    [InlineData("eft PAUSE glow\n", 1, 5, "unknown sub-command \"PAUSE\" of \"eft\"")]
+    [InlineData("eft STOP glow now\n", 1, 15, "\"eft STOP\" takes 1 argument, not 2")]
+    [InlineData("snd VOICE SE_EVENT_001 100\n", 1, 5, "unknown sub-command \"VOICE\" of \"snd\"")]
+    [InlineData("snd SE_ALL_STOP\n", 1, 5, "\"snd SE_ALL_STOP\" takes 1 argument, not 0")]
+    public void AFieldCommandOutOfItsSignatureIsRefusedAtItsWord(string line, int row, int column, string reason)
+    {
+        Assert.Equal(new ScriptRefusal("scripts/Test.scp", row, column, reason), Refused(line + "scp END\n"));
+    }
+
+    // every sub-command of the field's families as a script writes it; it compiles to its words behind the marker
+    [Theory]
+    [InlineData("chara LOAD NPC NPC_01 guard")]
+    [InlineData("chara ADD PLAYER_02")]
+    [InlineData("chara SET_ORDER PLAYER_07 FALSE")]
+    [InlineData("chara SET Player 23.5 0 -9 DOWN")]
+    [InlineData("chara SET guard 1 0 World01 LEFT")]
+    [InlineData("chara MOV NpcPoint_01 1 0 2")]
+    [InlineData("chara MOV_ADD guard 1.5 0 2")]
+    [InlineData("chara DIRECT Player RIGHT")]
+    [InlineData("chara DIRECT_CHARA guard Player")]
+    [InlineData("chara ANIMATION Player isSit TRUE")]
+    [InlineData("chara SPEED guard 3.5")]
+    [InlineData("chara VIEW Player FALSE")]
+    [InlineData("chara HIDE guard TRUE")]
+    [InlineData("chara DIRECT_FREEZE Player TRUE")]
+    [InlineData("map SET VILLAGE_01")]
+    [InlineData("map NPC_VIEW NpcPoint_01 FALSE")]
+    [InlineData("map OBJECT_VIEW Chest_01 TRUE")]
+    [InlineData("map OBJECT_ANIM Chest_01 Open")]
+    [InlineData("map BATTLE ENEMY_UNIT_001 EVENT_LIST_001 bg_grass")]
+    [InlineData("dsp EVENT_FADE_IN 1000 255 255 255")]
+    [InlineData("img LOAD Fig_001")]
+    [InlineData("eft STOP glow")]
+    [InlineData("snd MAP_BGM_PLAY 0")]
+    public void AFieldCommandInItsSignatureCompiles(string line)
+    {
+        var result = ScriptCompiler.Compile("t", line + "\nscp END\n");
+        Assert.Empty(result.Refusals);
+        var words = line.Split(' ');
+        Assert.Equal(words.Take(1).Append("CHK_TBL_FUNC1").Concat(words.Skip(1)), result.Data!.line[0].list);
+    }
+
+    [Fact]
+    public void AScriptedBattleEndsTheScriptSoNoEndCommandHasToFollowIt()
+    {
+        var result = ScriptCompiler.Compile("t", "msg SET Message_001_001\nmap BATTLE ENEMY_UNIT_001 EVENT_LIST_001 bg_grass\n");
+        Assert.Empty(result.Refusals);
+    }
+
     [Fact]
     public void ALoopThatALaterEndLeavesCompiles()
     {

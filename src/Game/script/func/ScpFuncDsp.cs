@@ -10,6 +10,8 @@ public class ScpFuncDsp : ScpFuncBase
     public float[] m_FadeAlpha = new float[2];
     public float m_FadeTime;
     public float m_FadeLifeTime;
+    // the frame the fade's clock last moved in: parallel lines share the one fade, its time passes once a frame
+    private int m_FadeFrame = -1;
     public Vector3 savePos;
     public Vector3 rotSpeed;
 
@@ -132,12 +134,17 @@ public class ScpFuncDsp : ScpFuncBase
         m_FadeAlpha[1] = endAlpha;
         m_FadeTime = 0f;
         m_FadeLifeTime = seconds;
+        m_FadeFrame = Time.frameCount;
     }
 
     /// <summary>One frame of the event fade; true once it has reached its end.</summary>
     private bool StepEventFade()
     {
-        m_FadeTime += Time.deltaTime;
+        if (m_FadeFrame != Time.frameCount)
+        {
+            m_FadeFrame = Time.frameCount;
+            m_FadeTime += Time.deltaTime;
+        }
         // a fade of no time is over on its first step
         float t = m_FadeLifeTime > 0f ? Mathf.Clamp01(m_FadeTime / m_FadeLifeTime) : 1f;
         var cover = scp.eventFadeImage;
