@@ -3,8 +3,9 @@ using System.Text;
 namespace Tavern.Host;
 
 /// <summary>
-/// What the engine's interface model shows right now: the visible texts and the buttons a tap would reach (active,
-/// interactable, and the front-most element at their centre), in hierarchy order.
+/// What the engine's interface model shows right now: the visible texts (not those of a layer faded out by its group
+/// or of a closed panel) and the buttons a tap would reach (active, interactable, and the front-most element at their
+/// centre), in hierarchy order.
 /// </summary>
 public sealed class ConsoleScreen
 {
@@ -35,10 +36,23 @@ public sealed class ConsoleScreen
         }
         foreach (var text in Objects.FindObjectsOfType<Text>())
         {
-            if (!text.IsAlive() || !text.isActiveAndEnabled || text.text.Length == 0 || captions.Contains(text)) continue;
+            if (!text.IsAlive() || !text.isActiveAndEnabled || text.text.Length == 0 || captions.Contains(text) || Faded(text.sceneObject)) continue;
             screen.texts.Add(text.text);
         }
         return screen;
+    }
+
+    // a layer faded out by its group, or a panel closed by its animation, draws nothing, though its texts stay active
+    private static bool Faded(SceneObject o)
+    {
+        for (var t = o.transform; t is not null; t = t.parent)
+        {
+            var group = t.sceneObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.IsAlive() && group.alpha <= 0f) return true;
+            var panel = t.sceneObject.GetComponent<UIBase>();
+            if (panel is not null && panel.IsAlive() && !panel.GetActive()) return true;
+        }
+        return false;
     }
 
     private static bool IsUnder(SceneObject hit, SceneObject button)

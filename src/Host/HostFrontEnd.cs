@@ -3,8 +3,9 @@ namespace Tavern.Host;
 /// <summary>
 /// What a person sees of the game on a desktop: the device's per-frame work, the download question asked on the
 /// console, the loading percentage, and every settled screen as its visible texts and numbered buttons; the line
-/// typed (or the next line of a script) taps the button it names. Reads only the engine's interface model, so it
-/// serves every screen of the game.
+/// typed (or the next line of a script) taps the button it names. Two lines act on the screen itself: "tap" taps its
+/// middle (a message moves on), and "stick X Y POINT" holds the field's stick at that deflection until the player
+/// stands in the field point of that name. Reads the engine's interface model, so it serves every screen of the game.
 /// </summary>
 public sealed class HostFrontEnd : EngineSystem
 {
@@ -23,6 +24,17 @@ public sealed class HostFrontEnd : EngineSystem
     private string? m_Shown;
     private Vector2? m_PendingUp;
     private string m_LastProgress = "";
+    private StickHold? m_Stick;
+
+    /// <summary>Frames a held stick may take to bring the player to his point before the run gives up.</summary>
+    public const int StickFrames = 1200;
+
+    private sealed class StickHold
+    {
+        public required Vector2 at;
+        public required string point;
+        public int frames;
+    }
 
     public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes,
         IEnumerable<string>? script = null, string? untilScene = null)
@@ -56,6 +68,7 @@ public sealed class HostFrontEnd : EngineSystem
             m_PendingUp = null;
             return;
         }
+        if (HoldStick()) return;
         if (AskWhenTheDialogShows()) return;
         ShowProgress();
         WatchTitle();
@@ -111,7 +124,8 @@ public sealed class HostFrontEnd : EngineSystem
         }
         if (++m_SameFrames < SettleFrames || signature == m_Shown) return;
         bool scriptDone = m_Script is { Count: 0 };
-        if (screen.buttons.Count == 0 && !scriptDone) return;
+        bool screenLine = m_Script is { Count: > 0 } && IsScreenLine(m_Script.Peek());
+        if (screen.buttons.Count == 0 && !scriptDone && !screenLine) return;
         m_Shown = signature;
 
         m_Out.Write(screen.Describe(SceneChangeManager.IsActive(false) ? SceneChangeManager.I!.GetNowScene() : "screen"));
@@ -126,21 +140,90 @@ public sealed class HostFrontEnd : EngineSystem
             End("no more input");
             return;
         }
+        if (IsScreenLine(line))
+        {
+            if (!ActOnScreen(line)) ScriptLineFailed($"(\"{line}\" cannot be done on this screen)");
+            return;
+        }
         var chosen = screen.Choose(line);
         if (chosen is null)
         {
-            m_Out.WriteLine($"(no button \"{line}\" on this screen)");
-            if (m_Script is not null)
-            {
-                ScriptFailed = true;
-                End("a script line named no button");
-            }
-            else m_Shown = null;
+            ScriptLineFailed($"(no button \"{line}\" on this screen)");
             return;
         }
         m_Out.WriteLine($"(tap: {chosen.caption})");
         EngineRuntime.Current!.Input.QueueTouchDown(0, chosen.point);
         m_PendingUp = chosen.point;
+    }
+
+    private void ScriptLineFailed(string why)
+    {
+        m_Out.WriteLine(why);
+        if (m_Script is not null)
+        {
+            ScriptFailed = true;
+            End("a script line could not be done");
+        }
+        else m_Shown = null;
+    }
+
+    private static bool IsScreenLine(string line)
+    {
+        var word = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+        return word.Equals("tap", StringComparison.OrdinalIgnoreCase) || word.Equals("stick", StringComparison.OrdinalIgnoreCase);
+    }
+
+    // "tap", or "stick X Y POINT"; false when the line is malformed or the field has no stick
+    private bool ActOnScreen(string line)
+    {
+        var words = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var input = EngineRuntime.Current!.Input;
+        if (words[0].Equals("tap", StringComparison.OrdinalIgnoreCase))
+        {
+            if (words.Length != 1) return false;
+            var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+            m_Out.WriteLine("(tap: the screen)");
+            input.QueueTouchDown(0, middle);
+            m_PendingUp = middle;
+            return true;
+        }
+        var number = System.Globalization.CultureInfo.InvariantCulture;
+        if (words.Length != 4 || !float.TryParse(words[1], number, out float x) || !float.TryParse(words[2], number, out float y)) return false;
+        var stick = JoystickManager.IsActive(false) && JoystickManager.I!.GetActive() ? JoystickManager.I.joystick : null;
+        if (stick is null || !stick.IsAlive() || !stick.isActiveAndEnabled || UIGeometry.ScreenCenterOf(stick.sceneObject) is not { } centre)
+            return false;
+        var canvas = UIGeometry.CanvasOf(stick.sceneObject);
+        float scale = canvas is null ? 1f : canvas.rootCanvas.scaleFactor;
+        m_Out.WriteLine($"(stick: {x.ToString(number)}, {y.ToString(number)} until {words[3]})");
+        input.QueueTouchDown(0, centre);
+        m_Stick = new StickHold { at = centre + new Vector2(x, y) * (stick._radius * scale), point = words[3] };
+        return true;
+    }
+
+    // the finger goes down on the pad, moves out to the deflection and stays until the player stands in the point
+    private bool HoldStick()
+    {
+        if (m_Stick is not { } hold) return false;
+        var input = EngineRuntime.Current!.Input;
+        if (hold.frames++ == 0)
+        {
+            input.QueueTouchMove(0, hold.at);
+            return true;
+        }
+        if (GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == hold.point))
+        {
+            input.QueueTouchUp(0, hold.at);
+            m_Stick = null;
+            // a walk need not change what the screen shows; the next line goes on the screen it leaves
+            m_Shown = null;
+            Log.Info($"host: the player reached {hold.point} after {hold.frames} frames of the stick");
+            return true;
+        }
+        if (hold.frames < StickFrames) return true;
+        input.QueueTouchUp(0, hold.at);
+        m_Stick = null;
+        ScriptLineFailed($"(the stick never brought the player to {hold.point})");
+        return true;
     }
 
     private string? NextLine(ConsoleScreen screen)

@@ -63,7 +63,6 @@ public static class Program
         var builtIn = new BuiltInResourceSet();
         StartUpContent.Prepare(scenes, builtIn);
         GameScenes.AddTo(scenes);
-        FieldScenes.AddTo(scenes);
         return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 

@@ -1,6 +1,7 @@
 using Tavern.ContentBuild;
 using Tavern.Loopback;
 using Tavern.Host;
+using Tavern.Content;
 
 namespace Tavern.Host.Tests;
 
@@ -190,5 +191,105 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.True(frontEnd.ScriptFailed);
         Assert.True(host.QuitRequested);
         Assert.Contains("(no button \"Shut\" on this screen)", m_Out.ToString());
+    }
+
+    private HostFrontEnd Scripted(TestHost host, params string[] lines)
+    {
+        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: lines);
+        host.Runtime.Systems.Add(frontEnd);
+        return frontEnd;
+    }
+
+    [Theory]
+    [InlineData("tap now")]
+    [InlineData("stick 0.5 0")]
+    [InlineData("stick left 0 EVENT_POINT_001")]
+    [InlineData("stick 0.5 0 EVENT_POINT_001")]   // the menu screen has no stick
+    public void AScreenLineThatCannotBeDoneStopsTheRun(string line)
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = Scripted(host, line);
+        host.Step(HostFrontEnd.SettleFrames + 3);
+
+        Assert.True(frontEnd.ScriptFailed);
+        Assert.True(host.QuitRequested);
+        Assert.Contains($"(\"{line}\" cannot be done on this screen)", m_Out.ToString());
+    }
+
+    // Only texts: a message with nothing to tap, and what the fingers did.
+    private sealed class TouchLog : Behaviour
+    {
+        public readonly List<(TouchPhase phase, Vector2 at)> touches = new();
+
+        protected override void Update()
+        {
+            for (int i = 0; i < Input.touchCount; i++) touches.Add((Input.GetTouch(i).phase, Input.GetTouch(i).position));
+        }
+    }
+
+    private static void BuildMessage(Scene scene)
+    {
+        var canvas = SceneObject.CreateRect("Canvas");
+        canvas.AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        SceneObject.CreateRect("Message", canvas.transform).AddComponent<Text>().text = "Hello there.";
+        new SceneObject("Touches").AddComponent<TouchLog>();
+    }
+
+    [Fact]
+    public void TapTapsTheMiddleOfAScreenWithoutButtons()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildMessage), "Message");
+        host.SetScreen(1280, 720);
+        var frontEnd = Scripted(host, "tap");
+        host.Step(HostFrontEnd.SettleFrames + 4);
+
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Contains("  Hello there.\n(tap: the screen)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        var touches = host.Find<TouchLog>("Touches").touches;
+        Assert.Equal(new[] { (TouchPhase.Began, new Vector2(640f, 360f)), (TouchPhase.Ended, new Vector2(640f, 360f)) }, touches);
+    }
+
+    // The field's stick on its canvas, and a point the player may come to stand in.
+    private static void BuildStick(Scene scene)
+    {
+        var canvas = FrameworkObjects.MakeCanvas("FieldCanvas", 40);
+        FrameworkObjects.Joystick(canvas);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        new SceneObject("EVENT_POINT_001").AddComponent<MapEventPoint>();
+    }
+
+    [Fact]
+    public void StickHoldsTheDeflectionUntilThePlayerStandsInThePointThenLetsGo()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        host.SetScreen(1280, 720);
+        var frontEnd = Scripted(host, "stick -0.5 0.25 EVENT_POINT_001");
+        host.RunUntil(() => m_Out.ToString().Contains("(stick: -0.5, 0.25 until EVENT_POINT_001)"), HostFrontEnd.SettleFrames + 5);
+        host.Step(3);
+        var stick = JoystickManager.I!;
+        // half the radius to the left and a quarter of it up, held frame after frame
+        Assert.Equal(new Vector2(-0.5f, 0.25f), stick.GetPosition());
+        host.Step(20);
+        Assert.Equal(new Vector2(-0.5f, 0.25f), stick.GetPosition());
+
+        GlobalParam.activeEvent.Add(host.Find<MapEventPoint>("EVENT_POINT_001"));
+        host.Step(3);
+        Assert.Equal(Vector2.zero, stick.GetPosition());
+        Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("host: the player reached EVENT_POINT_001 after ", StringComparison.Ordinal));
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 5);
+        Assert.False(frontEnd.ScriptFailed);
+    }
+
+    [Fact]
+    public void AStickThatNeverBringsThePlayerToThePointStopsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        var frontEnd = Scripted(host, "stick 1 0 EVENT_POINT_001", "OK");
+        host.Step(HostFrontEnd.SettleFrames + 3 + HostFrontEnd.StickFrames);
+
+        Assert.True(frontEnd.ScriptFailed);
+        Assert.Contains("(the stick never brought the player to EVENT_POINT_001)", m_Out.ToString());
+        Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
     }
 }

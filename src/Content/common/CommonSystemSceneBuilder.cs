@@ -3,8 +3,8 @@ namespace Tavern.Content;
 /// <summary>
 /// The common scene "CommonSystem", loaded once by start-up and kept for the whole run: the root object with its
 /// loading cover, tap effect and front camera, the global state, the scene change manager with its fade cover,
-/// the sound manager, the random table, the script controller, the publisher services, the shared dialogs and the
-/// input event system.
+/// the sound manager, the random table, the field's player, map root and interface, the script controller, the
+/// publisher services, the shared dialogs and the input event system.
 /// </summary>
 public static class CommonSystemSceneBuilder
 {
@@ -47,6 +47,8 @@ public static class CommonSystemSceneBuilder
         new SceneObject("Vorna_Eula", rootObject.transform).AddComponent<Vorna_Eula>();
         new SceneObject("Vorna_News", rootObject.transform).AddComponent<Vorna_News>();
         new SceneObject("Vorna_Toiawase", rootObject.transform).AddComponent<Vorna_Toiawase>();
+
+        FieldObjects.Build(rootObject);
 
         var scriptCanvas = FrameworkObjects.MakeCanvas("ScriptCanvas", 80, rootObject.transform);
         ScriptObjects.Controller(rootObject, scriptCanvas);

@@ -7,6 +7,7 @@ public static class GameScenes
     {
         set.AddScene(CommonSystemSceneBuilder.SceneName, CommonSystemSceneBuilder.Build)
             .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
+        FieldScenes.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }

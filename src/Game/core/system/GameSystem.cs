@@ -165,6 +165,14 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
         m_isLoad = false;
     }
 
+    // a bundle holds a template as the name of its builder; one made in code is the template itself
+    private static ObjectTemplate? TemplateOf(object? data) => data switch
+    {
+        ObjectTemplate template => template,
+        ObjectTemplateAsset asset => asset.Resolve(),
+        _ => null,
+    };
+
     /// <summary>The menu templates from the bundle "templates", one a frame at the least.</summary>
     public IEnumerator LoadMenu()
     {
@@ -172,7 +180,7 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
         if (GlobalParam.objectSet.menuObject is null)
         {
             yield return pool.LoadAsync(TemplatePath(MenuTemplateName), TemplateBundle, MenuTemplateName);
-            GlobalParam.objectSet.menuObject = pool.GetData(TemplateBundle, MenuTemplateName) as ObjectTemplate;
+            GlobalParam.objectSet.menuObject = TemplateOf(pool.GetData(TemplateBundle, MenuTemplateName));
             Advance();
         }
         if (GlobalParam.objectSet.menuStateObject is not { Length: > 11 }) GlobalParam.objectSet.menuStateObject = new ObjectTemplate?[12];
@@ -180,7 +188,7 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
         {
             string name = MenuStateTemplateNames[i];
             yield return pool.LoadAsync(TemplatePath(name), TemplateBundle, name);
-            GlobalParam.objectSet.menuStateObject[(int)MenuState.TOP + i] = pool.GetData(TemplateBundle, name) as ObjectTemplate;
+            GlobalParam.objectSet.menuStateObject[(int)MenuState.TOP + i] = TemplateOf(pool.GetData(TemplateBundle, name));
             Advance();
         }
     }
