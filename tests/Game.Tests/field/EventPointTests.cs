@@ -167,4 +167,143 @@ public sealed class EventPointTests : IDisposable
         Assert.Equal(!timeout, MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
         Assert.True(exit.sceneObject.activeSelf);
     }
+
+    private void EventPointRow(bool popIcon) => Rules.Set<EventPoint>(EventPointLabel.EVENT_POINT_001, r =>
+    {
+        r.PopIconFlag = popIcon;
+        r.FlagLabel = FlagLabel.Flag_001;
+        r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+        r.PointOpenFlag = 0;
+        r.EventListLabel = EventListLabel.EVENT_LIST_001;
+    });
+
+    private void EventListPasses(ScpLabel script) => Rules.Set<EventList>(EventListLabel.EVENT_LIST_001, r =>
+    {
+        r.FlagLabel[0] = FlagLabel.Flag_001;
+        r.ComparisonOperationLabel[0] = ComparisonOperationLabel.COMPL_01;
+        r.FlagVal[0] = 0;
+        r.LogicalOperation = [LogicalOperationLabel.LOGICAL_02, LogicalOperationLabel.LOGICAL_02, LogicalOperationLabel.LOGICAL_02];
+        r.SCPFile = script;
+    });
+
+    /// <summary>A button panel inside the point, as the scene authors it.</summary>
+    private static UIBase Panel(MapEventBase point)
+    {
+        var panel = new SceneObject(point.name + "_Panel", point.transform).AddComponent<UIBase>();
+        point.buttonManager = panel;
+        return panel;
+    }
+
+    [Theory]
+    [InlineData(MapPointLinkLabel.POINT_VILLAGE_01_01, true)]
+    [InlineData(MapPointLinkLabel.POINT_VILLAGE_02_01, false)]   // a link to itself leads nowhere
+    public void A_jump_point_shows_only_when_it_leads_to_another_point(MapPointLinkLabel to, bool shown)
+    {
+        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_01, r =>
+        {
+            r.ToMapPointLinkLabel = to;
+            r.FlagLabel = FlagLabel.Flag_001;
+            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+            r.PointSetFlag = 0;
+        });
+        var exit = Point<MapJumpPoint>("POINT_VILLAGE_02_01", new Vector3(5f, 0f, 0f));
+        Host.Step(2);
+        Assert.Equal(shown, exit.sceneObject.activeSelf);
+        Assert.Equal(shown, exit.m_Collider!.enabled);
+    }
+
+    [Fact]
+    public void An_event_point_whose_row_has_no_label_stays_hidden()
+    {
+        EventPointRow(popIcon: true);
+        Rules.Set<EventPoint>(EventPointLabel.EVENT_POINT_001, r => r.EventPointLabel = EventPointLabel.NONE);
+        var point = Point<MapEventPoint>("EVENT_POINT_001", new Vector3(5f, 0f, 0f));
+        Host.Step(2);
+        Assert.False(point.sceneObject.activeSelf);
+        Assert.False(point.m_Collider!.enabled);
+    }
+
+    [Fact]
+    public void A_button_event_point_offers_itself_and_its_tap_autosaves_freezes_turns_and_disables_it()
+    {
+        EventPointRow(popIcon: true);
+        EventListPasses(ScpLabel.MainEvent_001);
+        var point = Point<MapEventPoint>("EVENT_POINT_001", new Vector3(5f, 0f, 0f), size: 4f);
+        var icon = new SceneObject("EVENT_POINT_001_Icon");
+        point.miniMapIcon = icon;
+        Host.Step(2);
+        Assert.True(icon.activeSelf);
+        WalkTo(4f, 0f);
+        Assert.Same(point, GlobalParam.activeEvent.Single());
+        Assert.False(ScpController.I!.isEnable());   // entering alone starts nothing
+        Player.OnMapOKButtonTap();
+        Assert.True(Player.m_FreezeFlag);
+        Assert.Equal((1f, 0f), m_Field.Facing);   // from (4, 0) towards the point at (5, 0)
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+        Assert.False(point.m_Collider!.enabled);
+        Assert.False(icon.activeSelf);
+        Assert.Empty(GlobalParam.activeEvent);
+        Host.Step(5);
+        Assert.False(Player.m_FreezeFlag);
+    }
+
+    [Fact]
+    public void A_touch_point_ignores_the_player_walking_in_on_the_way_into_a_battle()
+    {
+        EventPointRow(popIcon: false);
+        EventListPasses(ScpLabel.MainEvent_001);
+        var scenes = Tavern.Content.FrameworkObjects.SceneChange(new SceneObject("SceneRoot"));
+        var point = Point<MapEventPoint>("EVENT_POINT_001", new Vector3(5f, 0f, 0f));
+        Host.Step(2);
+        scenes.m_eNextScene = MapPlayerController.BATTLE_SCENE_NAME;
+        WalkTo(5f, 0f);
+        Assert.True(point.m_Collider!.enabled);
+        Assert.False(Player.m_FreezeFlag);
+        Assert.False(ScpController.I!.isEnable());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_event_object_is_used_only_while_its_panel_is_in_the_scene_and_stays_usable(bool panelShown, bool used)
+    {
+        Rules.Set<EventObject>(EventObjectLabel.EVENT_OBJECT_01, r =>
+        {
+            r.FlagLabel = FlagLabel.Flag_001;
+            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+            r.ObjectSetFlag = 0;
+            r.EventListLabel = EventListLabel.EVENT_LIST_001;
+        });
+        EventListPasses(ScpLabel.MainEvent_001);
+        var chest = Point<MapEventObject>("EVENT_OBJECT_01", new Vector3(5f, 0f, 0f));
+        var panel = Panel(chest);
+        Host.Step(2);
+        panel.sceneObject.SetActive(panelShown);
+        WalkTo(5f, 0f);
+        Assert.Equal(used, GlobalParam.activeEvent.Contains(chest));
+        chest.OnButtonTap();
+        Assert.Equal(used, Player.m_FreezeFlag);
+        Assert.Equal(used, MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+        Assert.True(chest.m_Collider!.enabled);
+        WalkTo(0f, -5f);
+        Assert.Empty(GlobalParam.activeEvent);
+    }
+
+    [Theory]
+    [InlineData(1, -2f, 0f)]   // turns from (6, 0) to the player at (4, 0)
+    [InlineData(0, 0f, 1f)]    // keeps its facing
+    public void A_character_turns_to_the_player_when_talked_to_only_by_its_row(int autoDirect, float x, float y)
+    {
+        NpcShown(NpcLabel.NPC_01, ScpLabel.MainEvent_001);
+        Rules.Set<Npc>(NpcLabel.NPC_01, r => r.AutoDirect = autoDirect);
+        var chara = m_Field.Character("Speaker", new Vector3(6f, 0f, 0f));
+        var point = Point<MapNpcPoint>("NPC_01", new Vector3(5f, 0f, 0f), size: 4f);
+        point.charaController = chara;
+        Host.Step(2);
+        WalkTo(4f, 0f);
+        chara.SetDirect(eDirect.Up);
+        Player.OnMapOKButtonTap();
+        Assert.Equal((x, y), (chara.animator!.GetFloat("Direction_X"), chara.animator.GetFloat("Direction_Y")));
+        Assert.Equal((1f, 0f), m_Field.Facing);
+    }
 }
