@@ -306,4 +306,47 @@ public sealed class EventPointTests : IDisposable
         Assert.Equal((x, y), (chara.animator!.GetFloat("Direction_X"), chara.animator.GetFloat("Direction_Y")));
         Assert.Equal((1f, 0f), m_Field.Facing);
     }
+
+    public static TheoryData<string> Kinds => new() { "npc", "object", "kitchen" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Hiding_a_point_hides_its_own_objects_and_its_volume_and_showing_brings_them_back(string kind)
+    {
+        MapEventBase point = kind switch
+        {
+            "npc" => Point<MapNpcPoint>("NPC_01", new Vector3(5f, 0f, 0f)),
+            "object" => Point<MapEventObject>("EVENT_OBJECT_01", new Vector3(5f, 0f, 0f)),
+            _ => Point<MapCookingPoint>("Kitchen", new Vector3(5f, 0f, 0f)),
+        };
+        var own = new SceneObject("Own", point.transform);
+        switch (point)
+        {
+            case MapNpcPoint npc: npc.colliderObject = own; break;
+            case MapEventObject chest: chest.colliderObject = own; break;
+            case MapCookingPoint kitchen: kitchen.colliderObject = own; break;
+        }
+        Host.Step(2);
+        point.SetView(false);
+        Assert.Equal((false, false, false), (point.sceneObject.activeSelf, own.activeSelf, point.m_Collider!.enabled));
+        point.SetView(1);
+        Assert.Equal((true, true, true), (point.sceneObject.activeSelf, own.activeSelf, point.m_Collider.enabled));
+    }
+
+    [Fact]
+    public void Disabling_a_point_while_its_panel_shows_hides_the_panel_at_once_and_the_point_is_no_longer_current()
+    {
+        NpcShown(NpcLabel.NPC_01);
+        var point = Point<MapNpcPoint>("NPC_01", new Vector3(5f, 0f, 0f));
+        var panel = Panel(point);
+        Host.Step(2);
+        WalkTo(5f, 0f);
+        Assert.Same(point, GlobalParam.activeEvent.Single());
+        Host.Step(3);
+        Assert.True(panel.m_Active);
+        point.SetEnable(0);
+        Assert.False(panel.GetActive());
+        Assert.Empty(GlobalParam.activeEvent);
+        Assert.False(point.m_Collider!.enabled);
+    }
 }
