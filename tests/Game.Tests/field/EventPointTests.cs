@@ -48,9 +48,12 @@ public sealed class EventPointTests : IDisposable
             r.NpcSetFlag = 0;
         });
         var point = Point<MapNpcPoint>("NPC_01", new Vector3(5f, 0f, 0f));
+        var icon = new SceneObject("NPC_01_Icon");
+        point.miniMapIcon = icon;
         Host.Step(2);
         Assert.Equal(shown, point.sceneObject.activeSelf);
         Assert.Equal(shown, point.m_Collider!.enabled);
+        Assert.Equal(shown, icon.activeSelf);
     }
 
     [Fact]
@@ -134,6 +137,8 @@ public sealed class EventPointTests : IDisposable
         WalkTo(5f, 0f);
         Assert.False(point.m_Collider!.enabled);
         Assert.False(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));   // no autosave on touch
+        string file = Rules.Row<Scp>(ScpLabel.MainEvent_001).FilePath;
+        Assert.Contains(Host.Log.Entries, e => e.Message.Contains("script asset not found :: " + file));
         Host.Step(5);
         Assert.False(Player.m_FreezeFlag);
         WalkTo(0f, -5f);
@@ -348,5 +353,78 @@ public sealed class EventPointTests : IDisposable
         Assert.False(panel.GetActive());
         Assert.Empty(GlobalParam.activeEvent);
         Assert.False(point.m_Collider!.enabled);
+    }
+
+    [Fact]
+    public void A_jump_points_arrival_marker_is_hidden_from_the_start()
+    {
+        // authored inactive so that the marker is set before the point wakes, as a scene load does
+        var exit = FieldFixture.Point<MapJumpPoint>("POINT_VILLAGE_02_02", new Vector3(8f, 0f, 0f), before: o =>
+        {
+            new SceneObject("Arrival", o.transform);
+            o.SetActive(false);
+        });
+        exit.pointPosition = exit.transform.Find("Arrival")!.sceneObject;
+        exit.sceneObject.SetActive(true);
+        Assert.False(exit.pointPosition.activeSelf);
+    }
+
+    [Fact]
+    public void The_village_exits_timeout_freezes_the_player_until_its_script_ends()
+    {
+        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_02, r =>
+        {
+            r.FlagLabel = FlagLabel.Flag_001;
+            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+            r.PointSetFlag = 0;
+        });
+        GlobalParam.dungeonFlag = true;
+        var exit = Point<MapJumpPoint>("POINT_VILLAGE_02_02", new Vector3(5f, 0f, 0f));
+        Host.Step(2);
+        exit.OnButtonTap();
+        Assert.True(Player.m_FreezeFlag);
+        Assert.False(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+        Host.Step(5);
+        Assert.False(Player.m_FreezeFlag);
+    }
+
+    public static TheoryData<string> Autosavers => new() { "npc", "event point", "object", "exit", "kitchen", "farm" };
+
+    [Theory]
+    [MemberData(nameof(Autosavers))]
+    public void A_points_autosave_is_a_plain_one_never_marked_as_the_ending(string kind)
+    {
+        EventPointRow(popIcon: true);
+        EventListPasses(ScpLabel.MainEvent_001);
+        NpcShown(NpcLabel.NPC_01, ScpLabel.MainEvent_001);
+        Rules.Set<EventObject>(EventObjectLabel.EVENT_OBJECT_01, r =>
+        {
+            r.FlagLabel = FlagLabel.Flag_001;
+            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+            r.ObjectSetFlag = 0;
+            r.EventListLabel = EventListLabel.EVENT_LIST_001;
+        });
+        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_01, r =>
+        {
+            r.FlagLabel = FlagLabel.Flag_001;
+            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+            r.PointSetFlag = 0;
+        });
+        GlobalParam.farmFoodList[(int)FoodLabel.FOOD_02].have = 1;
+        var at = new Vector3(5f, 0f, 0f);
+        MapEventBase point = kind switch
+        {
+            "npc" => Point<MapNpcPoint>("NPC_01", at),
+            "event point" => Point<MapEventPoint>("EVENT_POINT_001", at),
+            "object" => Point<MapEventObject>("EVENT_OBJECT_01", at),
+            "exit" => Point<MapJumpPoint>("POINT_VILLAGE_02_01", at),
+            "kitchen" => Point<MapCookingPoint>("Kitchen", at),
+            _ => Point<MapFarmPoint>("FarmPoint", at),
+        };
+        Panel(point);
+        Host.Step(2);
+        point.OnButtonTap();
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+        Assert.False(MSaveLoad.LoadSlotHeader().header![GlobalDefine.SAVE_AUTO_SLOT].ending);
     }
 }
