@@ -155,12 +155,7 @@ public sealed class EventPointTests : IDisposable
     [InlineData(false, false)]
     public void The_village_exits_play_the_timeout_script_once_the_days_outing_is_made(bool outing, bool timeout)
     {
-        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_01, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_001;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.PointSetFlag = 0;
-        });
+        LinkShown(MapPointLinkLabel.POINT_VILLAGE_02_01);
         GlobalParam.dungeonFlag = outing;
         var exit = Point<MapJumpPoint>("POINT_VILLAGE_02_01", new Vector3(5f, 0f, 0f));
         Host.Step(2);
@@ -189,6 +184,21 @@ public sealed class EventPointTests : IDisposable
         r.FlagVal[0] = 0;
         r.LogicalOperation = [LogicalOperationLabel.LOGICAL_02, LogicalOperationLabel.LOGICAL_02, LogicalOperationLabel.LOGICAL_02];
         r.SCPFile = script;
+    });
+
+    private void LinkShown(MapPointLinkLabel link) => Rules.Set<MapPointLink>(link, r =>
+    {
+        r.FlagLabel = FlagLabel.Flag_001;
+        r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+        r.PointSetFlag = 0;
+    });
+
+    private void ObjectShown() => Rules.Set<EventObject>(EventObjectLabel.EVENT_OBJECT_01, r =>
+    {
+        r.FlagLabel = FlagLabel.Flag_001;
+        r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
+        r.ObjectSetFlag = 0;
+        r.EventListLabel = EventListLabel.EVENT_LIST_001;
     });
 
     /// <summary>A button panel inside the point, as the scene authors it.</summary>
@@ -272,13 +282,7 @@ public sealed class EventPointTests : IDisposable
     [InlineData(false, false)]
     public void An_event_object_is_used_only_while_its_panel_is_in_the_scene_and_stays_usable(bool panelShown, bool used)
     {
-        Rules.Set<EventObject>(EventObjectLabel.EVENT_OBJECT_01, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_001;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.ObjectSetFlag = 0;
-            r.EventListLabel = EventListLabel.EVENT_LIST_001;
-        });
+        ObjectShown();
         EventListPasses(ScpLabel.MainEvent_001);
         var chest = Point<MapEventObject>("EVENT_OBJECT_01", new Vector3(5f, 0f, 0f));
         var panel = Panel(chest);
@@ -372,12 +376,7 @@ public sealed class EventPointTests : IDisposable
     [Fact]
     public void The_village_exits_timeout_freezes_the_player_until_its_script_ends()
     {
-        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_02, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_001;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.PointSetFlag = 0;
-        });
+        LinkShown(MapPointLinkLabel.POINT_VILLAGE_02_02);
         GlobalParam.dungeonFlag = true;
         var exit = Point<MapJumpPoint>("POINT_VILLAGE_02_02", new Vector3(5f, 0f, 0f));
         Host.Step(2);
@@ -397,19 +396,8 @@ public sealed class EventPointTests : IDisposable
         EventPointRow(popIcon: true);
         EventListPasses(ScpLabel.MainEvent_001);
         NpcShown(NpcLabel.NPC_01, ScpLabel.MainEvent_001);
-        Rules.Set<EventObject>(EventObjectLabel.EVENT_OBJECT_01, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_001;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.ObjectSetFlag = 0;
-            r.EventListLabel = EventListLabel.EVENT_LIST_001;
-        });
-        Rules.Set<MapPointLink>(MapPointLinkLabel.POINT_VILLAGE_02_01, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_001;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.PointSetFlag = 0;
-        });
+        ObjectShown();
+        LinkShown(MapPointLinkLabel.POINT_VILLAGE_02_01);
         GlobalParam.farmFoodList[(int)FoodLabel.FOOD_02].have = 1;
         var at = new Vector3(5f, 0f, 0f);
         MapEventBase point = kind switch
