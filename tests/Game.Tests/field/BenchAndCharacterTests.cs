@@ -98,7 +98,7 @@ public sealed class BenchAndCharacterTests : IDisposable
 
     public static TheoryData<eDirect, float, float> CharaDirects => new()
     {
-        { eDirect.Left, -1f, 0f }, { eDirect.Up, 0f, 1f },
+        { eDirect.Left, -1f, 0f }, { eDirect.Right, 1f, 0f }, { eDirect.Up, 0f, 1f }, { eDirect.Down, 0f, -1f },
         // characters have no diagonal facings
         { eDirect.LeftUp, 0.5f, 0.5f }, { eDirect.RightDown, 0.5f, 0.5f }, { eDirect.None, 0.5f, 0.5f },
     };

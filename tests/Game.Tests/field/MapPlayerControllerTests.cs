@@ -18,6 +18,40 @@ public sealed class MapPlayerControllerTests : IDisposable
         Assert.Equal((GlobalDefine.CallbackDefault)Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
     }
 
+    [Theory]
+    // outside a dungeon each party member, also one beyond the three slots, is refilled and rid of every ailment
+    [InlineData(false, 120, 40, 0f)]
+    // in a dungeon they keep what they had
+    [InlineData(true, 7, 3, 1f)]
+    public void Set_up_refills_the_party_outside_the_dungeons_only(bool dungeon, int hp, int mp, float poison)
+    {
+        m_Field.Rules.Set<Player>(PlayerLabel.PLAYER_05, r => { r.InitHP = 120; r.InitMP = 40; });
+        m_Field.Rules.Set<WorldMap>(WorldMapLabel.WORLD_MAP_03, r => r.DungeonFlag = dungeon);
+        GlobalParam.worldMap = WorldMapLabel.WORLD_MAP_03;
+        var member = Wounded(5, true);
+        var outsider = Wounded(6, false);
+
+        Player.Init(false);
+
+        Assert.Equal((hp, mp, poison), (member.saveParam.hpNow, member.saveParam.mpNow, member.stateList[0]));
+        Assert.Equal(CharacterInfo.STATE_NUM, member.stateList.Length);
+        // not in the party: left alone
+        Assert.Equal((7, 3, 1f), (outsider.saveParam.hpNow, outsider.saveParam.mpNow, outsider.stateList[0]));
+    }
+
+    private static CharacterInfo Wounded(int index, bool party)
+    {
+        var chara = GlobalParam.playerInfo[index];
+        chara.characterType = eCharacterType.Player;
+        chara.saveParam.playerLabel = PlayerLabel.PLAYER_05;
+        chara.saveParam.lv = 1;
+        chara.saveParam.partyFlag = party;
+        chara.saveParam.hpNow = 7;
+        chara.saveParam.mpNow = 3;
+        chara.stateList[0] = 1f;
+        return chara;
+    }
+
     public static TheoryData<float, float, float, float> Sticks => new()
     {
         // 4 units a second on each axis beyond 0.3, 0.1 s a frame, three frames

@@ -120,4 +120,22 @@ public sealed class VillageTapFlowTests : IDisposable
         Assert.Equal("EVENT_POINT_001", GlobalParam.activeEvent.Single().name);
         Assert.False(m_Field.Animator.GetBool("isWalk"));
     }
+
+    [Fact]
+    public void A_tap_shows_the_cursor_on_the_ground_point_while_the_player_walks_and_hides_it_once_he_stands()
+    {
+        var cursor = new SceneObject("Cursor");
+        cursor.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
+        cursor.SetActive(false);
+        GlobalParam.objectSet.mapCursor = cursor;
+        var pixel = Camera.main!.WorldToScreenPoint(new Vector3(18f, 0f, 8.5f));
+        m_Field.Host.TapAt(new Vector2(pixel.x, pixel.y));
+        m_Field.Host.Step(10);   // halfway there
+        Assert.True(cursor.activeSelf);
+        Assert.Equal(18f, cursor.transform.position.x, 1);
+        Assert.Equal(8.5f, cursor.transform.position.z, 1);
+        Assert.Equal(Vector3.one, cursor.transform.localScale);
+        m_Field.Host.Step(30);   // arrived, and still for more than 0.2 s
+        Assert.False(cursor.activeSelf);
+    }
 }

@@ -112,6 +112,19 @@ public sealed class ScpFuncFieldTests : IDisposable
         Assert.Equal(to + m_Camera.m_OffsetPosition, m_Camera.transform.position);
     }
 
+    [Theory]
+    [InlineData("dsp _ MOVE_TARGET_POS 2 1 4 0", 2f, 1f, 4f)]
+    [InlineData("dsp _ MOVE_TARGET Well 0", 6f, 0f, -6f)]
+    public void A_camera_move_of_no_time_puts_the_camera_there_at_once(string line, float x, float y, float z)
+    {
+        Start(B(line), B("wit _ TAP"), B(End));
+        Host.Step();
+        Assert.Equal(new Vector3(x, y, z), m_Camera.m_TargetPosition);
+        Host.Step();
+        Assert.Equal(eScpLineState.end, m_Scp.activeData!.line[0].state);
+        Assert.Equal(new Vector3(x, y, z), m_Camera.m_TargetPosition);
+    }
+
     [Fact]
     public void The_event_skip_stops_a_camera_move_where_it_stands()
     {

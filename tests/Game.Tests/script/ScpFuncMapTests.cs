@@ -64,6 +64,8 @@ public sealed class ScpFuncMapTests : IDisposable
     public void Map_set_waits_through_the_whole_change_and_the_player_stays_where_the_script_puts_him()
     {
         m_Camera.SetTarget(m_CameraMark);
+        // a point of the village the player stood in: the OK button must not reach it from the wood
+        GlobalParam.activeEvent.Add(new SceneObject("VillagePoint").AddComponent<MapJumpPoint>());
         Run(B("map _ SET FOREST_01"), B("chara _ SET Player 10 0 10 DOWN"), B(Tap), B(End));
         var line = Scp.activeData!.line[0];
         int frames = 0;
@@ -82,6 +84,7 @@ public sealed class ScpFuncMapTests : IDisposable
         Assert.Equal(FieldScenes.Forest01, ActiveMap);
         Assert.False(MapController.I!.isLoad);
         Assert.Equal(MapSceneLabel.FOREST_01, GlobalParam.mapLabel);
+        Assert.Empty(GlobalParam.activeEvent);
 
         Host.Step(4);
         // no start point, no set-up of the player, no camera on him: where the script put him

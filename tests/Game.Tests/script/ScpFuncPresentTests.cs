@@ -88,10 +88,11 @@ public sealed class ScpFuncPresentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("FADE_OUT 250 255 51 0", 1f, 0.2f, 0f, 0.25f)]
-    [InlineData("FADE_IN 1000 0 102 255", 0f, 0.4f, 1f, 1f)]
-    [InlineData("FADE_OUT 0 255 255 255", 1f, 1f, 1f, 0f)]
-    public void A_screen_fade_takes_its_time_in_ms_and_its_colour_in_parts_of_255(string command, float r, float g, float b, float seconds)
+    // the last column: how much of the screen is covered once the line has ended
+    [InlineData("FADE_OUT 250 255 51 0", 1f, 0.2f, 0f, 0.25f, 1f)]
+    [InlineData("FADE_IN 1000 0 102 255", 0f, 0.4f, 1f, 1f, 0f)]
+    [InlineData("FADE_OUT 0 255 255 255", 1f, 1f, 1f, 0f, 1f)]
+    public void A_screen_fade_takes_its_time_in_ms_and_its_colour_in_parts_of_255(string command, float r, float g, float b, float seconds, float covered)
     {
         m_Fx.Start(Script(B("dsp _ " + command), B(End)));
         Host.Step();
@@ -100,6 +101,7 @@ public sealed class ScpFuncPresentTests : IDisposable
         Assert.Equal(SceneChangeManager.eFadeType.Alpha, Scenes.m_FadeType);
         Assert.Equal(0, Scenes.m_FadeTextureNo);
         Host.RunUntil(() => m_Fx.Calls.Count == 1, 40);
+        Assert.Equal(covered, Scenes.m_Fade!.m_Range);
     }
 
     // ---- the colour cover
@@ -141,6 +143,23 @@ public sealed class ScpFuncPresentTests : IDisposable
         Host.Step();
         Assert.Equal(new[] { "end" }, m_Fx.Calls);
         Assert.False(Cover.raycastTarget);
+        Assert.Equal(0f, Cover.color.a);
+    }
+
+    [Theory]
+    // 1/8 s frames: the cover's alpha after the first step and the frame its line ends in
+    [InlineData("EVENT_FADE_IN 500 0 0 0", 0.75f, 5)]
+    [InlineData("EVENT_FADE_IN 250 0 0 0", 0.5f, 3)]
+    [InlineData("EVENT_FADE_IN 2000 0 0 0", 0.9375f, 17)]
+    public void An_event_fade_in_clears_the_cover_over_its_own_time(string command, float afterOneStep, int endFrame)
+    {
+        m_Fx.Start(Script(B("dsp _ " + command), B(End)));
+        Host.Step(2);
+        Assert.Equal(afterOneStep, Cover.color.a, 4);
+        Host.Step(endFrame - 3);
+        Assert.Equal(eScpLineState.check, Line(0).state);
+        Host.Step();
+        Assert.Equal(eScpLineState.end, Line(0).state);
         Assert.Equal(0f, Cover.color.a);
     }
 

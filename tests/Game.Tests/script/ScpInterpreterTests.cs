@@ -158,11 +158,13 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void APartyQuestionAsAGuardRunsTheRestOfItsLineOnTheNextFrameOnlyForAMember(bool member, int expected)
+    [InlineData(1, true, 1)]
+    [InlineData(1, false, 0)]
+    // the party's first slot counts too
+    [InlineData(0, true, 1)]
+    public void APartyQuestionAsAGuardRunsTheRestOfItsLineOnTheNextFrameOnlyForAMember(int slot, bool member, int expected)
     {
-        GlobalParam.forcePlayer[1] = member ? PlayerLabel.PLAYER_02 : PlayerLabel.PLAYER_03;
+        GlobalParam.forcePlayer[slot] = member ? PlayerLabel.PLAYER_02 : PlayerLabel.PLAYER_03;
         m_Fx.Start(Script(B("chara CHK_TBL_FUNC1 GET_PARTY PLAYER_02 World01 CHK_TBL_SET 1"), B(End)));
         m_Fx.Host.Step(1);
         var line = m_Fx.Scp.activeData!.line[0];

@@ -197,7 +197,8 @@ public partial class MapPlayerController
                 if (m_MoveCount > 0f)
                 {
                     m_MoveCount -= Time.deltaTime;
-                    if (m_MoveCount < 0f && cursor.IsAlive() && cursor!.activeSelf && !tap) cursor.SetActive(false);
+                    // at or past zero: a frame time that divides the wait exactly lands on zero, and the cursor must hide then too
+                    if (m_MoveCount <= 0f && cursor.IsAlive() && cursor!.activeSelf && !tap) cursor.SetActive(false);
                 }
                 SetWalkFlag(false);
             }
