@@ -8,9 +8,11 @@ public sealed class ContentSession : IDisposable
 {
     private readonly ContentServer? m_Server;
 
-    internal ContentSession(ContentSettings settings, ContentServer? server, int version, string? streamingAssetsPath, bool built)
+    internal ContentSession(ContentSettings settings, ContentServer? server, int version, string? streamingAssetsPath, bool built,
+        string? servedListPath = null)
     {
         m_Server = server;
+        ServedListPath = servedListPath;
         string? served = server?.BaseAddress;
         ReleaseBaseAddress = served ?? settings.releaseBaseAddress;
         DebugBaseAddress = served ?? settings.debugBaseAddress;
@@ -35,6 +37,9 @@ public sealed class ContentSession : IDisposable
 
     /// <summary>Whether this start rebuilt the sample content.</summary>
     public bool Built { get; }
+
+    /// <summary>The served content list the game fetches; none when the host serves nothing.</summary>
+    public string? ServedListPath { get; }
 
     public ContentServer? Server => m_Server;
 

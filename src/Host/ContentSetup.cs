@@ -34,6 +34,7 @@ public static class ContentSetup
         }
         var server = ContentServer.Start(ContentLayout.InternetRoot(output));
         log.WriteLine("content: serving " + ContentLayout.InternetRoot(output) + " at " + server.BaseAddress);
-        return new ContentSession(settings, server, version, ContentLayout.StreamingRoot(output), build);
+        string servedList = Path.Combine(ContentLayout.InternetRoot(output), BuildParam.VersionName, AssetBundleSystemManager.ListFileName);
+        return new ContentSession(settings, server, version, ContentLayout.StreamingRoot(output), build, servedList);
     }
 }

@@ -20,6 +20,8 @@ public static class Program
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
         using var session = ContentSetup.Start();
+        if (session.ServedListPath is { } servedList)
+            ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, Console.Out);
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
         var services = device.ForRun();
         services.LogSink = services.Own(new ConsoleFileLogSink(Path.Combine(root, "tavern.log"), services.Clock));

@@ -20,10 +20,13 @@ public sealed class DeviceServices : IDisposable
         Wallet = PublisherStandIns.AddTo(Android, device.AppDataFolder, fileSystem);
     }
 
+    /// <summary>The game's files folder inside the host's root folder.</summary>
+    public const string HostFilesFolder = "files";
+
     /// <summary>The host's set over a root folder: root/files, root/streaming and root/prefs.</summary>
     public static DeviceServices ForHost(string root, string appVersion, string? streamingFolder = null)
     {
-        var files = Path.Combine(root, "files");
+        var files = Path.Combine(root, HostFilesFolder);
         Directory.CreateDirectory(files);
         var device = new HostDevice(files, streamingFolder ?? Path.Combine(root, "streaming"), appVersion);
         return new DeviceServices(device, Path.Combine(root, "prefs"));
