@@ -134,6 +134,16 @@ public sealed class FieldButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_on_the_pad_button_brings_the_stick_back()
+    {
+        m_Field.Player.OnMapPadButtonTap();
+        m_Field.Player.OnMapPadButtonTap();
+        Assert.Equal(PAD_MODE.JOY_STICK, GlobalParam.saveSystem.padMode);
+        MSaveLoad.SystemLoad();
+        Assert.Equal(PAD_MODE.JOY_STICK, GlobalParam.saveSystem.padMode);
+    }
+
+    [Fact]
     public void Two_menu_ends_in_quick_succession_run_one_return_that_releases_the_player_with_the_back_key()
     {
         m_Field.Player.MoveStop(true);
