@@ -18,6 +18,21 @@ public static partial class MFunc
         var miniMap = GlobalParam.objectSet.miniMapObject;
         if (miniMap.IsAlive() && miniMap!.activeSelf != flag) miniMap.SetActive(flag);
 
+        SetPadControl(flag);
+
+        if (MapController.IsActive(false))
+        {
+            foreach (var image in MapController.I!.uiImageList)
+                if (image.IsAlive() && image.enabled != flag) image.enabled = flag;
+        }
+    }
+
+    /// <summary>
+    /// The stick by the pad mode: shown, typed and placed from the option record in stick mode (the tap cursor
+    /// hidden), hidden in tap mode or when <paramref name="flag"/> is false.
+    /// </summary>
+    public static void SetPadControl(bool flag)
+    {
         var joystick = JoystickManager.IsActive(false) ? JoystickManager.I : null;
         var record = GlobalParam.saveSystem;
         if (flag && record.padMode == PAD_MODE.JOY_STICK)
@@ -35,12 +50,6 @@ public static partial class MFunc
         else if (joystick.IsAlive())
         {
             joystick!.SetActive(false);
-        }
-
-        if (MapController.IsActive(false))
-        {
-            foreach (var image in MapController.I!.uiImageList)
-                if (image.IsAlive() && image.enabled != flag) image.enabled = flag;
         }
     }
 

@@ -50,24 +50,7 @@ public partial class MapPlayerController
     public void MapPadButtonTapSetting()
     {
         MSaveLoad.SystemLoad();
-        var record = GlobalParam.saveSystem;
-        var joystick = JoystickManager.IsActive(false) ? JoystickManager.I : null;
-        if (record.padMode == PAD_MODE.JOY_STICK)
-        {
-            var cursor = GlobalParam.objectSet.mapCursor;
-            if (cursor.IsAlive()) cursor!.SetActive(false);
-            if (joystick.IsAlive())
-            {
-                joystick!.SetActive(true);
-                joystick.SetType(record.joyStickType);
-                joystick.GetViewPosition(record.joyStickPosition);
-                joystick.Initialize();
-            }
-        }
-        else if (joystick.IsAlive())
-        {
-            joystick!.SetActive(false);
-        }
+        MFunc.SetPadControl(true);
     }
 
     private IEnumerator MenuOpen(bool save)
