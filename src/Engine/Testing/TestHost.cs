@@ -164,11 +164,18 @@ public sealed class TestHost : IDisposable
     public void TouchUp(Vector2 position, int fingerId = 0) => Runtime.Input.QueueTouchUp(fingerId, position);
     public void TouchCancel(int fingerId = 0) => Runtime.Input.QueueTouchCancel(fingerId);
 
-    /// <summary>A tap: the finger goes down on the next frame and up on the frame after.</summary>
+    /// <summary>
+    /// A tap at a screen point (pixels from the bottom left). Every tap verb of the test host keeps one rule: it
+    /// steps the tap's two frames, the finger down on the first and up on the second, so the tap has been handled
+    /// when the call returns. Touches that should wait for frames the test steps itself go through
+    /// <see cref="TouchDown"/> and <see cref="TouchUp"/>.
+    /// </summary>
     public void Tap(Vector2 position, int fingerId = 0)
     {
         TouchDown(position, fingerId);
+        Step();
         TouchUp(position, fingerId);
+        Step();
     }
 
     /// <summary>Presses and releases a key: down on the next frame, up on the frame after.</summary>

@@ -6,18 +6,9 @@ namespace Tavern.Engine;
 /// </summary>
 public static class TestHostUiExtensions
 {
-    /// <summary>Taps the centre of the object at <paramref name="path"/>: down on the next frame, up on the one after (two frames stepped).</summary>
+    /// <summary>Taps the centre of the object at <paramref name="path"/>, stepping the tap's two frames as <see cref="TestHost.Tap(Vector2, int)"/> does.</summary>
     public static void Tap(this TestHost host, string path, int fingerId = 0)
-        => host.TapAt(host.ScreenPointOf(path), fingerId);
-
-    /// <summary>Taps a screen point (pixels from the bottom left); steps the two frames of the tap.</summary>
-    public static void TapAt(this TestHost host, Vector2 screenPoint, int fingerId = 0)
-    {
-        host.TouchDown(screenPoint, fingerId);
-        host.Step();
-        host.TouchUp(screenPoint, fingerId);
-        host.Step();
-    }
+        => host.Tap(host.ScreenPointOf(path), fingerId);
 
     /// <summary>
     /// Drags from one screen point to another: down, <paramref name="moves"/> moves in equal steps (one frame each)

@@ -8,14 +8,18 @@ public class InputTests
     public void A_tap_begins_on_the_next_frame_and_ends_on_the_frame_after()
     {
         using var host = TestHost.Boot();
+        var seen = new List<(int frame, TouchPhase? phase, int finger, Vector2 at)>();
+        host.BetweenFrames += () => seen.Add((Time.frameCount, Phase(), Input.touchCount > 0 ? Input.GetTouch(0).fingerId : -1,
+            Input.touchCount > 0 ? Input.GetTouch(0).position : default));
+        int start = host.FrameCount;
+        // the tap steps its own two frames
         host.Tap(new Vector2(100f, 200f), fingerId: 3);
-        Assert.Equal(0, Input.touchCount);
-        host.Step();
-        Assert.Equal(TouchPhase.Began, Phase());
-        Assert.Equal(3, Input.GetTouch(0).fingerId);
-        Assert.Equal(new Vector2(100f, 200f), Input.GetTouch(0).position);
-        host.Step();
-        Assert.Equal(TouchPhase.Ended, Phase());
+        Assert.Equal(start + 2, host.FrameCount);
+        Assert.Equal(new (int, TouchPhase?, int, Vector2)[]
+        {
+            (start + 1, TouchPhase.Began, 3, new Vector2(100f, 200f)),
+            (start + 2, TouchPhase.Ended, 3, new Vector2(100f, 200f)),
+        }, seen);
         host.Step();
         Assert.Null(Phase());
     }

@@ -37,7 +37,7 @@ public class ControlTests
         b.interactable = false;
         Assert.Equal(SelectionState.Disabled, b.states[^1]);
         Assert.Equal(b.colors.disabledColor, b.targetGraphic!.tintColor);
-        host.TapAt(new Vector2(50, 50));
+        host.Tap(new Vector2(50, 50));
         Assert.Equal(0, clicks);
         b.onClick.Invoke();
         Assert.Equal(1, clicks);
@@ -126,7 +126,7 @@ public class ControlTests
         var s = host.Find<Slider>("Canvas/Volume");
         var seen = new List<float>();
         s.onValueChanged.AddListener(seen.Add);
-        host.TapAt(new Vector2(300, 120));     // the middle
+        host.Tap(new Vector2(300, 120));     // the middle
         Assert.Equal(5f, s.value);
         host.Drag(new Vector2(300, 120), new Vector2(420, 120), moves: 1);   // three tenths further
         Assert.Equal(8f, s.value);

@@ -35,9 +35,9 @@ public class EventSystemTests
     public void Tap_lands_on_the_front_most_target_only()
     {
         using var host = Overlap();
-        host.TapAt(new Vector2(200, 200));
+        host.Tap(new Vector2(200, 200));
         Assert.Equal(new[] { "click B" }, m_Log);
-        host.TapAt(new Vector2(120, 120));   // only A there
+        host.Tap(new Vector2(120, 120));   // only A there
         Assert.Equal(new[] { "click B", "click A" }, m_Log);
         host.AssertNoErrors();
     }
@@ -106,7 +106,7 @@ public class EventSystemTests
     public void A_blocking_plate_stops_the_tap()
     {
         using var host = Overlap(plate: true);
-        host.TapAt(new Vector2(200, 200));
+        host.Tap(new Vector2(200, 200));
         Assert.Empty(m_Log);
     }
 
@@ -114,7 +114,7 @@ public class EventSystemTests
     public void A_canvas_group_that_passes_touches_lets_the_tap_through()
     {
         using var host = Overlap(plate: true, platePasses: true);
-        host.TapAt(new Vector2(200, 200));
+        host.Tap(new Vector2(200, 200));
         Assert.Equal(new[] { "click B" }, m_Log);
     }
 
@@ -137,7 +137,7 @@ public class EventSystemTests
         using var host = Overlap();
         var es = EventSystem.current!;
         es.enabled = false;
-        host.TapAt(new Vector2(200, 200));
+        host.Tap(new Vector2(200, 200));
         Assert.Empty(m_Log);
 
         es.enabled = true;
@@ -162,7 +162,7 @@ public class EventSystemTests
             var back = UiFixture.Canvas("Back", sortingOrder: 0);   // later in the hierarchy
             Record<ClickRecorder>(UiFixture.Image(back.transform, "OnBack", 100, 100, 200, 200).sceneObject);
         });
-        host.TapAt(new Vector2(150, 150));
+        host.Tap(new Vector2(150, 150));
         Assert.Equal(new[] { "click OnFront" }, m_Log);
     }
 
@@ -253,7 +253,7 @@ public class EventSystemTests
             b.onClick.AddListener(() => throw new InvalidOperationException("boom"));
             b.onClick.AddListener(() => m_Log.Add("second listener"));
         });
-        host.TapAt(new Vector2(50, 50));
+        host.Tap(new Vector2(50, 50));
         Assert.Equal(new[] { "second listener" }, m_Log);
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
     }
@@ -269,9 +269,9 @@ public class EventSystemTests
             view.AddComponent<RectMask2D>();
             Record<ClickRecorder>(UiFixture.Image(view.transform, "Row", 0, 150, 200, 100).sceneObject);  // sticks out above
         });
-        host.TapAt(new Vector2(100, 225));
+        host.Tap(new Vector2(100, 225));
         Assert.Empty(m_Log);
-        host.TapAt(new Vector2(100, 175));
+        host.Tap(new Vector2(100, 175));
         Assert.Equal(new[] { "click Row" }, m_Log);
     }
 
@@ -293,7 +293,7 @@ public class EventSystemTests
             var c = UiFixture.Canvas("Canvas");
             Record<ClickRecorder>(UiFixture.Image(c.transform, "Box", 100, 100, 200, 100).sceneObject);
         }, w, h);
-        host.TapAt(new Vector2(px, py));
+        host.Tap(new Vector2(px, py));
         Assert.Equal(hit, m_Log.Count == 1);
     }
 
@@ -369,9 +369,9 @@ public class EventSystemTests
             var high = UiFixture.Canvas("High", sortingOrder: 5);
             Record<ClickRecorder>(UiFixture.Image(high.transform, "OnHigh", 100, 100, 100, 100).sceneObject);
         });
-        host.TapAt(new Vector2(150, 150));
+        host.Tap(new Vector2(150, 150));
         host.Find<Canvas>("Low/Popup").overrideSorting = true;
-        host.TapAt(new Vector2(150, 150));
+        host.Tap(new Vector2(150, 150));
         Assert.Equal(new[] { "click OnHigh", "click InPopup" }, m_Log);
     }
 

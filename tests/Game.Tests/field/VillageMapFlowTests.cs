@@ -113,7 +113,7 @@ public sealed class VillageTapFlowTests : IDisposable
     {
         var camera = Camera.main!;
         var pixel = camera.WorldToScreenPoint(new Vector3(18f, 0f, 8.5f));
-        m_Field.Host.TapAt(new Vector2(pixel.x, pixel.y));
+        m_Field.Host.Tap(new Vector2(pixel.x, pixel.y));
         m_Field.Host.Step(40);   // 5.5 units at 2 a second
         Assert.Equal(18f, m_Field.Position.x, 1);
         Assert.Equal(8.5f, m_Field.Position.z, 1);
@@ -129,7 +129,7 @@ public sealed class VillageTapFlowTests : IDisposable
         cursor.SetActive(false);
         GlobalParam.objectSet.mapCursor = cursor;
         var pixel = Camera.main!.WorldToScreenPoint(new Vector3(18f, 0f, 8.5f));
-        m_Field.Host.TapAt(new Vector2(pixel.x, pixel.y));
+        m_Field.Host.Tap(new Vector2(pixel.x, pixel.y));
         m_Field.Host.Step(10);   // halfway there
         Assert.True(cursor.activeSelf);
         Assert.Equal(18f, cursor.transform.position.x, 1);

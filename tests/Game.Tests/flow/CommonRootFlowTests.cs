@@ -21,7 +21,7 @@ public class CommonRootFlowTests : FlowTestBase
         Assert.Equal(3, root.getLoadPos);
         Assert.True(root.isLoad);
         run.host.PressBack();
-        run.host.TapAt(new Vector2(100f, 100f));
+        run.host.Tap(new Vector2(100f, 100f));
         run.Step(2);
         Assert.Equal(0, backs);
         Assert.False(tap.activeSelf);
@@ -54,7 +54,7 @@ public class CommonRootFlowTests : FlowTestBase
 
         var tap = GameSystem.I!.tapEffect!.sceneObject;
         tap.SetActive(false);
-        run.host.TapAt(new Vector2(200f, 150f));
+        run.host.Tap(new Vector2(200f, 150f));
         Assert.True(tap.activeSelf);
         run.host.AssertNoErrors();
     }

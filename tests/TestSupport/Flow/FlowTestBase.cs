@@ -38,10 +38,11 @@ public abstract class FlowTestBase : IDisposable
     }
 
     /// <summary>Runs a start to the hand-over to the title, answering yes if asked.</summary>
-    protected static void RunThrough(StartUpRun run)
-    {
-        run.RunUntil(() => run.DialogShown || run.driver.m_State >= StartManager.eState.LoadAssetBundle, 600);
-        if (run.DialogShown) run.TapYes();
-        run.RunToCommonScene();
-    }
+    protected static void RunThrough(StartUpRun run) => run.RunThrough();
+
+    /// <summary>A first start of the installation, to walk the main road from.</summary>
+    protected MainRoad ColdRoad() => MainRoad.ColdStart(m_Server, m_AppData);
+
+    /// <summary>A run that begins at a stage of the main road from that stage's saved state, not replaying the road.</summary>
+    protected MainRoad RoadFrom(MainRoadStage stage) => MainRoad.From(stage, m_Server, m_AppData);
 }

@@ -14,7 +14,7 @@ public sealed class ServerFolder : IDisposable
 
     public ServerFolder()
     {
-        CopyTree(SampleContent.Built.InternetRoot, root);
+        FolderCopy.Tree(SampleContent.Built.InternetRoot, root);
         server = ContentServer.Start(root);
     }
 
@@ -57,15 +57,6 @@ public sealed class ServerFolder : IDisposable
         list.RemoveRecord(rec);
         List = list;
         return rec;
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(from, to));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to));
     }
 
     public void Dispose()

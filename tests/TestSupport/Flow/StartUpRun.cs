@@ -159,6 +159,14 @@ public sealed class StartUpRun : IDisposable
     public string Phases()
         => $"root on frame {rootFrame}, its loading done on {rootDoneFrame} ({rootDoneFrame - rootFrame} frames), title ready on {titleFrame} ({titleFrame - rootDoneFrame} after)";
 
+    /// <summary>Runs a start to the hand-over to the title, answering yes if asked.</summary>
+    public void RunThrough()
+    {
+        RunUntil(() => DialogShown || driver.m_State >= StartManager.eState.LoadAssetBundle, 600);
+        if (DialogShown) TapYes();
+        RunToCommonScene();
+    }
+
     /// <summary>Runs to the hand-over to the title, answering yes when the size question comes.</summary>
     public int RunToCommonScene(int maxFrames = 4000)
         => RunUntil(() => driver.m_State == StartManager.eState.Wait, maxFrames);

@@ -129,16 +129,16 @@ public class DialogTests : IDisposable
     public void TheTapPlateCallsBackOncePerArmingAndNothingWhileNotArmed()
     {
         var plate = FullTapPlate_Controller.I!;
-        m_Host.TapAt(new Vector2(100f, 100f));
+        m_Host.Tap(new Vector2(100f, 100f));
         Assert.Empty(m_Calls);
 
         plate.SetActive(true, () => m_Calls.Add("tap"));
-        m_Host.TapAt(new Vector2(100f, 100f));
-        m_Host.TapAt(new Vector2(900f, 500f));
+        m_Host.Tap(new Vector2(100f, 100f));
+        m_Host.Tap(new Vector2(900f, 500f));
         Assert.Equal(new[] { "tap" }, m_Calls);
 
         plate.SetActive(true, () => m_Calls.Add("tap again"));
-        m_Host.TapAt(new Vector2(640f, 360f));
+        m_Host.Tap(new Vector2(640f, 360f));
         Assert.Equal(new[] { "tap", "tap again" }, m_Calls);
     }
 
@@ -147,8 +147,8 @@ public class DialogTests : IDisposable
     {
         FrontDialogMessage.I!.Initialize("You found a fishing rod.", () => m_Calls.Add("closed"));
         m_Host.Step(20);
-        m_Host.TapAt(new Vector2(300f, 300f));
-        m_Host.TapAt(new Vector2(300f, 300f));   // a second tap while the mark hides
+        m_Host.Tap(new Vector2(300f, 300f));
+        m_Host.Tap(new Vector2(300f, 300f));   // a second tap while the mark hides
         m_Host.Step(40);
 
         Assert.Equal(new[] { "closed" }, m_Calls);
@@ -164,7 +164,7 @@ public class DialogTests : IDisposable
         m_Host.Step(30);
         notice.Initialize("Again?", () => m_Calls.Add("second"));
         m_Host.Step(30);
-        m_Host.TapAt(new Vector2(300f, 300f));
+        m_Host.Tap(new Vector2(300f, 300f));
         m_Host.Step(60);
 
         Assert.Equal(new[] { "second" }, m_Calls);   // one tap wait, with the callback stored last

@@ -172,7 +172,7 @@ public class PanelTests : IDisposable
         m_Host.Tap("Canvas/FieldDialogYesNo/Panel/YesButton");
         Assert.Equal(1, answers);
         m_Host.Step(2);
-        m_Host.TapAt(m_Host.ScreenPointOf("Canvas/FieldDialogYesNo/Panel/NoButton"));   // a second answer while it hides
+        m_Host.Tap(m_Host.ScreenPointOf("Canvas/FieldDialogYesNo/Panel/NoButton"));   // a second answer while it hides
         Assert.Equal(1, answers);
     }
 }

@@ -1,0 +1,220 @@
+namespace Tavern.TestSupport;
+
+/// <summary>
+/// A run on the main road: from a cold start through the title, a new game and its opening into the village and on
+/// to the register. <see cref="To"/> walks it stage by stage through the real scenes and bundles; <see cref="From"/>
+/// begins at a later stage from the saved state of that stage (the game's own continue from the autosave), so a test
+/// of a later stage does not replay the road before it. Extending the road is one stage in
+/// <see cref="MainRoadStage"/> and its walk in <see cref="Walk"/>.
+/// </summary>
+public sealed class MainRoad : IDisposable
+{
+    public const string TouchScreen = "TitleCanvas/TitleObject/TouchScreen";
+    public const string TitleButtons = "TitleCanvas/TitleObject/Buttons";
+    public const string FieldInterface = "GameSystem/MapUITopObject";
+    public const string OkButton = FieldInterface + "/MapCommandButtons/Body/OKButton";
+    public const string PadButton = FieldInterface + "/MapCommandButtons/Body/Ring/PadButton";
+    public const string Joystick = FieldInterface + "/Joystick";
+    public const string FirstChoice = "GameSystem/ScriptCanvas/SelectWindow/Panel/Frame/Row0";
+
+    /// <summary>Where the opening leaves the player: before the tavern's door.</summary>
+    public static readonly Vector3 OpeningPlace = new(23.5f, 0f, 9f);
+
+    /// <summary>The middle of the register point (it spans x 17 to 19).</summary>
+    public static readonly Vector3 RegisterSpot = new(18f, 0f, 8.5f);
+
+    public readonly StartUpRun run;
+
+    private MainRoad(StartUpRun run) => this.run = run;
+
+    /// <summary>The last stage reached.</summary>
+    public MainRoadStage Stage { get; private set; } = MainRoadStage.ColdStart;
+
+    /// <summary>How the walk to the register point goes.</summary>
+    public FieldWalk WalkBy { get; set; } = FieldWalk.Stick;
+
+    public TestHost host => run.host;
+
+    public MapPlayerController player => GlobalParam.objectSet.mapPlayerController ?? throw new InvalidOperationException("no field player");
+
+    /// <summary>A run over an empty app data folder: the first start of an installation.</summary>
+    public static MainRoad ColdStart(ServerFolder server, string appData) => On(new StartUpRun(server, appData));
+
+    /// <summary>The road walked by a run just booted (with switches or a language of its own), from its start scene.</summary>
+    public static MainRoad On(StartUpRun run) => new(run);
+
+    /// <summary>
+    /// A run that begins at <paramref name="stage"/>: the app data folder (which must be empty) is filled with the
+    /// state saved at the latest saved stage not past it, the game continues from there, and the walk goes on to
+    /// the stage asked for.
+    /// </summary>
+    public static MainRoad From(MainRoadStage stage, ServerFolder server, string appData)
+    {
+        var (saved, folder) = MainRoadSaves.Latest(stage);
+        if (Directory.EnumerateFileSystemEntries(appData).Any()) throw new ArgumentException("the app data folder is not empty: " + appData);
+        FolderCopy.Tree(folder, appData);
+        var road = new MainRoad(new StartUpRun(server, appData));
+        try
+        {
+            road.Resume(saved);
+            road.To(stage);
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Walks on, stage by stage, until <paramref name="stage"/> is reached.</summary>
+    public void To(MainRoadStage stage)
+    {
+        if (stage < Stage) throw new InvalidOperationException($"the road is at {Stage}, past {stage}");
+        while (Stage < stage)
+        {
+            Walk(Stage + 1);
+            Stage++;
+        }
+    }
+
+    private void Walk(MainRoadStage next)
+    {
+        switch (next)
+        {
+            case MainRoadStage.Title: ToTitle(); break;
+            case MainRoadStage.Opening: ToOpening(); break;
+            case MainRoadStage.Village: ToVillage(); break;
+            case MainRoadStage.RegisterPoint: ToRegisterPoint(); break;
+            case MainRoadStage.Register: ToRegister(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(next), next, "no walk to this stage");
+        }
+    }
+
+    // the title's resumed by a start over the saved cache; a field stage by the title's continue from the autosave
+    private void Resume(MainRoadStage saved)
+    {
+        ToTitle();
+        if (saved > MainRoadStage.Title)
+        {
+            ToButtons();
+            host.Tap(TitleButtons + "/ContinueButton");
+            run.RunUntil(() => MapController.IsActive(false) && MapController.I!.sceneObject.scene.isLoaded, 600);
+            WaitWalking();
+            TakeTheDroppedPress();
+        }
+        Stage = saved;
+    }
+
+    /// <summary>
+    /// The Continue button's release switches the event system off inside its own frame, and the event system then
+    /// drops the press of the next touch that begins (its list of lifted fingers outlives the early return). A touch
+    /// on a spot no element covers takes that loss, so the test's own first tap counts as the player's would after a
+    /// second try.
+    /// </summary>
+    private void TakeTheDroppedPress()
+    {
+        var spot = new Vector2(640f, 600f);
+        if (host.HitAt(spot) is { } covered) throw new TestHostException($"the settling touch would press '{covered.name}'");
+        host.TouchDown(spot);
+        run.Step(1);
+        host.TouchCancel();
+        run.Step(1);
+    }
+
+    private void ToTitle()
+    {
+        run.RunThrough();
+        run.RunUntil(() => TitleManager.IsActive(false) && TitleManager.I!.m_Init
+                           && !SceneChangeManager.I!.isFade && EventSystem.current is { enabled: true }, 300);
+    }
+
+    public bool ButtonsShown => host.FindObject(TitleButtons).activeInHierarchy;
+
+    private void ToButtons()
+    {
+        host.Tap(TouchScreen);
+        run.RunUntil(() => ButtonsShown, 60);
+    }
+
+    private void ToOpening()
+    {
+        ToButtons();
+        host.Tap(TitleButtons + "/NewGameButton");
+        run.RunUntil(() => ScpController.I!.isEnable(), 120);
+        // the script changes to the village under itself and places the player there
+        run.RunUntil(() => MapController.IsActive(false) && !MapController.I!.isLoad, 600);
+        run.RunUntil(() => player.transform.position == OpeningPlace, 30);
+    }
+
+    private void ToVillage()
+    {
+        // its messages move on with taps until it ends
+        var scp = ScpController.I!;
+        for (int taps = 0; scp.isEnable(); taps++)
+        {
+            if (taps == 40) throw new TestHostException("the opening never ended" + host.StateSuffix());
+            host.Tap(new Vector2(640f, 360f));
+            run.Step(8);
+        }
+        WaitWalking();
+    }
+
+    /// <summary>
+    /// Until the field is brought up and faded in, the player walks and touches reach the field (the script's
+    /// tap plate stays armed a few frames after the field is given back, until its mark has closed).
+    /// </summary>
+    public void WaitWalking()
+        => run.RunUntil(() => MapController.IsActive(false) && !MapController.I!.isLoad && !SceneChangeManager.I!.isFade
+                              && player.m_Phase == 2 && !player.m_FreezeFlag && !TapPlateArmed, 240);
+
+    private static bool TapPlateArmed
+        => FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.image is { } plate && plate.IsAlive() && plate.raycastTarget;
+
+    private void ToRegisterPoint()
+    {
+        if (WalkBy == FieldWalk.Tap)
+        {
+            // the pad button switches to taps; a tap on the ground at the point's middle sends him there
+            if (GlobalParam.saveSystem.padMode != PAD_MODE.CHIP_TAP) host.Tap(PadButton);
+            TapGround(RegisterSpot);
+            run.RunUntil(() => GlobalParam.activeEvent.Count > 0, 240);
+        }
+        else
+        {
+            // the stick held to the left takes him from the door into the point
+            HoldStick(new Vector2(-90f, 0f), () => GlobalParam.activeEvent.Count > 0, 120);
+        }
+        run.Step(2);
+    }
+
+    private void ToRegister()
+    {
+        // OK at the point asks about the register; the first answer ends the script with the register's code
+        host.Tap(OkButton);
+        run.RunUntil(() => SelectWindowController.I!.GetListMax() == 2, 120);
+        host.Tap(FirstChoice);
+        run.RunUntil(() => !ScpController.I!.isEnable(), 120);
+    }
+
+    /// <summary>A tap on the screen point of a place on the ground, as the field camera shows it.</summary>
+    public void TapGround(Vector3 place)
+    {
+        var pixel = MapCameraController.I!.GetCamera()!.WorldToScreenPoint(place);
+        host.Tap(new Vector2(pixel.x, pixel.y));
+    }
+
+    /// <summary>The stick pushed by <paramref name="push"/> screen pixels and held until the condition holds, then let go.</summary>
+    public void HoldStick(Vector2 push, Func<bool> until, int maxFrames,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(until))] string description = "")
+    {
+        var pad = host.ScreenPointOf(Joystick);
+        host.TouchDown(pad);
+        run.Step(1);
+        host.TouchMove(pad + push);
+        run.RunUntil(until, maxFrames, description);
+        host.TouchUp(pad + push);
+    }
+
+    public void Dispose() => run.Dispose();
+}

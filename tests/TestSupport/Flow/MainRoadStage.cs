@@ -1,0 +1,21 @@
+namespace Tavern.TestSupport;
+
+/// <summary>
+/// The stages of the main road, in the order a player reaches them. A later issue extends the road by one member
+/// here and its walk in <see cref="MainRoad"/>.
+/// </summary>
+public enum MainRoadStage
+{
+    /// <summary>None reached yet: a cold start, nothing in the app data folder.</summary>
+    ColdStart,
+    /// <summary>Start-up over (the size question answered yes, every bundle fetched), the title ready for a touch.</summary>
+    Title,
+    /// <summary>A new game begun: its opening script plays in the village, the player placed before the tavern's door.</summary>
+    Opening,
+    /// <summary>The opening over: the player walks the village from the tavern's door.</summary>
+    Village,
+    /// <summary>The player stands in the register point, its OK button ready.</summary>
+    RegisterPoint,
+    /// <summary>The register's question answered: the script ended with the register's end code.</summary>
+    Register,
+}
