@@ -12,7 +12,7 @@ public abstract class FlowTestBase : IDisposable
 
     protected FlowTestBase() => Directory.CreateDirectory(m_AppData);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         m_Server.Dispose();
         try { Directory.Delete(m_AppData, true); }

@@ -216,5 +216,25 @@ public sealed class MainRoad : IDisposable
         host.TouchUp(pad + push);
     }
 
+    /// <summary>
+    /// Walks the player by the stick to a spot, along x first and then along z, each leg until he is within a step
+    /// of it. The stick up walks him towards +z, as the field camera looks.
+    /// </summary>
+    public void WalkTo(float x, float z)
+    {
+        WalkAlong(true, x);
+        WalkAlong(false, z);
+    }
+
+    private void WalkAlong(bool alongX, float to)
+    {
+        float At() => alongX ? player.transform.position.x : player.transform.position.z;
+        float sign = MathF.Sign(to - At());
+        if (MathF.Abs(to - At()) <= 0.2f) return;
+        var push = alongX ? new Vector2(90f * sign, 0f) : new Vector2(0f, 90f * sign);
+        HoldStick(push, () => (to - At()) * sign <= 0.2f, 600, $"the player within 0.2 of {(alongX ? "x" : "z")} {to}");
+        run.Step(2);
+    }
+
     public void Dispose() => run.Dispose();
 }
