@@ -6,22 +6,9 @@ using Tavern.Content;
 /// </summary>
 public class ParallelFieldFlowTests : IDisposable
 {
-    private readonly ServerFolder[] m_Servers = { new(), new() };
-    private readonly string[] m_AppData =
-    {
-        Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N")),
-        Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N")),
-    };
+    private readonly SideBySide m_Runs = new();
 
-    public void Dispose()
-    {
-        foreach (var server in m_Servers) server.Dispose();
-        foreach (var folder in m_AppData)
-        {
-            try { Directory.Delete(folder, true); }
-            catch (IOException) { }
-        }
-    }
+    public void Dispose() => m_Runs.Dispose();
 
     private sealed record Seen(string scene, Vector3 position, string? point, bool scriptOn, bool frozen, MapSceneLabel label,
         bool villageLoaded, int autoSaveHash, string errors, bool foreignLine);
@@ -30,14 +17,12 @@ public class ParallelFieldFlowTests : IDisposable
     public void ARunWalkingToTheRegisterAndOneWalkingIntoTheTavernAtTheSameTimeEachSeeOnlyTheirOwnField()
     {
         var seen = new Seen?[2];
-        var faults = new Exception?[2];
         using var together = new Barrier(2);
-        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        var faults = m_Runs.Run(i =>
         {
             try
             {
-                Directory.CreateDirectory(m_AppData[i]);
-                using var road = MainRoad.From(MainRoadStage.Village, m_Servers[i], m_AppData[i]);
+                using var road = MainRoad.From(MainRoadStage.Village, m_Runs.servers[i], m_Runs.appData[i]);
                 GlobalParam.barRank = BarRankLabel.RANK_01;
                 string mark = i == 0 ? "[road 0] walking to the register" : "[road 1] walking to the tavern";
                 Log.Info(mark);
@@ -72,14 +57,12 @@ public class ParallelFieldFlowTests : IDisposable
                     Prefs.Current.GetString(MSaveLoad.SlotStoreName(GlobalDefine.SAVE_AUTO_SLOT)).GetHashCode(),
                     string.Join(" | ", road.host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)), road.host.Log.ContainsText(other));
             }
-            catch (Exception e)
+            catch
             {
-                faults[i] = e;
                 together.RemoveParticipant();
+                throw;
             }
-        })).ToArray();
-        foreach (var t in threads) t.Start();
-        foreach (var t in threads) t.Join();
+        });
 
         Assert.Equal(new Exception?[] { null, null }, faults);
         var register = seen[0]!;
