@@ -1,10 +1,28 @@
 using System.Collections;
 
-/// <summary>The asset-bundle manager on a running start-up: damaged caches and lists, bundles that will not open, and opening on request.</summary>
-public class AssetBundleSystemManagerFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class AssetBundleSystemManagerFlowTestsBase : FlowTestBase
 {
-    private static Routine Start(StartUpRun run, IEnumerator routine) => run.manager.StartRoutine(routine);
+    protected static Routine Start(StartUpRun run, IEnumerator routine) => run.manager.StartRoutine(routine);
 
+    // The served file passes its file checksum but not the bundle's own: a fresh download cannot mend it.
+    protected AssetBundleRecord ServeUnopenable(string name)
+    {
+        var list = m_Server.List;
+        var rec = list.GetRecord(name)!;
+        string path = Path.Combine(m_Server.VersionFolder, AssetBundleFileName.BundleFileName(rec.u1));
+        var bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+        rec.u2 = CRCHelper.Compute(bytes);
+        m_Server.List = list;
+        return rec;
+    }
+}
+
+/// <summary>The asset-bundle manager on a running start-up: damaged caches and lists, bundles that will not open, and opening on request.</summary>
+public class AssetBundleSystemManagerFlowTests : AssetBundleSystemManagerFlowTestsBase
+{
     [Fact]
     public void ACachedListThatIsNotJsonCountsAsMissing()
     {
@@ -119,7 +137,11 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.True(run.host.Log.Contains(LogLevel.Error,
             "[AssetBundleSystemManager] content list refused: the bundle \"odd\" has a size of " + size + " bytes"));
     }
+}
 
+/// <summary>The asset-bundle manager opening, closing and falling back once start-up is past its list.</summary>
+public class AssetBundleOpeningFlowTests : AssetBundleSystemManagerFlowTestsBase
+{
     [Fact]
     public void ABundleFileCutShortByACrashIsNeverTakenAsCached()
     {
@@ -139,20 +161,6 @@ public class AssetBundleSystemManagerFlowTests : FlowTestBase
         Assert.Equal(sound.u2, CRCHelper.Compute(File.ReadAllBytes(CacheFile(sound))));
         Assert.False(File.Exists(CacheFile(sound) + ".download"));
         Assert.NotNull(run.manager.GetAssetBundle("sound"));
-    }
-
-    // The served file passes its file checksum but not the bundle's own: a fresh download cannot mend it.
-    private AssetBundleRecord ServeUnopenable(string name)
-    {
-        var list = m_Server.List;
-        var rec = list.GetRecord(name)!;
-        string path = Path.Combine(m_Server.VersionFolder, AssetBundleFileName.BundleFileName(rec.u1));
-        var bytes = File.ReadAllBytes(path);
-        bytes[^1] ^= 0x5A;
-        File.WriteAllBytes(path, bytes);
-        rec.u2 = CRCHelper.Compute(bytes);
-        m_Server.List = list;
-        return rec;
     }
 
     [Fact]

@@ -1,18 +1,27 @@
-/// <summary>A cached bundle damaged the way phones damage files is fetched again at the next start, and the game goes on with it.</summary>
-public class CacheRepairFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class CacheRepairFlowTestsBase : FlowTestBase
 {
-    private const string Repaired = "[AssetBundleSystemManager] the cached bundle exceldb cannot be opened (bundle refused by its checksum): downloading it again";
-    private const string Missing = "[AssetBundleSystemManager] the cached file of exceldb is missing: downloading it again";
+    protected const string Repaired = "[AssetBundleSystemManager] the cached bundle exceldb cannot be opened (bundle refused by its checksum): downloading it again";
 
-    public static TheoryData<string, string> Damages => new()
+    protected const string Missing = "[AssetBundleSystemManager] the cached file of exceldb is missing: downloading it again";
+
+    private static readonly (string how, string logLine)[] s_Damages =
     {
-        { "cut short", Repaired },
-        { "zero-filled", Repaired },
-        { "one byte flipped", Repaired },
-        { "missing", Missing },
+        ("cut short", Repaired),
+        ("zero-filled", Repaired),
+        ("one byte flipped", Repaired),
+        ("missing", Missing),
     };
 
-    private void Damage(string how, string path)
+    /// <summary>The damages of one class: the first two, or the rest; xunit runs the classes side by side.</summary>
+    public static TheoryData<string, string> Damages(bool first)
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (how, logLine) in first ? s_Damages[..2] : s_Damages[2..]) data.Add(how, logLine);
+        return data;
+    }
+
+    protected void Damage(string how, string path)
     {
         var bytes = File.ReadAllBytes(path);
         switch (how)
@@ -27,9 +36,7 @@ public class CacheRepairFlowTests : FlowTestBase
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Damages))]
-    public void ADamagedCachedBundleIsDownloadedAgainOpenedAndItsTablesLoad(string how, string logLine)
+    protected void AssertRepairedAtTheNextStart(string how, string logLine)
     {
         WarmUpCache();
         var exceldb = m_Server.List.GetRecord("exceldb")!;
@@ -58,7 +65,11 @@ public class CacheRepairFlowTests : FlowTestBase
         Assert.Equal("Herb Tonic", excel.GetData(ItemLabel.ITEM_01)!.ItemName_en);
         Assert.Equal(1, run.handOvers);
     }
+}
 
+/// <summary>What follows a cache repair, the next start, a start cut short and a scene change.</summary>
+public class CacheRepairAfterFlowTests : CacheRepairFlowTestsBase
+{
     [Fact]
     public void AStartAfterTheRepairFindsTheCacheWholeAndFetchesNothing()
     {
@@ -119,4 +130,20 @@ public class CacheRepairFlowTests : FlowTestBase
             "[AssetBundleSystemManager] the cached bundle title cannot be opened (bundle refused by its checksum): downloading it again"));
         Assert.False(run.host.Log.ContainsText("LoadAssetBundle Error"));
     }
+}
+
+/// <summary>A cached bundle damaged the way phones damage files is fetched again at the next start, and the game goes on with it.</summary>
+public class CacheRepairFlowTests : CacheRepairFlowTestsBase
+{
+    [Theory]
+    [MemberData(nameof(Damages), true)]
+    public void ADamagedCachedBundleIsDownloadedAgainOpenedAndItsTablesLoad(string how, string logLine) => AssertRepairedAtTheNextStart(how, logLine);
+}
+
+/// <summary>A cached bundle with a flipped byte, or missing, is fetched again at the next start, and the game goes on with it.</summary>
+public class CacheRepairFlippedOrMissingFlowTests : CacheRepairFlowTestsBase
+{
+    [Theory]
+    [MemberData(nameof(Damages), false)]
+    public void ADamagedCachedBundleIsDownloadedAgainOpenedAndItsTablesLoad(string how, string logLine) => AssertRepairedAtTheNextStart(how, logLine);
 }

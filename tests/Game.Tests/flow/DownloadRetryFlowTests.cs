@@ -1,12 +1,18 @@
 using System.Globalization;
 using Tavern.Loopback;
 
-/// <summary>Downloads that keep failing: the pause grows, the player is told, and what is too long is stopped.</summary>
-public class DownloadRetryFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class DownloadRetryFlowTestsBase : FlowTestBase
 {
+    protected static string Hex(uint value) => value.ToString("x8", CultureInfo.InvariantCulture);
 
-    private static string Hex(uint value) => value.ToString("x8", CultureInfo.InvariantCulture);
+    // Frames of the pause after the check that ended the first attempt, the request's own frame left out.
+    protected const int RetryFrames = 28;
+}
 
+/// <summary>Downloads that keep failing: the pause grows, the player is told, and what is too long is stopped.</summary>
+public class DownloadRetryFlowTests : DownloadRetryFlowTestsBase
+{
     [Fact]
     public void AFileThatKeepsFailingItsChecksumIsFetchedAgainAfterPausesDoublingFromHalfASecondToThirtySeconds()
     {
@@ -70,10 +76,11 @@ public class DownloadRetryFlowTests : FlowTestBase
         Assert.True(shown >= 0 && verified > shown, string.Join(" | ", run.progressLines));
         Assert.All(run.progressLines.Skip(verified), l => Assert.False(l.StartsWith(retrying, StringComparison.Ordinal), l));
     }
+}
 
-    // Frames of the pause after the check that ended the first attempt, the request's own frame left out.
-    private const int RetryFrames = 28;
-
+/// <summary>Downloads longer than their record or the list's cap.</summary>
+public class DownloadCapFlowTests : DownloadRetryFlowTestsBase
+{
     [Fact]
     public void ABundleDownloadLongerThanItsRecordIsStoppedAsAFailedDownloadAndNothingOfItIsKept()
     {

@@ -1,5 +1,5 @@
 /// <summary>Start-up behaviours that would be real faults if they broke, one case each.</summary>
-public class LandedStartUpFlowTests : FlowTestBase
+public abstract class LandedStartUpFlowTestsBase : FlowTestBase
 {
     private static readonly string[] s_Behaviours =
     {
@@ -12,11 +12,10 @@ public class LandedStartUpFlowTests : FlowTestBase
         "a record of size 0 is downloaded without a size question",
     };
 
-    public static TheoryData<string> Cases => new(s_Behaviours);
+    /// <summary>The behaviours of one class: the first four, or the rest; xunit runs the classes side by side.</summary>
+    public static TheoryData<string> Cases(bool first) => new(first ? s_Behaviours[..4] : s_Behaviours[4..]);
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void Pinned(string behaviour)
+    protected void Check(string behaviour)
     {
         switch (Array.IndexOf(s_Behaviours, behaviour))
         {
@@ -195,4 +194,20 @@ public class LandedStartUpFlowTests : FlowTestBase
         Assert.Contains(file, again.CacheFiles());
     }
 
+}
+
+/// <summary>Start-up behaviours of the hand-over and the bundles opened.</summary>
+public class LandedStartUpFlowTests : LandedStartUpFlowTestsBase
+{
+    [Theory]
+    [MemberData(nameof(Cases), true)]
+    public void Pinned(string behaviour) => Check(behaviour);
+}
+
+/// <summary>Start-up behaviours of the download's progress and sizes.</summary>
+public class LandedDownloadFlowTests : LandedStartUpFlowTestsBase
+{
+    [Theory]
+    [MemberData(nameof(Cases), false)]
+    public void Pinned(string behaviour) => Check(behaviour);
 }

@@ -1,16 +1,14 @@
-/// <summary>
-/// Start-up from the start scene to the common scene, frame by frame, against the content server on
-/// 127.0.0.1 through the engine's real web client.
-/// </summary>
-public class StartUpFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class StartUpFlowTestsBase : FlowTestBase
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper m_Output;
+    protected readonly Xunit.Abstractions.ITestOutputHelper m_Output;
 
-    public StartUpFlowTests(Xunit.Abstractions.ITestOutputHelper output) => m_Output = output;
+    protected StartUpFlowTestsBase(Xunit.Abstractions.ITestOutputHelper output) => m_Output = output;
 
-    private void Report(string what, StartUpRun run)
+    protected void Report(string what, StartUpRun run)
         => m_Output.WriteLine($"{what}: {run.host.FrameCount} frames to the common scene, {run.host.FrameCount / 60.0:0.00} s at 60 frames a second");
-    private static void AssertCacheMatches(StartUpRun run, AssetBundleInfo list)
+
+    protected static void AssertCacheMatches(StartUpRun run, AssetBundleInfo list)
     {
         foreach (var rec in list.records)
         {
@@ -22,10 +20,19 @@ public class StartUpFlowTests : FlowTestBase
 
     // A request finished on frame D is seen done on D + 1, judged on D + 2, and retried after 0.5 s of frames
     // counted from that one: 30 frames at 1/60 s (their single-precision sum first reaches 0.5 on the 30th).
-    private const int RetryGap = 31;
+    protected const int RetryGap = 31;
 
     // The list is fetched again only when the cached copy is missing (or of another version).
-    private void ForgetCachedList() => File.Delete(CacheFile(ListName));
+    protected void ForgetCachedList() => File.Delete(CacheFile(ListName));
+}
+
+/// <summary>
+/// Start-up from the start scene to the common scene, frame by frame, against the content server on
+/// 127.0.0.1 through the engine's real web client.
+/// </summary>
+public class StartUpFlowTests : StartUpFlowTestsBase
+{
+    public StartUpFlowTests(Xunit.Abstractions.ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void FirstStartAfterInstallFetchesTheListAsksTheWholeSizeAndDownloadsEverything()
@@ -168,23 +175,25 @@ public class StartUpFlowTests : FlowTestBase
     }
 
     [Fact]
-    public void ACachedFileDeletedByHandIsDownloadedAgain()
+    public void ACachedListOfAnotherVersionIsFetchedAgain()
     {
         WarmUpCache();
-        var rec = m_Server.List.GetRecord("sound")!;
-        string file = AssetBundleFileName.BundleFileName(rec.u1);
-        using (var probe = Boot()) File.Delete(probe.CachePath(file));
+        var other = m_Server.List;
+        other.version = BuildParam.ASSET_BUNDLE_VERSION - 1;
+        using (var probe = Boot()) File.WriteAllBytes(probe.CachePath(ListName), other.ToListFile());
 
         using var run = Boot();
-        run.RunUntil(() => run.DialogShown, 600);
-        Assert.Equal((int)rec.l1, run.manager.GetDownLoadSize());
-        run.TapYes();
         run.RunToCommonScene();
-
-        Assert.Equal(new[] { file }, run.http.made.Select(t => t.fileName));   // the list itself came from the cache
-        AssertCacheMatches(run, m_Server.List);
-        run.host.AssertNoErrors();
+        Assert.Equal(new[] { ListName }, run.http.made.Select(t => t.fileName));
+        Assert.Equal(BuildParam.ASSET_BUNDLE_VERSION, run.manager.m_AssetBundleInfo!.version);
+        Assert.False(run.DialogShown);
     }
+}
+
+/// <summary>Start-up fetching again what failed, stalled or came wrong.</summary>
+public class StartUpRetryFlowTests : StartUpFlowTestsBase
+{
+    public StartUpRetryFlowTests(Xunit.Abstractions.ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater()
@@ -258,21 +267,6 @@ public class StartUpFlowTests : FlowTestBase
     }
 
     [Fact]
-    public void ACachedListOfAnotherVersionIsFetchedAgain()
-    {
-        WarmUpCache();
-        var other = m_Server.List;
-        other.version = BuildParam.ASSET_BUNDLE_VERSION - 1;
-        using (var probe = Boot()) File.WriteAllBytes(probe.CachePath(ListName), other.ToListFile());
-
-        using var run = Boot();
-        run.RunToCommonScene();
-        Assert.Equal(new[] { ListName }, run.http.made.Select(t => t.fileName));
-        Assert.Equal(BuildParam.ASSET_BUNDLE_VERSION, run.manager.m_AssetBundleInfo!.version);
-        Assert.False(run.DialogShown);
-    }
-
-    [Fact]
     public void AServedListOfAnotherVersionIsFetchedAgainUntilTheRightOneComes()
     {
         var right = m_Server.List;
@@ -288,6 +282,31 @@ public class StartUpFlowTests : FlowTestBase
         var tries = run.http.For(ListName).ToList();
         Assert.Equal(2, tries.Count);
         Assert.Equal(RetryGap, tries[1].frameMade - tries[0].frameDone);
+    }
+}
+
+/// <summary>Start-up after a file deleted by hand, and the answers to the size question.</summary>
+public class StartUpAnswerFlowTests : StartUpFlowTestsBase
+{
+    public StartUpAnswerFlowTests(Xunit.Abstractions.ITestOutputHelper output) : base(output) { }
+
+    [Fact]
+    public void ACachedFileDeletedByHandIsDownloadedAgain()
+    {
+        WarmUpCache();
+        var rec = m_Server.List.GetRecord("sound")!;
+        string file = AssetBundleFileName.BundleFileName(rec.u1);
+        using (var probe = Boot()) File.Delete(probe.CachePath(file));
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Equal((int)rec.l1, run.manager.GetDownLoadSize());
+        run.TapYes();
+        run.RunToCommonScene();
+
+        Assert.Equal(new[] { file }, run.http.made.Select(t => t.fileName));   // the list itself came from the cache
+        AssertCacheMatches(run, m_Server.List);
+        run.host.AssertNoErrors();
     }
 
     [Fact]

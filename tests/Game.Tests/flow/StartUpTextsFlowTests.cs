@@ -1,14 +1,18 @@
-/// <summary>The start scene's texts: the device's language decides, and "DEBUG_MODE" adds the step's name.</summary>
-public class StartUpTextsFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class StartUpTextsFlowTestsBase : FlowTestBase
 {
     // Every text the progress line shows from the answer to the hand-over, in order.
-    private static List<string> ProgressLines(StartUpRun run)
+    protected static List<string> ProgressLines(StartUpRun run)
     {
         run.TapYes();
         run.RunToCommonScene();
         return run.progressLines;
     }
+}
 
+/// <summary>The start scene's texts: the device's language decides, and "DEBUG_MODE" adds the step's name.</summary>
+public class StartUpTextsFlowTests : StartUpTextsFlowTestsBase
+{
     [Fact]
     public void AJapaneseDeviceGetsTheJapaneseTexts()
     {
@@ -74,7 +78,11 @@ public class StartUpTextsFlowTests : FlowTestBase
         // The 18 bundles, the pause before the warm-ups, the two warm-ups; the closing (0, 0) hides the line, its text stays.
         Assert.Equal(Enumerable.Range(0, 21).Append(20).Select(n => loading + n + " / 20"), lines.Skip(downloads.Count));
     }
+}
 
+/// <summary>The start-up progress line with and without debug mode.</summary>
+public class StartUpProgressLineFlowTests : StartUpTextsFlowTestsBase
+{
     [Fact]
     public void WithDebugModeTheProgressLineCarriesTheBundlesName()
     {

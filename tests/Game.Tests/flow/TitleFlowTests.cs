@@ -1,12 +1,18 @@
-/// <summary>The title on the sample content: the terms consent with the publisher's libraries off, and the new game's jewels.</summary>
-public class TitleFlowTests : FlowTestBase
+/// <summary>What the classes of these flows share; xunit runs the classes side by side.</summary>
+public abstract class TitleFlowTestsBase : FlowTestBase
 {
-    private const string Touch = MainRoad.TouchScreen;
+    protected const string Touch = MainRoad.TouchScreen;
 
-    private static void ToTheTitle(StartUpRun run) => MainRoad.On(run).To(MainRoadStage.Title);
+    protected static void ToTheTitle(StartUpRun run) => MainRoad.On(run).To(MainRoadStage.Title);
 
-    private static bool ButtonsShown(StartUpRun run) => run.host.FindObject(MainRoad.TitleButtons).activeInHierarchy;
+    protected static bool ButtonsShown(StartUpRun run) => run.host.FindObject(MainRoad.TitleButtons).activeInHierarchy;
 
+    protected static void NewGame(StartUpRun run) => MainRoad.On(run).To(MainRoadStage.Opening);
+}
+
+/// <summary>The title on the sample content: the terms consent with the publisher's libraries off, and the new game's jewels.</summary>
+public class TitleFlowTests : TitleFlowTestsBase
+{
     [Fact]
     public void WithTheLibrariesOffTheFirstTouchAsksTheTermsUntilYesAndAfterARestartNoMore()
     {
@@ -64,9 +70,11 @@ public class TitleFlowTests : FlowTestBase
         run.RunUntil(() => ButtonsShown(run), 60);
         run.host.AssertNoErrors();
     }
+}
 
-    private static void NewGame(StartUpRun run) => MainRoad.On(run).To(MainRoadStage.Opening);
-
+/// <summary>The new game's jewels, granted once per installation.</summary>
+public class NewGameJewelFlowTests : TitleFlowTestsBase
+{
     [Fact]
     public void OnlyTheFirstNewGameOfTheInstallationGrantsTheHundredJewels()
     {

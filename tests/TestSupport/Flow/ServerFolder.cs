@@ -30,6 +30,18 @@ public sealed class ServerFolder : IDisposable
 
     public long TotalSize => List.records.Sum(r => r.l1);
 
+    /// <summary>Bytes of the records before the named one, in download order: where the pass stands when it reaches it.</summary>
+    public long BytesBefore(string name)
+    {
+        long sum = 0;
+        foreach (var rec in List.records)
+        {
+            if (rec.s1 == name) return sum;
+            sum += rec.l1;
+        }
+        throw new ArgumentException("no bundle " + name);
+    }
+
     /// <summary>Publishes a new build of one bundle (same scenes, new checksum) and returns its old and new records.</summary>
     public (AssetBundleRecord before, AssetBundleRecord after) ChangeBundle(string name)
     {
