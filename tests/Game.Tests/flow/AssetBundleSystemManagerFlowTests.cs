@@ -54,89 +54,6 @@ public class AssetBundleSystemManagerFlowTests : AssetBundleSystemManagerFlowTes
         Assert.Equal(m_Server.List.records.Count, run.StoredTable!.records.Count);
     }
 
-    [Theory]
-    [InlineData("../outside")]
-    [InlineData("Title")]
-    [InlineData("sound bank")]
-    [InlineData("")]
-    public void ABundleNameOutsideLowerCaseLettersDigitsAndUnderscoresIsRefused(string name)
-    {
-        var list = m_Server.List;
-        var borrowed = list.GetRecord("debug")!;
-        list.AddRecord(name, borrowed.u1 + 1, borrowed.u2, borrowed.l1);
-        m_Server.List = list;
-
-        using var run = Boot();
-        run.RunUntil(() => run.DialogShown, 600);
-        Assert.Null(run.manager.m_AssetBundleInfo!.GetRecord(name));
-        Assert.Equal((int)(m_Server.TotalSize - borrowed.l1), run.manager.GetDownLoadSize());
-        Assert.True(run.host.Log.Contains(LogLevel.Error,
-            "[AssetBundleSystemManager] bundle name refused (only lower-case letters, digits and underscores): \"" + name + "\""));
-        run.TapYes();
-        run.RunToCommonScene();
-        Assert.Equal(0, m_Server.server.RequestCount(AssetBundleFileName.BundleFileName(borrowed.u1 + 1)));
-    }
-
-    [Fact]
-    public void AContentSetOfTwoGibibytesIsRefusedRatherThanWrappedToNothing()
-    {
-        var right = m_Server.List;
-        var huge = m_Server.List;
-        // Four sizes of 1 GiB: their 32-bit sum wraps to exactly 0, which would skip the question.
-        for (uint i = 0; i < 4; i++) huge.AddRecord("huge_" + i, 0xA1u + i, 1u, 1L << 30);
-        m_Server.List = huge;
-
-        using var run = Boot();
-        run.RunUntil(() => run.http.For(ListName).Count() >= 3, 300);
-        Assert.False(run.manager.downloadInited);
-        Assert.False(run.DialogShown);
-        Assert.Equal(StartManager.eState.LoadAssetBundleSystemWait, run.driver.m_State);
-        Assert.Equal(1, run.host.Log.Entries.Count(e =>
-            e.Message == "[AssetBundleSystemManager] content list refused: the content set is " + ((1L << 32) + right.records.Sum(r => r.l1)) + " bytes, 2 GiB or more"));
-
-        m_Server.List = right;
-        run.RunUntil(() => run.DialogShown, 300);
-        Assert.Equal((int)right.records.Sum(r => r.l1), run.manager.GetDownLoadSize());
-    }
-
-    [Theory]
-    [InlineData(0L, true)]    // 2 GiB less one byte in all: counted and asked
-    [InlineData(1L, false)]   // exactly 2 GiB: refused
-    public void TheLargestContentSetAcceptedIsOneByteBelowTwoGibibytes(long over, bool accepted)
-    {
-        var list = m_Server.List;
-        long served = list.records.Sum(r => r.l1);
-        list.AddRecord("huge", 0xA1u, 1u, (1L << 31) - 1 - served + over);
-        m_Server.List = list;
-
-        using var run = Boot();
-        run.RunUntil(() => run.DialogShown || run.http.For(ListName).Count() >= 2, 300);
-
-        Assert.Equal(accepted, run.DialogShown);
-        Assert.Equal(accepted, run.manager.downloadInited);
-        if (accepted) Assert.Equal(int.MaxValue, run.manager.GetDownLoadSize());
-        Assert.Equal(!accepted, run.host.Log.ContainsText("content list refused: the content set is " + ((1L << 31) - 1 + over) + " bytes"));
-    }
-
-    [Theory]
-    [InlineData(-1L)]
-    [InlineData(1L << 31)]
-    [InlineData(long.MaxValue)]   // with a second such size the 64-bit sum would wrap too
-    public void ARecordWhoseSizeCannotBeCountedIsRefusedWithTheWholeList(long size)
-    {
-        var list = m_Server.List;
-        list.AddRecord("odd", 0xA1u, 1u, size);
-        list.AddRecord("odd2", 0xA2u, 1u, size);
-        m_Server.List = list;
-
-        using var run = Boot();
-        run.RunUntil(() => run.http.For(ListName).Count() >= 2, 300);
-
-        Assert.False(run.DialogShown);
-        Assert.False(run.manager.downloadInited);
-        Assert.True(run.host.Log.Contains(LogLevel.Error,
-            "[AssetBundleSystemManager] content list refused: the bundle \"odd\" has a size of " + size + " bytes"));
-    }
 }
 
 /// <summary>The asset-bundle manager opening, closing and falling back once start-up is past its list.</summary>
@@ -290,5 +207,93 @@ public class AssetBundleOpeningFlowTests : AssetBundleSystemManagerFlowTestsBase
         Assert.Equal(0, run.manager.GetDownLoadSize());
         Assert.False(Directory.Exists(Path.Combine(m_AppData, AssetBundleSystemManager.CacheFolder)));
         Assert.Equal(18, run.manager.m_LoadedAssetBundleList.Count(d => d.assetBundle is not null));
+    }
+}
+
+/// <summary>The asset-bundle manager refusing a served list whose names or sizes it cannot take.</summary>
+public class AssetBundleListFlowTests : AssetBundleSystemManagerFlowTestsBase
+{
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("Title")]
+    [InlineData("sound bank")]
+    [InlineData("")]
+    public void ABundleNameOutsideLowerCaseLettersDigitsAndUnderscoresIsRefused(string name)
+    {
+        var list = m_Server.List;
+        var borrowed = list.GetRecord("debug")!;
+        list.AddRecord(name, borrowed.u1 + 1, borrowed.u2, borrowed.l1);
+        m_Server.List = list;
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown, 600);
+        Assert.Null(run.manager.m_AssetBundleInfo!.GetRecord(name));
+        Assert.Equal((int)(m_Server.TotalSize - borrowed.l1), run.manager.GetDownLoadSize());
+        Assert.True(run.host.Log.Contains(LogLevel.Error,
+            "[AssetBundleSystemManager] bundle name refused (only lower-case letters, digits and underscores): \"" + name + "\""));
+        run.TapYes();
+        run.RunToCommonScene();
+        Assert.Equal(0, m_Server.server.RequestCount(AssetBundleFileName.BundleFileName(borrowed.u1 + 1)));
+    }
+
+    [Fact]
+    public void AContentSetOfTwoGibibytesIsRefusedRatherThanWrappedToNothing()
+    {
+        var right = m_Server.List;
+        var huge = m_Server.List;
+        // Four sizes of 1 GiB: their 32-bit sum wraps to exactly 0, which would skip the question.
+        for (uint i = 0; i < 4; i++) huge.AddRecord("huge_" + i, 0xA1u + i, 1u, 1L << 30);
+        m_Server.List = huge;
+
+        using var run = Boot();
+        run.RunUntil(() => run.http.For(ListName).Count() >= 3, 300);
+        Assert.False(run.manager.downloadInited);
+        Assert.False(run.DialogShown);
+        Assert.Equal(StartManager.eState.LoadAssetBundleSystemWait, run.driver.m_State);
+        Assert.Equal(1, run.host.Log.Entries.Count(e =>
+            e.Message == "[AssetBundleSystemManager] content list refused: the content set is " + ((1L << 32) + right.records.Sum(r => r.l1)) + " bytes, 2 GiB or more"));
+
+        m_Server.List = right;
+        run.RunUntil(() => run.DialogShown, 300);
+        Assert.Equal((int)right.records.Sum(r => r.l1), run.manager.GetDownLoadSize());
+    }
+
+    [Theory]
+    [InlineData(0L, true)]    // 2 GiB less one byte in all: counted and asked
+    [InlineData(1L, false)]   // exactly 2 GiB: refused
+    public void TheLargestContentSetAcceptedIsOneByteBelowTwoGibibytes(long over, bool accepted)
+    {
+        var list = m_Server.List;
+        long served = list.records.Sum(r => r.l1);
+        list.AddRecord("huge", 0xA1u, 1u, (1L << 31) - 1 - served + over);
+        m_Server.List = list;
+
+        using var run = Boot();
+        run.RunUntil(() => run.DialogShown || run.http.For(ListName).Count() >= 2, 300);
+
+        Assert.Equal(accepted, run.DialogShown);
+        Assert.Equal(accepted, run.manager.downloadInited);
+        if (accepted) Assert.Equal(int.MaxValue, run.manager.GetDownLoadSize());
+        Assert.Equal(!accepted, run.host.Log.ContainsText("content list refused: the content set is " + ((1L << 31) - 1 + over) + " bytes"));
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(1L << 31)]
+    [InlineData(long.MaxValue)]   // with a second such size the 64-bit sum would wrap too
+    public void ARecordWhoseSizeCannotBeCountedIsRefusedWithTheWholeList(long size)
+    {
+        var list = m_Server.List;
+        list.AddRecord("odd", 0xA1u, 1u, size);
+        list.AddRecord("odd2", 0xA2u, 1u, size);
+        m_Server.List = list;
+
+        using var run = Boot();
+        run.RunUntil(() => run.http.For(ListName).Count() >= 2, 300);
+
+        Assert.False(run.DialogShown);
+        Assert.False(run.manager.downloadInited);
+        Assert.True(run.host.Log.Contains(LogLevel.Error,
+            "[AssetBundleSystemManager] content list refused: the bundle \"odd\" has a size of " + size + " bytes"));
     }
 }
