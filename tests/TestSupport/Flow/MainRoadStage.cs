@@ -1,7 +1,7 @@
 namespace Tavern.TestSupport;
 
 /// <summary>
-/// The stages of the main road, in the order a player reaches them. A later issue extends the road by one member
+/// The stages of the main road, in the order a player reaches them. The road grows by one member
 /// here and its walk in <see cref="MainRoad"/>.
 /// </summary>
 public enum MainRoadStage
