@@ -165,8 +165,13 @@ public sealed class EventSystem : Behaviour
                     }
                     break;
             }
-            // a handler may have switched the system off mid-frame: nothing more is sent
-            if (!isActiveAndEnabled) return;
+            // a handler may have switched the system off mid-frame: nothing more is sent, and the fingers lifted
+            // so far are forgotten with the rest, or the next press of one would be dropped when it is on again
+            if (!isActiveAndEnabled)
+            {
+                m_Lifted.Clear();
+                return;
+            }
         }
         foreach (var id in m_Lifted) m_Pointers.Remove(id);
         m_Lifted.Clear();

@@ -340,6 +340,23 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void The_tap_after_a_click_that_switched_input_off_and_on_again_lands()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var c = UiFixture.Canvas("Canvas");
+            var first = UiFixture.Image(c.transform, "Change", 0, 0, 100, 100).sceneObject.AddComponent<Button>();
+            first.onClick.AddListener(() => { m_Log.Add("change scene"); EventSystem.current!.enabled = false; });
+            Record<ClickRecorder>(UiFixture.Image(c.transform, "Other", 300, 0, 100, 100).sceneObject);
+        });
+        host.Tap(new Vector2(50, 50));
+        host.FindObject("EventSystem").GetComponent<EventSystem>()!.enabled = true;
+        host.Tap(new Vector2(350, 50));   // the same finger as the click before
+        Assert.Equal(new[] { "change scene", "click Other" }, m_Log);
+    }
+
+    [Fact]
     public void A_pressed_object_switched_off_before_the_lift_gets_nothing_more()
     {
         using var host = UiFixture.Boot(_ =>

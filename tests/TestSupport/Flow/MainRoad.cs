@@ -101,25 +101,8 @@ public sealed class MainRoad : IDisposable
             host.Tap(TitleButtons + "/ContinueButton");
             run.RunUntil(() => MapController.IsActive(false) && MapController.I!.sceneObject.scene.isLoaded, 600);
             WaitWalking();
-            TakeTheDroppedPress();
         }
         Stage = saved;
-    }
-
-    /// <summary>
-    /// The Continue button's release switches the event system off inside its own frame, and the event system then
-    /// drops the press of the next touch that begins (its list of lifted fingers outlives the early return). A touch
-    /// on a spot no element covers takes that loss, so the test's own first tap counts as the player's would after a
-    /// second try.
-    /// </summary>
-    private void TakeTheDroppedPress()
-    {
-        var spot = new Vector2(640f, 600f);
-        if (host.HitAt(spot) is { } covered) throw new TestHostException($"the settling touch would press '{covered.name}'");
-        host.TouchDown(spot);
-        run.Step(1);
-        host.TouchCancel();
-        run.Step(1);
     }
 
     private void ToTitle()
