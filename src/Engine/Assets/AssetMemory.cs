@@ -25,8 +25,6 @@ internal sealed class AssetMemory : EngineSystem
     /// <summary>Objects the last sweep walked through, for diagnostics.</summary>
     public int lastVisited { get; private set; }
 
-    internal static AssetMemory Of(EngineRuntime runtime) => runtime.Systems.GetOrAdd<AssetMemory>();
-
     internal void Track(AssetBundle bundle) => m_Bundles.Add(new WeakReference<AssetBundle>(bundle));
 
     internal AsyncOperation Request()
