@@ -114,7 +114,8 @@ internal sealed class AssetMemory : EngineSystem
     private static bool Skip(Type t)
         => t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsPointer
            || typeof(AssetBundle).IsAssignableFrom(t) || t == typeof(EngineRuntime) || typeof(Type).IsAssignableFrom(t)
-           || typeof(MemberInfo).IsAssignableFrom(t) || typeof(Stream).IsAssignableFrom(t) || t == typeof(Scene);
+           || typeof(MemberInfo).IsAssignableFrom(t) || typeof(Stream).IsAssignableFrom(t) || t == typeof(Scene)
+           || t == typeof(AssetTypeRegistry);
 
     private static FieldInfo[] FieldsOf(Type type)
     {
