@@ -95,7 +95,7 @@ public sealed class EngineRuntime : IDisposable
     internal void RequestQuit()
     {
         QuitRequestCount++;
-        Services.Device?.Quit();
+        Services.NotifyQuit();
     }
 
     /// <summary>Makes this runtime the one the facades use on the calling thread; returns the one it replaces.</summary>

@@ -23,7 +23,7 @@ internal sealed class EngineWiring : IEngineWiring
         systems.Add(new AndroidUiThreadSystem());
         systems.Add(new RenderSystem());
         // 9. completions
-        systems.Add(new DisplaySystem());
+        systems.Add(new DisplaySystem(runtime));
         systems.Add(new AssetMemory());
         systems.Add(new AssetLoadSystem());
     }
