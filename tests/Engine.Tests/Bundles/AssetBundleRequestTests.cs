@@ -62,6 +62,7 @@ public class AssetBundleRequestTests
         host.Step(3);
         // a pool's load (ask, wait for the read, wait one more frame) takes two frames, not three
         Assert.Equal(new[] { "ask@2", "done@2", "got 3@3" }, log);
+        Assert.Equal(0, host.Runtime.Systems.Require<AssetLoadSystem>().PendingCount);
     }
 
     [Fact]
@@ -136,5 +137,6 @@ public class AssetBundleRequestTests
         host.Dispose();
         Assert.True(request.isDone);
         Assert.Null(request.asset);
+        Assert.Equal("the engine shut down", request.error);
     }
 }
