@@ -61,7 +61,6 @@ public sealed class HostFrontEnd : EngineSystem
 
     protected override void Run()
     {
-        m_Services.Update();
         if (m_PendingUp is { } up)
         {
             EngineRuntime.Current!.Input.QueueTouchUp(0, up);

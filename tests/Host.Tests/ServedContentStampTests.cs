@@ -98,7 +98,7 @@ public sealed class ServedContentStampTests : FlowTestBase, IDisposable
         Assert.Equal(File.ReadAllBytes(m_Server.ListPath), File.ReadAllBytes(CachedList));
         var table = AssetBundleInfo.FromJson(new PreferencesStore(m_AppData).GetString(AssetBundleSystemManager.OldTableKey));
         Assert.Equal(changed.u1, table!.GetRecord("map_16")!.u1);
-        var bundle = AssetBundle.LoadFromFile(CacheFile(changed), changed.u1, AssetBundleSystemManager.assetTypes)!;
+        var bundle = AssetBundle.LoadFromFile(CacheFile(changed), changed.u1, GameAssetTypes.Create())!;
         try
         {
             Assert.Contains(NoteAsset, bundle.GetAllAssetNames());

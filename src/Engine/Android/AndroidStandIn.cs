@@ -4,8 +4,8 @@ namespace Tavern.Engine;
 /// The Android runtime as the desktop host plays it: the foreground activity (our own class
 /// "tavern.engine.ActivityHost"), its "vibrator" service (forwarded to the device), the build
 /// version, the window with its decor view and insets controller, and the reflective array
-/// factory. Actions posted to the UI thread wait for <see cref="RunUiThread"/>, which the host
-/// calls once per frame, so the posting code never waits for them. More classes (the
+/// factory. Actions posted to the UI thread wait for <see cref="RunUiThread"/>, which every run
+/// calls once per frame (<see cref="AndroidUiThreadSystem"/>), so the posting code never waits for them. More classes (the
 /// publisher's libraries) are added with <see cref="Register"/>.
 /// </summary>
 public sealed class AndroidStandIn : IJavaBridge

@@ -5,10 +5,9 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: named states with clip lengths, parameters,
-/// transitions and animation events. <see cref="Play(string, int, float)"/> takes effect at once; time moves at
-/// the end of each frame's routine step (see <see cref="TimedSystem"/>), by game time unless
-/// <see cref="updateMode"/> says unscaled, scaled by <see cref="speed"/> and the float parameter "Speed" when the
-/// controller has one. An animation event calls the method of that name on every component of the same object.
+/// transitions and animation events. Time moves at the end of each frame's routine step (see
+/// <see cref="TimedSystem"/>), by game time unless <see cref="updateMode"/> says unscaled, scaled by
+/// <see cref="speed"/> and the float parameter "Speed" when the controller has one. An animation event calls the method of that name on every component of the same object.
 /// <see cref="Play(string, int, float)"/> is applied at the animator's next step: until then the current state and
 /// its time read as before the call (the last play asked before a step wins). When its object becomes active again
 /// (or the animator is enabled again) it restarts in its default state at time 0; parameters keep their values.

@@ -11,7 +11,7 @@ public sealed class TimedSystem : EngineSystem
     private readonly List<ParticleSystem> m_Particles = new();
     private readonly List<Behaviour> m_Scratch = new();
 
-    public static TimedSystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<TimedSystem>(r) : null;
+    public static TimedSystem? Current => EngineRuntime.Current?.Systems.Get<TimedSystem>();
 
     public override FramePhase Phase => FramePhase.Routines;
 

@@ -25,8 +25,6 @@ internal sealed class AssetMemory : EngineSystem
     /// <summary>Objects the last sweep walked through, for diagnostics.</summary>
     public int lastVisited { get; private set; }
 
-    internal static AssetMemory Of(EngineRuntime runtime) => runtime.Systems.GetOrAdd<AssetMemory>();
-
     internal void Track(AssetBundle bundle) => m_Bundles.Add(new WeakReference<AssetBundle>(bundle));
 
     internal AsyncOperation Request()
@@ -116,7 +114,8 @@ internal sealed class AssetMemory : EngineSystem
     private static bool Skip(Type t)
         => t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsPointer
            || typeof(AssetBundle).IsAssignableFrom(t) || t == typeof(EngineRuntime) || typeof(Type).IsAssignableFrom(t)
-           || typeof(MemberInfo).IsAssignableFrom(t) || typeof(Stream).IsAssignableFrom(t) || t == typeof(Scene);
+           || typeof(MemberInfo).IsAssignableFrom(t) || typeof(Stream).IsAssignableFrom(t) || t == typeof(Scene)
+           || t == typeof(AssetTypeRegistry);
 
     private static FieldInfo[] FieldsOf(Type type)
     {

@@ -7,5 +7,5 @@ public static class Resources
     /// Frees every asset read from a bundle that no object of a loaded scene and no game-wide value can reach;
     /// done at the end of the frame it is asked in.
     /// </summary>
-    public static AsyncOperation UnloadUnusedAssets() => AssetMemory.Of(EngineRuntime.RequireCurrent()).Request();
+    public static AsyncOperation UnloadUnusedAssets() => EngineRuntime.RequireCurrent().Systems.Require<AssetMemory>().Request();
 }

@@ -9,7 +9,7 @@ public sealed class AudioBackend
     private readonly List<AudioVoice> m_Voices = new();
 
     /// <summary>The mixer of the engine on the calling thread; its clock runs with that engine's frames.</summary>
-    public static AudioBackend Current => MediaSystems.Get<AudioSystem>(EngineRuntime.RequireCurrent()).Backend;
+    public static AudioBackend Current => EngineRuntime.RequireCurrent().Systems.Require<AudioSystem>().Backend;
 
     /// <summary>Seconds of audio clock since the backend was made.</summary>
     public double dspTime { get; private set; }

@@ -8,11 +8,8 @@ public sealed class AudioSystem : EngineSystem
 {
     private double m_LastRealtime = double.NaN;
 
-    public AudioSystem()
-    {
-        // made on first use, possibly between frames: count from the frame that has run, not from the next one
-        if (EngineRuntime.Current is { } r) m_LastRealtime = r.Clock.RealtimePrecise;
-    }
+    /// <summary>Counts from the run's real time now (its boot), so the first frame moves the mixer by its own length.</summary>
+    public AudioSystem(EngineRuntime runtime) => m_LastRealtime = runtime.Clock.RealtimePrecise;
 
     public AudioBackend Backend { get; } = new();
 

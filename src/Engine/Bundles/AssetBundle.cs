@@ -27,7 +27,7 @@ public sealed class AssetBundle : IDisposable
         m_BlobStart = blobStart;
         foreach (var e in index.assets) m_Entries.TryAdd(e.name, e);
         var runtime = EngineRuntime.Current;
-        if (runtime is not null) AssetMemory.Of(runtime).Track(this);
+        runtime?.Systems.Get<AssetMemory>()?.Track(this);
     }
 
     public string name => m_Index.name;

@@ -2,7 +2,7 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// An asynchronous read of one asset. Asked for on one frame, it is read and reports done at the
-/// completion step of the next frame; with no engine running it is read at once.
+/// completion step of that frame (asked between frames, of the next one); with no engine running it is read at once.
 /// </summary>
 public sealed class AssetBundleRequest : AsyncOperation
 {
@@ -21,8 +21,6 @@ public sealed class AssetBundleRequest : AsyncOperation
     /// <summary>The asset with its sub-assets (a sheet's sprites). Empty until done.</summary>
     public object[] allAssets { get; private set; } = Array.Empty<object>();
 
-    internal int RequestFrame { get; set; }
-
     internal void Finish()
     {
         if (isDone) return;
@@ -40,8 +38,7 @@ public sealed class AssetBundleRequest : AsyncOperation
             request.Finish();
             return request;
         }
-        request.RequestFrame = runtime.Clock.FrameCount;
-        runtime.Systems.GetOrAdd<AssetLoadSystem>().Add(request);
+        runtime.Systems.Require<AssetLoadSystem>().Add(request);
         return request;
     }
 }

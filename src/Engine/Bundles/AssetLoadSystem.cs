@@ -1,12 +1,14 @@
 namespace Tavern.Engine;
 
 /// <summary>
-/// Completes asynchronous asset reads at the completion step of the frame after the one they were
-/// asked for in, in the order asked, so a routine that waits on one resumes two frames later.
+/// Completes asynchronous asset reads at the completion step of the frame they were asked for in (one asked
+/// between frames, in the next frame), in the order asked: the read is done then, so a routine that waits on one
+/// resumes on the next frame. A read asked inside this step (by a completion handler) waits for the next frame's.
 /// </summary>
 public sealed class AssetLoadSystem : EngineSystem
 {
     private readonly List<AssetBundleRequest> m_Pending = new();
+    private readonly List<AssetBundleRequest> m_Due = new();
 
     public override FramePhase Phase => FramePhase.Completion;
 
@@ -17,10 +19,10 @@ public sealed class AssetLoadSystem : EngineSystem
     protected internal override void Run()
     {
         if (m_Pending.Count == 0) return;
-        int frame = EngineRuntime.Current?.Clock.FrameCount ?? int.MaxValue;
-        var due = m_Pending.FindAll(r => r.RequestFrame < frame);
-        m_Pending.RemoveAll(r => r.RequestFrame < frame);
-        foreach (var r in due)
+        // taken out first: the handlers of a finished read may ask for more
+        m_Due.AddRange(m_Pending);
+        m_Pending.Clear();
+        foreach (var r in m_Due)
         {
             try { r.Finish(); }
             catch (Exception e)
@@ -29,6 +31,7 @@ public sealed class AssetLoadSystem : EngineSystem
                 r.Complete(e.Message);
             }
         }
+        m_Due.Clear();
     }
 
     protected internal override void Shutdown()

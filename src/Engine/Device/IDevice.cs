@@ -1,7 +1,7 @@
 namespace Tavern.Engine;
 
 /// <summary>Facts about the device and the few requests the game makes of it.</summary>
-public interface IDevice
+public interface IDevice : IQuitListener
 {
     SystemLanguage SystemLanguage { get; }
 
@@ -20,7 +20,7 @@ public interface IDevice
     /// <summary>How many times quitting was asked for (the start-up asks every frame until it happens).</summary>
     int QuitRequestCount { get; }
 
-    void Quit();
+    // Quit() comes from IQuitListener: the run tells the device when the game asks to quit
 
     /// <summary>Hands an address to the system (browser or store).</summary>
     void OpenUrl(string url);

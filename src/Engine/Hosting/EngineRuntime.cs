@@ -9,6 +9,9 @@ public sealed class EngineRuntime : IDisposable
 {
     [ThreadStatic] private static EngineRuntime? t_Current;
 
+    // what sets up a new run's engine systems, found once: the kernel names none of them
+    private static readonly IEngineWiring? s_Wiring = FindWiring();
+
     private bool m_InFrame;
     private bool m_Disposed;
 
@@ -23,7 +26,14 @@ public sealed class EngineRuntime : IDisposable
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneSystem(this);
         Routines = new RoutineScheduler(this);
+        s_Wiring?.SetUp(this);
         if (content is not null) Register(content);
+    }
+
+    private static IEngineWiring? FindWiring()
+    {
+        var named = typeof(EngineRuntime).Assembly.GetCustomAttributes(typeof(EngineWiringAttribute), false);
+        return named.Length == 0 ? null : (IEngineWiring?)Activator.CreateInstance(((EngineWiringAttribute)named[0]).Wiring, nonPublic: true);
     }
 
     /// <summary>The runtime of the calling thread, or null.</summary>
@@ -85,7 +95,7 @@ public sealed class EngineRuntime : IDisposable
     internal void RequestQuit()
     {
         QuitRequestCount++;
-        Services.Device?.Quit();
+        Services.NotifyQuit();
     }
 
     /// <summary>Makes this runtime the one the facades use on the calling thread; returns the one it replaces.</summary>
@@ -106,19 +116,23 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame. The order is fixed here and only here:
+    /// Runs one frame. The order is fixed here and only here (the engine systems, all set up when the run boots,
+    /// are named at the end of the step they run after, in their order):
     ///  0. clocks advance; destroys asked for between frames are carried out;
-    ///  1. input: the queued touches and keys become this frame's input;
+    ///  1. input: the queued touches and keys become this frame's input; the audio clock, then the interface
+    ///     (canvases, controls, the event system's pointer events);
     ///  2. creation: scene unloads and loads asked for on earlier frames, with their destroyed and creation hooks
     ///     (objects made or activated during a frame run their creation hooks at once, inside that call);
     ///  3. start hooks of the components enabled since the last start step;
     ///  4. fixed steps due by the scaled clock;
-    ///  5. per-frame updates, in creation order of the components;
+    ///  5. per-frame updates, in creation order of the components; the navigation agents, then the trigger check;
     ///  6. routines: one step for each whose wait is over (a routine already stepped this frame waits for the next);
-    ///  7. late updates;
+    ///     animators, timelines and particles;
+    ///  7. late updates; the Android UI thread's posted actions, then the render step;
     ///  8. deferred destroys: disable and destroyed hooks run, the objects are absent from the next frame;
-    ///  9. completions: scene operations carried out this frame report done.
-    /// Engine systems run at the end of the step they name.
+    ///  9. completions: scene operations carried out this frame report done; the display keeps its state, the
+    ///     asset sweep asked this frame, then the asset reads asked this frame (or between frames) are done.
+    /// Systems added later (the host's front end, a test's) run at the end of their step by their order.
     /// </summary>
     public void RunFrame(float frameTime, float realTime)
     {

@@ -17,8 +17,8 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>Before the trigger check (<see cref="PhysicsSystem"/>).</summary>
     public override int Order => 0;
 
-    /// <summary>The navigation of the engine running on this thread, made on first use.</summary>
-    public static NavigationSystem Current => WorldSystems.Navigation(EngineRuntime.RequireCurrent());
+    /// <summary>The navigation of the engine running on this thread.</summary>
+    public static NavigationSystem Current => EngineRuntime.RequireCurrent().Systems.Require<NavigationSystem>();
 
     public IReadOnlyList<NavMeshData> meshes => m_Meshes;
 

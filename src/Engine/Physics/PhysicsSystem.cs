@@ -33,7 +33,7 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>After the navigation step (<see cref="NavigationSystem"/>).</summary>
     public override int Order => 100;
 
-    public static PhysicsSystem Current => WorldSystems.Physics(EngineRuntime.RequireCurrent());
+    public static PhysicsSystem Current => EngineRuntime.RequireCurrent().Systems.Require<PhysicsSystem>();
 
     public bool queriesHitTriggers { get; set; }
 

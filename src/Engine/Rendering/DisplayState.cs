@@ -7,7 +7,7 @@ namespace Tavern.Engine;
 /// </summary>
 public sealed class DisplayState
 {
-    public static DisplayState Current => MediaSystems.Get<DisplaySystem>(EngineRuntime.RequireCurrent()).State;
+    public static DisplayState Current => EngineRuntime.RequireCurrent().Systems.Require<DisplaySystem>().State;
 
     public Resolution nativeResolution = new(1280, 720);
     public int width = 1280;

@@ -12,7 +12,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Camera> m_CameraScratch = new();
     private readonly List<Renderer> m_RendererScratch = new();
 
-    public static RenderSystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<RenderSystem>(r) : null;
+    public static RenderSystem? Current => EngineRuntime.Current?.Systems.Get<RenderSystem>();
 
     public override FramePhase Phase => FramePhase.LateUpdate;
 

@@ -20,8 +20,8 @@ public sealed class Scene
     /// <summary>False for the stand-in returned when no scene of a name is loaded.</summary>
     public bool IsValid() => m_Valid;
 
-    /// <summary>The lightmaps baked for this scene (set by its builder); none for most scenes.</summary>
-    public LightmapData[]? lightmaps { get; set; }
+    // the scene's baked lightmaps (see SceneLightmaps), held here untyped: rendering stands above the scenes
+    internal object? m_Lightmaps;
 
     public int rootCount => m_RootTransforms.Count;
 

@@ -33,6 +33,9 @@ internal sealed class SceneSystem
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
 
+    /// <summary>Raised when a loaded scene is made the active one (its lightmaps come into force then).</summary>
+    public event Action<Scene>? ActiveSceneSet;
+
     public void Register(string name, Action<Scene> builder) => m_Builders[name] = builder;
 
     public bool IsRegistered(string name) => name is not null && m_Builders.ContainsKey(name);
@@ -59,8 +62,7 @@ internal sealed class SceneSystem
     {
         if (!scene.m_Loaded || !m_Loaded.Contains(scene)) return false;
         m_Active = scene;
-        // the active scene's own lightmaps come into force; a scene without any leaves the list as it is
-        if (scene.lightmaps is { Length: > 0 } maps) LightmapSettings.lightmaps = maps;
+        ActiveSceneSet?.Invoke(scene);
         return true;
     }
 

@@ -16,8 +16,8 @@ public sealed class UISystem : EngineSystem
     private int m_DrawOrderVersion = -1;
     private bool m_DrawOrderStale = true;
 
-    /// <summary>The system of the engine on the calling thread, made on first use; null outside an engine.</summary>
-    public static UISystem? Current => EngineRuntime.Current is { } r ? MediaSystems.Get<UISystem>(r) : null;
+    /// <summary>The system of the engine on the calling thread; null outside an engine.</summary>
+    public static UISystem? Current => EngineRuntime.Current?.Systems.Get<UISystem>();
 
     public override FramePhase Phase => FramePhase.Input;
 

@@ -80,7 +80,7 @@ public partial class ExcelDBController
     public TrophyTable_DataObject? TrophyTableDataObject;
     public WorldMap_DataObject? WorldMapDataObject;
 
-    // The platform seams; null uses ExcelDBEnvironment's at the moment of use.
+    // The platform seams; null uses ExcelDBEnvironment's at the moment of use (for the tables: the open bundle).
     public Func<string, object?>? tableSource;
     public Func<bool>? bundleDisabled;
     public Func<float>? realtimeSinceStartup;
@@ -123,7 +123,7 @@ public partial class ExcelDBController
         if (field is not null) return;
         if ((bundleDisabled ?? ExcelDBEnvironment.BundleDisabled)()) return;
         string assetName = tableName + "_DB";
-        object? asset = (tableSource ?? ExcelDBEnvironment.TableSource)(assetName);
+        object? asset = tableSource is { } source ? source(assetName) : ExcelDBEnvironment.FromOpenBundle(assetName);
         if (asset is T data)
         {
             // Content comes over plain HTTP with checksums from the same server: a table that passed

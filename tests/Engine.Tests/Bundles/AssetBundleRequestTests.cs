@@ -43,6 +43,44 @@ public class AssetBundleRequestTests
     }
 
     [Fact]
+    public void A_read_asked_inside_a_frame_is_done_at_the_end_of_that_frame_and_its_routine_goes_on_in_the_next()
+    {
+        using var host = TestHost.Boot();
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        var log = new List<string>();
+        IEnumerator Load()
+        {
+            yield return null;
+            log.Add($"ask@{Time.frameCount}");
+            var request = bundle.LoadAssetAsync("faces");
+            request.completed += _ => log.Add($"done@{Time.frameCount}");
+            yield return request;
+            log.Add($"got {request.allAssets.Length}@{Time.frameCount}");
+        }
+        host.Step();
+        Runner.Make().Run(Load());
+        host.Step(3);
+        // a pool's load (ask, wait for the read, wait one more frame) takes two frames, not three
+        Assert.Equal(new[] { "ask@2", "done@2", "got 3@3" }, log);
+        Assert.Equal(0, host.Runtime.Systems.Require<AssetLoadSystem>().PendingCount);
+    }
+
+    [Fact]
+    public void A_read_asked_when_another_completes_is_done_at_the_end_of_the_next_frame()
+    {
+        using var host = TestHost.Boot();
+        using var bundle = BundleFixture.Open(BundleFixture.Bytes());
+        var log = new List<string>();
+        bundle.LoadAssetAsync("plate").completed += _ =>
+        {
+            log.Add($"plate@{Time.frameCount}");
+            bundle.LoadAssetAsync("faces").completed += _ => log.Add($"faces@{Time.frameCount}");
+        };
+        host.Step(3);
+        Assert.Equal(new[] { "plate@1", "faces@2" }, log);
+    }
+
+    [Fact]
     public void Reads_complete_in_the_order_asked()
     {
         using var host = TestHost.Boot();
@@ -99,5 +137,6 @@ public class AssetBundleRequestTests
         host.Dispose();
         Assert.True(request.isDone);
         Assert.Null(request.asset);
+        Assert.Equal("the engine shut down", request.error);
     }
 }

@@ -65,6 +65,22 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void A_removed_system_runs_no_more_and_removing_it_again_does_nothing()
+    {
+        var trace = new Trace();
+        using var host = TestHost.Boot();
+        var marker = host.Runtime.Systems.Add(new Marker(trace, FramePhase.Update));
+        host.Step();
+
+        Assert.True(host.Runtime.Systems.Remove(marker));
+        Assert.False(host.Runtime.Systems.Remove(marker));
+        host.Step();
+
+        Assert.Equal(new[] { "system:Update@1" }, trace.Lines);
+        Assert.DoesNotContain(marker, host.Runtime.Systems.All);
+    }
+
+    [Fact]
     public void A_failing_system_is_logged_and_the_frame_goes_on()
     {
         var trace = new Trace();

@@ -29,6 +29,36 @@ public class RunContextTests
     }
 
     [Fact]
+    public void Services_of_many_kinds_each_keep_their_own_and_a_cleared_one_is_gone()
+    {
+        var services = new RunServices();
+        // more kinds than the run keeps room for at first
+        var first = new List<int>();
+        var last = new List<sbyte>();
+        services.Set(first);
+        services.Set(new List<string>());
+        services.Set(new List<byte>());
+        services.Set(new List<long>());
+        services.Set(new List<char>());
+        services.Set(new List<bool>());
+        services.Set(new List<float>());
+        services.Set(new List<double>());
+        services.Set(new List<short>());
+        services.Set(new List<uint>());
+        services.Set(new List<ulong>());
+        services.Set(last);
+        var prefs = new MemoryPreferences();
+        services.Prefs = prefs;
+
+        Assert.Same(first, services.Get<List<int>>());
+        Assert.Same(last, services.Get<List<sbyte>>());
+        Assert.Same(prefs, services.Prefs);
+        services.Prefs = null;
+        Assert.Null(services.Prefs);
+        Assert.Null(services.Get<List<ushort>>());
+    }
+
+    [Fact]
     public void Ending_a_run_disposes_what_its_services_own_last_first_and_once()
     {
         var order = new List<string>();

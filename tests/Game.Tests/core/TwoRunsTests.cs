@@ -92,4 +92,27 @@ public class TwoRunsTests
         Assert.Equal(ContentAddresses.Default.release + "/123/131c8a0.asset", AssetBundleSystemManager.ServerUrl(AssetBundleSystemManager.ListFileName));
         Assert.Null(Counter.I);
     }
+
+    private sealed class Note
+    {
+        public string text = "";
+    }
+
+    [Fact]
+    public void EachRunHasItsOwnRegistryOfBundleAssetTypes()
+    {
+        using var first = TestHost.Boot();
+        var inFirst = AssetBundleSystemManager.assetTypes;
+        inFirst.Register<Note>("note");
+        Assert.Same(inFirst, AssetBundleSystemManager.assetTypes);
+
+        using var second = TestHost.Boot();
+        // the game's own types are there from the start; what another run registered is not
+        Assert.NotSame(inFirst, AssetBundleSystemManager.assetTypes);
+        Assert.True(AssetBundleSystemManager.assetTypes.TryGetTag(typeof(Item_DataObject), out _));
+        Assert.False(AssetBundleSystemManager.assetTypes.TryGetType("note", out _));
+        first.Runtime.MakeCurrent();
+        Assert.True(AssetBundleSystemManager.assetTypes.TryGetType("note", out var type));
+        Assert.Equal(typeof(Note), type);
+    }
 }

@@ -27,51 +27,48 @@ public class ExcelDBRunTests
         }
     }
 
-    private static ExcelDBController LoadedWithTheRunsValues()
+    private static ExcelDBController LoadedWithTheRunsValues(Func<string, object?>? source = null)
     {
-        var excel = new ExcelDBController();
+        var excel = new ExcelDBController { tableSource = source };
         var routine = excel.LoadExcelData(null);
         while (routine.MoveNext()) { }
         return excel;
     }
 
     [Fact]
-    public void Two_runs_stepped_in_turn_each_read_their_own_table_source()
+    public void Two_runs_stepped_in_turn_each_read_their_own_bundle_switch()
     {
+        var tables = new TableFixture();
         using var first = TestHost.Boot();
-        ExcelDBEnvironment.TableSource = new TableFixture().Without("Fig").Asset;
-        ExcelDBEnvironment.BundleDisabled = () => false;
+        ExcelDBEnvironment.BundleDisabled = () => true;
         using var second = TestHost.Boot();
-        ExcelDBEnvironment.TableSource = new TableFixture().Without("Item").Asset;
         ExcelDBEnvironment.BundleDisabled = () => false;
 
         first.Step();
-        var inFirst = LoadedWithTheRunsValues();
+        var inFirst = LoadedWithTheRunsValues(tables.Asset);
         second.Step();
-        var inSecond = LoadedWithTheRunsValues();
+        var inSecond = LoadedWithTheRunsValues(tables.Asset);
 
-        Assert.False(inFirst.IsLoadFig());
-        Assert.True(inFirst.IsLoadItem());
-        Assert.True(inSecond.IsLoadFig());
-        Assert.False(inSecond.IsLoadItem());
+        // with bundles switched off nothing is read, whatever the source holds
+        Assert.False(inFirst.IsLoadItem());
+        Assert.True(inSecond.IsLoadItem());
     }
 
     [Fact]
-    public void A_new_run_starts_without_the_table_source_an_earlier_run_was_given()
+    public void Without_a_source_of_its_own_the_service_reads_the_runs_open_bundle_and_a_run_without_one_has_no_tables()
     {
-        using (TestHost.Boot())
-        {
-            ExcelDBEnvironment.TableSource = new TableFixture().Asset;
-            ExcelDBEnvironment.BundleDisabled = () => false;
-        }
-        using var later = TestHost.Boot();
+        using var host = TestHost.Boot();
         ExcelDBEnvironment.BundleDisabled = () => false;
 
         // no asset-bundle manager in this run: no bundle "exceldb" to read from
-        Assert.Null(ExcelDBEnvironment.TableSource("Item_DB"));
+        Assert.Null(ExcelDBEnvironment.FromOpenBundle("Item_DB"));
         Assert.False(LoadedWithTheRunsValues().IsLoadItem());
-        Assert.True(later.Log.Contains(LogLevel.Error, "[ExcelDBController] Item_DB is missing"));
+        Assert.True(host.Log.Contains(LogLevel.Error, "[ExcelDBController] Item_DB is missing"));
     }
+
+    [Fact]
+    public void Outside_a_run_there_is_no_open_bundle_to_read_from()
+        => Assert.Null(ExcelDBEnvironment.FromOpenBundle("Item_DB"));
 
     [Fact]
     public void On_a_run_whose_frames_each_take_more_than_the_slice_the_loader_takes_one_table_a_frame()
@@ -79,7 +76,7 @@ public class ExcelDBRunTests
         var scenes = new SceneSet().AddScene("Main", _ => new SceneObject("Loader").AddComponent<TableLoader>());
         using var host = TestHost.Boot(scenes, "Main");
         host.RealTimePerFrame = 0.06f;
-        ExcelDBEnvironment.TableSource = new TableFixture().Asset;
+        host.Find<TableLoader>("Loader").excel.tableSource = new TableFixture().Asset;
         ExcelDBEnvironment.BundleDisabled = () => false;
 
         host.RunUntil(() => host.Find<TableLoader>("Loader").done, 80);
@@ -95,7 +92,7 @@ public class ExcelDBRunTests
     {
         var scenes = new SceneSet().AddScene("Main", _ => new SceneObject("Loader").AddComponent<TableLoader>());
         using var host = TestHost.Boot(scenes, "Main");
-        ExcelDBEnvironment.TableSource = new TableFixture().Asset;
+        host.Find<TableLoader>("Loader").excel.tableSource = new TableFixture().Asset;
         ExcelDBEnvironment.BundleDisabled = () => false;
 
         host.RunUntil(() => host.Find<TableLoader>("Loader").done, 10);

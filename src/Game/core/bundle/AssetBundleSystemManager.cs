@@ -60,8 +60,10 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
     public static string m_LoadInternetUrl_Normal_Vorna_Debug => ContentAddresses.OfCurrent.debug;
     public static string m_LoadInternetUrl_Normal_Vorna_Release => ContentAddresses.OfCurrent.release;
 
-    /// <summary>The data-asset types that bundles may carry; the game registers its record types here.</summary>
-    public static AssetTypeRegistry assetTypes = GameAssetTypes.Create();
+    private static readonly GameWide<AssetTypeRegistry> s_AssetTypes = new(GameAssetTypes.Create);
+
+    /// <summary>The data-asset types that bundles may carry, the game's record types among them; one registry per run.</summary>
+    public static AssetTypeRegistry assetTypes => s_AssetTypes.Value;
 
     private bool m_ListRefusalLogged;
 

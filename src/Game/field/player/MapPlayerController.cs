@@ -56,7 +56,7 @@ public partial class MapPlayerController : SingletonComponent<MapPlayerControlle
     public int m_WarpFailCount;
     public ObstacleAvoidanceType m_ObstacleQuality = ObstacleAvoidanceType.LowQualityObstacleAvoidance;
 
-    private static readonly List<RaycastResult> s_RaycastResults = new();
+    private readonly List<RaycastResult> m_RaycastResults = new();
 
     public bool GetInit() => m_Init;
 
@@ -328,13 +328,13 @@ public partial class MapPlayerController : SingletonComponent<MapPlayerControlle
     }
 
     /// <summary>True when the interface's raycast at that screen position meets an element.</summary>
-    public static bool IsPointerOverUIObject(float x, float y)
+    public bool IsPointerOverUIObject(float x, float y)
     {
         var system = EventSystem.current;
         if (!system.IsAlive()) return false;
-        system!.RaycastAll(new Vector2(x, y), s_RaycastResults);
-        bool over = s_RaycastResults.Count > 0;
-        s_RaycastResults.Clear();
+        system!.RaycastAll(new Vector2(x, y), m_RaycastResults);
+        bool over = m_RaycastResults.Count > 0;
+        m_RaycastResults.Clear();
         return over;
     }
 

@@ -4,7 +4,7 @@ namespace Tavern.Engine;
 /// All device services of one run, made together over one folder: "files" is the app data
 /// folder (the wallet's balance file lives there too), "prefs" holds the preferences store,
 /// apart from the game's files. A run gets them through <see cref="ForRun"/>, the host's and a
-/// test's alike. <see cref="Update"/> runs once per frame on the main thread.
+/// test's alike; what is posted to the Android UI thread runs in each frame (<see cref="AndroidUiThreadSystem"/>).
 /// </summary>
 public sealed class DeviceServices : IDisposable
 {
@@ -64,9 +64,6 @@ public sealed class DeviceServices : IDisposable
         services.Own(this);
         return services;
     }
-
-    /// <summary>Once per frame: what was posted to the Android UI thread runs now.</summary>
-    public void Update() => Android.RunUiThread();
 
     public void Dispose() => m_Http.Dispose();
 }
