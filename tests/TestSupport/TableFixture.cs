@@ -53,9 +53,10 @@ public sealed class TableFixture
         if (m_Replaced.TryGetValue(table, out var replaced)) return replaced;
         var shape = TableShape.All.FirstOrDefault(s => s.Name == table);
         if (shape is null) return null;
+        var rows = RowsOf(shape);
         if (!m_Assets.TryGetValue(table, out var asset))
         {
-            asset = shape.CreateDataObject(RowsOf(shape));
+            asset = shape.CreateDataObject(rows);
             m_Assets[table] = asset;
         }
         return asset;
@@ -89,8 +90,11 @@ public sealed class TableFixture
     {
         if (!m_Rows.TryGetValue(shape.Name, out var rows))
         {
-            rows = shape.CreateDefaultRows();
+            // the asset holds the very rows the fixture hands out, so a change shows in both
+            var asset = DefaultTables.NewAsset(shape);
+            rows = shape.GetRows(asset)!.ToArray()!;
             m_Rows[shape.Name] = rows;
+            m_Assets[shape.Name] = asset;
         }
         return rows;
     }

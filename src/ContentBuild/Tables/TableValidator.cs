@@ -46,6 +46,9 @@ public static class TableValidator
         if (rows.Count != shape.RowCount)
             Refuse(Math.Min(rows.Count, shape.RowCount), "", $"the table has {rows.Count} rows where {shape.LabelType.Name} names {shape.RowCount}");
 
+        // looked up once per table, not once per cell: a table has thousands of cells
+        var arrayRules = shape.Columns.Select(ColumnValues.ArrayRule).ToArray();
+        var labelCounts = shape.Columns.Select(c => LabelCount(c.FieldType.IsArray ? c.FieldType.GetElementType()! : c.FieldType)).ToArray();
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -60,23 +63,26 @@ public static class TableValidator
             if (shape.LabelStringField is not null && i < shape.LabelNames.Count
                 && (string?)shape.LabelStringField.GetValue(row) != shape.LabelNames[i])
                 Refuse(i, shape.LabelStringField.Name, $"the label name is '{shape.LabelStringField.GetValue(row)}', not '{shape.LabelNames[i]}'");
-            foreach (var column in shape.Columns)
+            for (int c = 0; c < shape.Columns.Count; c++)
             {
-                string? fault = CheckValue(column, column.GetValue(row));
+                var column = shape.Columns[c];
+                string? fault = CheckValue(column, column.GetValue(row), arrayRules[c], labelCounts[c]);
                 if (fault is not null) Refuse(i, column.Name, fault);
             }
         }
     }
 
-    private static string? CheckValue(FieldInfo column, object? value)
+    // the value of an enumeration's Num, the count of the rows its members name; -1 for other types
+    private static int LabelCount(Type type) => type.IsEnum ? (int)Enum.Parse(type, "Num") : -1;
+
+    private static string? CheckValue(FieldInfo column, object? value, ExcelArrayAttribute? rule, int num)
     {
         var type = column.FieldType;
         if (value is null)
             return type.IsArray ? "the array is missing" : type == typeof(string) ? "the text is missing (null)" : null;
         if (!type.IsArray)
-            return CheckScalar(type, value);
+            return CheckScalar(type, value, num);
         var array = (Array)value;
-        var rule = ColumnValues.ArrayRule(column);
         if (rule is not null && (rule.UpTo ? array.Length > rule.Length : array.Length != rule.Length))
             return $"{array.Length} entries where {(rule.UpTo ? "at most " : "")}{rule.Length} are required";
         int index = 0;
@@ -84,19 +90,18 @@ public static class TableValidator
         {
             string? fault = element is null
                 ? (type.GetElementType() == typeof(string) ? "the text is missing (null)" : null)
-                : CheckScalar(type.GetElementType()!, element);
+                : CheckScalar(type.GetElementType()!, element, num);
             if (fault is not null) return $"entry {index}: {fault}";
             index++;
         }
         return null;
     }
 
-    private static string? CheckScalar(Type type, object value)
+    private static string? CheckScalar(Type type, object value, int num)
     {
         if (type.IsEnum)
         {
             int v = Convert.ToInt32(value);
-            int num = (int)Enum.Parse(type, "Num");
             if (v < 0 || v >= num)
                 return $"{v} names no row of {type.Name}";
         }

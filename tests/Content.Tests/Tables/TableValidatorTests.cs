@@ -59,6 +59,30 @@ public class TableValidatorTests
         Assert.True(refusals.Exists(r => r.Row == row && r.Column == column), fault + ": " + string.Join("\n", refusals));
     }
 
+    public static TheoryData<string, Action<TableFixture>, string, string> GenericFaultTexts => new()
+    {
+        { "a reference past the table", f => f.Row<MapPointLink>(MapPointLinkLabel.WORLD_MAP_03).ToMapPointLinkLabel = (MapPointLinkLabel)(-3),
+            "ToMapPointLinkLabel", "-3 names no row of MapPointLinkLabel" },
+        { "a reference past the table in an array", f => f.Row<EventList>(EventListLabel.EVENT_LIST_002).FlagLabel[2] = FlagLabel.Num,
+            "FlagLabel", "entry 2: " + (int)FlagLabel.Num + " names no row of FlagLabel" },
+        { "an array of encounters over its most", f => f.Row<MapScene>(MapSceneLabel.CITY_01).Encount = new EncountLabel[5],
+            "Encount", "5 entries where at most 4 are required" },
+        { "a fixed array cut short", f => f.Row<EventList>(EventListLabel.EVENT_SYSTEM_07).FlagVal = new int[3],
+            "FlagVal", "3 entries where 4 are required" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GenericFaultTexts))]
+    public void A_value_that_breaks_its_column_type_is_refused_saying_what_is_wrong(string fault, Action<TableFixture> breakIt, string column, string message)
+    {
+        var fixture = new TableFixture();
+        breakIt(fixture);
+
+        var refusal = Assert.Single(TableValidator.Validate(fixture.Tables(), Array.Empty<ITableRule>()));
+
+        Assert.True((column, message) == (refusal.Column, refusal.Message), fault + ": " + refusal);
+    }
+
     public static TheoryData<string, Action<TableFixture>> NumberReferenceNearMisses => new()
     {
         { "blank jewel-shop and combination rows", _ => { } },
