@@ -263,6 +263,54 @@ public sealed class wSaveDataImportTests : IDisposable
         Assert.Equal("!!!!", File.ReadAllText(m_Disk.FilePath("vorna_tumbel_06")));
     }
 
+    [Fact]
+    public void An_earlier_file_larger_than_a_store_can_hold_is_kept_aside_unread_and_the_others_import()
+    {
+        var path = m_Disk.FilePath("vorna_tumbel_03");
+        // sparse: the size is there without the bytes being written or read
+        using (var huge = File.Create(path)) huge.SetLength(PreferencesStore.MaxFileBytes + 1L);
+        Earlier("vorna_tumbel_04", SlotStore);
+        Import();
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(PreferencesStore.MaxFileBytes + 1L, new FileInfo(path + ".damaged").Length);
+        var prefs = Restarted();
+        Assert.False(prefs.HasKey("vorna_tumbel_03"));
+        Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_04"));
+        Assert.Equal(1, prefs.GetInt("DataInit"));
+        Assert.Contains(m_Disk.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("vorna_tumbel_03") && e.Message.Contains("kept aside"));
+    }
+
+    [Fact]
+    public void An_earlier_file_of_exactly_the_largest_size_is_read()
+    {
+        var path = m_Disk.FilePath("vorna_tumbel_03");
+        using (var file = File.Create(path)) file.SetLength(PreferencesStore.MaxFileBytes);
+        Import();
+        // read whole, found to be zeros and so kept where it was
+        Assert.True(File.Exists(path));
+        Assert.False(File.Exists(path + ".damaged"));
+        Assert.Contains(m_Disk.Logged, e => e.Message.Contains("vorna_tumbel_03") && e.Message.Contains("could not be deciphered"));
+    }
+
+    [Fact]
+    public void An_import_whose_flush_fails_keeps_every_earlier_file_for_the_next_start()
+    {
+        EarlierFixture();
+        var prefs = new MemoryPreferences { FailFlushes = true };
+        using (TestHost.Boot(null, new RunServices { Prefs = prefs, Files = new AppFiles(m_Disk.DataFolder, "") }, null, null))
+            wSaveData.ImportEarlierFiles(Stores(), s_Settings);
+
+        foreach (var name in new[] { "vorna_tumbel_01", "vorna_tumbel_02", "vorna_tumbel_header.dat", "vorna_tumbel_option.dat" })
+            Assert.True(File.Exists(m_Disk.FilePath(name)), name);
+        Assert.Empty(prefs.Flushed);
+
+        Import();
+        using var session = m_Disk.Start(PrefsKind.FileStore);
+        Assert.Equal(7, Read("vorna_tumbel_01", "slot").count);
+        Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_01")));
+    }
+
     private static SampleRecord Read(string storeName, string key)
     {
         var store = new wSaveData(storeName);
