@@ -48,12 +48,14 @@ public sealed class wSaveDataImportTests : IDisposable
     [Fact]
     public void The_game_imports_its_fourteen_stores_in_slot_order_with_the_shipped_settings()
     {
-        Assert.Equal(s_Names, MSaveLoad.CreateStores().Select(s => s.m_FileName));
         Earlier("vorna_tumbel_12", wSavedataCript.Encrypt(SlotStore, IV, Key));
         var set = new BuiltInResourceSet();
         Tavern.Content.BuiltInAssets.Register(set);
         using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(set)))
-            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        {
+            Assert.Equal(s_Names, MSaveLoad.Stores.Imported.Select(s => s.m_FileName));
+            MSaveLoad.ImportEarlierFiles();
+        }
         Assert.Equal(SlotStore, Restarted().GetString("vorna_tumbel_12").TrimEnd('\0'));
         Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_12")));
     }
@@ -64,7 +66,7 @@ public sealed class wSaveDataImportTests : IDisposable
         Earlier("vorna_tumbel_01", SlotStore);
         Earlier("vorna_tumbel_02", wSavedataCript.Encrypt(SlotStore, IV, Key));
         using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(new BuiltInResourceSet())))
-            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+            MSaveLoad.ImportEarlierFiles();
         var prefs = Restarted();
         Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_01"));
         Assert.True(File.Exists(m_Disk.FilePath("vorna_tumbel_02")));
