@@ -274,7 +274,7 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
 
     [Theory]
     [InlineData(PrefsKind.WriteThrough, new[] { "set vorna_tumbel_04", "set vorna_tumbel_header.dat", "flush" })]
-    [InlineData(PrefsKind.FileStore, new[] { "write preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
+    [InlineData(PrefsKind.FileStore, new[] { "open preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
     public void A_save_writes_the_slot_before_its_summary_and_then_flushes(PrefsKind kind, string[] changes)
     {
         using (Run(kind)) MSaveLoad.Save(5, false);

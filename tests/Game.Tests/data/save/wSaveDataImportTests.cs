@@ -224,7 +224,7 @@ public sealed class wSaveDataImportTests : IDisposable
     })]
     [InlineData(PrefsKind.FileStore, new[]
     {
-        "write preferences.json.tmp", "move preferences.json.tmp preferences.json",
+        "open preferences.json.tmp", "move preferences.json.tmp preferences.json",
         "delete vorna_tumbel_01", "delete vorna_tumbel_02", "delete vorna_tumbel_header.dat", "delete vorna_tumbel_option.dat",
     })]
     public void The_import_changes_the_disk_in_this_order(PrefsKind kind, string[] changes)
