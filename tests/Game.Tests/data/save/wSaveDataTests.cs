@@ -160,6 +160,20 @@ public sealed class wSaveDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1e400", double.MaxValue)]
+    [InlineData("-1e400", double.MinValue)]
+    [InlineData("123e65", 123e65)]
+    public void A_double_beyond_a_doubles_range_reads_as_the_largest_of_its_sign_and_writes_again(string number, double expected)
+    {
+        var store = new wSaveData("s");
+        store.m_SavedataBase.saveDictionary["slot"] = "{\"wide\":" + number + "}";
+        var read = store.GetClass("slot", new WideSampleRecord { wide = -1 });
+        Assert.Equal(expected, read.wide);
+        store.SetClass("slot", read);
+        Assert.Equal(expected, store.GetClass("slot", new WideSampleRecord { wide = -1 }).wide);
+    }
+
+    [Theory]
     [InlineData("""{"count":7.5}""")]
     [InlineData("""{"count":"7"}""")]
     [InlineData("""{"count":7""")]
