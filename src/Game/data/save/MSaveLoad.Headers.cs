@@ -100,6 +100,12 @@ public static partial class MSaveLoad
                 h.playerInfo[i] = new SaveSlotHeaderCharaInfo();
                 continue;
             }
+            // a record without the arrays the maxima are figured from shows its level and points only
+            if (param.equip is null || param.boostItemNum is not { Length: > (int)CharaParamType.MpMax } || param.stateList is null)
+            {
+                h.playerInfo[i] = new SaveSlotHeaderCharaInfo { label = label, lv = param.lv, nowHp = param.hpNow, nowMp = param.mpNow };
+                continue;
+            }
             var c = new CharacterInfo { characterType = eCharacterType.Player, saveParam = param };
             c.GetSaveParam();
             h.playerInfo[i] = HeaderChara(label, c);

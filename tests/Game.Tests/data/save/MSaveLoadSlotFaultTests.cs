@@ -223,6 +223,20 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         + " \\\"equipList\\\" : [ { \\\"label\\\" : 2, \\\"have\\\" : 1 } ],"
         + " \\\"CalendarTime\\\" : 7200.0, \\\"mony\\\" : 1.2e3, \\\"season\\\" : 2 }\" ] }\0\0\0\0\0\0\0";
 
+    [Theory]
+    [InlineData("\\\"equip\\\":null")]
+    [InlineData("\\\"boostItemNum\\\":null")]
+    [InlineData("\\\"stateList\\\":null")]
+    public void A_summary_made_again_from_a_party_record_lacking_an_array_shows_its_level(string lacking)
+    {
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_03", "{\"keys\":[\"slot\"],\"values\":[\"{\\\"forcePlayer\\\":[1,0,0],\\\"playerSaveParam\\\":[{},"
+            + "{\\\"playerLabel\\\":1,\\\"lv\\\":5,\\\"hpNow\\\":20," + lacking + "}],\\\"mony\\\":30}\"]}");
+        var h = MSaveLoad.LoadSlotHeader().header![2];
+        Assert.True(h.enabled);
+        Assert.Equal((30, (PlayerLabel)1, 5, 20), (h.mony, h.playerInfo[0].label, h.playerInfo[0].lv, h.playerInfo[0].nowHp));
+    }
+
     [Fact]
     public void A_slot_written_by_hand_in_the_stored_shape_loads()
     {
