@@ -98,6 +98,7 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
             {
                 GlobalParam.mony = (s + 1) * 100;
                 GlobalParam.forcePlayer[0] = (PlayerLabel)1;
+                GlobalParam.playerInfo[0].saveParam.lv = 9;
                 GlobalParam.playerInfo[1].saveParam.lv = s + 2;
                 Assert.True(MSaveLoad.Save(s, false));
             }
@@ -107,20 +108,30 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
             run.Prefs.SetString("vorna_tumbel_header.dat", "\0\0\0\0");
             Assert.True(run.Prefs.Save());
         }
-        using (Run())
+        var expected = new[] { 0, 3, 10, slot }.Distinct().Order().ToArray();
+        using (var run = Run())
         {
             if (titleFirst) MSaveLoad.LoadSlotHeader();
             GlobalParam.mony = 9000;
             Assert.True(MSaveLoad.Save(slot, false));
+            Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("slot 3") && e.Message.Contains("made again from the slot"));
+        }
+        // the store itself lists them again, not only the lists read from it
+        using (Run())
+        {
+            var store = new wSaveData("vorna_tumbel_header.dat");
+            store.Load();
+            var stored = store.GetClass("slot_header", new SaveSlotHeaderSet()).header!;
+            Assert.Equal(expected, Enumerable.Range(0, 12).Where(i => stored[i].enabled));
         }
         using var restarted = Run();
         var headers = MSaveLoad.LoadSlotHeader().header!;
-        var expected = new[] { 0, 3, 10, slot }.Distinct().Order().ToArray();
         Assert.Equal(expected, Enumerable.Range(0, 12).Where(i => headers[i].enabled));
         foreach (var s in expected)
         {
             Assert.Equal(s == slot ? 9000 : (s + 1) * 100, headers[s].mony);
             if (s != slot) Assert.Equal(((PlayerLabel)1, s + 2), (headers[s].playerInfo[0].label, headers[s].playerInfo[0].lv));
+            Assert.All(headers[s].playerInfo.Skip(1), p => Assert.Equal((PlayerLabel.NONE, 0), (p.label, p.lv)));
         }
         // the selection was in the lost store: a player slot saved since selects itself, else the first
         Assert.Equal(slot < 10 ? slot : 0, MSaveLoad.LoadSlotHeader().selectSlot);
