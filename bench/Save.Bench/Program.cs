@@ -71,6 +71,16 @@ public static class Program
         });
         var encoded = new PreferencesFileFormat.EncodedTexts();
         PreferencesFileFormat.Write(prefs.Values, encoded);
+        // the store's own flush of the same values with nothing to encode again: the streamed replace alone
+        var header = prefs.GetString(MSaveLoad.HEADER_STORE);
+        var (pairedFlush, pairedWrite2) = MeasurePaired(rounds, () =>
+        {
+            prefs.SetString(MSaveLoad.HEADER_STORE, header);
+            if (!prefs.Save()) throw new InvalidOperationException("flush failed");
+        }, () =>
+        {
+            if (!direct.Write(bytes)) throw new InvalidOperationException("write failed");
+        });
         var fileCached = Measure(rounds, () => PreferencesFileFormat.Write(prefs.Values, encoded));
         // the same save into a store that keeps its values in memory
         services.Prefs = new MemoryPreferences();
@@ -99,6 +109,7 @@ public static class Program
         Console.WriteLine($"  MSaveLoad.Save into a store in memory (no file):    {memory.median,8:F2} ({memory.mean:F2})");
         Console.WriteLine($"  allocated per save {allocated / 1024.0:F0} KiB; full collections during the saves: {gen2}");
         Console.WriteLine($"  save / direct replace: {save.median / write.median:F2}");
+        Console.WriteLine($"  taken in turn: the store's flush alone {pairedFlush.median:F2} ({pairedFlush.mean:F2}), direct replace {pairedWrite2.median:F2} ({pairedWrite2.mean:F2}), flush / direct replace {pairedFlush.median / pairedWrite2.median:F2}");
         Console.WriteLine($"  taken in turn: save {pairedSave.median:F2} ({pairedSave.mean:F2}), direct replace {pairedWrite.median:F2} ({pairedWrite.mean:F2}), save / direct replace {pairedSave.median / pairedWrite.median:F2}");
     }
 
