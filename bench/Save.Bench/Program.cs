@@ -59,8 +59,28 @@ public static class Program
         gen2 = GC.CollectionCount(2) - gen2;
         allocated = (GC.GetTotalAllocatedBytes() - allocated) / (rounds + Math.Max(5, rounds / 10));
         var bytes = PreferencesFileFormat.Write(prefs.Values);
+        var direct = new AtomicFile(PhysicalFileSystem.Instance, Path.Combine(folder, "direct", "preferences.json"), "Bench");
+        // the save and the direct write taken in turn, so that a machine under changing load weighs on both alike
+        var (pairedSave, pairedWrite) = MeasurePaired(rounds, () =>
+        {
+            GlobalParam.mony++;
+            if (!MSaveLoad.Save(3, false)) throw new InvalidOperationException("save failed");
+        }, () =>
+        {
+            if (!direct.Write(bytes)) throw new InvalidOperationException("write failed");
+        });
         var encoded = new PreferencesFileFormat.EncodedTexts();
         PreferencesFileFormat.Write(prefs.Values, encoded);
+        // the store's own flush of the same values with nothing to encode again: the streamed replace alone
+        var header = prefs.GetString(MSaveLoad.HEADER_STORE);
+        var (pairedFlush, pairedWrite2) = MeasurePaired(rounds, () =>
+        {
+            prefs.SetString(MSaveLoad.HEADER_STORE, header);
+            if (!prefs.Save()) throw new InvalidOperationException("flush failed");
+        }, () =>
+        {
+            if (!direct.Write(bytes)) throw new InvalidOperationException("write failed");
+        });
         var fileCached = Measure(rounds, () => PreferencesFileFormat.Write(prefs.Values, encoded));
         // the same save into a store that keeps its values in memory
         services.Prefs = new MemoryPreferences();
@@ -70,7 +90,6 @@ public static class Program
             MSaveLoad.Save(3, false);
         });
         services.Prefs = prefs;
-        var direct = new AtomicFile(PhysicalFileSystem.Instance, Path.Combine(folder, "direct", "preferences.json"), "Bench");
         var write = Measure(rounds, () =>
         {
             if (!direct.Write(bytes)) throw new InvalidOperationException("write failed");
@@ -90,6 +109,36 @@ public static class Program
         Console.WriteLine($"  MSaveLoad.Save into a store in memory (no file):    {memory.median,8:F2} ({memory.mean:F2})");
         Console.WriteLine($"  allocated per save {allocated / 1024.0:F0} KiB; full collections during the saves: {gen2}");
         Console.WriteLine($"  save / direct replace: {save.median / write.median:F2}");
+        Console.WriteLine($"  taken in turn: the store's flush alone {pairedFlush.median:F2} ({pairedFlush.mean:F2}), direct replace {pairedWrite2.median:F2} ({pairedWrite2.mean:F2}), flush / direct replace {pairedFlush.median / pairedWrite2.median:F2}");
+        Console.WriteLine($"  taken in turn: save {pairedSave.median:F2} ({pairedSave.mean:F2}), direct replace {pairedWrite.median:F2} ({pairedWrite.mean:F2}), save / direct replace {pairedSave.median / pairedWrite.median:F2}");
+    }
+
+    private static ((double median, double mean) a, (double median, double mean) b) MeasurePaired(int rounds, Action a, Action b)
+    {
+        for (int i = 0; i < Math.Max(5, rounds / 10); i++)
+        {
+            a();
+            b();
+        }
+        var timesA = new double[rounds];
+        var timesB = new double[rounds];
+        for (int i = 0; i < rounds; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            a();
+            timesA[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = Stopwatch.GetTimestamp();
+            b();
+            timesB[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return (Summary(timesA), Summary(timesB));
+    }
+
+    private static (double median, double mean) Summary(double[] times)
+    {
+        var mean = times.Average();
+        Array.Sort(times);
+        return (times[times.Length / 2], mean);
     }
 
     private static (double median, double mean) Measure(int rounds, Action action)
@@ -102,7 +151,6 @@ public static class Program
             action();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        Array.Sort(times);
-        return (times[rounds / 2], times.Average());
+        return Summary(times);
     }
 }

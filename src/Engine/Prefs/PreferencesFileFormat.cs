@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -15,66 +16,143 @@ public static class PreferencesFileFormat
     // The saves are JSON texts inside strings: escaping their quotes as \u0022 would make the file half as large again and slow.
     private static readonly JsonWriterOptions s_Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>The file's bytes; <paramref name="encoded"/> keeps each text's encoded form, so a flush encodes only what changed.</summary>
+    /// <summary>The file's bytes, all in one array (tools and tests; the store streams them with <see cref="WriteTo"/>).</summary>
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values, EncodedTexts? encoded = null)
     {
-        var keys = values.Keys.ToList();
-        keys.Sort(StringComparer.Ordinal);
-        var tokens = encoded is null ? null : new byte[]?[keys.Count];
-        int size = 64;
-        for (int i = 0; i < keys.Count; i++)
-        {
-            size += keys[i].Length * 2 + 16;
-            if (tokens is not null && values[keys[i]].Text is { } t) size += (tokens[i] = encoded!.Token(keys[i], t)).Length;
-        }
-        // straight into one buffer of about the file's size: a writer over a stream would buffer the whole file again
-        var buffer = new ArrayBufferWriter<byte>(size);
-        using (var json = new Utf8JsonWriter(buffer, s_Options))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("format", Version);
-            json.WriteStartObject("strings");
-            for (int i = 0; i < keys.Count; i++)
-            {
-                if (values[keys[i]].Text is not { } text) continue;
-                if (tokens is null)
-                {
-                    json.WriteString(keys[i], text);
-                    continue;
-                }
-                json.WritePropertyName(keys[i]);
-                json.WriteRawValue(tokens[i], skipInputValidation: true);
-            }
-            json.WriteEndObject();
-            json.WriteStartObject("ints");
-            foreach (var key in keys)
-                if (!values[key].IsText) json.WriteNumber(key, values[key].Number);
-            json.WriteEndObject();
-            json.WriteEndObject();
-            encoded?.Forget(values);
-        }
-        return buffer.WrittenSpan.ToArray();
+        encoded ??= new EncodedTexts();
+        using var buffer = new MemoryStream((int)Math.Min(Size(values, encoded), int.MaxValue));
+        WriteTo(buffer, values, encoded);
+        return buffer.ToArray();
     }
 
-    /// <summary>The JSON string tokens of the texts last written, by key; a text is encoded again only when it is another string.</summary>
+    /// <summary>The number of bytes <see cref="WriteTo"/> writes; encodes the texts that changed.</summary>
+    public static long Size(IReadOnlyDictionary<string, PreferenceValue> values, EncodedTexts encoded)
+    {
+        long size = s_Head.Length + s_Middle.Length + s_Tail.Length;
+        int strings = 0, ints = 0;
+        foreach (var (key, value) in values)
+        {
+            size += encoded.Name(key).Length + 1;
+            if (value.Text is { } text)
+            {
+                size += encoded.Token(key, text).Length;
+                strings++;
+            }
+            else
+            {
+                size += Digits(value.Number);
+                ints++;
+            }
+        }
+        return size + Math.Max(0, strings - 1) + Math.Max(0, ints - 1);
+    }
+
+    /// <summary>
+    /// Writes the file straight into <paramref name="stream"/>, keys in ordinal order, each text as its encoded
+    /// token: no copy of the whole file is made. The bytes are those a JSON writer without white space gives.
+    /// </summary>
+    public static void WriteTo(Stream stream, IReadOnlyDictionary<string, PreferenceValue> values, EncodedTexts encoded)
+    {
+        var keys = new string[values.Count];
+        int n = 0;
+        foreach (var key in values.Keys) keys[n++] = key;
+        Array.Sort(keys, StringComparer.Ordinal);
+        Span<byte> number = stackalloc byte[11];
+
+        stream.Write(s_Head);
+        bool first = true;
+        foreach (var key in keys)
+        {
+            if (values[key].Text is not { } text) continue;
+            Member(stream, encoded.Name(key), ref first);
+            stream.Write(encoded.Token(key, text));
+        }
+        stream.Write(s_Middle);
+        first = true;
+        foreach (var key in keys)
+        {
+            var value = values[key];
+            if (value.IsText) continue;
+            Member(stream, encoded.Name(key), ref first);
+            Utf8Formatter.TryFormat(value.Number, number, out int written);
+            stream.Write(number[..written]);
+        }
+        stream.Write(s_Tail);
+        encoded.Forget(values);
+    }
+
+    private static readonly byte[] s_Head = "{\"format\":1,\"strings\":{"u8.ToArray();
+    private static readonly byte[] s_Middle = "},\"ints\":{"u8.ToArray();
+    private static readonly byte[] s_Tail = "}}"u8.ToArray();
+
+    private static void Member(Stream stream, byte[] name, ref bool first)
+    {
+        if (!first) stream.WriteByte((byte)',');
+        first = false;
+        stream.Write(name);
+        stream.WriteByte((byte)':');
+    }
+
+    private static int Digits(int number)
+    {
+        Span<byte> digits = stackalloc byte[11];
+        Utf8Formatter.TryFormat(number, digits, out int written);
+        return written;
+    }
+
+    /// <summary>
+    /// The JSON string tokens of the names and texts last written, by key; a text is encoded again only when it
+    /// is another string, in a buffer kept from one flush to the next.
+    /// </summary>
     public sealed class EncodedTexts
     {
+        // a buffer grown past this by one huge text is let go again
+        private const int KeptScratchBytes = 4 << 20;
+
         private readonly Dictionary<string, (string text, byte[] token)> m_Tokens = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, byte[]> m_Names = new(StringComparer.Ordinal);
+        private ArrayBufferWriter<byte>? m_Scratch;
+        private Utf8JsonWriter? m_Json;
 
         public byte[] Token(string key, string text)
         {
             if (m_Tokens.TryGetValue(key, out var known) && ReferenceEquals(known.text, text)) return known.token;
-            using var buffer = new MemoryStream(text.Length + 16);
-            using (var json = new Utf8JsonWriter(buffer, s_Options)) json.WriteStringValue(text);
-            var token = buffer.ToArray();
+            var token = Encode(text);
             m_Tokens[key] = (text, token);
+            return token;
+        }
+
+        /// <summary>The key as a member name (the same token as the key written as a text).</summary>
+        public byte[] Name(string key)
+        {
+            if (!m_Names.TryGetValue(key, out var name)) m_Names[key] = name = Encode(key);
+            return name;
+        }
+
+        private byte[] Encode(string text)
+        {
+            var scratch = m_Scratch ??= new ArrayBufferWriter<byte>(4096);
+            scratch.ResetWrittenCount();
+            if (m_Json is null) m_Json = new Utf8JsonWriter(scratch, s_Options);
+            else m_Json.Reset(scratch);
+            m_Json.WriteStringValue(text);
+            m_Json.Flush();
+            var token = scratch.WrittenSpan.ToArray();
+            if (scratch.Capacity > KeptScratchBytes)
+            {
+                m_Scratch = null;
+                m_Json.Dispose();
+                m_Json = null;
+            }
             return token;
         }
 
         internal void Forget(IReadOnlyDictionary<string, PreferenceValue> values)
         {
-            if (m_Tokens.Count <= values.Count) return;
-            foreach (var key in m_Tokens.Keys.Where(k => !values.ContainsKey(k)).ToList()) m_Tokens.Remove(key);
+            if (m_Tokens.Count > values.Count)
+                foreach (var key in m_Tokens.Keys.Where(k => !values.ContainsKey(k)).ToList()) m_Tokens.Remove(key);
+            if (m_Names.Count > values.Count)
+                foreach (var key in m_Names.Keys.Where(k => !values.ContainsKey(k)).ToList()) m_Names.Remove(key);
         }
     }
 

@@ -13,11 +13,13 @@ public sealed class PreferencesStore : PreferencesBase
     public const int MaxFileBytes = 32 << 20;
 
     private readonly AtomicFile m_File;
+    private readonly StreamingFileSystem m_FileSystem;
     private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
-        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
+        m_FileSystem = new StreamingFileSystem(fileSystem ?? PhysicalFileSystem.Instance);
+        m_File = new AtomicFile(m_FileSystem, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
         Dictionary<string, PreferenceValue>? read = null;
         m_File.Read(bytes => (read = PreferencesFileFormat.Read(bytes)) is not null);
         Replace(read ?? new(StringComparer.Ordinal));
@@ -32,12 +34,13 @@ public sealed class PreferencesStore : PreferencesBase
 
     protected override bool Flush(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        var bytes = PreferencesFileFormat.Write(values, m_Encoded);
-        if (bytes.Length > MaxFileBytes)
+        // the file is streamed to the disk: a save of a played game would otherwise build and copy the whole file each time
+        long size = PreferencesFileFormat.Size(values, m_Encoded);
+        if (size > MaxFileBytes)
         {
-            Log.Error($"[Preferences] the store would take {bytes.Length} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");
+            Log.Error($"[Preferences] the store would take {size} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");
             return false;
         }
-        return m_File.Write(bytes);
+        return m_FileSystem.Write(m_File, stream => PreferencesFileFormat.WriteTo(stream, values, m_Encoded));
     }
 }

@@ -96,7 +96,8 @@ public sealed class VornaBillingStandIn
                 ? value
                 : null;
         }
-        catch (JsonException)
+        // bytes that are not UTF-8 or a lone surrogate escaped in a name surface only when names are compared
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }

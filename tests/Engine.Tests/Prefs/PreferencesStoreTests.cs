@@ -168,6 +168,38 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_file_written_the_old_way_reads_and_the_next_flush_writes_the_same_bytes_the_old_way_would()
+    {
+        var path = m_Folder.Combine(PreferencesStore.DefaultFileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // as the earlier writer left it: one JSON writer, keys in ordinal order, quotes escaped with a backslash
+        File.WriteAllText(path, "{\"format\":1,\"strings\":{\"a\":\"{\\\"k\\\":1}\",\"b\":\"ゲーム\"},\"ints\":{\"DataInit\":1}}");
+        var store = Open();
+        Assert.Equal(AtomicFileState.Loaded, store.LoadState);
+        Assert.Equal(("{\"k\":1}", "ゲーム", 1), (store.GetString("a"), store.GetString("b"), store.GetInt("DataInit")));
+
+        store.SetString("a", "{\"k\":2}");
+        store.SetInt("c", -7);
+        Assert.True(store.Save());
+        Assert.Equal("{\"format\":1,\"strings\":{\"a\":\"{\\\"k\\\":2}\",\"b\":\"ゲーム\"},\"ints\":{\"DataInit\":1,\"c\":-7}}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_flush_torn_in_the_middle_of_the_file_keeps_the_old_content_and_the_next_start_removes_the_torn_file()
+    {
+        var fs = new FaultyFileSystem(1, FaultMode.Tear);
+        var (store, saved) = FlushOldThenNew(fs);
+        Assert.False(saved);
+        Assert.True(fs.Stopped);
+        Assert.Equal(["torn write " + PreferencesStore.DefaultFileName + ".tmp"], fs.Changes);
+        Assert.Equal(FaultyFileSystem.TornStreamBytes, new FileInfo(m_Folder.Combine(PreferencesStore.DefaultFileName + ".tmp")).Length);
+        Assert.True(store.HasUnsavedChanges);
+
+        Assert.Equal(s_Old, Snapshot(Open()));
+        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
+    }
+
+    [Fact]
     public void Stopping_after_the_old_file_became_the_backup_restores_it()
     {
         FlushOldThenNew(new FaultyFileSystem(2, FaultMode.Stop));

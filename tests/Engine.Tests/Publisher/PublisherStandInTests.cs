@@ -102,6 +102,7 @@ public sealed class PublisherStandInTests : IDisposable
     [InlineData("zero-filled", "\0\0\0\0\0\0\0\0")]
     [InlineData("the balance as a text", "{\"point\":\"40\"}")]
     [InlineData("a negative balance", "{\"point\":-1}")]
+    [InlineData("a lone surrogate in a name", "{\"\\uDFAA\":0}")]
     public void A_damaged_balance_file_reads_as_zero_and_is_kept_aside(string what, string content)
     {
         Directory.CreateDirectory(AppData);

@@ -5,7 +5,7 @@ namespace Tavern.Engine.Tests;
 /// create folder), counted from 1. <see cref="FaultMode.Fail"/> refuses that call with an I/O
 /// error and works on; <see cref="FaultMode.Stop"/> lets it happen and then refuses every call
 /// after it, as a device that lost power; <see cref="FaultMode.Tear"/> writes half of that
-/// call's bytes and stops.
+/// call's bytes (of a stream, its first bytes) and stops.
 /// </summary>
 public sealed class FaultyFileSystem : IFileSystem
 {
@@ -33,9 +33,18 @@ public sealed class FaultyFileSystem : IFileSystem
 
     public Stream OpenWrite(string path)
     {
+        if (!Stopped && m_Mode == FaultMode.Tear && m_Changes + 1 == m_FaultAt)
+        {
+            m_Changes++;
+            Changes.Add($"torn write {Path.GetFileName(path)}");
+            return new TearingStream(m_Inner.OpenWrite(path), TornStreamBytes, () => Stopped = true);
+        }
         Change($"open {Path.GetFileName(path)}", () => { });
         return m_Inner.OpenWrite(path);
     }
+
+    /// <summary>What a torn stream write takes before it fails.</summary>
+    public const int TornStreamBytes = 20;
 
     public void WriteAllBytes(string path, byte[] data, bool durable)
     {

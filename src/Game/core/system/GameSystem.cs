@@ -19,11 +19,11 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
 
     public ExcelDBController excel = new();
 
-    // the slot stores 0 .. 11, the slot-header store and the option store, made by the loading sequence
-    public wSaveData[]? saveData_Main;
-    public wSaveData? saveData_SlotHeader;
-    public wSaveData? saveData_Option;
-    public wSaveData? saveData_Language;
+    // the run's save stores: the slot stores 0 .. 11, the slot-header store, the option store and the language store
+    public wSaveData[] saveData_Main => MSaveLoad.Stores.main;
+    public wSaveData saveData_SlotHeader => MSaveLoad.Stores.slotHeader;
+    public wSaveData saveData_Option => MSaveLoad.Stores.option;
+    public wSaveData saveData_Language => MSaveLoad.Stores.language;
 
     public SoundInitializer? soundInitializer;
     public ParticleSystem? tapEffect;
@@ -52,7 +52,6 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
     protected override void OnAwake()
     {
         m_LoadPos = 0;
-        saveData_Language = new wSaveData(MSaveLoad.LANGUAGE_STORE);
         m_StartLanguage = MSaveLoad.GetSaveLanguage();
         SetShown(initLoadObject, true);
         if (fontText.IsAlive())
@@ -138,11 +137,7 @@ public class GameSystem : SingletonComponent<GameSystem>, ISceneChangeRoot
         Advance();
         yield return null;
 
-        var stores = MSaveLoad.CreateStores();                                // 9
-        saveData_Main = stores[..MSaveLoad.SLOT_NUM];
-        saveData_SlotHeader = stores[MSaveLoad.SLOT_NUM];
-        saveData_Option = stores[MSaveLoad.SLOT_NUM + 1];
-        MSaveLoad.ImportEarlierFiles(stores);
+        MSaveLoad.ImportEarlierFiles();                                       // 9
         SetLoadingText(m_LoadPos);
         yield return excel.LoadExcelData(Advance);
         yield return null;

@@ -1,30 +1,18 @@
 public static partial class MSaveLoad
 {
-    // Stores of this class's own for a run without the root object (they are views of the same preferences entries).
-    private static readonly GameWide<OwnStores> s_Own = new(() => new OwnStores());
+    private static readonly GameWide<SaveStores> s_Stores = new(() => new SaveStores());
 
-    private sealed class OwnStores
-    {
-        public readonly wSaveData[] all = CreateStores();
-        public readonly wSaveData language = new(LANGUAGE_STORE);
-    }
+    /// <summary>The run's save stores, the same objects whether or not the root object is up.</summary>
+    public static SaveStores Stores => s_Stores.Value;
 
     /// <summary>Once per installation: the earlier version's save files into the fourteen stores, with the shipped settings.</summary>
-    public static void ImportEarlierFiles(IReadOnlyList<wSaveData> stores)
-        => wSaveData.ImportEarlierFiles(stores, SaveImportSettings.Load());
+    public static void ImportEarlierFiles() => wSaveData.ImportEarlierFiles(Stores.Imported, SaveImportSettings.Load());
 
-    private static wSaveData SlotStore(int slot)
-    {
-        var main = GameSystem.IsActive(false) ? GameSystem.I!.saveData_Main : null;
-        return main is not null && slot < main.Length ? main[slot] : s_Own.Value.all[slot];
-    }
+    private static wSaveData SlotStore(int slot) => Stores.main[slot];
 
-    private static wSaveData HeaderStore()
-        => (GameSystem.IsActive(false) ? GameSystem.I!.saveData_SlotHeader : null) ?? s_Own.Value.all[SLOT_NUM];
+    private static wSaveData HeaderStore() => Stores.slotHeader;
 
-    private static wSaveData OptionStore()
-        => (GameSystem.IsActive(false) ? GameSystem.I!.saveData_Option : null) ?? s_Own.Value.all[SLOT_NUM + 1];
+    private static wSaveData OptionStore() => Stores.option;
 
-    private static wSaveData LanguageStore()
-        => (GameSystem.IsActive(false) ? GameSystem.I!.saveData_Language : null) ?? s_Own.Value.language;
+    private static wSaveData LanguageStore() => Stores.language;
 }

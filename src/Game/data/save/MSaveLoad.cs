@@ -20,16 +20,6 @@ public static partial class MSaveLoad
     /// <summary>The preferences entry of a slot store: "vorna_tumbel_01" for slot 0 up to "vorna_tumbel_12".</summary>
     public static string SlotStoreName(int slot) => "vorna_tumbel_" + (slot + 1).ToString("00");
 
-    /// <summary>The twelve slot stores, the slot-header store and the option store, in the order of the import.</summary>
-    public static wSaveData[] CreateStores()
-    {
-        var stores = new wSaveData[SLOT_NUM + 2];
-        for (int i = 0; i < SLOT_NUM; i++) stores[i] = new wSaveData(SlotStoreName(i));
-        stores[SLOT_NUM] = new wSaveData(HEADER_STORE);
-        stores[SLOT_NUM + 1] = new wSaveData(OPTION_STORE);
-        return stores;
-    }
-
     /// <summary>Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the flush failed.</summary>
     public static bool Save(int slot, bool ending)
     {
@@ -69,11 +59,8 @@ public static partial class MSaveLoad
     {
         if (!IsSlot(slot)) return false;
         GrowSlotBuffers();
-        var store = SlotStore(slot);
-        store.Load();
-        var none = new SaveSlotData();
-        var record = store.GetClass(SLOT_KEY, none);
-        if (ReferenceEquals(record, none))
+        var record = SavedRecord(slot);
+        if (record is null)
         {
             Log.Error($"[MSaveLoad] slot {slot} holds no save; nothing is loaded");
             return false;
@@ -125,38 +112,6 @@ public static partial class MSaveLoad
         return true;
     }
 
-    /// <summary>Reads the slot-header store into the global state. A summary whose slot holds no save shows as unused (not written back).</summary>
-    public static SaveSlotHeaderSet LoadSlotHeader()
-    {
-        var store = HeaderStore();
-        store.Load();
-        var set = store.GetClass(HEADER_KEY, new SaveSlotHeaderSet());
-        set.Check();
-        if (set.header is not null)
-        {
-            for (int slot = 0; slot < SLOT_NUM; slot++)
-            {
-                var h = set.header[slot];
-                if (h is null || !h.enabled || HoldsSave(slot)) continue;
-                Log.Warning($"[MSaveLoad] slot {slot} is listed as saved but holds no save; it shows as unused");
-                h.enabled = false;
-            }
-        }
-        GlobalParam.saveSlotHeader = set;
-        return set;
-    }
-
-    /// <summary>Whether a slot store holds a readable save record.</summary>
-    public static bool HoldsSave(int slot)
-    {
-        if (!IsSlot(slot)) return false;
-        var store = SlotStore(slot);
-        store.Load();
-        if (!store.ContainsKey(SLOT_KEY)) return false;
-        var none = new SaveSlotData();
-        return !ReferenceEquals(store.GetClass(SLOT_KEY, none), none);
-    }
-
     private static bool IsSlot(int slot)
     {
         if (slot >= 0 && slot < SLOT_NUM) return true;
@@ -165,35 +120,7 @@ public static partial class MSaveLoad
     }
 
     private static SaveSlotHeaderCharaInfo HeaderChara(PlayerLabel label)
-    {
-        var info = new SaveSlotHeaderCharaInfo { label = label };
-        if (label == PlayerLabel.NONE) return info;
-        var c = GlobalParam.playerInfo[(int)label];
-        info.lv = c.saveParam.lv;
-        info.nowHp = c.saveParam.hpNow;
-        info.maxHp = MCharaParam.GetParam(c, CharaParamType.HpMax);
-        info.nowMp = c.saveParam.mpNow;
-        info.maxMp = MCharaParam.GetParam(c, CharaParamType.MpMax);
-        return info;
-    }
-
-    // The global header set with its twelve summaries; a set read without them gets new ones.
-    private static SaveSlotHeaderSet HeaderSet()
-    {
-        var set = GlobalParam.saveSlotHeader ??= new SaveSlotHeaderSet();
-        if (set.header is null) set.header = new SaveSlotHeaderSet().header;
-        set.Check();
-        for (int i = 0; i < set.header!.Length; i++) set.header[i] ??= new SaveSlotHeader();
-        return set;
-    }
-
-    private static bool WriteHeaders()
-    {
-        var store = HeaderStore();
-        store.SetClass(HEADER_KEY, GlobalParam.saveSlotHeader);
-        store.Save();
-        return Flush();
-    }
+        => label == PlayerLabel.NONE ? new SaveSlotHeaderCharaInfo() : HeaderChara(label, GlobalParam.playerInfo[(int)label]);
 
     private static bool Flush()
     {

@@ -47,18 +47,12 @@ public static class SaveVectorJsonConverters
             reader.Read();
             switch (name)
             {
-                case "x": v.x = Number(ref reader); break;
-                case "y": v.y = Number(ref reader); break;
-                case "z": v.z = Number(ref reader); break;
+                case "x": v.x = SaveNumberJsonConverters.Single(ref reader); break;
+                case "y": v.y = SaveNumberJsonConverters.Single(ref reader); break;
+                case "z": v.z = SaveNumberJsonConverters.Single(ref reader); break;
                 default: reader.Skip(); break;
             }
         }
         return v;
-    }
-
-    private static float Number(ref Utf8JsonReader reader)
-    {
-        if (reader.TokenType != JsonTokenType.Number) throw new JsonException("expected a number");
-        return reader.TryGetSingle(out var value) ? value : (float)reader.GetDouble();
     }
 }

@@ -96,6 +96,7 @@ public partial class wSaveData
             string? text = null;
             if (files.Exists(file_path))
             {
+                if (TooLarge(files, file_path)) return null;
                 text = files.ReadAllText(file_path);
                 if (text is null)
                 {
@@ -131,6 +132,24 @@ public partial class wSaveData
             }
             fromFile = true;
             return text;
+        }
+
+        // A file larger than the preferences can hold is never read whole (it would only exhaust memory); it is kept aside.
+        private static bool TooLarge(IAppFiles files, string file_path)
+        {
+            long length;
+            using (var stream = files.OpenRead(file_path))
+            {
+                if (stream is null) return false;
+                length = stream.Length;
+            }
+            if (length <= PreferencesStore.MaxFileBytes) return false;
+            var aside = file_path + ".damaged";
+            for (int n = 2; files.Exists(aside); n++) aside = file_path + ".damaged" + n;
+            Log.Error(files.Move(file_path, aside)
+                ? $"[wSaveData] {file_path} holds {length} bytes, more than a store can; it is kept aside as {Path.GetFileName(aside)} and not imported"
+                : $"[wSaveData] {file_path} holds {length} bytes, more than a store can; it is kept and not imported");
+            return true;
         }
 
         /// <summary>{"keys":[...],"values":[...]} without white space, in the dictionary's order.</summary>

@@ -174,6 +174,90 @@ public sealed class MSaveLoadRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void Every_player_record_up_to_the_seventh_character_comes_back_from_a_slot()
+    {
+        using (Run())
+        {
+            for (int i = 1; i < GlobalParam.PLAYER_INFO_NUM; i++)
+            {
+                var p = GlobalParam.playerInfo[i].saveParam;
+                (p.playerLabel, p.lv, p.hpNow, p.exp) = ((PlayerLabel)i, 10 + i, 100 + i, 1000 + i);
+            }
+            Assert.True(MSaveLoad.Save(3, false));
+        }
+        using var again = Run();
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(PlayerLabel.PLAYER_07, (PlayerLabel)(GlobalParam.PLAYER_INFO_NUM - 1));
+        for (int i = 1; i < GlobalParam.PLAYER_INFO_NUM; i++)
+        {
+            var c = GlobalParam.playerInfo[i];
+            Assert.Equal(((PlayerLabel)i, 10 + i, 100 + i, 1000 + i), (c.saveParam.playerLabel, c.saveParam.lv, c.saveParam.hpNow, c.saveParam.exp));
+            Assert.Equal((eCharacterType.Player, -1), (c.characterType, c.battleNo));
+        }
+    }
+
+    [Fact]
+    public void A_load_sets_the_skills_of_the_party_again_in_the_saved_order()
+    {
+        m_Tables.Set<Player>(PlayerLabel.PLAYER_02, row => { row.Skill[0] = SkillLabel.SKILL_002_SMILE; row.Skill[1] = SkillLabel.SKILL_003_POOR_GOD; });
+        m_Tables.Set<Player>(PlayerLabel.PLAYER_03, row => row.Skill[0] = SkillLabel.SKILL_002_SMILE);
+        using (Run())
+        {
+            var p = GlobalParam.playerInfo[2].saveParam;
+            (p.playerLabel, p.partyFlag) = (PlayerLabel.PLAYER_02, true);
+            p.skillSort[0] = 2;
+            p.skillSort[1] = 1;
+            (GlobalParam.playerInfo[3].saveParam.playerLabel, GlobalParam.playerInfo[3].saveParam.partyFlag) = (PlayerLabel.PLAYER_03, false);
+            Assert.True(MSaveLoad.Save(3, false));
+        }
+        using var again = Run();
+        Assert.Empty(GlobalParam.playerInfo[2].skillList);
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal([SkillLabel.SKILL_003_POOR_GOD, SkillLabel.SKILL_002_SMILE], GlobalParam.playerInfo[2].skillList);
+        // only the party's skills are set
+        Assert.Empty(GlobalParam.playerInfo[3].skillList);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_load_writes_the_summaries_back_with_a_loaded_player_slot_selected(int slot)
+    {
+        using (Run())
+        {
+            MSaveLoad.Save(3, false);
+            MSaveLoad.Save(10, false);
+            MSaveLoad.Save(6, false);
+        }
+        using (var run = Run())
+        {
+            MSaveLoad.LoadSlotHeader();
+            // a summary changed in this run only shows whether the load wrote the summaries
+            GlobalParam.saveSlotHeader.header![0].clearNum = 5;
+            Assert.True(MSaveLoad.Load(slot));
+        }
+        using var restarted = Run();
+        var set = MSaveLoad.LoadSlotHeader();
+        Assert.Equal(slot == 10 ? 6 : slot, set.selectSlot);
+        Assert.Equal(5, set.header![0].clearNum);
+    }
+
+    [Fact]
+    public void A_load_reads_the_jewels_from_the_publishers_wallet()
+    {
+        using (Run()) MSaveLoad.Save(3, false);
+        using var run = new SaveLoadRun(m_Disk, m_Tables, more: _ => new SceneObject("Wallet").AddComponent<Vorna_Billing>());
+        var android = new AndroidStandIn(run.Device);
+        var library = PublisherStandIns.AddTo(android, Path.Combine(m_Disk.Root, "wallet"));
+        run.Host.Services.Android = android;
+        Vorna_Billing.I!.Init();
+        Assert.True(library.AppendPoint(40));
+        GlobalParam.jewel = 12;
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(40, GlobalParam.jewel);
+    }
+
+    [Fact]
     public void A_loaded_player_whose_skill_order_begins_with_0_gets_1_to_40()
     {
         using (Run())

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tavern.TestSupport;
 
 namespace Tavern.Game.Tests.data.save;
@@ -63,7 +64,7 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_header_store_lists_no_slot_and_a_load_leaves_it_as_it_is()
+    public void An_unreadable_header_store_lists_the_saves_from_their_slots_and_a_load_leaves_it_as_it_is()
     {
         using (Run())
         {
@@ -72,12 +73,143 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         }
         using var run = Run();
         run.Prefs.SetString("vorna_tumbel_header.dat", "{\"keys\":[\"slot_hea");
-        Assert.All(MSaveLoad.LoadSlotHeader().header!, h => Assert.False(h.enabled));
+        var listed = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal([3], Enumerable.Range(0, 12).Where(i => listed[i].enabled));
+        Assert.Equal(300, listed[3].mony);
         Assert.True(MSaveLoad.Load(3));
         Assert.Equal(300, GlobalParam.mony);
         Assert.Equal("{\"keys\":[\"slot_hea", run.Prefs.GetString("vorna_tumbel_header.dat"));
         MSaveLoad.Save(4, false);
-        Assert.True(MSaveLoad.LoadSlotHeader().header![4].enabled);
+        var headers = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal([3, 4], Enumerable.Range(0, 12).Where(i => headers[i].enabled));
+    }
+
+    // Slots 0, 3 and 10 hold saves of 100, 400 and 1100 gold; the header store is then made unreadable.
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 5)]
+    [InlineData(false, 3)]
+    [InlineData(true, 10)]
+    public void After_the_header_store_became_unreadable_one_save_lists_every_save_again_after_a_restart(bool titleFirst, int slot)
+    {
+        using (Run())
+        {
+            foreach (var s in new[] { 0, 3, 10 })
+            {
+                GlobalParam.mony = (s + 1) * 100;
+                GlobalParam.forcePlayer[0] = (PlayerLabel)1;
+                GlobalParam.playerInfo[0].saveParam.lv = 9;
+                GlobalParam.playerInfo[1].saveParam.lv = s + 2;
+                Assert.True(MSaveLoad.Save(s, false));
+            }
+        }
+        using (var run = Run())
+        {
+            run.Prefs.SetString("vorna_tumbel_header.dat", "\0\0\0\0");
+            Assert.True(run.Prefs.Save());
+        }
+        var expected = new[] { 0, 3, 10, slot }.Distinct().Order().ToArray();
+        using (var run = Run())
+        {
+            if (titleFirst) MSaveLoad.LoadSlotHeader();
+            GlobalParam.mony = 9000;
+            Assert.True(MSaveLoad.Save(slot, false));
+            Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("slot 3") && e.Message.Contains("made again from the slot"));
+        }
+        // the store itself lists them again, not only the lists read from it
+        using (Run())
+        {
+            var store = new wSaveData("vorna_tumbel_header.dat");
+            store.Load();
+            var stored = store.GetClass("slot_header", new SaveSlotHeaderSet()).header!;
+            Assert.Equal(expected, Enumerable.Range(0, 12).Where(i => stored[i].enabled));
+        }
+        using var restarted = Run();
+        var headers = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal(expected, Enumerable.Range(0, 12).Where(i => headers[i].enabled));
+        foreach (var s in expected)
+        {
+            Assert.Equal(s == slot ? 9000 : (s + 1) * 100, headers[s].mony);
+            if (s != slot) Assert.Equal(((PlayerLabel)1, s + 2), (headers[s].playerInfo[0].label, headers[s].playerInfo[0].lv));
+            Assert.All(headers[s].playerInfo.Skip(1), p => Assert.Equal((PlayerLabel.NONE, 0), (p.label, p.lv)));
+        }
+        // the selection was in the lost store: a player slot saved since selects itself, else the first
+        Assert.Equal(slot < 10 ? slot : 0, MSaveLoad.LoadSlotHeader().selectSlot);
+    }
+
+    // The header record of slots 2 and 6 (600 and 700 gold) with one damage done to it.
+    public static TheoryData<string, Action<JsonObject>> DamagedHeaders => new()
+    {
+        { "no header array", set => set["header"] = null },
+        { "a null summary", set => set["header"]![6] = null },
+        { "a null summary of an unused slot", set => set["header"]![4] = null },
+        { "eleven summaries and a null", set => { var a = set["header"]!.AsArray(); a.RemoveAt(11); a[6] = null; } },
+        { "no party", set => set["header"]![6]!["playerInfo"] = null },
+        { "a party of two", set => set["header"]![6]!["playerInfo"]!.AsArray().RemoveAt(2) },
+        { "a null party member", set => set["header"]![6]!["playerInfo"]![1] = null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void A_damaged_summary_is_made_again_from_its_slot_and_the_slot_saves_again(string what, Action<JsonObject> damage)
+    {
+        using (var run = Run())
+        {
+            GlobalParam.forcePlayer[0] = (PlayerLabel)2;
+            GlobalParam.playerInfo[2].saveParam.lv = 8;
+            GlobalParam.mony = 600;
+            MSaveLoad.Save(2, false);
+            GlobalParam.mony = 700;
+            MSaveLoad.Save(6, false);
+            var store = new wSaveData("vorna_tumbel_header.dat");
+            store.Load();
+            var set = JsonNode.Parse(store.m_SavedataBase.GetJsonString("slot_header")!)!.AsObject();
+            damage(set);
+            store.m_SavedataBase.saveDictionary["slot_header"] = set.ToJsonString();
+            store.Save();
+            run.Prefs.Save();
+        }
+        using (Run())
+        {
+            var headers = MSaveLoad.LoadSlotHeader().header!;
+            Assert.Equal(12, headers.Length);
+            Assert.All(headers, h => Assert.Equal(3, h.playerInfo.Count(p => p is not null)));
+            Assert.Equal([2, 6], Enumerable.Range(0, 12).Where(i => headers[i].enabled));
+            Assert.Equal((700, (PlayerLabel)2, 8), (headers[6].mony, headers[6].playerInfo[0].label, headers[6].playerInfo[0].lv));
+            GlobalParam.mony = 750;
+            Assert.True(MSaveLoad.Save(6, false), what);
+        }
+        using var restarted = Run();
+        var again = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal((600, 750), (again[2].mony, again[6].mony));
+        Assert.True(MSaveLoad.Load(6));
+        Assert.Equal(750, GlobalParam.mony);
+    }
+
+    [Theory]
+    [InlineData(1)]   // the disk stops once the new file is written beside the old one
+    [InlineData(2)]   // and once the old file is moved aside
+    public void A_save_that_cannot_be_written_reports_failure_and_the_earlier_save_stands(int failAt)
+    {
+        using (Run())
+        {
+            GlobalParam.mony = 100;
+            Assert.True(MSaveLoad.Save(3, false));
+        }
+        using (Run())
+        {
+            GlobalParam.mony = 200;
+            m_Disk.PowerOn();
+            m_Disk.StopAt = failAt;
+            Assert.False(MSaveLoad.Save(3, false));
+            Assert.False(MSaveLoad.SystemSave());
+        }
+        Assert.Contains(m_Disk.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("the save could not be written"));
+        m_Disk.PowerOn();
+        using var restarted = Run();
+        Assert.Equal(100, MSaveLoad.LoadSlotHeader().header![3].mony);
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal(100, GlobalParam.mony);
     }
 
     [Fact]
@@ -101,6 +233,20 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         + " \\\"itemList\\\" : [ { \\\"label\\\" : 0, \\\"have\\\" : 0 }, { \\\"label\\\" : 1, \\\"have\\\" : 3 } ],"
         + " \\\"equipList\\\" : [ { \\\"label\\\" : 2, \\\"have\\\" : 1 } ],"
         + " \\\"CalendarTime\\\" : 7200.0, \\\"mony\\\" : 1.2e3, \\\"season\\\" : 2 }\" ] }\0\0\0\0\0\0\0";
+
+    [Theory]
+    [InlineData("\\\"equip\\\":null")]
+    [InlineData("\\\"boostItemNum\\\":null")]
+    [InlineData("\\\"stateList\\\":null")]
+    public void A_summary_made_again_from_a_party_record_lacking_an_array_shows_its_level(string lacking)
+    {
+        using var run = Run();
+        run.Prefs.SetString("vorna_tumbel_03", "{\"keys\":[\"slot\"],\"values\":[\"{\\\"forcePlayer\\\":[1,0,0],\\\"playerSaveParam\\\":[{},"
+            + "{\\\"playerLabel\\\":1,\\\"lv\\\":5,\\\"hpNow\\\":20," + lacking + "}],\\\"mony\\\":30}\"]}");
+        var h = MSaveLoad.LoadSlotHeader().header![2];
+        Assert.True(h.enabled);
+        Assert.Equal((30, (PlayerLabel)1, 5, 20), (h.mony, h.playerInfo[0].label, h.playerInfo[0].lv, h.playerInfo[0].nowHp));
+    }
 
     [Fact]
     public void A_slot_written_by_hand_in_the_stored_shape_loads()
@@ -129,12 +275,31 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         Assert.Equal("village_03", SceneChangeManager.I!.SceneChangeName);
     }
 
+    [Fact]
+    public void A_slot_with_a_float_beyond_range_loads_saves_and_loads_again()
+    {
+        using (var run = Run())
+        {
+            run.Prefs.SetString("vorna_tumbel_04", "{\"keys\":[\"slot\"],\"values\":[\"{\\\"mapLabel\\\":4,"
+                + "\\\"playerPosition\\\":{\\\"x\\\":-123e65,\\\"y\\\":0,\\\"z\\\":2},\\\"mapMoveParam\\\":1e400,"
+                + "\\\"CalendarTime\\\":123e65,\\\"mony\\\":70}\"]}");
+            Assert.True(MSaveLoad.Load(3));
+            Assert.Equal((float.MaxValue, float.MaxValue, 70), (GlobalParam.CalendarTime, GlobalParam.mapMoveParam, GlobalParam.mony));
+            Assert.True(MSaveLoad.Save(3, false));
+        }
+        using var again = Run();
+        Assert.True(MSaveLoad.Load(3));
+        Assert.Equal((float.MaxValue, float.MaxValue, 70), (GlobalParam.CalendarTime, GlobalParam.mapMoveParam, GlobalParam.mony));
+        Assert.Equal((float.MinValue, 2f), (GlobalParam.playerPosition.x, GlobalParam.playerPosition.z));
+        Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
+    }
+
     private static void StateA() => GlobalParam.mony = 100;
     private static void StateB() => GlobalParam.mony = 200;
 
     [Theory]
     [InlineData(PrefsKind.WriteThrough, new[] { "set vorna_tumbel_04", "set vorna_tumbel_header.dat", "flush" })]
-    [InlineData(PrefsKind.FileStore, new[] { "write preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
+    [InlineData(PrefsKind.FileStore, new[] { "open preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
     public void A_save_writes_the_slot_before_its_summary_and_then_flushes(PrefsKind kind, string[] changes)
     {
         using (Run(kind)) MSaveLoad.Save(5, false);
@@ -185,11 +350,11 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrefsKind.WriteThrough, 1, true, false)]
+    [InlineData(PrefsKind.WriteThrough, 1, true, true)]
     [InlineData(PrefsKind.WriteThrough, 2, true, true)]
     [InlineData(PrefsKind.FileStore, 1, false, false)]
     [InlineData(PrefsKind.FileStore, 2, true, true)]
-    public void A_first_save_stopped_half_way_is_listed_only_once_it_is_there(PrefsKind kind, int stopAt, bool saved, bool listed)
+    public void A_first_save_stopped_half_way_is_listed_exactly_when_it_is_there(PrefsKind kind, int stopAt, bool saved, bool listed)
     {
         using (Run(kind)) { }
         m_Disk.PowerOn();

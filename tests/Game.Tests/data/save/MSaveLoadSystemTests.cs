@@ -50,6 +50,28 @@ public sealed class MSaveLoadSystemTests : IDisposable
         Assert.Same(read.vozeEatFilter, GlobalParam.vozeEatFilter);
     }
 
+    [Theory]
+    [InlineData(3, 8, true, 0.3f, 0.8f)]
+    [InlineData(10, 0, true, 1f, 0f)]
+    [InlineData(3, 8, false, 0.7f, 0.6f)]   // the sound system not up yet: the volumes it has stay
+    public void The_saved_volumes_reach_the_sound_system_once_it_is_up(int bgm, int se, bool up, float music, float effects)
+    {
+        using (Run())
+        {
+            MSaveLoad.SystemLoad();
+            (GlobalParam.saveSystem.BgmVal, GlobalParam.saveSystem.SeVal) = (bgm, se);
+            Assert.True(MSaveLoad.SystemSave());
+        }
+        using var run = new SaveLoadRun(m_Disk, m_Tables, more: _ => new SceneObject("SoundManager").AddComponent<SoundManager>());
+        var sound = SoundManager.I!;
+        sound.Initialize();
+        sound.mBGMManager!.SetVolume(0.7f);
+        sound.mSEManager!.SetVolume(0.6f);
+        sound.isActive = up;
+        MSaveLoad.SystemLoad();
+        Assert.Equal((music, effects), (sound.mBGMManager.Volume, sound.mSEManager.Volume));
+    }
+
     [Fact]
     public void Without_a_record_the_defaults_load()
     {

@@ -27,3 +27,9 @@ public sealed class DerivedSampleRecord : SampleRecord
 {
     public int extra = 9;
 }
+
+/// <summary>A record with a double, which no saved record has yet.</summary>
+public sealed class WideSampleRecord
+{
+    public double wide = 1.5;
+}

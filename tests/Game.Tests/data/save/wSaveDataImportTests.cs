@@ -48,12 +48,14 @@ public sealed class wSaveDataImportTests : IDisposable
     [Fact]
     public void The_game_imports_its_fourteen_stores_in_slot_order_with_the_shipped_settings()
     {
-        Assert.Equal(s_Names, MSaveLoad.CreateStores().Select(s => s.m_FileName));
         Earlier("vorna_tumbel_12", wSavedataCript.Encrypt(SlotStore, IV, Key));
         var set = new BuiltInResourceSet();
         Tavern.Content.BuiltInAssets.Register(set);
         using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(set)))
-            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+        {
+            Assert.Equal(s_Names, MSaveLoad.Stores.Imported.Select(s => s.m_FileName));
+            MSaveLoad.ImportEarlierFiles();
+        }
         Assert.Equal(SlotStore, Restarted().GetString("vorna_tumbel_12").TrimEnd('\0'));
         Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_12")));
     }
@@ -64,7 +66,7 @@ public sealed class wSaveDataImportTests : IDisposable
         Earlier("vorna_tumbel_01", SlotStore);
         Earlier("vorna_tumbel_02", wSavedataCript.Encrypt(SlotStore, IV, Key));
         using (m_Disk.Start(PrefsKind.FileStore, settings: new RunSettings().Set(new BuiltInResourceSet())))
-            MSaveLoad.ImportEarlierFiles(MSaveLoad.CreateStores());
+            MSaveLoad.ImportEarlierFiles();
         var prefs = Restarted();
         Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_01"));
         Assert.True(File.Exists(m_Disk.FilePath("vorna_tumbel_02")));
@@ -222,7 +224,7 @@ public sealed class wSaveDataImportTests : IDisposable
     })]
     [InlineData(PrefsKind.FileStore, new[]
     {
-        "write preferences.json.tmp", "move preferences.json.tmp preferences.json",
+        "open preferences.json.tmp", "move preferences.json.tmp preferences.json",
         "delete vorna_tumbel_01", "delete vorna_tumbel_02", "delete vorna_tumbel_header.dat", "delete vorna_tumbel_option.dat",
     })]
     public void The_import_changes_the_disk_in_this_order(PrefsKind kind, string[] changes)
@@ -261,6 +263,54 @@ public sealed class wSaveDataImportTests : IDisposable
         header.Load();
         Assert.Equal(new[] { "slot_header" }, header.Keys());
         Assert.Equal("!!!!", File.ReadAllText(m_Disk.FilePath("vorna_tumbel_06")));
+    }
+
+    [Fact]
+    public void An_earlier_file_larger_than_a_store_can_hold_is_kept_aside_unread_and_the_others_import()
+    {
+        var path = m_Disk.FilePath("vorna_tumbel_03");
+        // sparse: the size is there without the bytes being written or read
+        using (var huge = File.Create(path)) huge.SetLength(PreferencesStore.MaxFileBytes + 1L);
+        Earlier("vorna_tumbel_04", SlotStore);
+        Import();
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(PreferencesStore.MaxFileBytes + 1L, new FileInfo(path + ".damaged").Length);
+        var prefs = Restarted();
+        Assert.False(prefs.HasKey("vorna_tumbel_03"));
+        Assert.Equal(SlotStore, prefs.GetString("vorna_tumbel_04"));
+        Assert.Equal(1, prefs.GetInt("DataInit"));
+        Assert.Contains(m_Disk.Logged, e => e.Level == LogLevel.Error && e.Message.Contains("vorna_tumbel_03") && e.Message.Contains("kept aside"));
+    }
+
+    [Fact]
+    public void An_earlier_file_of_exactly_the_largest_size_is_read()
+    {
+        var path = m_Disk.FilePath("vorna_tumbel_03");
+        using (var file = File.Create(path)) file.SetLength(PreferencesStore.MaxFileBytes);
+        Import();
+        // read whole, found to be zeros and so kept where it was
+        Assert.True(File.Exists(path));
+        Assert.False(File.Exists(path + ".damaged"));
+        Assert.Contains(m_Disk.Logged, e => e.Message.Contains("vorna_tumbel_03") && e.Message.Contains("could not be deciphered"));
+    }
+
+    [Fact]
+    public void An_import_whose_flush_fails_keeps_every_earlier_file_for_the_next_start()
+    {
+        EarlierFixture();
+        var prefs = new MemoryPreferences { FailFlushes = true };
+        using (TestHost.Boot(null, new RunServices { Prefs = prefs, Files = new AppFiles(m_Disk.DataFolder, "") }, null, null))
+            wSaveData.ImportEarlierFiles(Stores(), s_Settings);
+
+        foreach (var name in new[] { "vorna_tumbel_01", "vorna_tumbel_02", "vorna_tumbel_header.dat", "vorna_tumbel_option.dat" })
+            Assert.True(File.Exists(m_Disk.FilePath(name)), name);
+        Assert.Empty(prefs.Flushed);
+
+        Import();
+        using var session = m_Disk.Start(PrefsKind.FileStore);
+        Assert.Equal(7, Read("vorna_tumbel_01", "slot").count);
+        Assert.False(File.Exists(m_Disk.FilePath("vorna_tumbel_01")));
     }
 
     private static SampleRecord Read(string storeName, string key)

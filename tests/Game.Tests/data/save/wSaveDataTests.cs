@@ -138,6 +138,42 @@ public sealed class wSaveDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("123e65", float.MaxValue)]
+    [InlineData("-123e65", float.MinValue)]
+    [InlineData("1e400", float.MaxValue)]
+    [InlineData("-1E+400", float.MinValue)]
+    [InlineData("3.4028235e38", float.MaxValue)]
+    [InlineData("1e-400", 0f)]
+    public void A_float_beyond_a_floats_range_reads_as_the_largest_of_its_sign_and_writes_again(string number, float expected)
+    {
+        var store = new wSaveData("s");
+        store.m_SavedataBase.saveDictionary["slot"] = "{\"rate\":" + number + ",\"pos\":{\"x\":" + number + ",\"y\":1}}";
+        var read = store.GetClass("slot", new SampleRecord { count = -1 });
+        Assert.Equal(3, read.count);
+        Assert.Equal((expected, expected, 1f), (read.rate, read.pos.x, read.pos.y));
+
+        store.SetClass("slot", read);
+        var again = store.GetClass("slot", new SampleRecord { count = -1 });
+        Assert.Equal((expected, expected), (again.rate, again.pos.x));
+        Assert.Equal(float.IsFinite(float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)) ? 0 : 2,
+            m_Session.Log.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(number) && e.Message.Contains("beyond")));
+    }
+
+    [Theory]
+    [InlineData("1e400", double.MaxValue)]
+    [InlineData("-1e400", double.MinValue)]
+    [InlineData("123e65", 123e65)]
+    public void A_double_beyond_a_doubles_range_reads_as_the_largest_of_its_sign_and_writes_again(string number, double expected)
+    {
+        var store = new wSaveData("s");
+        store.m_SavedataBase.saveDictionary["slot"] = "{\"wide\":" + number + "}";
+        var read = store.GetClass("slot", new WideSampleRecord { wide = -1 });
+        Assert.Equal(expected, read.wide);
+        store.SetClass("slot", read);
+        Assert.Equal(expected, store.GetClass("slot", new WideSampleRecord { wide = -1 }).wide);
+    }
+
+    [Theory]
     [InlineData("""{"count":7.5}""")]
     [InlineData("""{"count":"7"}""")]
     [InlineData("""{"count":7""")]
