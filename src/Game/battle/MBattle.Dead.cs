@@ -134,18 +134,21 @@ public static partial class MBattle
             if (food != FoodLabel.NONE && Random.CheckRandomPercent(q))
                 n = Random.CheckRandomPercent(s) ? 2 : 3;
 
-            ITEM_TYPE type;
-            int label;
-            if (At(row.DropRune, i) is var rune and not RuneLabel.NONE) (type, label) = (ITEM_TYPE.RUNE, (int)rune);
-            else if (At(row.DropEquip, i) is var equip and not EquipLabel.NONE) (type, label) = (ITEM_TYPE.EQUIP, (int)equip);
-            else if (At(row.DropItem, i) is var item and not ItemLabel.NONE) (type, label) = (ITEM_TYPE.ITEM, (int)item);
-            else if (food != FoodLabel.NONE) (type, label) = (ITEM_TYPE.FOOD, (int)food);
-            else continue;
-
+            if (DropThing(row, i) is not { } thing) continue;
             MBook.Set(pEnemy.enemyLabel, eBookMons.DROP1 + i);
-            AddDropItem(manager.dropItemList, type, label, n);
+            AddDropItem(manager.dropItemList, thing.type, thing.label, n);
         }
         MTrophy.EnemyTrophyUpdate();
+    }
+
+    /// <summary>What slot i drops: the first of its rune, equipment, item and food; none when all are empty.</summary>
+    private static (ITEM_TYPE type, int label)? DropThing(Enemy row, int i)
+    {
+        if (At(row.DropRune, i) is var rune and not RuneLabel.NONE) return (ITEM_TYPE.RUNE, (int)rune);
+        if (At(row.DropEquip, i) is var equip and not EquipLabel.NONE) return (ITEM_TYPE.EQUIP, (int)equip);
+        if (At(row.DropItem, i) is var item and not ItemLabel.NONE) return (ITEM_TYPE.ITEM, (int)item);
+        if (At(row.DropFood, i) is var food and not FoodLabel.NONE) return (ITEM_TYPE.FOOD, (int)food);
+        return null;
     }
 
     private static T At<T>(T[] array, int i) where T : struct => i < array.Length ? array[i] : default;
