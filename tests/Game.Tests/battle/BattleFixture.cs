@@ -124,9 +124,9 @@ public sealed class BattleFixture : IDisposable
         return row;
     }
 
-    /// <summary>Popups shown so far as "name:text:colour:animation:delay".</summary>
+    /// <summary>Popups shown so far as "name:text:colour:animation:delay", with ":critical" where it has the mark.</summary>
     public List<string> PopupLines() =>
-        View.Popups.Select(p => $"{View.Names[p.Chara]}:{p.Message}:{p.Color}:{p.Animation}:{p.Delay}").ToList();
+        View.Popups.Select(p => $"{View.Names[p.Chara]}:{p.Message}:{p.Color}:{p.Animation}:{p.Delay}{(p.Critical ? ":critical" : "")}").ToList();
 }
 
 /// <summary>A battler's parameters; HP and MP now default to their maximum.</summary>

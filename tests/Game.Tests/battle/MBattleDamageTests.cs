@@ -159,6 +159,7 @@ public sealed class MBattleDamageTests : IDisposable
     [InlineData(0, DamageColorType.HpDmg, DamageColorType.HpDmg)]
     [InlineData(-1, DamageColorType.HpDmg, DamageColorType.HpHeal)]
     [InlineData(5, DamageColorType.MpDmg, DamageColorType.MpDmg)]
+    [InlineData(0, DamageColorType.MpDmg, DamageColorType.MpDmg)]
     [InlineData(-1, DamageColorType.MpDmg, DamageColorType.MpHeal)]
     [InlineData(-1, DamageColorType.Guard, DamageColorType.Guard)]
     public void DamageColour(int dmg, DamageColorType baseType, DamageColorType expected) =>
@@ -191,6 +192,30 @@ public sealed class MBattleDamageTests : IDisposable
         m_Fx.Arm(c, 1, elemental: 3);
         if (rune != RuneLabel.NONE) m_Fx.AddRune(c, rune, EnchantMagicCategoryLabel.ENCHANT_WEAPON_ATTR, 0);
         Assert.Equal(expected, MBattle.GetWeaponElemental(c));
+    }
+
+    // the resistance parameter an element reads: none is neutral for skills and items only
+    [Theory]
+    [InlineData(0, true, 10)]
+    [InlineData(1, false, 20)]
+    [InlineData(6, true, 70)]
+    [InlineData(7, true, 100)]
+    [InlineData(7, false, 10)]
+    [InlineData(9, true, 10)]
+    [InlineData(-1, false, 10)]
+    public void ElementResistance(int element, bool noneNeutral, int expected)
+    {
+        var d = m_Fx.Enemy(new Stats { Regists = new[] { 10, 20, 30, 40, 50, 60, 70 }, State = 80 });
+        Assert.Equal(expected, MBattle.GetRegist(d, element, noneNeutral));
+    }
+
+    [Fact]
+    public void ASkillWithoutElementIgnoresThePhysicalResistance()
+    {
+        var a = m_Fx.Player(new Stats { Atk = 30 });
+        var d = m_Fx.Enemy(new Stats { Def = 3, Regist = 50 });
+        m_Fx.Random(0);
+        Assert.Equal(100, MBattleSkill.GetDamage(a, d, Slash));
     }
 
     [Fact]

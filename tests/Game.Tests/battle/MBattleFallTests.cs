@@ -35,23 +35,25 @@ public sealed class MBattleFallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30, 20, 49, true)]     // chance 50: 49 is in
-    [InlineData(30, 20, 50, false)]
-    [InlineData(0, 0, 0, false)]       // no guts at all: nothing drawn
-    public void GutsLeavesOneHp(int skillVal, int enchant, int drawn, bool survives)
+    [InlineData(30, true, 20, 49, true)]     // chance 50: 49 is in
+    [InlineData(30, true, 20, 50, false)]
+    [InlineData(30, false, 20, 19, true)]    // the skill's value counts only when it is learned: 20
+    [InlineData(30, false, 20, 20, false)]
+    [InlineData(0, false, 0, 0, false)]      // no guts at all: nothing drawn
+    public void GutsLeavesOneHp(int skillVal, bool learned, int enchant, int drawn, bool survives)
     {
         m_Fx.Row<Skill>(SkillLabel.SKILL_101_GUTS).ValA = skillVal;
         var member = m_Fx.Player(new Stats { Hp = 0 }, "Ann");
         member.BtlPosX = 2;
         member.BtlPosY = 1;
-        if (skillVal > 0) member.skillList.Add(SkillLabel.SKILL_101_GUTS);
+        if (learned) member.skillList.Add(SkillLabel.SKILL_101_GUTS);
         if (enchant > 0) m_Fx.AddRune(member, RuneLabel.RUNE_020, EnchantMagicCategoryLabel.ENCHANT_GUTS, enchant);
         Ail(member);
         member.muscleCount = 3;
         member.guard = true;
         m_Fx.Random(drawn, 0);
         MBattle.DeadCheck(null, member, true, true);
-        Assert.Equal(skillVal + enchant > 0 ? 1 : 0, m_Fx.RandomPos);
+        Assert.Equal(enchant > 0 ? 1 : 0, m_Fx.RandomPos);
         Assert.Equal(survives, !member.deadFlag);
         Assert.Equal(survives ? 1 : 0, member.saveParam.hpNow);
         Assert.Equal(survives, member.setGuats);
@@ -60,6 +62,7 @@ public sealed class MBattleFallTests : IDisposable
         if (!survives) return;
         Assert.Equal(0, member.muscleCount);
         Assert.False(member.guard);
+        Assert.Equal(7.2000003f, member.weitSped);
         Assert.Equal("Ann:<BATTLE_GUTS>:Guts:state_up:0.6", Assert.Single(m_Fx.PopupLines()));
         Assert.Equal(new[]
         {

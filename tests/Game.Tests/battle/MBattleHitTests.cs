@@ -99,6 +99,7 @@ public sealed class MBattleHitTests : IDisposable
     [InlineData(true, 0, 90, 89)]         // enemy acts, d = 30: 270 ÷ 3 = 90
     [InlineData(false, -50, 30, 29)]      // 70 − 50 = 20 → raised to 30
     [InlineData(true, 20, 90, 89)]        // 90 + 20 → held to 90
+    [InlineData(true, -10, 80, 79)]       // enemy acts: −10 + 90
     public void EscapeChance(bool enemyActs, int bonus, int failsAt, int passesAt)
     {
         var member = m_Fx.Player(new Stats { Spd = 30 });

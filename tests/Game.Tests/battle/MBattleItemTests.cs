@@ -67,6 +67,10 @@ public sealed class MBattleItemTests : IDisposable
         { ItemLabel.ITEM_09, 100, 50, StateType.PARA, 0, 0, true },
         { ItemLabel.ITEM_09, 100, 50, StateType.SKILL_002_SMILE, 0, 0, false },
         { ItemLabel.ITEM_09, 0, 50, StateType.POIZ, 0, 0, false },
+        { ItemLabel.ITEM_09, 0, 50, StateType.DARK, 0, 0, false },
+        { ItemLabel.ITEM_09, 100, 50, StateType.DARK, 0, 0, true },
+        { ItemLabel.ITEM_09, 100, 50, StateType.SIRN, 0, 0, true },
+        { ItemLabel.ITEM_09, 100, 50, StateType.POIZ, 0, 0, true },
         { ItemLabel.ITEM_12, 100, 50, StateType.None, 1, 0, true },
         { ItemLabel.ITEM_13, 100, 50, StateType.None, 0, 0, false },
         { ItemLabel.ITEM_54, 100, 50, StateType.None, 0, 29, true },
@@ -108,6 +112,20 @@ public sealed class MBattleItemTests : IDisposable
         if (enhanced) a.skillList.Add(SkillLabel.SKILL_105_ITEM_ENHANCEMENT);
         var d = m_Fx.Enemy(new Stats { Luk = 10, Avd = 40, Mdf = 20, State = hitType == 4 ? 50 : 100 });
         Assert.Equal(expected, MBattleItem.GetHit(a, d, ItemLabel.ITEM_30));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 100)]
+    [InlineData(4, 60)]     // (200 − 50) × 40 ÷ 100, no user to raise it
+    public void WithoutAUserOnlyTheFixedTypesHit(int hitType, int expected)
+    {
+        var row = Row(ItemLabel.ITEM_30);
+        row.SkillHitType = hitType;
+        row.ValA = 40;
+        var d = m_Fx.Enemy(new Stats { Mdf = 20, State = 50 });
+        Assert.Equal(expected, MBattleItem.GetHit(null, d, ItemLabel.ITEM_30));
     }
 
     [Fact]

@@ -53,6 +53,7 @@ public sealed class MBattleSkillTests : IDisposable
     [InlineData(4, true, 0, true)]
     [InlineData(8, false, 0, true)]    // categories past 6 are not limited
     [InlineData(-1, false, 0, true)]   // an empty right hand is the bare hand row, category 0, allowed
+    [InlineData(7, false, 0, true)]
     public void WeaponLimits(int category, bool allowed, int debug, bool expected)
     {
         var skill = Row(Bolt);
@@ -63,6 +64,25 @@ public sealed class MBattleSkillTests : IDisposable
         var user = m_Fx.Player();
         if (category >= 0) m_Fx.Arm(user, category);
         Assert.Equal(expected, MBattleSkill.TargetCheck(Bolt, user, null, true));
+    }
+
+    [Fact]
+    public void CategoryZeroIsLimitedToo()
+    {
+        Row(Bolt).UseLimit[0] = false;
+        var user = m_Fx.Player();
+        m_Fx.Arm(user, 0);
+        Assert.False(MBattleSkill.TargetCheck(Bolt, user, null, true));
+    }
+
+    [Fact]
+    public void TheUseCheckOnATargetDoesNotLookAtItsStates()
+    {
+        Row(SkillLabel.SKILL_169_FULL_WEAKEN).Target = 0;
+        var user = m_Fx.Player();
+        var foe = m_Fx.Enemy();
+        foe.stateList[(int)StateType.SKILL_092_WEAKEN] = 5;
+        Assert.True(MBattleSkill.TargetCheck(SkillLabel.SKILL_169_FULL_WEAKEN, user, foe, true));
     }
 
     [Fact]
@@ -171,7 +191,9 @@ public sealed class MBattleSkillTests : IDisposable
         Assert.True(MBattleSkill.TargetCheck(SkillLabel.SKILL_089_REVIVE, user, down, true));
         Assert.False(MBattleSkill.TargetCheck(SkillLabel.SKILL_089_REVIVE, user, up, true));
         // any other skill wants a living target
+        Row(SkillLabel.SKILL_002_SMILE).Target = 1;
         Assert.False(MBattleSkill.TargetCheck(SkillLabel.SKILL_002_SMILE, user, down, true));
+        Assert.True(MBattleSkill.TargetCheck(SkillLabel.SKILL_002_SMILE, user, up, true));
     }
 
     public static TheoryData<SkillLabel, StateType[], int, int, bool, bool> Fits => new()
@@ -179,6 +201,28 @@ public sealed class MBattleSkillTests : IDisposable
         // skill, target's states, hp of 100, mp of 50, state check → fits
         { Heal, Array.Empty<StateType>(), 99, 50, false, true },
         { Heal, Array.Empty<StateType>(), 100, 50, false, false },
+        { SkillLabel.SKILL_010_FIRST_AID, Array.Empty<StateType>(), 100, 50, false, false },
+        { SkillLabel.SKILL_070_CURE_RAIN, Array.Empty<StateType>(), 100, 50, false, false },
+        { SkillLabel.SKILL_087_RECOVERY, Array.Empty<StateType>(), 100, 50, false, false },
+        { SkillLabel.SKILL_087_RECOVERY, Array.Empty<StateType>(), 1, 50, false, true },
+        { SkillLabel.SKILL_068_CLEARANCE, new[] { StateType.POIZ }, 100, 50, false, true },
+        { SkillLabel.SKILL_068_CLEARANCE, new[] { StateType.DARK }, 100, 50, false, true },
+        { SkillLabel.SKILL_127_MUD_BATH, new[] { StateType.SKILL_002_SMILE }, 100, 50, false, false },
+        { SkillLabel.SKILL_063_FLASH_BANG, Array.Empty<StateType>(), 100, 50, true, true },
+        { SkillLabel.SKILL_080_POISON, new[] { StateType.POIZ }, 100, 50, true, false },
+        { SkillLabel.SKILL_080_POISON, new[] { StateType.POIZ }, 100, 50, false, true },
+        { SkillLabel.SKILL_130_VENOM_SPORE, new[] { StateType.POIZ }, 100, 50, true, false },
+        { SkillLabel.SKILL_130_VENOM_SPORE, new[] { StateType.DARK }, 100, 50, true, true },
+        { SkillLabel.SKILL_002_SMILE, new[] { StateType.SKILL_002_SMILE }, 100, 50, true, false },
+        { SkillLabel.SKILL_002_SMILE, new[] { StateType.SKILL_002_SMILE }, 100, 50, false, true },
+        { SkillLabel.SKILL_082_BIND, new[] { StateType.PARA }, 100, 50, true, false },
+        { SkillLabel.SKILL_131_PARALYSIS_SPORE, new[] { StateType.PARA }, 100, 50, true, false },
+        { SkillLabel.SKILL_137_INTIMIDATION, new[] { StateType.PARA }, 100, 50, true, false },
+        { SkillLabel.SKILL_137_INTIMIDATION, new[] { StateType.SIRN }, 100, 50, true, true },
+        { SkillLabel.SKILL_093_CURSE, new[] { StateType.POIZ, StateType.DARK }, 100, 50, true, true },
+        { SkillLabel.SKILL_093_CURSE, new[] { StateType.POIZ }, 100, 50, true, true },
+        { SkillLabel.SKILL_093_CURSE, new[] { StateType.POIZ, StateType.DARK, StateType.SIRN, StateType.PARA }, 100, 50, true, false },
+        { SkillLabel.SKILL_168_OVERFLOW_GAS, new[] { StateType.POIZ }, 100, 50, true, true },
         { SkillLabel.SKILL_019_MANA_DEAL, Array.Empty<StateType>(), 100, 50, false, false },
         { SkillLabel.SKILL_019_MANA_DEAL, Array.Empty<StateType>(), 100, 49, false, true },
         { SkillLabel.SKILL_022_TEAPARTY, new[] { StateType.PARA }, 100, 50, false, true },
@@ -316,6 +360,10 @@ public sealed class MBattleSkillTests : IDisposable
         var (a, d) = Duel(SkillLabel.SKILL_044_MAGIC_BLOW, ActionTypeLabel.ACTION_TYPE_01);
         m_Fx.Row<Equip>(a.saveParam.equip[2].label).EquipATK = 0;
         Assert.Equal(100, MBattleSkill.GetDamage(a, d, SkillLabel.SKILL_044_MAGIC_BLOW));
+        Row(SkillLabel.SKILL_049_MAGIC_BLOW_ULTIMATE).ActionType = ActionTypeLabel.ACTION_TYPE_01;
+        Row(SkillLabel.SKILL_049_MAGIC_BLOW_ULTIMATE).ValA = 100;
+        m_Fx.Random(0);
+        Assert.Equal(100, MBattleSkill.GetDamage(a, d, SkillLabel.SKILL_049_MAGIC_BLOW_ULTIMATE));
         // the skill before them strikes with attack, which is 0 here
         Row(SkillLabel.SKILL_043_FULL_STRIKE).ActionType = ActionTypeLabel.ACTION_TYPE_01;
         Row(SkillLabel.SKILL_043_FULL_STRIKE).ValA = 100;

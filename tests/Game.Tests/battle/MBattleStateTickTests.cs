@@ -54,7 +54,7 @@ public sealed class MBattleStateTickTests : IDisposable
     [Fact]
     public void EndedStatesAreAnnouncedAndSpeedStatesRecomputeTheSpeed()
     {
-        var member = m_Fx.Player(new Stats { Spd = 30 }, "Ann");
+        var member = m_Fx.Player(new Stats { Spd = 30, Hp = 1 }, "Ann");
         member.waitPar = 3;
         member.stateList[(int)StateType.DARK] = 1;
         member.stateList[(int)StateType.SKILL_013_MEDITATION] = 0.5f;
@@ -69,6 +69,30 @@ public sealed class MBattleStateTickTests : IDisposable
         // 3 × 30 ÷ 30 + 7.2000003
         Assert.Equal(10.2000003f, member.weitSped);
         Assert.Equal(new[] { "SetChara 0 Ann", "SetChara 0 Ann" }, m_Fx.View.Calls);
+    }
+
+    [Fact]
+    public void TheLastStepOfPoisonDoesNoHarm()
+    {
+        var member = m_Fx.Player(new Stats { Hp = 50 });
+        member.stateList[(int)StateType.POIZ] = 1;
+        member.poiznCount = 1;
+        MBattle.UpDateStateOne(member);
+        Assert.Equal(50, member.saveParam.hpNow);
+        Assert.Equal(1f, member.poiznCount);
+        Assert.Equal(("<STATE_POIZ><STATE_HEAL>", "face_PLAYER_01"), Assert.Single(m_Fx.View.Toasts));
+    }
+
+    [Fact]
+    public void TheFallenDoNotTick()
+    {
+        var member = m_Fx.Player(new Stats { Hp = 0 });
+        member.deadFlag = true;
+        member.stateList[(int)StateType.SKILL_002_SMILE] = 1;
+        MBattle.UpDateStateOne(member);
+        Assert.Equal(1f, member.stateList[(int)StateType.SKILL_002_SMILE]);
+        Assert.Empty(m_Fx.View.Toasts);
+        Assert.Empty(m_Fx.View.Calls);
     }
 
     [Theory]

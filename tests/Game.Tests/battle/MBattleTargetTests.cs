@@ -46,6 +46,12 @@ public sealed class MBattleTargetTests : IDisposable
         Assert.Equal(new[] { p2 }, Targets);
         MBattle.SetTargetList(p1, eCharacterType.Player, ItemLabel.ITEM_08);
         Assert.Equal(new[] { p2 }, Targets);
+        // a battle-only item is offered in battle
+        m_Fx.Row<Item>(ItemLabel.ITEM_08).SkillUseType = 1;
+        MBattle.SetTargetList(p1, eCharacterType.Player, ItemLabel.ITEM_08);
+        Assert.Equal(new[] { p2 }, Targets);
+        MBattle.SetTargetList(p1, eCharacterType.Player, ItemLabel.NONE);
+        Assert.Equal(new[] { p1, p3 }, Targets);
         MBattle.SetTargetList(p1, eCharacterType.Npc, SkillLabel.NONE);
         Assert.Empty(Targets);
     }
@@ -111,15 +117,31 @@ public sealed class MBattleTargetTests : IDisposable
     {
         m_Fx.Row<Item>(ItemLabel.ITEM_30).ActionType = ActionTypeLabel.ACTION_TYPE_01;
         PartyOf(
-            (30, 90, new[] { StateType.DARK }),     // 120 together
-            (50, 20, new[] { StateType.POIZ }),     // 70
-            (40, 60, Array.Empty<StateType>()));    // 100
-        Assert.Equal(0, MBattle.GetItemInitTarget(ItemLabel.ITEM_02));
-        Assert.Equal(0, MBattle.GetItemInitTarget(ItemLabel.ITEM_30));
-        Assert.Equal(1, MBattle.GetItemInitTarget(ItemLabel.ITEM_05));
-        Assert.Equal(1, MBattle.GetItemInitTarget(ItemLabel.ITEM_07));
+            (50, 90, new[] { StateType.DARK }),     // 140 together
+            (30, 60, new[] { StateType.POIZ }),     // 90
+            (40, 20, Array.Empty<StateType>()));    // 60
+        foreach (var heal in new[] { ItemLabel.ITEM_01, ItemLabel.ITEM_02, ItemLabel.ITEM_03, ItemLabel.ITEM_30 })
+            Assert.Equal(1, MBattle.GetItemInitTarget(heal));
+        foreach (var mana in new[] { ItemLabel.ITEM_04, ItemLabel.ITEM_05, ItemLabel.ITEM_06, ItemLabel.ITEM_07 })
+            Assert.Equal(2, MBattle.GetItemInitTarget(mana));
         Assert.Equal(0, MBattle.GetItemInitTarget(ItemLabel.ITEM_09));
         Assert.Equal(0, MBattle.GetItemInitTarget(ItemLabel.ITEM_20));
+    }
+
+    // ailment score: poison 1, blindness 2, silence 3, paralysis 4; the first of the highest
+    [Theory]
+    [InlineData(new[] { StateType.POIZ }, new[] { StateType.DARK }, 1)]
+    [InlineData(new[] { StateType.DARK }, new[] { StateType.POIZ }, 0)]
+    [InlineData(new[] { StateType.POIZ, StateType.DARK }, new[] { StateType.SIRN }, 0)]
+    [InlineData(new[] { StateType.DARK }, new[] { StateType.SIRN }, 1)]
+    [InlineData(new[] { StateType.SIRN }, new[] { StateType.PARA }, 1)]
+    [InlineData(new[] { StateType.PARA }, new[] { StateType.POIZ, StateType.SIRN }, 0)]
+    [InlineData(new[] { StateType.PARA }, new[] { StateType.POIZ, StateType.DARK, StateType.SIRN }, 1)]
+    public void AilmentScore(StateType[] first, StateType[] second, int expected)
+    {
+        PartyOf((100, 100, first), (100, 100, second));
+        Assert.Equal(expected, MBattle.GetSkillInitTarget(SkillLabel.SKILL_068_CLEARANCE));
+        Assert.Equal(expected, MBattle.GetItemInitTarget(ItemLabel.ITEM_09));
     }
 
     [Fact]
