@@ -111,4 +111,24 @@ public sealed class MBattleHitTests : IDisposable
         Assert.False(MBattle.EscCheck(bonus));
         Assert.True(MBattle.EscCheck(bonus));
     }
+
+    [Theory]
+    [InlineData(true, 1, false, true)]    // a member's escape is sure, without a draw
+    [InlineData(true, 1, true, false)]    // an enemy keeps its chance
+    [InlineData(false, 1, false, false)]  // only in a developer build
+    [InlineData(true, 2, false, false)]
+    public void DeveloperSureEscape(bool debugMode, int setting, bool enemyActs, bool sure)
+    {
+        var list = new SystemDefineList();
+        list.m_List.Add(new SystemDefineData(SystemDefine.DEBUG_MODE, debugMode, "", "", ""));
+        BuiltInResources.Current.Register(SystemDefine.AssetName, () => list);
+        GlobalParam.debugFlag[15] = setting;
+        var member = m_Fx.Player(new Stats { Spd = 40 });
+        var enemy = m_Fx.Enemy(new Stats { Spd = 40 });
+        m_Fx.Manager.activeChara = enemyActs ? enemy : member;
+        // 80 % by speed: 95 fails
+        m_Fx.Random(95, 0);
+        Assert.Equal(sure, MBattle.EscCheck(0));
+        Assert.Equal(sure ? 0 : 1, m_Fx.RandomPos);
+    }
 }
