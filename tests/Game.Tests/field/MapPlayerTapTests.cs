@@ -57,4 +57,51 @@ public sealed class MapPlayerTapTests : IDisposable
         Host.Step(5);
         Assert.False(m_Cursor.activeSelf);
     }
+
+    [Fact]
+    public void A_tap_walks_the_player_there_facing_his_way_and_the_cursor_hides_two_still_frames_after()
+    {
+        Host.TapAt(Pixel(-2f, 0f));   // two frames: 0.4 of the 2 units walked
+
+        Assert.True(m_Cursor.activeSelf);
+        Assert.Equal(-2f, m_Cursor.transform.position.x, 3);
+        Assert.Equal(Vector3.one, m_Cursor.transform.localScale);
+        Assert.True(m_Field.Animator.GetBool("isWalk"));
+        // the facing is the last frame's move ten times over: 0.2 to the left
+        Assert.Equal((-2f, 0f), (MathF.Round(m_Field.Facing.x, 3), MathF.Round(m_Field.Facing.y, 3)));
+
+        Host.Step(9);   // arrived in the tenth walking frame, seen standing in the next update
+        Assert.Equal(-2f, m_Field.Position.x, 3);
+        Assert.True(m_Cursor.activeSelf);
+        Host.Step();    // the first still frame: 0.1 of the 0.2 s left
+        Assert.False(m_Field.Animator.GetBool("isWalk"));
+        Assert.True(m_Cursor.activeSelf);
+        Host.Step();    // 0.2 s still
+        Assert.False(m_Cursor.activeSelf);
+    }
+
+    public static TheoryData<string, Action<MapPlayerTapTests>> Ignored => new()
+    {
+        { "a frozen player", t => t.Player.SetFreezeFlag(true) },
+        { "the stick mode", t => GlobalParam.saveSystem.padMode = PAD_MODE.JOY_STICK },
+        { "a tap on a button", t => t.m_TapOnButton = true },
+        { "a second finger on a button", t => t.m_SecondFingerOnButton = true },
+    };
+
+    private bool m_TapOnButton;
+    private bool m_SecondFingerOnButton;
+
+    [Theory]
+    [MemberData(nameof(Ignored))]
+    public void A_tap_on_the_ground_does_not_move_the_player_for(string what, Action<MapPlayerTapTests> setUp)
+    {
+        setUp(this);
+        var button = Host.ScreenPointOf("MapUI/MenuButton");
+        if (m_SecondFingerOnButton) Host.TouchDown(button, 1);
+        Host.TapAt(m_TapOnButton ? button : Pixel(4f, 3f));
+        Host.Step(10);
+
+        Assert.True(Vector3.zero == m_Field.Position, what + ": " + m_Field.Position);
+        Assert.False(m_Cursor.activeSelf);
+    }
 }
