@@ -104,4 +104,21 @@ public sealed class MapPlayerTapTests : IDisposable
         Assert.True(Vector3.zero == m_Field.Position, what + ": " + m_Field.Position);
         Assert.False(m_Cursor.activeSelf);
     }
+
+    [Fact]
+    public void Freezing_mid_tap_walk_stops_the_player_at_once_and_a_stop_forgets_the_tap_for_after_the_release()
+    {
+        Host.TapAt(Pixel(6f, 0f));
+        Host.Step(3);   // 1.0 walked
+        Player.SetFreezeFlag(true);
+        var at = m_Field.Position;
+        Host.Step(5);
+        Assert.Equal(at, m_Field.Position);
+
+        Player.MoveStop(true);
+        Player.SetFreezeFlag(false);
+        Host.Step(5);
+        Assert.Equal(at, m_Field.Position);
+    }
 }
+
