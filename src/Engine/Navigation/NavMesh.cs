@@ -10,6 +10,9 @@ public static class NavMesh
     public const float QueryHorizontal = 1f;
     public const float QueryVertical = 2f;
 
+    // a goal this near the mesh on the ground plane stands on it (the builder's corner tolerance)
+    private const float OnMeshTolerance = 0.001f;
+
     public static NavMeshDataInstance AddNavMeshData(NavMeshData data) => NavigationSystem.Current.AddMesh(data);
 
     public static void RemoveNavMeshData(NavMeshDataInstance instance) => instance.Remove();
@@ -76,6 +79,10 @@ public static class NavMesh
             return NavMeshPathStatus.PathInvalid;
         }
         int gp = nav.Query.Locate(mesh, target, QueryHorizontal, QueryVertical, areaMask, out int q, out var g, out _) ? q : -1;
-        return nav.Query.FindPath(mesh, sp, s, gp, gp >= 0 ? g : target, areaMask, corners);
+        var status = nav.Query.FindPath(mesh, sp, s, gp, gp >= 0 ? g : target, areaMask, corners);
+        // a goal beside the mesh is walked to its nearest mesh point, but that is not the goal; above or below it is
+        if (status == NavMeshPathStatus.PathComplete && NavGeometry.SqrDist2D(g, target) > OnMeshTolerance * OnMeshTolerance)
+            status = NavMeshPathStatus.PathPartial;
+        return status;
     }
 }

@@ -59,6 +59,47 @@ public class NavMeshQueryTests
         Assert.True(MathF.Abs(5f - path.length) < 1e-4f, what);
     }
 
+    public static TheoryData<string, int, Vector3, float> FarRoomGoals => new()
+    {
+        // straight over the bridge of area 3 to the far room's edge nearest the island
+        { "over the bridge", NavMesh.AllAreas, new Vector3(10, 0, 5), 8f },
+        // without area 3 round by the low bridge: (2,5) → (4,1) → (6,1) → (10,5)
+        { "round the low bridge", ~(1 << 3), new Vector3(10, 0, 5), MathF.Sqrt(20f) + 2f + MathF.Sqrt(32f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarRoomGoals))]
+    public void A_goal_on_an_island_is_walked_to_the_nearest_point_of_any_room_reached_not_of_the_start_room(string what, int mask, Vector3 end, float length)
+    {
+        using var host = Meshes.Host(Meshes.TwoRooms().Rect(20, 0, 30, 10, separate: true));
+        var path = Path(new Vector3(2, 0, 5), new Vector3(25, 0, 5), mask);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Approx.Equal(end, path.corners[^1]);
+        Assert.True(MathF.Abs(length - path.length) < 1e-4f, what);
+    }
+
+    public static TheoryData<string, Vector3, NavMeshPathStatus, Vector3> NearGoals => new()
+    {
+        { "on the floor", new Vector3(9, 0, 5), NavMeshPathStatus.PathComplete, new Vector3(9, 0, 5) },
+        // above or below the floor within the height reach is the floor
+        { "above the floor", new Vector3(9, 0.7f, 5), NavMeshPathStatus.PathComplete, new Vector3(9, 0, 5) },
+        { "below the floor", new Vector3(9, -1.5f, 5), NavMeshPathStatus.PathComplete, new Vector3(9, 0, 5) },
+        // beside the mesh, within the reach of the goal search: walked to the edge, but not reached
+        { "0.5 beyond the edge", new Vector3(10.5f, 0, 5), NavMeshPathStatus.PathPartial, new Vector3(10, 0, 5) },
+        { "0.9 beyond the edge", new Vector3(10.9f, 0.5f, 5), NavMeshPathStatus.PathPartial, new Vector3(10, 0, 5) },
+        { "inside the table", new Vector3(5, 0, 4.5f), NavMeshPathStatus.PathPartial, new Vector3(5, 0, 4) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearGoals))]
+    public void A_goal_near_the_mesh_is_reached_only_when_it_stands_over_it(string what, Vector3 goal, NavMeshPathStatus status, Vector3 end)
+    {
+        using var host = Meshes.Host(Meshes.RoomWithTable());
+        var path = Path(new Vector3(5, 0, 1), goal);
+        Assert.True(status == path.status, what + ": " + path.status);
+        Approx.Equal(end, path.corners[^1]);
+    }
+
     [Fact]
     public void A_start_off_the_mesh_gives_no_path()
     {

@@ -85,11 +85,13 @@ public class ClockTests
 
     /// <summary>
     /// A 1 s stall counts as the 1/3 s cap of game time: 16 steps of 0.02 s (0.32 s; a 17th would pass 1/3 s), and
-    /// the next 1/60 s frame reaches 0.35 s, one more step; at half speed the cap is 1/6 s of game time, 8 steps.
+    /// the next 1/60 s frame reaches 0.35 s, one more step; at half speed the cap is 1/6 s of game time, 8 steps;
+    /// at double speed 2/3 s, 33 steps (0.66 s), and the next frame's 1/30 s of game time reaches 0.70 s, two more.
     /// </summary>
     [Theory]
     [InlineData(1f, 16, 17, 0.34)]
     [InlineData(0.5f, 8, 8, 0.16)]
+    [InlineData(2f, 33, 35, 0.70)]
     public void After_a_stalled_frame_fixed_steps_cover_only_the_capped_frame_and_do_not_catch_up(float scale, int stalledSteps, int stepsAfterNext, double fixedTimeAfterNext)
     {
         var counter = new FixedCounter();

@@ -42,6 +42,30 @@ public sealed class BenchAndCharacterTests : IDisposable
     }
 
     [Fact]
+    public void Hidden_on_the_bench_the_player_is_off_the_mesh_and_unseen_and_shown_again_he_stands_and_frees_the_bench()
+    {
+        var player = m_Field.Player;
+        player.SetWarp(10f, 0f, 0f);
+        Host.Step(3);
+        Assert.True(m_Bench.m_UseFlag);
+
+        player.SetHide(true);
+        Assert.False(player.GetComponent<NavMeshAgent>()!.enabled);
+        Assert.False(player.GetComponent<Collider>()!.enabled);
+        Assert.False(m_Field.Animator.sceneObject.activeSelf);
+        Assert.True(m_Bench.m_UseFlag);   // hidden, he still holds it
+
+        player.SetHide(false);
+        Assert.True(player.GetComponent<NavMeshAgent>()!.enabled);
+        Assert.True(player.GetComponent<Collider>()!.enabled);
+        Assert.True(m_Field.Animator.sceneObject.activeSelf);
+        Assert.False(m_Bench.m_UseFlag);
+        Assert.Null(m_Bench.setCharacter);
+        Assert.False(m_Field.Animator.GetBool("isSit"));
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), m_Field.Animator.transform.localPosition);
+    }
+
+    [Fact]
     public void A_second_sitter_is_not_seated_and_leaving_again_leaves_the_bench_to_the_first()
     {
         m_Field.Player.SetWarp(10f, 0f, 0f);

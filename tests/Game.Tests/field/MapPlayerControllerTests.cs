@@ -173,4 +173,21 @@ public sealed class MapPlayerControllerTests : IDisposable
         Player.SetDirect(eDirect.Down);
         Assert.Equal((-2f, 3f), m_Field.Facing);
     }
+
+    [Fact]
+    public void Queued_targets_are_walked_in_order_each_left_half_a_unit_before_it()
+    {
+        Player.SetFreezeFlag(true);
+        Player.AddMoveTarget(3f, 0f, 0f);
+        Player.AddMoveTarget(3f, 0f, 3f);
+        Host.Step(10);   // 2 units along the first leg
+        Assert.Equal(2f, m_Field.Position.x, 3);
+        Assert.Equal(0f, m_Field.Position.z, 3);
+        Assert.Equal(2, Player.m_MoveTargetPositionList.Count);
+        Host.RunUntil(() => Player.m_MoveTargetPositionList.Count == 0, 40);
+        Host.Step(20);
+        Assert.Equal(3f, m_Field.Position.x, 3);
+        Assert.Equal(3f, m_Field.Position.z, 3);
+    }
 }
+

@@ -35,10 +35,14 @@ public static partial class MFunc
     {
         var joystick = JoystickManager.IsActive(false) ? JoystickManager.I : null;
         var record = GlobalParam.saveSystem;
-        if (flag && record.padMode == PAD_MODE.JOY_STICK)
+        // a hidden interface hides the tap cursor too: the walk that would hide it waits while a menu or script runs
+        if (!flag || record.padMode == PAD_MODE.JOY_STICK)
         {
             var cursor = GlobalParam.objectSet.mapCursor;
             if (cursor.IsAlive()) cursor!.SetActive(false);
+        }
+        if (flag && record.padMode == PAD_MODE.JOY_STICK)
+        {
             if (joystick.IsAlive())
             {
                 joystick!.SetActive(true);

@@ -194,12 +194,18 @@ public static partial class MFunc
         return num;
     }
 
-    /// <summary>Cooks <paramref name="num"/> of the dish; true when the recipe was not yet open.</summary>
+    /// <summary>Cooks <paramref name="num"/> of the dish; true when the recipe was not yet open. No dish, no count: nothing changes.</summary>
     public static bool CreateRecipe(RecipeLabel label, int num)
     {
         if (label == RecipeLabel.NONE || label >= RecipeLabel.Num) return false;
         var row = Excel.GetData(label);
         if (row is null) return false;
+        // a count of 0 or less would hand the ingredients back and open the recipe for nothing cooked
+        if (num <= 0)
+        {
+            Log.Error($"CreateRecipe {label}: count {num} is not a dish to cook; nothing changes");
+            return false;
+        }
         foreach (var food in row.Food)
         {
             if (food != FoodLabel.NONE)

@@ -3,7 +3,7 @@ using System.Collections;
 /// <summary>The field buttons, the menu hand-off, map jumps and the battle start.</summary>
 public partial class MapPlayerController
 {
-    public const string BATTLE_SCENE_NAME = "Battle";
+    public const string BATTLE_SCENE_NAME = nameof(eSceneType.Battle);
     public const string SAME_LINK_ERROR = "マップポイントリンクシート の ラベル名 と 移動先 が同じです";
     private const float BGM_STOP_FADE = 0.2f;
 

@@ -58,6 +58,9 @@ public sealed class GlobalParamEncountTests : IDisposable
         new Walk("a spent item gives way to the equipment", 7f, 1, false, 1) { Item = ItemLabel.ITEM_14, UpA = 2 },
         new Walk("equipment raises the chance", 6f, 0, true, 1) { UpB = 15 },
         new Walk("a negative equipment chance is ignored", 6f, 2, true, 3) { UpB = -10 },
+        // the chance is 40: a draw of 40 misses, one of 39 hits (the table's last entry: the cursor goes back to 0)
+        new Walk("a draw equal to the chance misses", 6f, 0, false, 1) { UpB = 10 },
+        new Walk("a draw one below the chance hits", 6f, 5, true, 0) { UpB = 10 },
         new Walk("a skill may shorten the walk to 1 and the chance to 0", 2f, 1, false, 2)
             { EncountTime = 1f, Skill = SkillLabel.SKILL_017_STEALTH },
         new Walk("the walk is clamped to 9999", 10000f, 1, true, 2) { UpA = 20000 },

@@ -71,6 +71,26 @@ public class MFuncCookingTests : IDisposable
         Assert.Equal(new[] { RecipeLabel.RECIPE_070 }, GlobalParam.recipeHistory);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(-5)]
+    public void ACountOfNoDishIsRefusedAndNothingChanges(int num)
+    {
+        OwnTool();
+        m_Fx.Host.Log.Clear();
+
+        Assert.False(MFunc.CreateRecipe(RecipeLabel.RECIPE_070, num));
+
+        Assert.Equal(7, GlobalParam.foodList[1].have);
+        Assert.Equal(4, GlobalParam.foodList[2].have);
+        Assert.Equal(0, GlobalParam.recipeList[70].have);
+        Assert.False(MBook.Get(RecipeLabel.RECIPE_070, eBookRecipe.OPEN));
+        Assert.Empty(GlobalParam.recipeHistory);
+        var line = Assert.Single(m_Fx.Host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("RECIPE_070", line.Message);
+    }
+
     [Fact]
     public void TheLastDishIsAlwaysOfTheTopQualityAndTheMissIsNoHistory()
     {

@@ -87,16 +87,19 @@ public class MFuncUITests : IDisposable
         return f;
     }
 
-    [Fact]
-    public void HidingTheFieldInterfaceHidesPanelMinimapStickAndImages()
+    [Theory]
+    [InlineData(PAD_MODE.JOY_STICK)]
+    [InlineData(PAD_MODE.CHIP_TAP)]
+    public void HidingTheFieldInterfaceHidesPanelMinimapStickCursorAndImages(PAD_MODE mode)
     {
         var f = BuildField();
+        GlobalParam.saveSystem.padMode = mode;
         MFunc.SetUIEnable(false);
         Assert.False(f.panelBody.activeSelf);
         Assert.False(f.miniMap.activeSelf);
         Assert.False(f.joystick.GetActive());
         Assert.All(f.images, i => Assert.False(i.enabled));
-        Assert.True(f.cursor.activeSelf);   // the cursor is left as it is
+        Assert.False(f.cursor.activeSelf);
     }
 
     [Fact]
