@@ -46,7 +46,7 @@ public sealed class MapPlayerTapTests : IDisposable
     [Fact]
     public void Hiding_the_field_interface_mid_walk_hides_the_tap_cursor_at_once()
     {
-        Host.TapAt(Pixel(6f, 0f));
+        Host.Tap(Pixel(6f, 0f));
         Host.Step(5);
         Assert.True(m_Cursor.activeSelf);
 
@@ -61,7 +61,7 @@ public sealed class MapPlayerTapTests : IDisposable
     [Fact]
     public void A_tap_walks_the_player_there_facing_his_way_and_the_cursor_hides_two_still_frames_after()
     {
-        Host.TapAt(Pixel(-2f, 0f));   // two frames: 0.4 of the 2 units walked
+        Host.Tap(Pixel(-2f, 0f));   // two frames: 0.4 of the 2 units walked
 
         Assert.True(m_Cursor.activeSelf);
         Assert.Equal(-2f, m_Cursor.transform.position.x, 3);
@@ -98,7 +98,7 @@ public sealed class MapPlayerTapTests : IDisposable
         setUp(this);
         var button = Host.ScreenPointOf("MapUI/MenuButton");
         if (m_SecondFingerOnButton) Host.TouchDown(button, 1);
-        Host.TapAt(m_TapOnButton ? button : Pixel(4f, 3f));
+        Host.Tap(m_TapOnButton ? button : Pixel(4f, 3f));
         Host.Step(10);
 
         Assert.True(Vector3.zero == m_Field.Position, what + ": " + m_Field.Position);
@@ -108,7 +108,7 @@ public sealed class MapPlayerTapTests : IDisposable
     [Fact]
     public void Freezing_mid_tap_walk_stops_the_player_at_once_and_a_stop_forgets_the_tap_for_after_the_release()
     {
-        Host.TapAt(Pixel(6f, 0f));
+        Host.Tap(Pixel(6f, 0f));
         Host.Step(3);   // 1.0 walked
         Player.SetFreezeFlag(true);
         var at = m_Field.Position;
