@@ -176,21 +176,22 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(3);
 
         // the disabled button's caption is a text of the screen, the hidden one is not there at all
-        Assert.Equal("== screen ==\n  Shut\n  Pick one\n  [1] Open\n[1-1] > (tap: Open)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(type a number or a caption to tap that button; help lists every line)\n[1-1] > (tap: Open)\n",
+            m_Out.ToString().ReplaceLineEndings("\n"));
         Assert.True(host.FindObject("Tapped").activeSelf);
     }
 
     [Fact]
-    public void AScriptLineThatNamesNoButtonStopsTheRun()
+    public void AScriptLineThatNamesNoButtonStopsTheRunNamingTheLineTheScreenAndTheFrame()
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
-        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: new[] { "# a note", "Shut" });
+        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: new[] { "# a note", "", "Shut" });
         host.Runtime.Systems.Add(frontEnd);
-        host.Step(HostFrontEnd.SettleFrames + 3);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 3);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.True(host.QuitRequested);
-        Assert.Contains("(no button \"Shut\" on this screen)", m_Out.ToString());
+        Assert.Contains($"(script line 3 \"Shut\" cannot be done on the Menu screen at frame {host.FrameCount}: no button \"Shut\" on this screen)\n",
+            m_Out.ToString().ReplaceLineEndings("\n"));
     }
 
     private HostFrontEnd Scripted(TestHost host, params string[] lines)
@@ -201,19 +202,25 @@ public sealed class HostFrontEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tap now")]
-    [InlineData("stick 0.5 0")]
-    [InlineData("stick left 0 EVENT_POINT_001")]
-    [InlineData("stick 0.5 0 EVENT_POINT_001")]   // the menu screen has no stick
-    public void AScreenLineThatCannotBeDoneStopsTheRun(string line)
+    [InlineData("tap now", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("tap 1281 10", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("tap 10 -1", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("stick 0.5 0", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick left 0 EVENT_POINT_001", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick 1.5 0 EVENT_POINT_001", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick 0.5 0 0", "a stick is held for at least 1 frame")]
+    [InlineData("stick 0.5 0 EVENT_POINT_001", "this screen has no stick")]
+    [InlineData("stick 0.5 0 30", "this screen has no stick")]
+    [InlineData("wait 0", "wait takes a number of frames, at least 1")]
+    [InlineData("wait soon", "wait takes a number of frames, at least 1")]
+    public void AScreenLineThatCannotBeDoneStopsTheRun(string line, string why)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
         var frontEnd = Scripted(host, line);
-        host.Step(HostFrontEnd.SettleFrames + 3);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 3);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.True(host.QuitRequested);
-        Assert.Contains($"(\"{line}\" cannot be done on this screen)", m_Out.ToString());
+        Assert.Contains($"(script line 1 \"{line}\" cannot be done on the Menu screen at frame {host.FrameCount}: {why})", m_Out.ToString());
     }
 
     // Only texts: a message with nothing to tap, and what the fingers did.
@@ -245,7 +252,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(HostFrontEnd.SettleFrames + 4);
 
         Assert.False(frontEnd.ScriptFailed);
-        Assert.Contains("  Hello there.\n(tap: the screen)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        Assert.Contains("== Message ==\n  Hello there.\n  (nothing to tap but the screen: tap)\n> tap\n(tap: the screen)\n", m_Out.ToString().ReplaceLineEndings("\n"));
         var touches = host.Find<TouchLog>("Touches").touches;
         Assert.Equal(new[] { (TouchPhase.Began, new Vector2(640f, 360f)), (TouchPhase.Ended, new Vector2(640f, 360f)) }, touches);
     }
@@ -289,7 +296,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(HostFrontEnd.SettleFrames + 3 + HostFrontEnd.StickFrames);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.Contains("(the stick never brought the player to EVENT_POINT_001)", m_Out.ToString());
+        Assert.Contains($"(the stick never brought the player to EVENT_POINT_001 within {HostFrontEnd.StickFrames} frames)", m_Out.ToString());
         Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
     }
 }
