@@ -40,6 +40,8 @@ public sealed class HostFrontEnd : EngineSystem
     private string? m_Before;
     private bool m_SayUnchanged;
     private string m_LastLine = "";
+    private int m_LastNumber;
+    private string m_LastScene = "";
     private Vector2? m_PendingUp;
     private bool m_PendingBackUp;
     private int m_WaitLeft;
@@ -188,8 +190,9 @@ public sealed class HostFrontEnd : EngineSystem
     private static bool SceneChanging()
         => SceneChangeManager.IsActive(false) && (!SceneChangeManager.I!.isIdle || SceneChangeManager.I.isFade);
 
-    private static bool StartingUp()
-        => SceneManager.GetSceneByName(SceneChangeManager.StartSceneName).isLoaded || (GameSystem.IsActive(false) && GameSystem.I!.isLoad);
+    // the start scene, then the common scene's first load; a later load is a scene change like any other
+    private bool StartingUp()
+        => SceneManager.GetSceneByName(SceneChangeManager.StartSceneName).isLoaded || (TitleFrame < 0 && GameSystem.IsActive(false) && GameSystem.I!.isLoad);
 
     private static string SceneName()
     {
@@ -224,7 +227,11 @@ public sealed class HostFrontEnd : EngineSystem
             return;
         }
         // while the game starts up only its questions wait for a line; its own retries hold the screen meanwhile
-        if (screen.buttons.Count == 0 && (StartingUp() || !screen.touchable)) return;
+        if (screen.buttons.Count == 0 && (StartingUp() || !screen.touchable))
+        {
+            CountUnsettled();
+            return;
+        }
         if (unchanged && m_SayUnchanged) m_Out.WriteLine($"(\"{m_LastLine}\" changed nothing on this screen)");
         Show(screen, signature);
     }
@@ -233,7 +240,8 @@ public sealed class HostFrontEnd : EngineSystem
     private void CountUnsettled()
     {
         if (StartingUp() || ++m_Unsettled <= SettleCap) return;
-        Fail($"the screen did not settle within {SettleCap} frames" + (m_LastLine.Length > 0 ? $" after \"{m_LastLine}\"" : ""));
+        string after = m_LastLine.Length == 0 ? "" : m_Script is not null ? $" after script line {m_LastNumber} \"{m_LastLine}\"" : $" after \"{m_LastLine}\"";
+        Fail($"the screen did not settle within {SettleCap} frames{after} on the {m_LastScene} screen: frame {Time.frameCount}, now {SceneName()}");
     }
 
     private void Show(ConsoleScreen screen, string signature)
@@ -269,6 +277,8 @@ public sealed class HostFrontEnd : EngineSystem
                 return;
             }
             var command = ConsoleCommand.Parse(line);
+            m_LastNumber = number;
+            m_LastScene = scene;
             var outcome = Do(command, screen);
             if (outcome is null) return;
             if (outcome.Length == 0) continue;

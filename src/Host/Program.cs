@@ -44,7 +44,8 @@ public static class Program
         var log = services.Own(new HostLogSink(Path.Combine(root, "tavern.log"), output, args.Contains("--log"), services.Clock));
         services.LogSink = log;
 
-        using var stop = new CancellationTokenSource();
+        // never disposed: a signal may still be handled on its own thread while the run ends
+        var stop = new CancellationTokenSource();
         string? stoppedBy = null;
         void Stop(PosixSignalContext context, string why)
         {
