@@ -265,7 +265,7 @@ public sealed class HostFrontEnd : EngineSystem
         if (m_Script is null && !m_HelpShown)
         {
             m_HelpShown = true;
-            m_Out.WriteLine("(type a number or a caption to tap that button; help lists every line)");
+            m_Out.WriteLine("(a number or a caption taps that button, tap taps the screen; help lists every line)");
         }
         while (true)
         {

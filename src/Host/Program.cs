@@ -14,18 +14,19 @@ public static class Program
     public const int ExitFailed = 2;
 
     private static readonly string[] s_Switches = ["--yes", "--log"];
-    private static readonly string[] s_Options = ["--script", "--until"];
+    private static readonly string[] s_Options = ["--script", "--until", "--settings"];
 
     /// <summary>
     /// Arguments: "--yes" answers the download question without asking; "--script FILE" takes the console's lines
     /// from the file and ends the run when they are used up; "--until SCENE" ends the run when that scene is up;
-    /// "--log" shows every log line on the console too.
+    /// "--log" shows every log line on the console too; "--settings FILE" reads the content server's settings from that file
+    /// instead of src/Host/content-settings.json.
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
 
     public static int Run(string[] args, TextReader input, TextWriter output)
     {
-        if (Refused(args, output, out var scriptFile, out var script, out var until)) return ExitFailed;
+        if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
         var builtIn = new BuiltInResourceSet();
         var scenes = Scenes(builtIn);
         if (until is not null && !scenes.SceneNames.Contains(until, StringComparer.Ordinal))
@@ -36,7 +37,7 @@ public static class Program
 
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        using var session = ContentSetup.Start(log: output);
+        using var session = ContentSetup.Start(settingsPath: settings, log: output);
         if (session.ServedListPath is { } servedList)
             ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, output);
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
@@ -83,23 +84,26 @@ public static class Program
     }
 
     // Unknown arguments, an option without its value and a script file that cannot be read are refused before anything starts.
-    private static bool Refused(string[] args, TextWriter output, out string? scriptFile, out string[]? script, out string? until)
+    private static bool Refused(string[] args, TextWriter output, out string[]? script, out string? until, out string? settings)
     {
-        scriptFile = null;
+        string? scriptFile = null;
         script = null;
         until = null;
+        settings = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (s_Switches.Contains(args[i])) continue;
             if (s_Options.Contains(args[i]) && i + 1 < args.Length)
             {
-                if (args[i] == "--script") scriptFile = args[++i];
-                else until = args[++i];
+                string value = args[++i];
+                if (args[i - 1] == "--script") scriptFile = value;
+                else if (args[i - 1] == "--until") until = value;
+                else settings = value;
                 continue;
             }
             output.WriteLine(s_Options.Contains(args[i])
                 ? $"{args[i]} needs a value"
-                : $"unknown argument \"{args[i]}\"; the arguments are {string.Join(", ", s_Switches)}, --script FILE, --until SCENE");
+                : $"unknown argument \"{args[i]}\"; the arguments are {string.Join(", ", s_Switches)}, --script FILE, --until SCENE, --settings FILE");
             return true;
         }
         if (scriptFile is null) return false;

@@ -176,7 +176,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(3);
 
         // the disabled button's caption is a text of the screen, the hidden one is not there at all
-        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(type a number or a caption to tap that button; help lists every line)\n[1-1] > (tap: Open)\n",
+        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n",
             m_Out.ToString().ReplaceLineEndings("\n"));
         Assert.True(host.FindObject("Tapped").activeSelf);
     }
@@ -298,5 +298,157 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.True(frontEnd.ScriptFailed);
         Assert.Contains($"(the stick never brought the player to EVENT_POINT_001 within {HostFrontEnd.StickFrames} frames)", m_Out.ToString());
         Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    private HostFrontEnd Typed(TestHost host, params string?[] lines)
+    {
+        var queue = new Queue<string?>(lines);
+        var frontEnd = new HostFrontEnd(m_Services, () => { m_Reads++; return queue.Count > 0 ? queue.Dequeue() : null; }, m_Out, false);
+        host.Runtime.Systems.Add(frontEnd);
+        return frontEnd;
+    }
+
+    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
+
+    [Fact]
+    public void ATapThatChangesNothingSaysSoAndPromptsAgainOnTheSameScreen()
+    {
+        // "Open" shows an object without a text: the console sees the same screen
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        Typed(host, "open", "open");
+        host.RunUntil(() => m_Reads == 2, HostFrontEnd.SettleFrames + HostFrontEnd.UnchangedFrames + 10);
+
+        const string screen = "== Menu ==\n  Shut\n  Pick one\n  [1] Open\n";
+        Assert.Equal(screen + "(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n"
+                     + "(\"open\" changed nothing on this screen)\n" + screen + "[1-1] > (tap: Open)\n", Shown);
+        Assert.True(host.FindObject("Tapped").activeSelf);
+    }
+
+    [Fact]
+    public void AWrongTypedLineIsExplainedAndTheSameScreenAsksAgainWithoutAFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = Typed(host, "Shut", "", "tap 5000 1", "1");
+        host.RunUntil(() => m_Reads == 4, HostFrontEnd.SettleFrames + 5);
+        int frame = host.FrameCount;
+
+        Assert.EndsWith("[1-1] > (no button \"Shut\" on this screen)\n[1-1] > (an empty line: type a number or a caption, or help)\n"
+                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: Open)\n", Shown);
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.False(host.QuitRequested);
+        host.Step();
+        Assert.Equal(frame + 1, host.FrameCount);
+    }
+
+    [Fact]
+    public void HelpAndWhereAnswerOnTheSpotAndQuitEndsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        var frontEnd = Typed(host, "help", "where", "quit");
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 5);
+
+        Assert.Equal(3, m_Reads);
+        Assert.Contains("> " + ConsoleCommand.HelpText + "[", Shown);
+        Assert.Contains("> " + "  scene: Field (loaded: Field)\n  player: none on this screen\n  points: none\n  script: none\n[", Shown);
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("host: quit on frame ", StringComparison.Ordinal));
+    }
+
+    // The Back key's handler, as every screen of the game sets one.
+    private static void BuildBack(Scene scene)
+    {
+        BuildMessage(scene);
+        var closed = new SceneObject("Closed");
+        closed.SetActive(false);
+        GlobalParam.escapeCallback = () => closed.SetActive(true);
+    }
+
+    private sealed class BackKey : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) GlobalParam.escapeCallback?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void BackPressesTheDevicesBackKeyForOneFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s => { BuildBack(s); new SceneObject("Keys").AddComponent<BackKey>(); }), "Message");
+        var frontEnd = Scripted(host, "back");
+        host.RunUntil(() => m_Out.ToString().Contains("(back)"), HostFrontEnd.SettleFrames + 5);
+        host.Step();
+        Assert.True(host.FindObject("Closed").activeSelf);
+        Assert.True(Input.GetKey(KeyCode.Escape));
+        host.Step();
+        Assert.False(Input.GetKey(KeyCode.Escape));
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + HostFrontEnd.UnchangedFrames + 5);
+        Assert.False(frontEnd.ScriptFailed);
+    }
+
+    [Fact]
+    public void TapXYTapsThatPointOfTheReferenceScreenScaledToTheDevice()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildMessage), "Message");
+        host.SetScreen(2560, 1440);
+        Scripted(host, "tap 320 180");
+        host.Step(HostFrontEnd.SettleFrames + 4);
+
+        Assert.Contains("(tap: 320, 180)", Shown);
+        Assert.Equal(new[] { (TouchPhase.Began, new Vector2(640f, 360f)), (TouchPhase.Ended, new Vector2(640f, 360f)) },
+            host.Find<TouchLog>("Touches").touches);
+    }
+
+    [Fact]
+    public void WaitLetsTheFramesRunThenShowsTheScreenAgain()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildMessage), "Message");
+        Scripted(host, "wait 40");
+        host.RunUntil(() => Shown.Contains("(wait: 40 frames)"), HostFrontEnd.SettleFrames + 5);
+        int from = host.FrameCount;
+        host.RunUntil(() => host.QuitRequested, 40 + HostFrontEnd.SettleFrames + 5);
+
+        Assert.True(host.FrameCount - from >= 40 + HostFrontEnd.SettleFrames);
+        Assert.Equal(2, Shown.Split("== Message ==").Length - 1);
+        Assert.DoesNotContain("changed nothing", Shown);
+    }
+
+    [Fact]
+    public void StickForFramesHoldsTheDeflectionThatLongThenLetsGo()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        host.SetScreen(1280, 720);
+        Scripted(host, "stick 0 1 30");
+        host.RunUntil(() => Shown.Contains("(stick: 0, 1 for 30 frames)"), HostFrontEnd.SettleFrames + 5);
+        host.Step(20);
+        Assert.Equal(new Vector2(0f, 1f), JoystickManager.I!.GetPosition());
+        host.Step(15);
+        Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    // A text that changes every frame: the screen never settles.
+    private sealed class Ticker : Behaviour
+    {
+        public Text? text;
+        protected override void Update() => text!.text = "tick " + Time.frameCount;
+    }
+
+    [Fact]
+    public void AScreenThatNeverSettlesEndsTheRunAtTheCapNamingTheLineTheScreenAndTheFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
+        {
+            BuildMessage(s);
+            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
+            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
+            ticker.enabled = false;
+        }), "Message");
+        Scripted(host, "tap", "tap");
+        host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
+        host.Find<Ticker>("Ticker").enabled = true;
+        int at = host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleCap + 10);
+
+        Assert.Contains($"(the screen did not settle within {HostFrontEnd.SettleCap} frames after script line 1 \"tap\" on the Message screen: frame {host.FrameCount}, now Message)", Shown);
+        Assert.True(at > HostFrontEnd.SettleCap);
     }
 }
