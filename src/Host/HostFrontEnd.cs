@@ -194,6 +194,23 @@ public sealed class HostFrontEnd : EngineSystem
     private bool StartingUp()
         => SceneManager.GetSceneByName(SceneChangeManager.StartSceneName).isLoaded || (TitleFrame < 0 && GameSystem.IsActive(false) && GameSystem.I!.isLoad);
 
+    // every button hidden behind a plate that takes no tap: the plate is on its way out
+    private static bool Covered(ConsoleScreen screen)
+        => screen.covered > 0 && screen.message is null && !(FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.m_OnTap is not null);
+
+    // a running script takes a tap on the bare screen only once its message is typed out, or at a tap wait
+    private static bool ScriptBusy()
+    {
+        if (!ScpController.IsActive(false) || !ScpController.I!.isEnable()) return false;
+        bool plateArmed = FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.m_OnTap is not null;
+        return ScpController.I.MessageSeq != eMsgSeq.WAIT && !plateArmed;
+    }
+
+    // after a script the field shows its name and brings its buttons back before the player may move
+    private static bool FieldComingUp()
+        => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_Init && MapPlayerController.I.m_Phase < 2
+           && !(ScpController.IsActive(false) && ScpController.I!.isEnable());
+
     private static string SceneName()
     {
         if (SceneChangeManager.IsActive(false) && SceneChangeManager.I!.GetNowScene().Length > 0) return SceneChangeManager.I.GetNowScene();
@@ -227,7 +244,7 @@ public sealed class HostFrontEnd : EngineSystem
             return;
         }
         // while the game starts up only its questions wait for a line; its own retries hold the screen meanwhile
-        if (screen.buttons.Count == 0 && (StartingUp() || !screen.touchable))
+        if ((screen.buttons.Count == 0 && (StartingUp() || !screen.touchable || ScriptBusy() || Covered(screen))) || FieldComingUp())
         {
             CountUnsettled();
             return;
