@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tavern.Host;
 
 /// <summary>
-/// What a person sees of the game on a desktop: the device's per-frame work, the download question asked on the
+/// What a person sees of the game on a desktop: the download question asked on the
 /// console, the loading percentage, and every settled screen as its message, visible texts and numbered buttons,
 /// followed by a prompt; the line typed (or the next line of a script) is done on that screen (see
 /// <see cref="ConsoleCommand"/>). A line is read only when the game waits for one. Reads the engine's interface model,
@@ -23,7 +23,6 @@ public sealed class HostFrontEnd : EngineSystem
     /// <summary>Frames a held stick may take to bring the player to his point before the run gives up.</summary>
     public const int StickFrames = 1200;
 
-    private readonly DeviceServices m_Services;
     private readonly Func<string?> m_ReadLine;
     private readonly TextWriter m_Out;
     private readonly bool m_AnswerYes;
@@ -60,10 +59,10 @@ public sealed class HostFrontEnd : EngineSystem
         public int limit;
     }
 
+    /// <param name="services">The device's services; their per-frame pump is a step of the engine's frame, not of the console.</param>
     public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes,
         IEnumerable<string>? script = null, string? untilScene = null, CancellationToken stop = default)
     {
-        m_Services = services;
         m_ReadLine = readLine;
         m_Out = output;
         m_AnswerYes = answerYes;
@@ -108,7 +107,6 @@ public sealed class HostFrontEnd : EngineSystem
 
     protected override void Run()
     {
-        m_Services.Update();
         if (m_Ended || m_Stop.IsCancellationRequested) return;
         WriteNotes();
         if (m_PendingUp is { } up)
