@@ -14,21 +14,46 @@ public sealed class ConsoleScreen
     public List<string> texts { get; } = new();
     public List<Tappable> buttons { get; } = new();
 
+    // how the buttons and texts stand (interactable, faded): part of the signature, not of what is shown
+    private string m_Look = "";
+
+    /// <summary>The message the message window shows, once it is up; none otherwise.</summary>
+    public string? message { get; private set; }
+
+    /// <summary>Who says <see cref="message"/>; none for a narrator.</summary>
+    public string? speaker { get; private set; }
+
+    /// <summary>Buttons that could be tapped but something in front of them takes the touch (a plate, a cover).</summary>
+    public int covered { get; private set; }
+
+    /// <summary>Whether an event system takes touches: without one the game waits for no tap.</summary>
+    public bool touchable { get; private set; }
+
     /// <summary>Reads the current screen; no buttons while no event system takes touches (a scene change, say).</summary>
     public static ConsoleScreen Read()
     {
         var screen = new ConsoleScreen();
         var captions = new HashSet<Text>();
+        screen.ReadMessage(captions);
+        var look = new StringBuilder();
         var events = EventSystem.current;
+        foreach (var button in Objects.FindObjectsOfType<Button>())
+            if (button.IsAlive() && button.isActiveAndEnabled)
+                look.Append(button.interactable ? '+' : '-').Append(Alpha(button.sceneObject).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
         if (events is not null && events.IsAlive() && events.isActiveAndEnabled)
         {
+            screen.touchable = true;
             foreach (var button in Objects.FindObjectsOfType<Button>())
             {
                 if (!button.IsAlive() || !button.isActiveAndEnabled || !button.interactable) continue;
                 var o = button.sceneObject;
                 if (UIGeometry.ScreenCenterOf(o) is not { } point) continue;
                 var hit = events.RaycastFront(point).sceneObject;
-                if (hit is null || !IsUnder(hit, o)) continue;
+                if (hit is null || !IsUnder(hit, o))
+                {
+                    screen.covered++;
+                    continue;
+                }
                 var caption = o.GetComponentsInChildren<Text>().FirstOrDefault(t => t.isActiveAndEnabled && t.text.Length > 0);
                 if (caption is not null) captions.Add(caption);
                 screen.buttons.Add(new Tappable(o.name, caption?.text ?? o.name, point));
@@ -36,10 +61,49 @@ public sealed class ConsoleScreen
         }
         foreach (var text in Objects.FindObjectsOfType<Text>())
         {
-            if (!text.IsAlive() || !text.isActiveAndEnabled || text.text.Length == 0 || captions.Contains(text) || Faded(text.sceneObject)) continue;
+            if (!text.IsAlive() || !text.isActiveAndEnabled || text.text.Length == 0) continue;
+            look.Append('t').Append(Alpha(text.sceneObject).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
+            if (captions.Contains(text) || Faded(text.sceneObject)) continue;
             screen.texts.Add(text.text);
         }
+        // a panel sliding in or out, or the tap plate not yet dropped after a tap, is no screen to act on yet
+        foreach (var panel in Objects.FindObjectsOfType<UIBase>())
+            if (panel.IsAlive() && panel.m_IEnumerator is not null) look.Append('a').Append(panel.sceneObject.name);
+        if (FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.image.IsAlive())
+            look.Append(FullTapPlate_Controller.I.image!.raycastTarget ? 'p' : 'q').Append(FullTapPlate_Controller.I.m_OnTap is null ? '0' : '1');
+        screen.m_Look = look.ToString();
         return screen;
+    }
+
+    // the message window's text and name are shown as one line, not among the screen's texts
+    private void ReadMessage(HashSet<Text> taken)
+    {
+        var window = MessageWindowManager.IsActive(false) ? MessageWindowManager.I! : null;
+        if (window is null || !window.IsShown(window.windowBase)) return;
+        var typing = window.textTypingView;
+        var text = typing.IsAlive() ? typing!.textObject : null;
+        if (text is null || !text.IsAlive()) return;
+        taken.Add(text);
+        if (text.text.Length > 0) message = text.text;
+        var names = window.nameText.IsAlive() ? window.nameText!.textObject : [];
+        foreach (var name in names)
+        {
+            if (name is null || !name.IsAlive()) continue;
+            taken.Add(name);
+            if (message is not null && name.isActiveAndEnabled && name.text.Length > 0 && !Faded(name.sceneObject)) speaker = name.text;
+        }
+    }
+
+    // an interface fading in or out is not settled, though its texts and buttons stay the same
+    private static float Alpha(SceneObject o)
+    {
+        float alpha = 1f;
+        for (var t = o.transform; t is not null; t = t.parent)
+        {
+            var group = t.sceneObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.IsAlive()) alpha *= group.alpha;
+        }
+        return alpha;
     }
 
     // a layer faded out by its group, or a panel closed by its animation, draws nothing, though its texts stay active
@@ -63,7 +127,8 @@ public sealed class ConsoleScreen
     }
 
     /// <summary>Same buttons and texts: nothing new to show.</summary>
-    public string Signature => string.Join("\u0001", buttons.Select(b => b.name + "\u0002" + b.caption)) + "\u0003" + string.Join("\u0001", texts);
+    public string Signature => string.Join("\u0001", buttons.Select(b => b.name + "\u0002" + b.caption)) + "\u0003" + string.Join("\u0001", texts)
+                               + "\u0003" + speaker + "\u0002" + message + "\u0003" + m_Look;
 
     /// <summary>The button a typed line names: its number (from 1), or its caption or object name (any case).</summary>
     public Tappable? Choose(string line)
@@ -74,12 +139,17 @@ public sealed class ConsoleScreen
                ?? buttons.FirstOrDefault(b => string.Equals(b.name, word, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>The screen as the console shows it: the scene, the message with its speaker, the texts, the numbered buttons.</summary>
     public string Describe(string scene)
     {
         var sb = new StringBuilder();
         sb.Append("== ").Append(scene).Append(" ==\n");
+        if (message is not null)
+            sb.Append("  ").Append(speaker is null ? "" : speaker + ": ").Append('"').Append(message.Replace("\n", "\n   ")).Append("\"\n");
         foreach (var t in texts) sb.Append("  ").Append(t.Replace("\n", "\n  ")).Append('\n');
         for (int i = 0; i < buttons.Count; i++) sb.Append("  [").Append(i + 1).Append("] ").Append(buttons[i].caption).Append('\n');
+        if (buttons.Count == 0)
+            sb.Append(message is not null ? "  (a message: tap to go on)\n" : "  (nothing to tap but the screen: tap)\n");
         return sb.ToString();
     }
 }

@@ -1,51 +1,83 @@
+using System.Globalization;
+
 namespace Tavern.Host;
 
 /// <summary>
-/// What a person sees of the game on a desktop: the device's per-frame work, the download question asked on the
-/// console, the loading percentage, and every settled screen as its visible texts and numbered buttons; the line
-/// typed (or the next line of a script) taps the button it names. Two lines act on the screen itself: "tap" taps its
-/// middle (a message moves on), and "stick X Y POINT" holds the field's stick at that deflection until the player
-/// stands in the field point of that name. Reads the engine's interface model, so it serves every screen of the game.
+/// What a person sees of the game on a desktop: the download question asked on the
+/// console, the loading percentage, and every settled screen as its message, visible texts and numbered buttons,
+/// followed by a prompt; the line typed (or the next line of a script) is done on that screen (see
+/// <see cref="ConsoleCommand"/>). A line is read only when the game waits for one. Reads the engine's interface model,
+/// so it serves every screen of the game.
 /// </summary>
 public sealed class HostFrontEnd : EngineSystem
 {
     /// <summary>Frames a screen must stay the same before it is shown (panels slide, fades run).</summary>
     public const int SettleFrames = 10;
 
-    private readonly DeviceServices m_Services;
-    private readonly Func<string?> m_ReadLine;
-    private readonly TextWriter m_Out;
-    private readonly bool m_AnswerYes;
-    private readonly Queue<string>? m_Script;
-    private readonly string? m_Until;
+    /// <summary>Frames a screen that a tap left as it was must stay so before the console says it changed nothing.</summary>
+    public const int UnchangedFrames = 30;
 
-    private string m_Seen = "";
-    private int m_SameFrames;
-    private string? m_Shown;
-    private Vector2? m_PendingUp;
-    private string m_LastProgress = "";
-    private StickHold? m_Stick;
+    /// <summary>Frames a screen may keep changing, after the title was first up, before the run gives up on it.</summary>
+    public const int SettleCap = 1800;
 
     /// <summary>Frames a held stick may take to bring the player to his point before the run gives up.</summary>
     public const int StickFrames = 1200;
 
+    private readonly Func<string?> m_ReadLine;
+    private readonly TextWriter m_Out;
+    private readonly bool m_AnswerYes;
+    private readonly Queue<(int number, string text)>? m_Script;
+    private readonly string? m_Until;
+    private readonly CancellationToken m_Stop;
+    private readonly Queue<string> m_Notes = new();
+    private readonly object m_NotesLock = new();
+
+    private string m_Seen = "";
+    private int m_SameFrames;
+    private int m_Unsettled;
+    private bool m_Showing = true;
+    private string? m_Before;
+    private bool m_SayUnchanged;
+    private string m_LastLine = "";
+    private int m_LastNumber;
+    private string m_LastScene = "";
+    private Vector2? m_PendingUp;
+    private bool m_PendingBackUp;
+    private int m_WaitLeft;
+    private string m_LastProgress = "";
+    private StickHold? m_Stick;
+    private bool m_ScriptRunning;
+    private eScpEnd? m_ScriptEnd;
+    private bool m_HelpShown;
+    private bool m_Ended;
+
     private sealed class StickHold
     {
         public required Vector2 at;
-        public required string point;
+        public string? point;
         public int frames;
+        public int limit;
     }
 
-    public HostFrontEnd(DeviceServices services, Func<string?> readLine, TextWriter output, bool answerYes,
-        IEnumerable<string>? script = null, string? untilScene = null)
+    public HostFrontEnd(Func<string?> readLine, TextWriter output, bool answerYes,
+        IEnumerable<string>? script = null, string? untilScene = null, CancellationToken stop = default)
     {
-        m_Services = services;
         m_ReadLine = readLine;
         m_Out = output;
         m_AnswerYes = answerYes;
         if (script is not null)
-            m_Script = new Queue<string>(script.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')));
+        {
+            m_Script = new Queue<(int, string)>();
+            int number = 0;
+            foreach (var raw in script)
+            {
+                number++;
+                string line = raw.Trim();
+                if (line.Length > 0 && !line.StartsWith('#')) m_Script.Enqueue((number, line));
+            }
+        }
         m_Until = untilScene;
+        m_Stop = stop;
     }
 
     public override FramePhase Phase => FramePhase.LateUpdate;
@@ -56,23 +88,56 @@ public sealed class HostFrontEnd : EngineSystem
     /// <summary>The frame on which the scene of <c>--until</c> was reached; -1 before.</summary>
     public int UntilFrame { get; private set; } = -1;
 
-    /// <summary>A script line named no button on its screen: the run stopped there.</summary>
+    /// <summary>A script line could not be done, or a screen never settled: the run stopped there and exits 2.</summary>
     public bool ScriptFailed { get; private set; }
+
+    /// <summary>
+    /// A line of the log: a scene change that fails is only logged by the engine, so the player is told of it here.
+    /// May be called from any thread.
+    /// </summary>
+    public void Noted(LogEntry entry)
+    {
+        const string prefix = "Scene '", suffix = "' is not registered";
+        if (entry.Level != LogLevel.Error || !entry.Message.StartsWith(prefix, StringComparison.Ordinal)
+            || !entry.Message.EndsWith(suffix, StringComparison.Ordinal)) return;
+        string scene = entry.Message[prefix.Length..^suffix.Length];
+        lock (m_NotesLock) m_Notes.Enqueue($"(the scene change to \"{scene}\" failed: the game has no such scene)");
+    }
 
     protected override void Run()
     {
+        if (m_Ended || m_Stop.IsCancellationRequested) return;
+        WriteNotes();
         if (m_PendingUp is { } up)
         {
             EngineRuntime.Current!.Input.QueueTouchUp(0, up);
             m_PendingUp = null;
             return;
         }
+        if (m_PendingBackUp)
+        {
+            EngineRuntime.Current!.Input.QueueKeyUp(KeyCode.Escape);
+            m_PendingBackUp = false;
+            return;
+        }
         if (HoldStick()) return;
+        if (m_WaitLeft > 0)
+        {
+            m_WaitLeft--;
+            return;
+        }
         if (AskWhenTheDialogShows()) return;
         ShowProgress();
         WatchTitle();
+        WatchScript();
         if (ReachedUntil()) return;
         ShowScreen();
+    }
+
+    private void WriteNotes()
+    {
+        lock (m_NotesLock)
+            while (m_Notes.TryDequeue(out var note)) m_Out.WriteLine(note);
     }
 
     private void ShowProgress()
@@ -93,24 +158,70 @@ public sealed class HostFrontEnd : EngineSystem
         Log.Info($"host: the title is up on frame {TitleFrame} after {Time.realtimeSinceStartup:F2} s");
     }
 
+    // An event script's end code decides what opens next; the player is told it, and later whether it left him frozen.
+    private void WatchScript()
+    {
+        var scp = ScpController.IsActive(false) ? ScpController.I : null;
+        bool running = scp is not null && scp.isEnable();
+        if (m_ScriptRunning && !running)
+        {
+            m_ScriptEnd = scp.IsAlive() ? scp.EndFlag : eScpEnd.NONE;
+            m_Out.WriteLine($"(the event script ended with the code {m_ScriptEnd})");
+            Log.Info($"host: an event script ended with the code {m_ScriptEnd} on frame {Time.frameCount}");
+        }
+        m_ScriptRunning = running;
+    }
+
     // The scene is reached once it is loaded and its change (with the fade-in) is over.
     private bool ReachedUntil()
     {
         if (m_Until is null || UntilFrame >= 0) return false;
         if (!SceneManager.GetSceneByName(m_Until).isLoaded) return false;
-        if (SceneChangeManager.IsActive(false) && (!SceneChangeManager.I!.isIdle || SceneChangeManager.I.isFade)) return false;
+        if (SceneChanging()) return false;
         UntilFrame = Time.frameCount;
         Log.Info($"host: reached the scene \"{m_Until}\" on frame {UntilFrame} after {Time.realtimeSinceStartup:F2} s");
         Application.Quit();
         return true;
     }
 
+    private static bool SceneChanging()
+        => SceneChangeManager.IsActive(false) && (!SceneChangeManager.I!.isIdle || SceneChangeManager.I.isFade);
+
+    // the start scene, then the common scene's first load; a later load is a scene change like any other
+    private bool StartingUp()
+        => SceneManager.GetSceneByName(SceneChangeManager.StartSceneName).isLoaded || (TitleFrame < 0 && GameSystem.IsActive(false) && GameSystem.I!.isLoad);
+
+    // every button hidden behind a plate that takes no tap: the plate is on its way out
+    private static bool Covered(ConsoleScreen screen)
+        => screen.covered > 0 && screen.message is null && !(FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.m_OnTap is not null);
+
+    // a running script takes a tap on the bare screen only once its message is typed out, or at a tap wait
+    private static bool ScriptBusy()
+    {
+        if (!ScpController.IsActive(false) || !ScpController.I!.isEnable()) return false;
+        bool plateArmed = FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.m_OnTap is not null;
+        return ScpController.I.MessageSeq != eMsgSeq.WAIT && !plateArmed;
+    }
+
+    // after a script the field shows its name and brings its buttons back before the player may move
+    private static bool FieldComingUp()
+        => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_Init && MapPlayerController.I.m_Phase < 2
+           && !(ScpController.IsActive(false) && ScpController.I!.isEnable());
+
+    private static string SceneName()
+    {
+        if (SceneChangeManager.IsActive(false) && SceneChangeManager.I!.GetNowScene().Length > 0) return SceneChangeManager.I.GetNowScene();
+        return SceneManager.GetActiveScene().name;
+    }
+
     private void ShowScreen()
     {
+        if (!m_Showing) return;
         // a fade or a scene change is not a screen yet
-        if (SceneChangeManager.IsActive(false) && (SceneChangeManager.I!.isFade || !SceneChangeManager.I.isIdle))
+        if (SceneChanging())
         {
             m_SameFrames = 0;
+            CountUnsettled();
             return;
         }
         var screen = ConsoleScreen.Read();
@@ -119,87 +230,165 @@ public sealed class HostFrontEnd : EngineSystem
         {
             m_Seen = signature;
             m_SameFrames = 0;
+            CountUnsettled();
             return;
         }
-        if (++m_SameFrames < SettleFrames || signature == m_Shown) return;
-        bool scriptDone = m_Script is { Count: 0 };
-        bool screenLine = m_Script is { Count: > 0 } && IsScreenLine(m_Script.Peek());
-        if (screen.buttons.Count == 0 && !scriptDone && !screenLine) return;
-        m_Shown = signature;
+        ++m_SameFrames;
+        bool unchanged = signature == m_Before;
+        if (m_SameFrames < (unchanged && m_SayUnchanged ? UnchangedFrames : SettleFrames))
+        {
+            CountUnsettled();
+            return;
+        }
+        // while the game starts up only its questions wait for a line; its own retries hold the screen meanwhile
+        if ((screen.buttons.Count == 0 && (StartingUp() || !screen.touchable || ScriptBusy() || Covered(screen))) || FieldComingUp())
+        {
+            CountUnsettled();
+            return;
+        }
+        if (unchanged && m_SayUnchanged) m_Out.WriteLine($"(\"{m_LastLine}\" changed nothing on this screen)");
+        Show(screen, signature);
+    }
 
-        m_Out.Write(screen.Describe(SceneChangeManager.IsActive(false) ? SceneChangeManager.I!.GetNowScene() : "screen"));
-        if (scriptDone)
+    // Not while the game starts up: a download takes the time the network takes.
+    private void CountUnsettled()
+    {
+        if (StartingUp() || ++m_Unsettled <= SettleCap) return;
+        string after = m_LastLine.Length == 0 ? "" : m_Script is not null ? $" after script line {m_LastNumber} \"{m_LastLine}\"" : $" after \"{m_LastLine}\"";
+        Fail($"the screen did not settle within {SettleCap} frames{after} on the {m_LastScene} screen: frame {Time.frameCount}, now {SceneName()}");
+    }
+
+    private void Show(ConsoleScreen screen, string signature)
+    {
+        m_Before = signature;
+        m_Unsettled = 0;
+        m_SayUnchanged = false;
+        string scene = SceneName();
+        m_Out.Write(screen.Describe(scene));
+        if (m_ScriptEnd is { } end)
+        {
+            m_ScriptEnd = null;
+            if (PlayerFrozen())
+                m_Out.WriteLine($"(the player stays frozen after the end code {end}: nothing the game has opened lets him move)");
+        }
+        if (m_Script is { Count: 0 })
         {
             End("the script has ended");
             return;
         }
-        string? line = NextLine(screen);
-        if (line is null)
+        if (m_Script is null && !m_HelpShown)
         {
-            End("no more input");
-            return;
+            m_HelpShown = true;
+            m_Out.WriteLine("(a number or a caption taps that button, tap taps the screen; help lists every line)");
         }
-        if (IsScreenLine(line))
+        while (true)
         {
-            if (!ActOnScreen(line)) ScriptLineFailed($"(\"{line}\" cannot be done on this screen)");
-            return;
+            var (number, line) = NextLine(screen);
+            if (line is null)
+            {
+                if (!m_Stop.IsCancellationRequested) End("no more input");
+                else m_Ended = true;
+                return;
+            }
+            var command = ConsoleCommand.Parse(line);
+            m_LastNumber = number;
+            m_LastScene = scene;
+            var outcome = Do(command, screen);
+            if (outcome is null) return;
+            if (outcome.Length == 0) continue;
+            if (m_Script is not null)
+            {
+                Fail($"script line {number} \"{line}\" cannot be done on the {scene} screen at frame {Time.frameCount}: {outcome}");
+                return;
+            }
+            m_Out.WriteLine($"({outcome})");
         }
-        var chosen = screen.Choose(line);
-        if (chosen is null)
-        {
-            ScriptLineFailed($"(no button \"{line}\" on this screen)");
-            return;
-        }
-        m_Out.WriteLine($"(tap: {chosen.caption})");
-        EngineRuntime.Current!.Input.QueueTouchDown(0, chosen.point);
-        m_PendingUp = chosen.point;
     }
 
-    private void ScriptLineFailed(string why)
+    // null: done, the game moves on; "": shown, read the next line; otherwise why the line cannot be done here
+    private string? Do(ConsoleCommand command, ConsoleScreen screen)
     {
-        m_Out.WriteLine(why);
-        if (m_Script is not null)
-        {
-            ScriptFailed = true;
-            End("a script line could not be done");
-        }
-        else m_Shown = null;
-    }
-
-    private static bool IsScreenLine(string line)
-    {
-        var word = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
-        return word.Equals("tap", StringComparison.OrdinalIgnoreCase) || word.Equals("stick", StringComparison.OrdinalIgnoreCase);
-    }
-
-    // "tap", or "stick X Y POINT"; false when the line is malformed or the field has no stick
-    private bool ActOnScreen(string line)
-    {
-        var words = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var input = EngineRuntime.Current!.Input;
-        if (words[0].Equals("tap", StringComparison.OrdinalIgnoreCase))
+        switch (command.kind)
         {
-            if (words.Length != 1) return false;
-            var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
-            m_Out.WriteLine("(tap: the screen)");
-            input.QueueTouchDown(0, middle);
-            m_PendingUp = middle;
-            return true;
+            case ConsoleCommand.Kind.Help:
+                m_Out.Write(ConsoleCommand.HelpText);
+                return "";
+            case ConsoleCommand.Kind.Where:
+                m_Out.Write(Where());
+                return "";
+            case ConsoleCommand.Kind.Quit:
+                End("quit");
+                return null;
+            case ConsoleCommand.Kind.Wrong:
+                return command.fault;
+            case ConsoleCommand.Kind.Button:
+                var chosen = screen.Choose(command.text);
+                if (chosen is null) return $"no button \"{command.text}\" on this screen";
+                m_Out.WriteLine($"(tap: {chosen.caption})");
+                Touch(chosen.point);
+                return Acted(command, sayUnchanged: true);
+            case ConsoleCommand.Kind.Tap:
+                var point = command.at is { } at
+                    ? new Vector2(at.x / Canvas.DefaultReferenceResolution.x * Screen.width, at.y / Canvas.DefaultReferenceResolution.y * Screen.height)
+                    : new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+                m_Out.WriteLine(command.at is null ? "(tap: the screen)" : $"(tap: {Number(command.at.Value.x)}, {Number(command.at.Value.y)})");
+                Touch(point);
+                return Acted(command, sayUnchanged: true);
+            case ConsoleCommand.Kind.Back:
+                m_Out.WriteLine("(back)");
+                input.QueueKeyDown(KeyCode.Escape);
+                m_PendingBackUp = true;
+                return Acted(command, sayUnchanged: true);
+            case ConsoleCommand.Kind.Wait:
+                m_Out.WriteLine($"(wait: {command.frames} frames)");
+                m_WaitLeft = command.frames;
+                return Acted(command, sayUnchanged: false);
+            case ConsoleCommand.Kind.Stick:
+                return Stick(command);
         }
-        var number = System.Globalization.CultureInfo.InvariantCulture;
-        if (words.Length != 4 || !float.TryParse(words[1], number, out float x) || !float.TryParse(words[2], number, out float y)) return false;
+        return "";
+    }
+
+    private string? Acted(ConsoleCommand command, bool sayUnchanged)
+    {
+        m_LastLine = command.text;
+        m_SayUnchanged = sayUnchanged;
+        m_Seen = "";
+        m_SameFrames = 0;
+        return null;
+    }
+
+    private void Touch(Vector2 point)
+    {
+        EngineRuntime.Current!.Input.QueueTouchDown(0, point);
+        m_PendingUp = point;
+    }
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private string? Stick(ConsoleCommand command)
+    {
         var stick = JoystickManager.IsActive(false) && JoystickManager.I!.GetActive() ? JoystickManager.I.joystick : null;
         if (stick is null || !stick.IsAlive() || !stick.isActiveAndEnabled || UIGeometry.ScreenCenterOf(stick.sceneObject) is not { } centre)
-            return false;
+            return "this screen has no stick";
         var canvas = UIGeometry.CanvasOf(stick.sceneObject);
         float scale = canvas is null ? 1f : canvas.rootCanvas.scaleFactor;
-        m_Out.WriteLine($"(stick: {x.ToString(number)}, {y.ToString(number)} until {words[3]})");
-        input.QueueTouchDown(0, centre);
-        m_Stick = new StickHold { at = centre + new Vector2(x, y) * (stick._radius * scale), point = words[3] };
-        return true;
+        var deflection = command.at!.Value;
+        string until = command.point is not null ? "until " + command.point : $"for {command.frames} frames";
+        m_Out.WriteLine($"(stick: {Number(deflection.x)}, {Number(deflection.y)} {until})");
+        EngineRuntime.Current!.Input.QueueTouchDown(0, centre);
+        m_Stick = new StickHold
+        {
+            at = centre + deflection * (stick._radius * scale),
+            point = command.point,
+            limit = command.point is not null ? StickFrames : command.frames,
+        };
+        return Acted(command, sayUnchanged: false);
     }
 
     // the finger goes down on the pad, moves out to the deflection and stays until the player stands in the point
+    // (or for its frames)
     private bool HoldStick()
     {
         if (m_Stick is not { } hold) return false;
@@ -209,31 +398,69 @@ public sealed class HostFrontEnd : EngineSystem
             input.QueueTouchMove(0, hold.at);
             return true;
         }
-        if (GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == hold.point))
+        if (hold.point is { } point && GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == point))
         {
             input.QueueTouchUp(0, hold.at);
             m_Stick = null;
-            // a walk need not change what the screen shows; the next line goes on the screen it leaves
-            m_Shown = null;
-            Log.Info($"host: the player reached {hold.point} after {hold.frames} frames of the stick");
+            Log.Info($"host: the player reached {point} after {hold.frames} frames of the stick");
             return true;
         }
-        if (hold.frames < StickFrames) return true;
+        if (hold.frames <= hold.limit) return true;
         input.QueueTouchUp(0, hold.at);
         m_Stick = null;
-        ScriptLineFailed($"(the stick never brought the player to {hold.point})");
+        if (hold.point is not null) Fail($"the stick never brought the player to {hold.point} within {StickFrames} frames");
         return true;
     }
 
-    private string? NextLine(ConsoleScreen screen)
+    private bool PlayerFrozen()
+        => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_FreezeFlag
+           && !(ScpController.IsActive(false) && ScpController.I!.isEnable());
+
+    private static string Where()
     {
-        if (m_Script is not null) return m_Script.Dequeue();
-        m_Out.Write($"[1-{screen.buttons.Count}] > ");
-        return m_ReadLine();
+        var loaded = new List<string>();
+        for (int i = 0; i < SceneManager.sceneCount; i++) loaded.Add(SceneManager.GetSceneAt(i).name);
+        var sb = new System.Text.StringBuilder();
+        sb.Append("  scene: ").Append(SceneName()).Append(" (loaded: ").Append(string.Join(", ", loaded)).Append(")\n");
+        if (MapPlayerController.IsActive(false))
+        {
+            var player = MapPlayerController.I!;
+            var p = player.transform.position;
+            sb.Append("  player: ").Append(Number(p.x)).Append(", ").Append(Number(p.y)).Append(", ").Append(Number(p.z))
+                .Append(player.m_FreezeFlag ? " (frozen)" : "").Append('\n');
+        }
+        else sb.Append("  player: none on this screen\n");
+        var points = GlobalParam.activeEvent.Where(e => e.IsAlive()).Select(e => e.name).ToList();
+        sb.Append("  points: ").Append(points.Count == 0 ? "none" : string.Join(", ", points)).Append('\n');
+        var scp = ScpController.IsActive(false) ? ScpController.I! : null;
+        sb.Append("  script: ").Append(scp is not null && scp.isEnable() ? $"running, at line {scp.activeData!.linePos}" : "none").Append('\n');
+        return sb.ToString();
+    }
+
+    private (int number, string? line) NextLine(ConsoleScreen screen)
+    {
+        if (m_Script is not null)
+        {
+            if (m_Script.Count == 0) return (0, null);
+            var (number, text) = m_Script.Dequeue();
+            m_Out.WriteLine("> " + text);
+            return (number, text);
+        }
+        m_Out.Write(screen.buttons.Count > 0 ? $"[1-{screen.buttons.Count}] > " : "[tap] > ");
+        return (0, m_Stop.IsCancellationRequested ? null : m_ReadLine());
+    }
+
+    private void Fail(string why)
+    {
+        m_Out.WriteLine($"({why})");
+        ScriptFailed = true;
+        End("the run gave up: " + why);
     }
 
     private void End(string why)
     {
+        m_Ended = true;
+        m_Showing = false;
         string script = ScpController.IsActive(false) && ScpController.I!.isEnable() ? "; an event script is running" : "";
         Log.Info($"host: {why} on frame {Time.frameCount}{script}");
         Application.Quit();
@@ -253,6 +480,7 @@ public sealed class HostFrontEnd : EngineSystem
         {
             m_Out.Write($"[{dialog.yesText?.text}: y / {dialog.noText?.text}: n] > ");
             answer = m_ReadLine();
+            if (answer is null && m_Stop.IsCancellationRequested) return true;
         }
         if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
         if (IsYes(answer)) dialog.OnYes();

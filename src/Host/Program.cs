@@ -7,35 +7,65 @@ public static class Program
 {
     private const string StartScene = "Start";
 
+    /// <summary>The run ended by Ctrl-C or a termination signal.</summary>
+    public const int ExitStopped = 1;
+
+    /// <summary>A script line could not be done, a screen never settled, or the arguments were refused.</summary>
+    public const int ExitFailed = 2;
+
+    private static readonly string[] s_Switches = ["--yes", "--log"];
+    private static readonly string[] s_Options = ["--script", "--until", "--settings"];
+
     /// <summary>
-    /// Arguments: "--yes" answers the download question without asking; "--script FILE" taps the buttons its lines
-    /// name (a number or a caption, one a line) and ends the run when they are used up; "--until SCENE" ends the
-    /// run when that scene is up.
+    /// Arguments: "--yes" answers the download question without asking; "--script FILE" takes the console's lines
+    /// from the file and ends the run when they are used up; "--until SCENE" ends the run when that scene is up;
+    /// "--log" shows every log line on the console too; "--settings FILE" reads the content server's settings from that file
+    /// instead of src/Host/content-settings.json.
     /// </summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.In, Console.Out);
+
+    public static int Run(string[] args, TextReader input, TextWriter output)
     {
-        string? scriptFile = Option(args, "--script");
-        string? until = Option(args, "--until");
-        string[]? script = scriptFile is null ? null : File.ReadAllLines(scriptFile);
+        if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
+        var builtIn = new BuiltInResourceSet();
+        var scenes = Scenes(builtIn);
+        if (until is not null && !scenes.SceneNames.Contains(until, StringComparer.Ordinal))
+        {
+            output.WriteLine(UnknownScene(until, scenes.SceneNames));
+            return ExitFailed;
+        }
+
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        using var session = ContentSetup.Start();
+        using var session = ContentSetup.Start(settingsPath: settings, log: output);
         if (session.ServedListPath is { } servedList)
-            ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, Console.Out);
+            ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, output);
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
         var services = device.ForRun();
-        services.LogSink = services.Own(new ConsoleFileLogSink(Path.Combine(root, "tavern.log"), services.Clock));
+        var log = services.Own(new HostLogSink(Path.Combine(root, "tavern.log"), output, args.Contains("--log"), services.Clock));
+        services.LogSink = log;
 
-        var (scenes, settings) = RunContent(session);
+        // never disposed: a signal may still be handled on its own thread while the run ends
+        var stop = new CancellationTokenSource();
+        string? stoppedBy = null;
+        void Stop(PosixSignalContext context, string why)
+        {
+            context.Cancel = true;
+            stoppedBy ??= why;
+            stop.Cancel();
+        }
+        // Ctrl-C and a termination signal end the run between frames, also while it waits for a line
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Stop(c, "Ctrl-C"));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Stop(c, "a termination signal"));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Stop(c, "the console closing"));
 
         // the run disposes its services (the device's, the log) when it ends
-        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, settings), scenes);
+        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, new RunSettings().Set(builtIn).Set(session.Addresses)), scenes);
         runtime.MakeCurrent();
-        var frontEnd = new HostFrontEnd(device, Console.ReadLine, Console.Out, args.Contains("--yes") || script is not null, script, until);
+        var lines = new ConsoleLines(input, stop.Token);
+        var frontEnd = new HostFrontEnd(lines.ReadLine, output, args.Contains("--yes") || script is not null, script, until, stop.Token);
+        log.Written += frontEnd.Noted;
         runtime.Systems.Add(frontEnd);
-
-        using var cancel = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; cancel.Cancel(); };
 
         runtime.LoadStartScene(StartScene);
         var loop = new GameLoop(runtime);
@@ -46,25 +76,69 @@ public static class Program
             if (loop.IsPaused) loop.Resume();
             else loop.Pause();
         });
-        int frames = loop.Run(int.MaxValue, cancel.Token);
-        Log.Info($"host: stopped after {frames} frames");
-        if (frontEnd.ScriptFailed) return 2;
-        return cancel.IsCancellationRequested ? 1 : 0;
+        int frames = loop.Run(int.MaxValue, stop.Token);
+        Log.Info($"host: stopped after {frames} frames" + (stoppedBy is null ? "" : " by " + stoppedBy));
+        if (stoppedBy is not null) output.WriteLine($"(stopped by {stoppedBy})");
+        if (frontEnd.ScriptFailed) return ExitFailed;
+        return stoppedBy is not null ? ExitStopped : 0;
     }
 
-    private static string? Option(string[] args, string name)
+    // Unknown arguments, an option without its value and a script file that cannot be read are refused before anything starts.
+    private static bool Refused(string[] args, TextWriter output, out string[]? script, out string? until, out string? settings)
     {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        string? scriptFile = null;
+        script = null;
+        until = null;
+        settings = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (s_Switches.Contains(args[i])) continue;
+            if (s_Options.Contains(args[i]) && i + 1 < args.Length)
+            {
+                string value = args[++i];
+                if (args[i - 1] == "--script") scriptFile = value;
+                else if (args[i - 1] == "--until") until = value;
+                else settings = value;
+                continue;
+            }
+            output.WriteLine(s_Options.Contains(args[i])
+                ? $"{args[i]} needs a value"
+                : $"unknown argument \"{args[i]}\"; the arguments are {string.Join(", ", s_Switches)}, --script FILE, --until SCENE, --settings FILE");
+            return true;
+        }
+        if (scriptFile is null) return false;
+        try
+        {
+            script = File.ReadAllLines(scriptFile);
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            string why = e is FileNotFoundException or DirectoryNotFoundException ? "does not exist" : "cannot be read: " + e.Message;
+            output.WriteLine($"the script file \"{scriptFile}\" {why} (from {Directory.GetCurrentDirectory()}); the shipped runs are in src/Host/runs");
+            return true;
+        }
+    }
+
+    private static string UnknownScene(string until, IReadOnlyCollection<string> names)
+    {
+        var sameButCase = names.FirstOrDefault(n => string.Equals(n, until, StringComparison.OrdinalIgnoreCase));
+        string hint = sameButCase is null ? "" : $" (scene names match exactly: did you mean \"{sameButCase}\"?)";
+        return $"--until \"{until}\": the game has no such scene{hint}; its scenes are {string.Join(", ", names.Order(StringComparer.Ordinal))}";
+    }
+
+    private static SceneSet Scenes(BuiltInResourceSet builtIn)
+    {
+        var scenes = new SceneSet();
+        StartUpContent.Prepare(scenes, builtIn);
+        return GameScenes.AddTo(scenes);
     }
 
     /// <summary>The scenes of a run and its build settings: the built-in resources and the session's content addresses.</summary>
     public static (SceneSet scenes, RunSettings settings) RunContent(ContentSession session)
     {
-        var scenes = new SceneSet();
         var builtIn = new BuiltInResourceSet();
-        StartUpContent.Prepare(scenes, builtIn);
-        GameScenes.AddTo(scenes);
+        var scenes = Scenes(builtIn);
         return (scenes, new RunSettings().Set(builtIn).Set(session.Addresses));
     }
 

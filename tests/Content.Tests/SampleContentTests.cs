@@ -47,6 +47,25 @@ public sealed class SampleContentTests : IDisposable
         Assert.Equal(scene, Path.GetFileNameWithoutExtension(bundle.GetAllScenePaths()[0]));
     }
 
+    // The village and its tavern rooms are on the main road: each entry there plays its map's music.
+    [Fact]
+    public void Every_village_map_plays_a_music_the_sound_bundle_has()
+    {
+        var result = Build();
+        var rec = result.List.GetRecord("sound")!;
+        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1)), rec.u1, ContentAssetTypes.Create())!;
+        var clips = bundle.GetAllAssetNames().ToHashSet();
+        var music = Sheet("BGM.tsv").ToDictionary(r => r[0], r => Path.GetFileName(r[1]));
+        var villageMaps = Sheet("MapScene.tsv").Where(r => r[0].StartsWith("VILLAGE_", StringComparison.Ordinal)).ToList();
+
+        Assert.Contains(villageMaps, r => r[4] == "BGM_BAR");
+        foreach (var map in villageMaps)
+            Assert.True(clips.Contains(music[map[4]]), $"{map[0]} plays {map[4]}, whose clip {music[map[4]]} the sound bundle lacks");
+    }
+
+    private static List<string[]> Sheet(string name)
+        => File.ReadAllLines(Path.Combine(s_Sources, "sheets", name)).Skip(1).Where(l => l.Length > 0).Select(l => l.Split('\t')).ToList();
+
     [Fact]
     public void Every_bundle_opens_with_its_own_distinct_checksum_and_matches_its_file_checksum()
     {

@@ -9,7 +9,6 @@ namespace Tavern.Host.Tests;
 public sealed class HostFrontEndTests : IDisposable
 {
     private readonly string m_Root = Path.Combine(Path.GetTempPath(), "tavern-frontend-" + Guid.NewGuid().ToString("N"));
-    private readonly DeviceServices m_Services;
     private readonly TestHost m_Host;
     private readonly StringWriter m_Out = new();
     private readonly Queue<string?> m_Lines = new();
@@ -17,7 +16,6 @@ public sealed class HostFrontEndTests : IDisposable
 
     public HostFrontEndTests()
     {
-        m_Services = DeviceServices.ForTest(m_Root);
         var scenes = new SceneSet()
             .AddScene("Question", BuildQuestion)
             .AddScene(CommonSceneAutoLoader.commonSceneName, _ => new SceneObject("Empty"));
@@ -43,7 +41,7 @@ public sealed class HostFrontEndTests : IDisposable
 
     private HostFrontEnd Attach(bool answerYes = false)
     {
-        var frontEnd = new HostFrontEnd(m_Services, () => { m_Reads++; return m_Lines.Dequeue(); }, m_Out, answerYes);
+        var frontEnd = new HostFrontEnd(() => { m_Reads++; return m_Lines.Dequeue(); }, m_Out, answerYes);
         m_Host.Runtime.Systems.Add(frontEnd);
         return frontEnd;
     }
@@ -59,7 +57,6 @@ public sealed class HostFrontEndTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        m_Services.Dispose();
         try { Directory.Delete(m_Root, true); }
         catch (IOException) { }
     }
@@ -120,7 +117,7 @@ public sealed class HostFrontEndTests : IDisposable
     [Fact]
     public void UntilStopsTheRunOnTheFrameTheSceneIsUpWithALineSayingSo()
     {
-        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, untilScene: CommonSceneAutoLoader.commonSceneName);
+        var frontEnd = new HostFrontEnd(() => null, m_Out, true, untilScene: CommonSceneAutoLoader.commonSceneName);
         m_Host.Runtime.Systems.Add(frontEnd);
         m_Host.Step(2);
         Assert.Equal(-1, frontEnd.UntilFrame);
@@ -170,50 +167,57 @@ public sealed class HostFrontEndTests : IDisposable
     public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
-        var frontEnd = new HostFrontEnd(m_Services, () => { m_Reads++; return line; }, m_Out, false);
+        var frontEnd = new HostFrontEnd(() => { m_Reads++; return line; }, m_Out, false);
         host.Runtime.Systems.Add(frontEnd);
         host.RunUntil(() => m_Reads == 1, HostFrontEnd.SettleFrames + 5);
         host.Step(3);
 
         // the disabled button's caption is a text of the screen, the hidden one is not there at all
-        Assert.Equal("== screen ==\n  Shut\n  Pick one\n  [1] Open\n[1-1] > (tap: Open)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n",
+            m_Out.ToString().ReplaceLineEndings("\n"));
         Assert.True(host.FindObject("Tapped").activeSelf);
     }
 
     [Fact]
-    public void AScriptLineThatNamesNoButtonStopsTheRun()
+    public void AScriptLineThatNamesNoButtonStopsTheRunNamingTheLineTheScreenAndTheFrame()
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
-        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: new[] { "# a note", "Shut" });
+        var frontEnd = new HostFrontEnd(() => null, m_Out, true, script: new[] { "# a note", "", "Shut" });
         host.Runtime.Systems.Add(frontEnd);
-        host.Step(HostFrontEnd.SettleFrames + 3);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 3);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.True(host.QuitRequested);
-        Assert.Contains("(no button \"Shut\" on this screen)", m_Out.ToString());
+        Assert.Contains($"(script line 3 \"Shut\" cannot be done on the Menu screen at frame {host.FrameCount}: no button \"Shut\" on this screen)\n",
+            m_Out.ToString().ReplaceLineEndings("\n"));
     }
 
     private HostFrontEnd Scripted(TestHost host, params string[] lines)
     {
-        var frontEnd = new HostFrontEnd(m_Services, () => null, m_Out, true, script: lines);
+        var frontEnd = new HostFrontEnd(() => null, m_Out, true, script: lines);
         host.Runtime.Systems.Add(frontEnd);
         return frontEnd;
     }
 
     [Theory]
-    [InlineData("tap now")]
-    [InlineData("stick 0.5 0")]
-    [InlineData("stick left 0 EVENT_POINT_001")]
-    [InlineData("stick 0.5 0 EVENT_POINT_001")]   // the menu screen has no stick
-    public void AScreenLineThatCannotBeDoneStopsTheRun(string line)
+    [InlineData("tap now", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("tap 1281 10", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("tap 10 -1", "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720")]
+    [InlineData("stick 0.5 0", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick left 0 EVENT_POINT_001", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick 1.5 0 EVENT_POINT_001", "stick takes X and Y from -1 to 1, then a field point or a number of frames")]
+    [InlineData("stick 0.5 0 0", "a stick is held for at least 1 frame")]
+    [InlineData("stick 0.5 0 EVENT_POINT_001", "this screen has no stick")]
+    [InlineData("stick 0.5 0 30", "this screen has no stick")]
+    [InlineData("wait 0", "wait takes a number of frames, at least 1")]
+    [InlineData("wait soon", "wait takes a number of frames, at least 1")]
+    public void AScreenLineThatCannotBeDoneStopsTheRun(string line, string why)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
         var frontEnd = Scripted(host, line);
-        host.Step(HostFrontEnd.SettleFrames + 3);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 3);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.True(host.QuitRequested);
-        Assert.Contains($"(\"{line}\" cannot be done on this screen)", m_Out.ToString());
+        Assert.Contains($"(script line 1 \"{line}\" cannot be done on the Menu screen at frame {host.FrameCount}: {why})", m_Out.ToString());
     }
 
     // Only texts: a message with nothing to tap, and what the fingers did.
@@ -245,7 +249,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(HostFrontEnd.SettleFrames + 4);
 
         Assert.False(frontEnd.ScriptFailed);
-        Assert.Contains("  Hello there.\n(tap: the screen)\n", m_Out.ToString().ReplaceLineEndings("\n"));
+        Assert.Contains("== Message ==\n  Hello there.\n  (nothing to tap but the screen: tap)\n> tap\n(tap: the screen)\n", m_Out.ToString().ReplaceLineEndings("\n"));
         var touches = host.Find<TouchLog>("Touches").touches;
         Assert.Equal(new[] { (TouchPhase.Began, new Vector2(640f, 360f)), (TouchPhase.Ended, new Vector2(640f, 360f)) }, touches);
     }
@@ -289,7 +293,159 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(HostFrontEnd.SettleFrames + 3 + HostFrontEnd.StickFrames);
 
         Assert.True(frontEnd.ScriptFailed);
-        Assert.Contains("(the stick never brought the player to EVENT_POINT_001)", m_Out.ToString());
+        Assert.Contains($"(the stick never brought the player to EVENT_POINT_001 within {HostFrontEnd.StickFrames} frames)", m_Out.ToString());
         Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    private HostFrontEnd Typed(TestHost host, params string?[] lines)
+    {
+        var queue = new Queue<string?>(lines);
+        var frontEnd = new HostFrontEnd(() => { m_Reads++; return queue.Count > 0 ? queue.Dequeue() : null; }, m_Out, false);
+        host.Runtime.Systems.Add(frontEnd);
+        return frontEnd;
+    }
+
+    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
+
+    [Fact]
+    public void ATapThatChangesNothingSaysSoAndPromptsAgainOnTheSameScreen()
+    {
+        // "Open" shows an object without a text: the console sees the same screen
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        Typed(host, "open", "open");
+        host.RunUntil(() => m_Reads == 2, HostFrontEnd.SettleFrames + HostFrontEnd.UnchangedFrames + 10);
+
+        const string screen = "== Menu ==\n  Shut\n  Pick one\n  [1] Open\n";
+        Assert.Equal(screen + "(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n"
+                     + "(\"open\" changed nothing on this screen)\n" + screen + "[1-1] > (tap: Open)\n", Shown);
+        Assert.True(host.FindObject("Tapped").activeSelf);
+    }
+
+    [Fact]
+    public void AWrongTypedLineIsExplainedAndTheSameScreenAsksAgainWithoutAFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = Typed(host, "Shut", "", "tap 5000 1", "1");
+        host.RunUntil(() => m_Reads == 4, HostFrontEnd.SettleFrames + 5);
+        int frame = host.FrameCount;
+
+        Assert.EndsWith("[1-1] > (no button \"Shut\" on this screen)\n[1-1] > (an empty line: type a number or a caption, or help)\n"
+                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: Open)\n", Shown);
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.False(host.QuitRequested);
+        host.Step();
+        Assert.Equal(frame + 1, host.FrameCount);
+    }
+
+    [Fact]
+    public void HelpAndWhereAnswerOnTheSpotAndQuitEndsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        var frontEnd = Typed(host, "help", "where", "quit");
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 5);
+
+        Assert.Equal(3, m_Reads);
+        Assert.Contains("> " + ConsoleCommand.HelpText + "[", Shown);
+        Assert.Contains("> " + "  scene: Field (loaded: Field)\n  player: none on this screen\n  points: none\n  script: none\n[", Shown);
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("host: quit on frame ", StringComparison.Ordinal));
+    }
+
+    // The Back key's handler, as every screen of the game sets one.
+    private static void BuildBack(Scene scene)
+    {
+        BuildMessage(scene);
+        var closed = new SceneObject("Closed");
+        closed.SetActive(false);
+        GlobalParam.escapeCallback = () => closed.SetActive(true);
+    }
+
+    private sealed class BackKey : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) GlobalParam.escapeCallback?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void BackPressesTheDevicesBackKeyForOneFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s => { BuildBack(s); new SceneObject("Keys").AddComponent<BackKey>(); }), "Message");
+        var frontEnd = Scripted(host, "back");
+        host.RunUntil(() => m_Out.ToString().Contains("(back)"), HostFrontEnd.SettleFrames + 5);
+        host.Step();
+        Assert.True(host.FindObject("Closed").activeSelf);
+        Assert.True(Input.GetKey(KeyCode.Escape));
+        host.Step();
+        Assert.False(Input.GetKey(KeyCode.Escape));
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + HostFrontEnd.UnchangedFrames + 5);
+        Assert.False(frontEnd.ScriptFailed);
+    }
+
+    [Fact]
+    public void TapXYTapsThatPointOfTheReferenceScreenScaledToTheDevice()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildMessage), "Message");
+        host.SetScreen(2560, 1440);
+        Scripted(host, "tap 320 180");
+        host.Step(HostFrontEnd.SettleFrames + 4);
+
+        Assert.Contains("(tap: 320, 180)", Shown);
+        Assert.Equal(new[] { (TouchPhase.Began, new Vector2(640f, 360f)), (TouchPhase.Ended, new Vector2(640f, 360f)) },
+            host.Find<TouchLog>("Touches").touches);
+    }
+
+    [Fact]
+    public void WaitLetsTheFramesRunThenShowsTheScreenAgain()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildMessage), "Message");
+        Scripted(host, "wait 40");
+        host.RunUntil(() => Shown.Contains("(wait: 40 frames)"), HostFrontEnd.SettleFrames + 5);
+        int from = host.FrameCount;
+        host.RunUntil(() => host.QuitRequested, 40 + HostFrontEnd.SettleFrames + 5);
+
+        Assert.True(host.FrameCount - from >= 40 + HostFrontEnd.SettleFrames);
+        Assert.Equal(2, Shown.Split("== Message ==").Length - 1);
+        Assert.DoesNotContain("changed nothing", Shown);
+    }
+
+    [Fact]
+    public void StickForFramesHoldsTheDeflectionThatLongThenLetsGo()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        host.SetScreen(1280, 720);
+        Scripted(host, "stick 0 1 30");
+        host.RunUntil(() => Shown.Contains("(stick: 0, 1 for 30 frames)"), HostFrontEnd.SettleFrames + 5);
+        host.Step(20);
+        Assert.Equal(new Vector2(0f, 1f), JoystickManager.I!.GetPosition());
+        host.Step(15);
+        Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    // A text that changes every frame: the screen never settles.
+    private sealed class Ticker : Behaviour
+    {
+        public Text? text;
+        protected override void Update() => text!.text = "tick " + Time.frameCount;
+    }
+
+    [Fact]
+    public void AScreenThatNeverSettlesEndsTheRunAtTheCapNamingTheLineTheScreenAndTheFrame()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
+        {
+            BuildMessage(s);
+            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
+            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
+            ticker.enabled = false;
+        }), "Message");
+        Scripted(host, "tap", "tap");
+        host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
+        host.Find<Ticker>("Ticker").enabled = true;
+        int at = host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleCap + 10);
+
+        Assert.Contains($"(the screen did not settle within {HostFrontEnd.SettleCap} frames after script line 1 \"tap\" on the Message screen: frame {host.FrameCount}, now Message)", Shown);
+        Assert.True(at > HostFrontEnd.SettleCap);
     }
 }

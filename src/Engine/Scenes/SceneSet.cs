@@ -6,6 +6,9 @@ public sealed class SceneSet
     internal readonly Dictionary<string, Action<Scene>> Scenes = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, Func<SceneObject>> Templates = new(StringComparer.Ordinal);
 
+    /// <summary>The names of the scenes the set holds.</summary>
+    public IReadOnlyCollection<string> SceneNames => Scenes.Keys;
+
     /// <summary>A builder makes the scene's objects; objects it makes without a parent land in that scene.</summary>
     public SceneSet AddScene(string name, Action<Scene> builder)
     {

@@ -128,6 +128,32 @@ public sealed class MapPlayerControllerTests : IDisposable
         Assert.Equal(Vector3.zero, Player.m_WarpPosition);
     }
 
+    // Continue asks the warp to the saved point as the change to the saved map begins: the map's mesh comes with it.
+    // (the states the change holds on its own: fading out, waiting on the unload, waiting on the load)
+    [Theory]
+    [InlineData(SceneChangeManager.eState.Fade, "", "VILLAGE_01")]
+    [InlineData(SceneChangeManager.eState.UnloadSceneWaiting, "", "")]
+    [InlineData(SceneChangeManager.eState.LoadNextSceneWait, "", "")]
+    public void A_warp_waits_without_a_try_while_a_scene_change_brings_the_map_then_lands(SceneChangeManager.eState state, string planned, string next)
+    {
+        var change = new SceneObject("SceneChange").AddComponent<SceneChangeManager>();
+        Host.Step();
+        change.m_State = state;
+        change.m_ePlanedScene = planned;
+        change.m_eNextScene = next;
+        Player.SetWarp(5f, 0f, -3f);
+        Host.Step(MapPlayerController.WARP_RETRY_FRAMES + 5);
+        Assert.Equal(new Vector3(5f, 0f, -3f), Player.m_WarpPosition);
+        Assert.Equal(Vector3.zero, m_Field.Position);
+
+        // loaded: the change fades the new map in
+        change.m_ePlanedScene = change.m_eNextScene = "";
+        change.m_State = SceneChangeManager.eState.Fade;
+        Host.Step();
+        Assert.Equal(new Vector3(5f, 0f, -3f), m_Field.Position);
+        Assert.DoesNotContain(Host.Log.Entries, e => e.Level != LogLevel.Info && e.Message.Contains("[MapPlayerController]"));
+    }
+
     [Fact]
     public void A_warp_that_never_finds_the_mesh_places_the_player_at_its_nearest_point_after_the_retries()
     {

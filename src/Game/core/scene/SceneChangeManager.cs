@@ -37,6 +37,9 @@ public partial class SceneChangeManager : SingletonComponent<SceneChangeManager>
 
     public bool isIdle => m_eNextScene == "" && m_ePlanedScene == "" && m_State == eState.Idle;
 
+    /// <summary>A change is on its way to a scene that is not loaded yet (planned, fading out, unloading or loading).</summary>
+    public bool isBringingScene => m_eNextScene != "" || m_ePlanedScene != "" || m_State is >= eState.UnloadScene and <= eState.LoadNextSceneWait;
+
     public float fadeRange => m_FadeImage.IsAlive() ? m_FadeImage.cutoutRange : 0f;
 
     public string SceneChangeName => m_SceneChangeName;

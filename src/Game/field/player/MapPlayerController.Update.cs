@@ -49,6 +49,8 @@ public partial class MapPlayerController
             if (m_Collider.IsAlive()) m_Collider!.enabled = true;
             return;
         }
+        // a warp asked with a scene change under way (Continue) lands on the map it brings: no mesh to try before it is in
+        if (SceneChangeManager.IsActive(false) && SceneChangeManager.I!.isBringingScene) return;
         var agent = m_NavMeshAgent!;
         if (m_Collider.IsAlive() && !m_SitObject.IsAlive()) m_Collider!.enabled = false;
         agent.updatePosition = false;

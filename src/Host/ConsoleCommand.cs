@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Tavern.Host;
+
+/// <summary>One line a person types or a script gives, parsed; whether it can be done is up to the screen it meets.</summary>
+public sealed class ConsoleCommand
+{
+    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Quit, Help, Wrong }
+
+    public const string HelpText =
+        "  NUMBER or CAPTION    tap that button of the screen\n" +
+        "  tap                  tap the middle of the screen (a message goes on)\n" +
+        "  tap X Y              tap that point of the 1280 by 720 screen, from its bottom-left corner\n" +
+        "  back                 the device's Back key\n" +
+        "  stick X Y POINT      hold the field's stick at that deflection (-1 to 1) until the player stands in POINT\n" +
+        "  stick X Y FRAMES     hold the field's stick at that deflection for that many frames\n" +
+        "  where                the scene, the player's position, the points he stands in, the script running\n" +
+        "  wait FRAMES          let the game run that many frames\n" +
+        "  quit                 end the run\n" +
+        "  help                 this list\n";
+
+    private ConsoleCommand(Kind kind, string text)
+    {
+        this.kind = kind;
+        this.text = text;
+    }
+
+    public Kind kind { get; }
+
+    /// <summary>The line as given, trimmed.</summary>
+    public string text { get; }
+
+    /// <summary>The point of a tap (reference units) or the deflection of a stick.</summary>
+    public Vector2? at { get; private init; }
+
+    /// <summary>The frames of a wait or of a stick held for a time.</summary>
+    public int frames { get; private init; }
+
+    /// <summary>The field point a stick is held until.</summary>
+    public string? point { get; private init; }
+
+    /// <summary>Why a malformed line is wrong.</summary>
+    public string? fault { get; private init; }
+
+    public static ConsoleCommand Parse(string line)
+    {
+        string text = line.Trim();
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0) return Wrong(text, "an empty line: type a number or a caption, or help");
+        string word = words[0].ToLowerInvariant();
+        switch (word)
+        {
+            case "help" when words.Length == 1: return new ConsoleCommand(Kind.Help, text);
+            case "where" when words.Length == 1: return new ConsoleCommand(Kind.Where, text);
+            case "quit" when words.Length == 1: return new ConsoleCommand(Kind.Quit, text);
+            case "back" when words.Length == 1: return new ConsoleCommand(Kind.Back, text);
+            case "tap":
+                if (words.Length == 1) return new ConsoleCommand(Kind.Tap, text);
+                if (words.Length == 3 && Float(words[1]) is { } x && Float(words[2]) is { } y
+                    && x >= 0f && x <= Canvas.DefaultReferenceResolution.x && y >= 0f && y <= Canvas.DefaultReferenceResolution.y)
+                    return new ConsoleCommand(Kind.Tap, text) { at = new Vector2(x, y) };
+                return Wrong(text, "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720");
+            case "wait":
+                if (words.Length == 2 && Frames(words[1]) is { } wait) return new ConsoleCommand(Kind.Wait, text) { frames = wait };
+                return Wrong(text, "wait takes a number of frames, at least 1");
+            case "stick":
+                if (words.Length == 4 && Float(words[1]) is { } dx && Float(words[2]) is { } dy && Math.Abs(dx) <= 1f && Math.Abs(dy) <= 1f)
+                {
+                    var deflection = new Vector2(dx, dy);
+                    if (int.TryParse(words[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                        return Frames(words[3]) is { } held
+                            ? new ConsoleCommand(Kind.Stick, text) { at = deflection, frames = held }
+                            : Wrong(text, "a stick is held for at least 1 frame");
+                    return new ConsoleCommand(Kind.Stick, text) { at = deflection, point = words[3] };
+                }
+                return Wrong(text, "stick takes X and Y from -1 to 1, then a field point or a number of frames");
+        }
+        return new ConsoleCommand(Kind.Button, text);
+    }
+
+    private static ConsoleCommand Wrong(string text, string why) => new(Kind.Wrong, text) { fault = why };
+
+    private static float? Float(string word)
+        => float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
+
+    private static int? Frames(string word)
+        => int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= 1 ? value : null;
+}

@@ -1,0 +1,72 @@
+using Tavern.Host;
+using Tavern.TestSupport;
+
+namespace Tavern.Host.Tests;
+
+/// <summary>The console front end over the real sample game on the test host, its lines typed in through a pipe.</summary>
+public sealed class TypedGameTests : FlowTestBase
+{
+    private readonly StringWriter m_Out = new();
+    private readonly List<string> m_Asked = new();
+
+    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
+
+    private static readonly string[] Lines =
+    [
+        "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
+        "where", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
+    ];
+
+    private HostFrontEnd Attach(StartUpRun run, string[] lines)
+    {
+        var queue = new Queue<string>(lines);
+        var frontEnd = new HostFrontEnd(() =>
+        {
+            if (queue.Count == 0) return null;
+            m_Asked.Add(queue.Peek());
+            return queue.Dequeue();
+        }, m_Out, false);
+        run.host.Runtime.Systems.Add(frontEnd);
+        return frontEnd;
+    }
+
+    [Fact]
+    public void A_typed_game_goes_from_the_title_through_the_opening_to_the_register_point()
+    {
+        using var run = Boot();
+        var frontEnd = Attach(run, Lines);
+        run.RunUntil(() => run.host.QuitRequested, 20000);
+
+        Assert.False(frontEnd.ScriptFailed);
+        // every line was read where the game waited for it, and the run ended when the input did
+        Assert.Equal(Lines, m_Asked);
+        Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: no more input on frame ", StringComparison.Ordinal));
+
+        // each of the opening's messages on a screen of its own, with its speaker, waiting for a tap; then its closing tap wait
+        int at = After(0, "[Yes: y / No: n] > ");
+        at = After(at, "== Title ==\n");
+        foreach (var said in new[]
+                 {
+                     "Verav: \"So this is... Grandpa's tavern.\"", "Verav: \"Dusty, but a fine place.\"", "Voze: \"Oh? A new innkeeper?\"",
+                     "Voze: \"When I'm hungry, I'll want something good.\"", "Verav: \"Leave it to me! First, the register.\"",
+                 })
+            at = After(at, $"== VILLAGE_01 ==\n  {said}\n  (a message: tap to go on)\n[tap] > (tap: the screen)\n");
+        at = After(at, "== VILLAGE_01 ==\n  (nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n(the event script ended with the code END)\n");
+        // the field, the player at the tavern's door, then in the register point
+        at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n[1-4] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
+                       + "  player: 23.5, 0, 9\n  points: none\n  script: none\n");
+        at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-5] > (tap: OK)\n");
+        at = After(at, "  [5] Open the tavern\n  [6] Not now\n[1-6] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
+        // the register is not there yet: the console says the player is left frozen, and still asks for a line
+        After(at, "(the player stays frozen after the end code END_BARREGI: nothing the game has opened lets him move)\n[1-4] > ");
+        Assert.Equal(eScpEnd.END_BARREGI, ScpController.I!.EndFlag);
+    }
+
+    private int After(int from, string part)
+    {
+        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
+        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
+        return i + part.Length;
+    }
+}
