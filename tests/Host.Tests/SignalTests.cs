@@ -9,15 +9,16 @@ namespace Tavern.Host.Tests;
 
 /// <summary>
 /// The program as a child process, stopped by Ctrl-C (SIGINT) or a termination signal (SIGTERM) while it downloads and
-/// while it waits for a line, then started again over the same app data folder.
+/// while it waits for a line, then started again over the same app data folder. Each case is a class of its own, so
+/// the cases (each two starts on the machine's clock) run side by side.
 /// </summary>
-public sealed class SignalTests : IDisposable
+public abstract class SignalTestsBase : IDisposable
 {
-    private const int SIGINT = 2, SIGTERM = 15;
+    protected const int SIGINT = 2, SIGTERM = 15;
     // a safety net for a child that hangs, not a measure: every wait below ends on what the child says
-    private static readonly TimeSpan s_Limit = TimeSpan.FromSeconds(120);
+    protected static readonly TimeSpan s_Limit = TimeSpan.FromSeconds(120);
 
-    private readonly string m_Home = Path.Combine(Path.GetTempPath(), "tavern-home-" + Guid.NewGuid().ToString("N"));
+    protected readonly string m_Home = Path.Combine(Path.GetTempPath(), "tavern-home-" + Guid.NewGuid().ToString("N"));
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
@@ -28,9 +29,9 @@ public sealed class SignalTests : IDisposable
         catch (IOException) { }
     }
 
-    private string AppData => Path.Combine(m_Home, ".local", "share", "Tavern");
+    protected string AppData => Path.Combine(m_Home, ".local", "share", "Tavern");
 
-    private sealed class Child : IDisposable
+    protected sealed class Child : IDisposable
     {
         private readonly StringBuilder m_Text = new();
         private readonly Task m_Reading;
@@ -91,8 +92,11 @@ public sealed class SignalTests : IDisposable
         }
     }
 
-    private static void Signal(Child child, int signal) => Assert.Equal(0, Kill(child.process.Id, signal));
+    protected static void Signal(Child child, int signal) => Assert.Equal(0, Kill(child.process.Id, signal));
+}
 
+public sealed class SignalAtTheDownloadQuestionTests : SignalTestsBase
+{
     [Fact]
     public void CtrlCAtTheDownloadQuestionEndsTheRunAtOnceAndTheNextStartGoesOn()
     {
@@ -110,7 +114,10 @@ public sealed class SignalTests : IDisposable
         Assert.Equal(0, second.Exit());
         Assert.Contains("(answered yes by --yes)", second.Text);
     }
+}
 
+public sealed class SignalAtAPromptTests : SignalTestsBase
+{
     [Fact]
     public void ATerminationSignalAtAPromptEndsTheRunAtOnceAndTheNextStartDownloadsNothing()
     {
@@ -126,7 +133,10 @@ public sealed class SignalTests : IDisposable
         Assert.Equal(0, second.Exit());
         Assert.DoesNotContain("Start the download?", second.Text);
     }
+}
 
+public sealed class SignalDuringTheDownloadTests : SignalTestsBase
+{
     [Fact]
     public void CtrlCDuringTheDownloadEndsTheRunAndTheNextStartFetchesOnlyWhatWasNotFinished()
     {
