@@ -21,6 +21,9 @@ public abstract class DayChangeFlowTestBase : FieldFlowTestBase
 
     protected static DayChange_Controller Panel => DayChange_Controller.I!;
 
+    protected static string[] Marks() => Panel.dayAnimator.Select(a =>
+        new[] { "big", "mini", "to_big", "to_mini" }.First(n => a!.GetCurrentAnimatorStateInfo(0).IsName(n))).ToArray();
+
     protected static SoundManager Sound => SoundManager.I!;
 
     protected static bool JingleSounding => Sound.mSEManager!.GetPlay((int)SELabel.JIN_007, Sound.mSEManager.PlayList).IsAlive();
@@ -106,7 +109,11 @@ public sealed class DayChangeWithTheDaysScriptFlowTests : DayChangeFlowTestBase
         Assert.Equal("Winter", Panel.monthText!.text);
         Assert.Equal("5", Panel.week1Text!.text);
         Assert.Equal("Earthday", Panel.dayText!.text);
+        Host.Step();
+        Assert.Equal(new[] { "mini", "mini", "mini", "big" }, Marks());
         Host.RunUntil(() => Panel.m_Phase == 2, 240);
+        Host.Step();
+        Assert.Equal(new[] { "to_big", "mini", "mini", "to_mini" }, Marks());
         // the marks moved, the texts still the old day's for half a second
         Assert.Equal((0, 1, 0), (GlobalParam.CalendarDay, GlobalParam.CalendarWeek, GlobalParam.season));
         Assert.Equal("Winter", Panel.monthText.text);
