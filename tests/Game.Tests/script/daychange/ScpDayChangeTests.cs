@@ -127,6 +127,7 @@ public class ScpDayChangeTests : IDisposable
     [InlineData(0, 0, 0, 0, 0, 0, 0)]    // idle even then
     [InlineData(2, 1, 1, 0, 0, 0, 2)]    // Flag_081 without Flag_085
     [InlineData(2, 1, 1, 1, 0, 0, 1)]    // Flag_085 too, Flag_112 not
+    [InlineData(2, 1, 0, 1, 1, 0, 1)]    // Flag_085 and Flag_112 without Flag_081
     [InlineData(2, 1, 1, 1, 1, 0, 2)]    // all three and Flag_113 at 0
     [InlineData(2, 1, 1, 1, 1, -1, 2)]
     [InlineData(2, 1, 1, 1, 1, 1, 1)]    // Flag_113 above 0
@@ -146,6 +147,7 @@ public class ScpDayChangeTests : IDisposable
     [InlineData(2, 0, 1, 0, 1)]
     [InlineData(1, 0, 0, 0, 2)]
     [InlineData(1, 1, 0, 1, 1)]    // Flag_131 reached: always the first place
+    [InlineData(2, 1, 0, 1, 1)]
     [InlineData(1, 1, 0, 0, 2)]
     [InlineData(1, 0, 0, 1, 2)]    // Flag_131 counts only with Flag_056
     [InlineData(0, 1, 1, 0, 0)]    // idle
@@ -169,6 +171,17 @@ public class ScpDayChangeTests : IDisposable
         Assert.Equal(new[] { (1, 1), (2, 1), (3, 2), (0, 1) }, seen);
     }
 
+    // a state the cycle itself never leaves behind is brought back into it
+    [Theory]
+    [InlineData(2, 1, 2, 1)]
+    [InlineData(2, 0, 1, 1)]
+    public void AnyOtherCountStepsOnWithThePeddlerAway(int active, int count, int countAfter, int activeAfter)
+    {
+        Set((FlagLabel.Peddler_Active, active), (FlagLabel.Peddler_Count, count));
+        m_Rules.Func();
+        Assert.Equal((countAfter, activeAfter), (Get(FlagLabel.Peddler_Count), Get(FlagLabel.Peddler_Active)));
+    }
+
     [Fact]
     public void AnIdlePeddlerStaysIdle()
     {
@@ -183,6 +196,7 @@ public class ScpDayChangeTests : IDisposable
     [InlineData(1, 3, 2, 0)]    // the fourth day finishes it
     [InlineData(2, 1, 2, 1)]    // finished: never changed again
     [InlineData(0, 2, 0, 2)]    // not started
+    [InlineData(3, 0, 1, 1)]    // any other state runs
     public void TheFourDayTimer(int active, int chk, int activeAfter, int chkAfter)
     {
         Set((FlagLabel.Hekigyoku_Active, active), (FlagLabel.Hekigyoku_Chk, chk));
@@ -214,6 +228,7 @@ public class ScpDayChangeTests : IDisposable
     [Theory]
     [InlineData(2, 0, 1)]     // 1 − 0 + 2 = 3
     [InlineData(2, 5, 0)]     // 1 − 5 + 2 = −2: read after its own rule
+    [InlineData(2, 1, 1)]     // 1 − 1 + 2 = 2, just enough
     [InlineData(1, 0, 0)]     // left at 1
     public void Flag162FollowsFlag133AsTheCounterLeftIt(int f133, int f133Base, int f162)
     {
