@@ -54,6 +54,7 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.Controller(rootObject, scriptCanvas);
         ScriptObjects.MessageWindow(scriptCanvas);
         ScriptObjects.SelectWindow(scriptCanvas);
+        DayChangeObjects.Build(rootObject);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);
