@@ -143,7 +143,6 @@ public class BarCloseDay
     public void CountAll()
     {
         while (CountOne()) { }
-        m_SelectPos = m_ListMax;
     }
 
     /// <summary>The day's sales go to the rank money once the tavern counts it, and each dish sold to its categories' trophies.</summary>
