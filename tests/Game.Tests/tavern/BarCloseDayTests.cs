@@ -93,6 +93,52 @@ public class BarCloseDayTests : IDisposable
         Assert.Equal(new[] { 1, 0 }, m_Day.m_BuyNum[..2]);
     }
 
+    [Theory]
+    [InlineData(24, 25)]   // raised
+    [InlineData(25, 25)]
+    [InlineData(26, 26)]
+    public void AWeakWeightIsRaisedTo25(int popularity, int weight)
+    {
+        m_Fx.Row<Recipe>(A).Popularity = new[] { popularity, 0, 0, 0 };
+        Place(0, A, 1);
+        m_Day.m_ListMax = 10;
+        m_Day.SetBuyRand();
+        Assert.Equal((weight, weight + 50), (Slot(0).buyRandParam, m_Day.m_BuyRandMax));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(24, 1)]
+    [InlineData(25, 2)]    // past A's 25
+    [InlineData(100, 2)]
+    [InlineData(119, 2)]
+    [InlineData(120, -1)]  // past B's 95: the no-order share
+    [InlineData(218, -1)]
+    public void ADrawWalksPastEmptySlotsAndTheWeightsBeforeIt(int x, int slot)
+    {
+        // slot 0 empty, A 25 (raised from 10) in slot 1, B 50 + 45 in slot 2, at rank 2
+        m_Fx.Row<Recipe>(A).Popularity = new[] { 10, 0, 0, 0 };
+        GlobalParam.barRank = BarRankLabel.RANK_02;
+        Info(B).buyNum = 5;
+        Place(1, A, 2);
+        Place(2, B, 2);
+        m_Day.m_ListMax = 10;
+        m_Day.SetBuyRand();
+        Assert.Equal(slot, m_Day.GetBuySlot(x));
+    }
+
+    [Fact]
+    public void ADayStartsWithNoOrdersLeftFromTheDayBefore()
+    {
+        Place(0, A, 2);
+        Slot(0).orderNum = 2;           // as the last day left it: would read as sold out
+        Slot(0).orderCountUpNum = 2;
+        m_Fx.Random(0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        m_Day.Start();
+        Assert.Equal(2, m_Day.m_BuyNum[0]);
+        Assert.Equal((0, 0), (Slot(0).orderNum, Slot(0).orderCountUpNum));
+    }
+
     [Fact]
     public void OrdersAreDrawnGuestByGuestAndASoldOutSlotIsNoLongerDrawn()
     {
@@ -184,6 +230,7 @@ public class BarCloseDayTests : IDisposable
         Assert.Equal(2, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_BAR_06]);
         Assert.Equal(3, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_BAR_24]);
         Assert.Equal(0, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_BAR_25]);
+        Assert.Equal(0, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_BAR_05]);   // no category counts nowhere
     }
 
     private sealed class Wallet : IJavaObject
@@ -245,10 +292,12 @@ public class BarCloseDayTests : IDisposable
     [InlineData(1, 2, 2)]
     [InlineData(2, 2, 2)]
     [InlineData(3, 2, 3)]
+    [InlineData(3, 9, 10)]
     [InlineData(3, 10, 10)]
     public void AllGoalsMetRaiseTheRankOnlyWhenTheDayClosedWasTheWeeksLast(int calendarDay, int rank, int after)
     {
-        m_Fx.Set<BarRank>(BarRankLabel.RANK_03, r => { r.Sales = 100; r.VozePoint = 10; r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01; });
+        foreach (var next in new[] { BarRankLabel.RANK_03, BarRankLabel.RANK_10 })
+            m_Fx.Set<BarRank>(next, r => { r.Sales = 100; r.VozePoint = 10; r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01; });
         GlobalParam.barRank = (BarRankLabel)rank;
         GlobalParam.CalendarDay = calendarDay;
         GlobalParam.rankMony = 150;
@@ -273,6 +322,18 @@ public class BarCloseDayTests : IDisposable
         Assert.Equal((B, 2), (Slot(3).label, Slot(3).registNum));
         BarCloseDay.FallBuyNum();
         Assert.Equal((0, 3), (Info(A).buyNum, Info(B).buyNum));
+    }
+
+    [Theory]
+    [InlineData(4, 3, 1)]   // one dish left keeps the slot
+    [InlineData(4, 4, 0)]
+    [InlineData(4, 0, 4)]
+    public void TheSoldDishesLeaveTheirSlot(int placed, int sold, int left)
+    {
+        Place(5, A, placed);
+        Slot(5).orderNum = sold;
+        m_Day.TakeOffSold();
+        Assert.Equal((left == 0 ? RecipeLabel.NONE : A, left), (Slot(5).label, Slot(5).registNum));
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public class MBarRankTests : IDisposable
     [Fact]
     public void NoGoalsAtTheTopRankNorBeforeTheTavernCountsRankMoney()
     {
+        GlobalParam.barRank = BarRankLabel.RANK_09;
+        Assert.NotNull(MBarRank.GetGoals());   // the goals of the top rank
         GlobalParam.barRank = BarRankLabel.RANK_10;
         Assert.Null(MBarRank.GetGoals());
         GlobalParam.barRank = BarRankLabel.RANK_02;

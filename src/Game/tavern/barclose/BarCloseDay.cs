@@ -85,7 +85,7 @@ public class BarCloseDay
         for (int g = 0; g < m_GuestNum; g++)
         {
             if (m_BuyRandMax == 0) continue;
-            int e = DrawOrder(random.GetRange(0, m_BuyRandMax - 1));
+            int e = GetBuySlot(random.GetRange(0, m_BuyRandMax - 1));
             if (e < 0) continue;
             var slot = Register[e];
             m_BuyNum[e]++;
@@ -102,8 +102,8 @@ public class BarCloseDay
         m_BuyMony = 0;
     }
 
-    // the slot the draw falls on, -1 for the no-order share
-    private int DrawOrder(int x)
+    /// <summary>The slot a draw falls on, walking the weights of the slots that can be ordered; -1 for the no-order share.</summary>
+    public int GetBuySlot(int x)
     {
         for (int i = 0; i < m_ListMax; i++)
         {
