@@ -265,6 +265,17 @@ public class BarCloseDayTests : IDisposable
     }
 
     [Fact]
+    public void WithNoWalletTheFourthDaySaysSoAndGrantsNothing()
+    {
+        GlobalParam.saveSystem.jewelBarOpenCount = 3;
+        GlobalParam.jewel = 2;
+        m_Day.m_BuyMony = 10;
+        Assert.False(m_Day.JewelCheck());
+        Assert.Equal((0, 2), (GlobalParam.saveSystem.jewelBarOpenCount, GlobalParam.jewel));
+        Assert.True(m_Fx.Host.Log.Contains(LogLevel.Error, "BarCloseDay: no jewel wallet, the business day's jewel is not granted"));
+    }
+
+    [Fact]
     public void TheJewelCountKeepsInTheDeviceWideRecordAcrossANewGame()
     {
         m_Day.m_BuyMony = 1;
