@@ -63,6 +63,20 @@ public class ShippedSheetsTests
         }
     }
 
+    [Fact]
+    public void Every_rank_above_the_first_has_goals_above_0_that_rise_with_the_rank()
+    {
+        var excel = Loaded();
+        var previous = excel.GetData(BarRankLabel.RANK_01)!;
+        for (var rank = BarRankLabel.RANK_02; rank <= BarRankLabel.RANK_10; rank++)
+        {
+            var row = excel.GetData(rank)!;
+            Assert.True(row.Sales > previous.Sales && row.VozePoint > previous.VozePoint, rank.ToString());
+            Assert.False(string.IsNullOrWhiteSpace(row.RankUpText) || string.IsNullOrWhiteSpace(row.RankUpText_en), rank.ToString());
+            previous = row;
+        }
+    }
+
     [Theory]
     [InlineData("Title")]
     [InlineData("WorldMap")]

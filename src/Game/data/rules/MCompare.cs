@@ -157,8 +157,8 @@ public static class MCompare
     {
         var row = RecipeRow(pRecipeInfo);
         int price = row.SellPrice[Quality(pRecipeInfo)];
-        int t = (int)MMath.Div((float)(((int)GlobalParam.barRank - 11) * pRecipeInfo.buyNum), row.TireRegi);
-        int f = -t > 1 ? -t : 1;
+        int v = MRecipe.GetBuyParam(pRecipeInfo);
+        int f = v > 1 ? v : 1;
         int p = row.Popularity[GlobalParam.season];
         float score = pRecipeInfo.have * 0.5f * price * p / (f * 0.5f);
         return (int)score;

@@ -159,7 +159,7 @@ public class MCompareTests : IDisposable
     [InlineData(3, 1, 100, 3, 0, 4f, 10, 3000)]       // no demand: f = 1
     [InlineData(3, 1, 100, 10, 3, 2f, 10, 3000)]      // −1 × 3 ÷ 2 = −1.5 → −1: f stays 1
     [InlineData(5, 0, 7, 8, 3, 3f, 1, 11)]            // f = 3: 17.5 ÷ 1.5 = 11.67 → 11
-    [InlineData(3, 1, 100, 3, 20, 0f, 10, 3000)]      // no tiring value: the quotient is 0, f = 1
+    [InlineData(3, 1, 100, 3, 20, 0f, 10, 18)]        // no tiring value counts as 1: f = 160, 1500 ÷ 80 = 18.75
     public void TheRegisterScore(int have, int reaLv, int price, int rank, int buyNum, float tire, int popularity, int expected)
     {
         GlobalParam.barRank = (BarRankLabel)rank;
