@@ -23,18 +23,42 @@ public static class ContentSetup
         string sources = ContentLayout.SourceRoot(root);
         string output = outRoot ?? Path.Combine(root, "out", "content");
         int version = ContentSources.ReadVersion(sources) ?? 0;
-        bool build = version == 0 || !ContentBuilder.IsUpToDate(sources, output, version);
-        if (build)
+        bool build;
+        // two programs started at once over one checkout would write the same files: one builds, the other then finds it built
+        using (BuildLock(output))
         {
-            var clock = Stopwatch.StartNew();
-            // a refusal stops the start here, with every fault in the message
-            var result = new ContentBuilder(sources).Build(output);
-            version = result.Version;
-            log.WriteLine($"content: built {result.List.Records.Count} bundles of version {version} in {clock.ElapsedMilliseconds} ms");
+            build = version == 0 || !ContentBuilder.IsUpToDate(sources, output, version);
+            if (build)
+            {
+                var clock = Stopwatch.StartNew();
+                // a refusal stops the start here, with every fault in the message
+                var result = new ContentBuilder(sources).Build(output);
+                version = result.Version;
+                log.WriteLine($"content: built {result.List.Records.Count} bundles of version {version} in {clock.ElapsedMilliseconds} ms");
+            }
         }
         var server = ContentServer.Start(ContentLayout.InternetRoot(output));
         log.WriteLine("content: serving " + ContentLayout.InternetRoot(output) + " at " + server.BaseAddress);
         string servedList = Path.Combine(ContentLayout.InternetRoot(output), BuildParam.VersionName, AssetBundleSystemManager.ListFileName);
         return new ContentSession(settings, server, version, ContentLayout.StreamingRoot(output), build, servedList);
+    }
+
+    /// <summary>Held while the output is checked and built; a second start waits for the first one's build.</summary>
+    private static FileStream BuildLock(string output)
+    {
+        string path = output.TrimEnd(Path.DirectorySeparatorChar) + ".lock";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            }
+            catch (IOException) when (waited.Elapsed < TimeSpan.FromMinutes(10))
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }

@@ -51,6 +51,24 @@ public sealed class ContentSetupTests : IDisposable
     }
 
     [Fact]
+    public void Two_starts_at_once_over_one_checkout_build_it_once_and_both_serve_it()
+    {
+        using var ready = new Barrier(2);
+        ContentSession StartTogether()
+        {
+            ready.SignalAndWait();
+            return Start();
+        }
+        var first = Task.Run(StartTogether);
+        var second = Task.Run(StartTogether);
+        using var a = first.GetAwaiter().GetResult();
+        using var b = second.GetAwaiter().GetResult();
+        Assert.Equal(1, (a.Built ? 1 : 0) + (b.Built ? 1 : 0));
+        Assert.Equal(9, a.Version);
+        Assert.Equal(9, b.Version);
+    }
+
+    [Fact]
     public void Rebuilds_only_when_a_source_is_newer_than_the_output()
     {
         using (var first = Start()) Assert.True(first.Built);
