@@ -5,6 +5,8 @@
 public class BattleActiveLineController : UIBase
 {
     private const float SORT_INTERVAL = 0.5f;
+    // a step counts as one frame at 60 a second: the re-sort decides ties, so it must not follow the device's frame time
+    private const float SORT_STEP_TIME = 1f / 60f;
     private const float LEAST_NONE = BattleActiveLineInfo.NOT_READY;
     // below this some battler is close: one step per frame so no turn is stepped past
     private const float LEAST_ONE_STEP = 100f;
@@ -135,7 +137,7 @@ public class BattleActiveLineController : UIBase
                 least = Math.Min(least, info.GetWeitPosition());
             }
             MBattle.UpDateState();
-            m_SortTime -= Time.deltaTime;
+            m_SortTime -= SORT_STEP_TIME * Time.timeScale;
             if (m_SortTime <= 0f)
             {
                 m_SortTime = SORT_INTERVAL;
@@ -157,6 +159,7 @@ public class BattleActiveLineController : UIBase
     public static int Compare(BattleActiveLineInfo r, BattleActiveLineInfo l)
     {
         if (r.m_CursorEnable != l.m_CursorEnable) return r.m_CursorEnable ? -1 : 1;
-        return r.m_Position.x.CompareTo(l.m_Position.x);
+        // where the last step put each icon: a knockback's slide runs on frame time and must not change the order
+        return r.m_TargetPosition.x.CompareTo(l.m_TargetPosition.x);
     }
 }

@@ -56,6 +56,7 @@ public class BattleActiveLineInfo : Behaviour
         m_IsMove = false;
         ShowImages(true, false, false);
         m_Position = new Vector2(0f, 0f);
+        m_TargetPosition = m_Position;
         if (characterInfo is not null) characterInfo.weit = init_wait;
     }
 
