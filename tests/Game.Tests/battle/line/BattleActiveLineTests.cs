@@ -38,6 +38,7 @@ public sealed class BattleActiveLineTests : IDisposable
     [InlineData(220f, 190f)] // exactly 200 after two steps still allows the third
     [InlineData(215f, 195f)] // below 200 after two: no third
     [InlineData(120f, 100f)] // exactly 100 after the first allows the second
+    [InlineData(110f, 90f)]
     [InlineData(109f, 99f)] // below 100: one step
     [InlineData(5f, -5f)]
     public void A_frame_runs_one_to_three_steps(float weit, float after)
@@ -47,6 +48,28 @@ public sealed class BattleActiveLineTests : IDisposable
         m_F.Step();
 
         Assert.Equal(after, e.weit, 3);
+    }
+
+    [Fact]
+    public void States_count_down_once_a_step()
+    {
+        var e = m_F.Enemy(450f, 10f, "e");
+        e.stateList[(int)StateType.SIRN] = 10f;
+
+        m_F.Step();
+
+        Assert.Equal(7f, e.stateList[(int)StateType.SIRN]);
+    }
+
+    [Fact]
+    public void A_battler_with_1_HP_still_moves()
+    {
+        var e = m_F.Enemy(450f, 10f, "e");
+        e.saveParam.hpNow = 1;
+
+        m_F.Step();
+
+        Assert.Equal(420f, e.weit, 3);
     }
 
     [Fact]
@@ -189,6 +212,11 @@ public sealed class BattleActiveLineTests : IDisposable
         m_F.Step(40);
         Assert.Equal(endX, info.m_Position.x, 3);
         Assert.Equal(endX, m_F.LineView.Positions[info].x, 3);
+
+        // the slide has ended: the line places the icon again
+        Line.SetMoveFlag(true);
+        m_F.Step();
+        Assert.Equal(BattleActiveLineInfo.LinePosition(e.weit), m_F.LineView.Positions[info].x);
     }
 
     [Fact]
@@ -222,6 +250,20 @@ public sealed class BattleActiveLineTests : IDisposable
         Assert.True(info.IsDestroy);
         Assert.Equal(BattleActiveLineInfo.NOT_READY, info.GetWeitPosition());
         Assert.False(Line.CheckActiveInfo());
+
+        // a removed icon does nothing any more
+        var images = m_F.LineView.Images[info];
+        info.Move(Line.infoMoveHeight);
+        info.SetCursorEnable(true);
+        info.SetDeadIcon(true);
+        info.SetActive(-506f);
+        info.PositionReset(450f);
+        Assert.Equal(0f, e.weit);
+        Assert.Equal(images, m_F.LineView.Images[info]);
+        Assert.False(m_F.LineView.Colors.ContainsKey(info));
+        Assert.False(m_F.LineView.Positions.ContainsKey(info));
+        Assert.False(info.IsMove());
+
         m_F.Step();
         Assert.False(info.IsAlive());
     }
@@ -272,9 +314,13 @@ public sealed class BattleActiveLineTests : IDisposable
         var info = c.battleActiveLineInfo!;
 
         info.Move(Line.infoMoveHeight);
-
         Assert.Equal(-10f, m_F.LineView.Positions[info].x);
         Assert.Equal(y, m_F.LineView.Positions[info].y, 4);
+
+        // a sixth of the way left each frame at 1/60 s
+        info.Move(Line.infoMoveHeight);
+        Assert.Equal(-20f, m_F.LineView.Positions[info].x);
+        Assert.Equal(y * 11f / 6f, m_F.LineView.Positions[info].y, 4);
     }
 
     [Fact]
@@ -290,6 +336,7 @@ public sealed class BattleActiveLineTests : IDisposable
         m_F.Step(60);
         Assert.False(info.IsMove());
         Assert.True(Vector2.Distance(info.m_Position, new Vector2(-506f, 0f)) < 0.1f);
+        Assert.True(Vector2.Distance(m_F.LineView.Positions[info], new Vector2(-506f, 0f)) < 0.1f);
 
         Line.ResetActive(450f);
 
@@ -316,16 +363,19 @@ public sealed class BattleActiveLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, new[] { "b", "c", "a" })]
-    [InlineData(true, new[] { "a", "b", "c" })]
-    public void The_sort_puts_marked_targets_first_then_the_nearest_to_ready(bool markA, string[] order)
+    [InlineData("", new[] { "b", "c", "a" })]
+    [InlineData("a", new[] { "a", "b", "c" })]
+    [InlineData("c", new[] { "c", "b", "a" })]
+    [InlineData("ac", new[] { "c", "a", "b" })]
+    public void The_sort_puts_marked_targets_first_then_the_nearest_to_ready(string marked, string[] order)
     {
         var a = m_F.Enemy(300f, 0f, "a");
         var b = m_F.Enemy(100f, 0f, "b");
         var c = m_F.Player(200f, 0f, "c");
         Line.SetMoveFlag(false);
         foreach (var x in new[] { a, b, c }) x.battleActiveLineInfo!.Move(Line.infoMoveHeight);
-        if (markA) a.battleActiveLineInfo!.SetCursorEnable(true);
+        if (marked.Contains('a')) a.battleActiveLineInfo!.SetCursorEnable(true);
+        if (marked.Contains('c')) c.battleActiveLineInfo!.SetCursorEnable(true);
 
         Line.MoveListSort();
 
@@ -365,5 +415,17 @@ public sealed class BattleActiveLineTests : IDisposable
         Assert.Equal("icon_" + e.enemyLabel, m_F.LineView.Sprites[info]);
         Assert.Equal((true, false, false), m_F.LineView.Images[info]);
         Assert.Equal(300f, e.weit);
+    }
+
+    [Fact]
+    public void An_icon_without_a_sprite_name_asks_for_no_sprite()
+    {
+        var e = m_F.Battle.Enemy(name: "e");
+        m_F.Battle.Row<Enemy>(e.enemyLabel).BattleIconName = "";
+
+        var info = Line.AddMoveList(e, 300f);
+
+        Assert.False(m_F.LineView.Sprites.ContainsKey(info));
+        Assert.Same(info, e.battleActiveLineInfo);
     }
 }
