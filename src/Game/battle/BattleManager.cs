@@ -17,6 +17,8 @@ public class BattleManager : SingletonComponent<BattleManager>
     public int[] dropEpList = new int[EP_NUM];
     // the popups, gauges, windows, poses, effects, toasts and line icons; none draws nothing
     public IBattleView? battleView;
+    // the timing line panel, set in the scene
+    public BattleActiveLineController? activeLineController;
 
     private BattleState m_State = BattleState.INIT;
 
