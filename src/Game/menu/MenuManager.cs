@@ -13,4 +13,32 @@ public class MenuManager : SingletonComponent<MenuManager>
             m_MenuObjectList[i] = null;
         }
     }
+
+    // Until the menu's screens exist the menu is its bare root: it brings the picture back as a first screen would
+    // and takes the Back key as its way out, so a player who opens it is never left under a covered screen.
+    protected override void Start()
+    {
+        if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.StartFadeIn();
+        GlobalParam.escapeCallback = OnTapClose;
+    }
+
+    /// <summary>The bare menu's close: back to the title when the title opened it, else to the field.</summary>
+    public void OnTapClose()
+    {
+        if (TitleManager.IsActive(false)) CancelToTitle();
+        else CancelToField();
+    }
+
+    /// <summary>The exit to the field: no sound, no autosave, the field's event objects as they are.</summary>
+    public void CancelToField()
+    {
+        var player = GlobalParam.objectSet.mapPlayerController;
+        if (player.IsAlive()) player!.MenuEnd(SELabel.NONE, false, false);
+    }
+
+    /// <summary>The exit to the title, for the screens the title opened.</summary>
+    public void CancelToTitle()
+    {
+        if (TitleManager.IsActive(false)) TitleManager.I!.EndMenu(SELabel.NONE);
+    }
 }

@@ -46,7 +46,10 @@ public class MainRoadFlowTests : FlowTestBase
         Assert.Null(GlobalParam.escapeCallback);
         run.RunUntil(() => GlobalParam.objectSet.menuTop.IsAlive() && !GameSystem.I!.initLoadObject!.activeSelf, 120);
         Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
-        player.MenuEnd(SELabel.SE_SYSTEM_003, false, false);
+        // the menu brings the picture back and Back is its way out to the field
+        run.RunUntil(() => !SceneChangeManager.I!.isFade, 120);
+        Assert.Equal(MenuManager.I!.OnTapClose, GlobalParam.escapeCallback);
+        run.host.PressBack();
         run.RunUntil(() => !player.m_FreezeFlag, 240);
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
         Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
