@@ -95,7 +95,7 @@ public partial class ScpController
             if (line.listPos >= list.Count)
             {
                 // a guard or a value command left nothing to run
-                Log.Error("script line " + lineNo + " ran out of tokens :: " + string.Concat(list.Select(s => s + ",")));
+                Log.Error("script line " + lineNo + " ran out of tokens :: " + Tokens(line));
                 line.state = eScpLineState.end;
                 return 1;
             }
@@ -141,7 +141,7 @@ public partial class ScpController
                 line.state = eScpLineState.end;
                 return 1;
             }
-            Log.Error(UnknownFuncMessage + string.Concat(list.Select(s => s + ",")));
+            Log.Error(UnknownFuncMessage + Tokens(line));
             line.state = eScpLineState.end;
             // after a jump to another script the block would replay on every frame
             if (JumpScp.Length != 0) m_FaultEnd = "jump to another script is not supported :: " + JumpScp;
@@ -268,6 +268,9 @@ public partial class ScpController
 
     /// <summary>The token at <paramref name="index"/>, empty past the line's end.</summary>
     public static string Token(ScpLineData line, int index) => index >= 0 && index < line.list.Count ? line.list[index] : "";
+
+    /// <summary>The line's tokens for a log line, each followed by ",".</summary>
+    public static string Tokens(ScpLineData line) => string.Concat(line.list.Select(s => s + ","));
 
     public int GetParam(ScpLineData line) => GetParam(line, line.listPos);
 

@@ -56,7 +56,7 @@ public abstract class ScpFuncBase
     /// <summary>A wait that nothing can end any more: logged with the line's tokens, and the line ends.</summary>
     protected static int Stuck(ScpLineData line, string why)
     {
-        Log.Error(why + " :: " + string.Concat(line.list.Select(s => s + ",")));
+        Log.Error(why + " :: " + ScpController.Tokens(line));
         End(line);
         return 0;
     }
