@@ -25,6 +25,19 @@ public sealed class OpenBundles : IDisposable
         return Open(writer, new AssetTypeRegistry());
     }
 
+    /// <summary>Opens the bundle "chara_bustup" with a bare portrait (no pictures) under each file name.</summary>
+    public OpenBundles AddPortraits(params string[] fileNames)
+    {
+        const string builder = "Tavern/TestPortrait";
+        Templates.Register(builder, () =>
+        {
+            var o = SceneObject.CreateRect("Portrait", null);
+            o.AddComponent<CharaBustupController>();
+            return o;
+        });
+        return Add(MessageWindowManager.BustupBundleName, fileNames.Select(n => (n, (object)new ObjectTemplateAsset(n, builder))).ToArray());
+    }
+
     /// <summary>
     /// Opens the bundle "scp" with script assets written exactly as the texts stand, read back as the game reads
     /// them, so a test can hand the reader what no compiler writes.

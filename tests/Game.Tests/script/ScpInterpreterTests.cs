@@ -54,48 +54,39 @@ public class ScpInterpreterTests : IDisposable
 
     [Theory]
     // flag World01 against 5, each comparison on either side of it and on it
-    [InlineData("CHK_TBL_OK", 4, false)]
-    [InlineData("CHK_TBL_OK", 5, true)]
-    [InlineData("CHK_TBL_OK", 6, false)]
-    [InlineData("CHK_TBL_NG", 4, true)]
-    [InlineData("CHK_TBL_NG", 5, false)]
-    [InlineData("CHK_TBL_NG", 6, true)]
-    [InlineData("CHK_TBL_LBIG", 4, false)]
-    [InlineData("CHK_TBL_LBIG", 5, false)]
-    [InlineData("CHK_TBL_LBIG", 6, true)]
-    [InlineData("CHK_TBL_RBIG", 4, true)]
-    [InlineData("CHK_TBL_RBIG", 5, false)]
-    [InlineData("CHK_TBL_RBIG", 6, false)]
-    [InlineData("CHK_TBL_LOBIG", 4, false)]
-    [InlineData("CHK_TBL_LOBIG", 5, true)]
-    [InlineData("CHK_TBL_LOBIG", 6, true)]
-    [InlineData("CHK_TBL_ROBIG", 4, true)]
-    [InlineData("CHK_TBL_ROBIG", 5, true)]
-    [InlineData("CHK_TBL_ROBIG", 6, false)]
+    [InlineData("World01 CHK_TBL_OK 5", 4, false)]
+    [InlineData("World01 CHK_TBL_OK 5", 5, true)]
+    [InlineData("World01 CHK_TBL_OK 5", 6, false)]
+    [InlineData("World01 CHK_TBL_NG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_NG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_NG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 4, false)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 6, false)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 4, false)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 5, true)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 5, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 6, false)]
     // a word that is no comparison is false, whatever the values
-    [InlineData("CHK_TBL_SET", 5, false)]
-    [InlineData("CHK_TBL_ADD", 6, false)]
-    public void EachComparisonGuardsTheRestOfItsLine(string op, int flag, bool holds)
-    {
-        MFunc.SetFlagParam(FlagLabel.World01, flag);
-        m_Fx.Start(Script(B("CHK_TBL_IF _ World01 " + op + " 5 CHK_TBL_FUNC2 RiccaShop CHK_TBL_SET 1"), B(End)));
-        m_Fx.Host.Step(3);
-        Assert.Equal(holds ? 1 : 0, m_Fx.Flag(FlagLabel.RiccaShop));
-        Assert.Equal(new[] { "end" }, m_Fx.Calls);
-    }
-
-    [Theory]
-    // operands on both sides: a number before a flag reads the same
+    [InlineData("World01 CHK_TBL_SET 5", 5, false)]
+    [InlineData("World01 CHK_TBL_ADD 5", 6, false)]
+    // a number before a flag reads the same: the left operand is read first
     [InlineData("-3 CHK_TBL_RBIG World01", -4, false)]
     [InlineData("-3 CHK_TBL_RBIG World01", -2, true)]
     [InlineData("7 CHK_TBL_LOBIG World01", 7, true)]
     [InlineData("7 CHK_TBL_LOBIG World01", 8, false)]
-    public void AComparisonReadsItsLeftOperandFirst(string comparison, int flag, bool holds)
+    public void EachComparisonGuardsTheRestOfItsLine(string comparison, int flag, bool holds)
     {
         MFunc.SetFlagParam(FlagLabel.World01, flag);
         m_Fx.Start(Script(B("CHK_TBL_IF _ " + comparison + " CHK_TBL_FUNC2 RiccaShop CHK_TBL_SET 1"), B(End)));
         m_Fx.Host.Step(3);
         Assert.Equal(holds ? 1 : 0, m_Fx.Flag(FlagLabel.RiccaShop));
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
     }
 
     [Theory]

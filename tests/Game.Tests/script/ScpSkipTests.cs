@@ -10,7 +10,6 @@ namespace Tavern.Game.Tests.script;
 /// </summary>
 public sealed class ScpSkipTests : IDisposable
 {
-    private const string Portrait = "Tavern/SkipPortrait";
 
     private readonly ScriptFixture m_Fx;
     private readonly OpenBundles m_Bundles;
@@ -24,13 +23,7 @@ public sealed class ScpSkipTests : IDisposable
             FrameworkObjects.SceneChange(system);
             return ScriptObjects.Controller(system, FrameworkObjects.MakeCanvas("ScriptCanvas", 80));
         });
-        Templates.Register(Portrait, () =>
-        {
-            var o = SceneObject.CreateRect("Portrait", null);
-            o.AddComponent<CharaBustupController>();
-            return o;
-        });
-        m_Bundles = new OpenBundles().Add(MessageWindowManager.BustupBundleName, ("bup01_verav", new ObjectTemplateAsset("bup01_verav", Portrait)));
+        m_Bundles = new OpenBundles().AddPortraits("bup01_verav");
         m_Fx.Rules.Set<Bustup>(BustupLabel.Bup01_Verav, r => r.FilePath = "bup01_verav");
         m_Fx.Rules.Set<Message2>(Message2Label.Message_001_001, r => r.MessageText_en = "A long day at the tavern");
         m_Window = ScriptObjects.MessageWindow(FrameworkObjects.MakeCanvas("Canvas", 5));

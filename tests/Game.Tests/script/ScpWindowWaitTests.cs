@@ -11,7 +11,6 @@ namespace Tavern.Game.Tests.script;
 public sealed class ScpWindowWaitTests : IDisposable
 {
     private const string End = "scp _ END";
-    private const string Portrait = "Tavern/TestPortrait";
 
     private readonly ScriptFixture m_Fx = new();
     private readonly OpenBundles m_Bundles;
@@ -19,13 +18,7 @@ public sealed class ScpWindowWaitTests : IDisposable
 
     public ScpWindowWaitTests()
     {
-        Templates.Register(Portrait, () =>
-        {
-            var o = SceneObject.CreateRect("Portrait", null);
-            o.AddComponent<CharaBustupController>();
-            return o;
-        });
-        m_Bundles = new OpenBundles().Add(MessageWindowManager.BustupBundleName, ("bup01_verav", new ObjectTemplateAsset("bup01_verav", Portrait)));
+        m_Bundles = new OpenBundles().AddPortraits("bup01_verav");
         m_Fx.Rules.Set<Bustup>(BustupLabel.Bup01_Verav, r => r.FilePath = "bup01_verav");
         // a portrait row without a picture: the slot is never opened for it
         m_Fx.Rules.Set<Bustup>(BustupLabel.Bup02_Jino, r => r.FilePath = "");
