@@ -3,8 +3,8 @@ using Tavern.Game.Tests.field;
 namespace Tavern.Game.Tests.script;
 
 /// <summary>
-/// A talk on the field whose script asset is refused: the player is frozen for the talk and gets the field back,
-/// walking with the stick and the Back key on the menu, as after a script that ends.
+/// A talk on the field whose script asset is refused, or whose script has no row: the player, frozen for the talk,
+/// gets the field back, walking with the stick and the Back key on the menu, as after a script that ends.
 /// </summary>
 public sealed class ScpAssetFieldTests : IDisposable
 {
@@ -56,6 +56,28 @@ public sealed class ScpAssetFieldTests : IDisposable
         Assert.False(player.m_FreezeFlag);
         Assert.Equal((GlobalDefine.CallbackDefault)player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
 
+        WalksUp();
+    }
+
+    [Fact]
+    public void A_script_without_a_row_ends_at_once_and_hands_the_frozen_player_back()
+    {
+        var player = m_Field.Player;
+        // a point stops and freezes the player before it asks for its script
+        player.MoveStop(true);
+        Assert.True(player.m_FreezeFlag);
+
+        ScpController.I!.SetData(ScpLabel.Num + 4, player.OnSetFreezeFlagEnd);
+        Host.Step(3);
+
+        Assert.Contains("ScpController.SetData: no Scp row for " + (ScpLabel.Num + 4), Host.Log.Entries.Select(e => e.Message));
+        Assert.False(ScpController.I!.isEnable());
+        Assert.False(player.m_FreezeFlag);
+        WalksUp();
+    }
+
+    private void WalksUp()
+    {
         var from = m_Field.Position;
         m_Field.HoldStick(0f, 0.8f);
         Host.Step(3);
