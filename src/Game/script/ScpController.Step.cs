@@ -292,7 +292,8 @@ public partial class ScpController
         var t = Token(line, index);
         var flag = ScpTokens.Flag(t);
         if (flag != FlagLabel.NONE) return MFunc.GetFlagParam(flag);
-        if (float.TryParse(t, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v)) return v;
+        // "Infinity", "NaN" or a number past float's range would make a wait or a position that never settles
+        if (float.TryParse(t, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) return v;
         Log.Error(BadNumberMessage + t);
         return 0f;
     }

@@ -116,6 +116,19 @@ public class ScpInterpreterTests : IDisposable
         Assert.Contains("変換出来ない数値です :: five", m_Fx.Errors);
     }
 
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("NaN")]
+    [InlineData("1e39")]
+    public void AWaitOfNoFiniteTimeLogsAndCountsAsZero(string time)
+    {
+        m_Fx.Start(Script(B("wit _ TIME " + time), B(End)));
+        m_Fx.Host.Step(3);
+        Assert.Contains(ScpController.BadNumberMessage + time, m_Fx.Errors);
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
     [Fact]
     public void TheLinesOfABlockRunSideBySideAndTheNextBlockWaitsForBoth()
     {
