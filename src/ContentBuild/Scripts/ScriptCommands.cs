@@ -1,20 +1,46 @@
 namespace Tavern.ContentBuild.Scripts;
 
 /// <summary>What a command does to its line: ends it, waits, gives a value, or ends the script.</summary>
-internal enum ScriptCommandKind { Plain, Waiting, Value, End }
+public enum ScriptCommandKind { Plain, Waiting, Value, End }
 
 /// <summary>
 /// The sub-commands the compiler knows, with their arguments: n number or flag, b TRUE/FALSE, w a word,
 /// m message label, p portrait, k item kind, d a decimal number or flag, o a direction word, c the character kind
-/// NPC, or a letter of <see cref="Tables"/> for a row's label name; "+" repeats the last.
+/// NPC, or a letter of <see cref="Tables"/> for a row's label name; "+" repeats the last. This is the one list of the
+/// commands: the scripts' README shows it and a test holds the interpreter's families to it.
 /// </summary>
-internal static class ScriptCommands
+public static class ScriptCommands
 {
-    internal readonly record struct Signature(string Args, ScriptCommandKind Kind);
+    public readonly record struct Signature(string Args, ScriptCommandKind Kind);
+
+    /// <summary>A sub-command as scripts write it; <paramref name="Word"/> is its fixed first argument (the kind of <c>itm</c>), if any.</summary>
+    public readonly record struct Command(eScpFunc Family, string Sub, string? Word, Signature Signature);
 
     private const ScriptCommandKind P = ScriptCommandKind.Plain, W = ScriptCommandKind.Waiting, V = ScriptCommandKind.Value, E = ScriptCommandKind.End;
 
-    private static readonly Dictionary<(eScpFunc, string), Signature> s_Signatures = Build();
+    private static readonly List<((eScpFunc, string) Key, Signature Signature)> s_List = Build();
+    private static readonly Dictionary<(eScpFunc, string), Signature> s_Signatures = s_List.ToDictionary(c => c.Key, c => c.Signature);
+
+    /// <summary>The kinds of <c>itm</c>, each with the letter of the table its name is a row of ("" for money, which has none).</summary>
+    public static readonly IReadOnlyList<(string Word, string Letter)> ItemKinds = new[]
+    {
+        ("MONY", ""), ("ITEM", "i"), ("EQUIP", "e"), ("FOOD", "f"), ("TOOL", "t"), ("COOK", "r"), ("RECIPE", "r"), ("HINT", "r"),
+    };
+
+    public static bool IsItemKind(string word) => ItemKinds.Any(k => k.Word == word);
+
+    /// <summary>Every sub-command, in the order the README lists them; <c>itm</c> once per kind it takes.</summary>
+    public static IEnumerable<Command> All
+    {
+        get
+        {
+            foreach (var ((family, sub), signature) in s_List) yield return new Command(family, sub, null, signature);
+            foreach (var sub in new[] { "ADD", "SUB", "GET" })
+                foreach (var (word, _) in ItemKinds)
+                    if (TryGet(eScpFunc.itm, sub, word, out var signature) && !signature.Args.Contains('?'))
+                        yield return new Command(eScpFunc.itm, sub, word, signature);
+        }
+    }
 
     /// <summary>The argument letters that name a row, with the table they name it in.</summary>
     public static readonly IReadOnlyDictionary<char, (string Table, Func<string, bool> Has)> Tables = new Dictionary<char, (string, Func<string, bool>)>
@@ -39,12 +65,7 @@ internal static class ScriptCommands
     {
         if (family == eScpFunc.itm && sub is "ADD" or "SUB" or "GET")
         {
-            string name = firstArg switch
-            {
-                "MONY" => "",
-                "ITEM" => "i", "EQUIP" => "e", "FOOD" => "f", "TOOL" => "t", "COOK" or "RECIPE" or "HINT" => "r",
-                _ => "?",
-            };
+            string name = ItemKinds.FirstOrDefault(k => k.Word == firstArg).Letter ?? "?";
             if (sub == "GET") signature = new Signature("k" + (firstArg == "HINT" ? "?" : name), V);
             else signature = new Signature("k" + name + "n", P);
             return true;
@@ -52,9 +73,9 @@ internal static class ScriptCommands
         return s_Signatures.TryGetValue((family, sub), out signature);
     }
 
-    private static Dictionary<(eScpFunc, string), Signature> Build()
+    private static List<((eScpFunc, string), Signature)> Build()
     {
-        var d = new Dictionary<(eScpFunc, string), Signature>();
+        var d = new OrderedDictionary<(eScpFunc, string), Signature>();
         foreach (var end in new[] { "END", "ENDING", "END_BARREGI", "END_BAROPEN", "END_DAY_FLAG", "END_VOZE", "END_VOZE_OFFERINGS",
                      "END_VOZE_OFFERINGS_LIST", "END_VOZE_PRESENT_LIST", "END_SHOP", "END_KAJIYA", "END_KAJIYA_MENU", "END_FARM", "END_DAY" })
             d[(eScpFunc.scp, end)] = new Signature("", E);
@@ -113,6 +134,6 @@ internal static class ScriptCommands
         d[(eScpFunc.snd, "SE")] = new Signature("sn", P);
         d[(eScpFunc.snd, "SE_ALL_STOP")] = new Signature("d", P);
         d[(eScpFunc.snd, "VIBRATION")] = new Signature("n", P);
-        return d;
+        return d.Select(e => (e.Key, e.Value)).ToList();
     }
 }

@@ -331,7 +331,7 @@ public sealed class ScriptCompiler
         {
             'n' => ScpTokens.IsFlag(word.Text) || int.TryParse(word.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
             'b' => word.Text is "TRUE" or "FALSE",
-            'k' => word.Text is "MONY" or "ITEM" or "EQUIP" or "FOOD" or "TOOL" or "COOK" or "RECIPE" or "HINT",
+            'k' => ScriptCommands.IsItemKind(word.Text),
             'm' => IsMessage(word.Text),
             'p' => ScpTokens.IsLabel<BustupLabel>(word.Text),
             'd' => ScpTokens.IsFlag(word.Text) || float.TryParse(word.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out _),

@@ -95,7 +95,7 @@ public partial class ScpController
             if (line.listPos >= list.Count)
             {
                 // a guard or a value command left nothing to run
-                Log.Error("script line " + lineNo + " ran out of tokens :: " + string.Concat(list.Select(s => s + ",")));
+                Log.Error("script line " + lineNo + " ran out of tokens :: " + Tokens(line));
                 line.state = eScpLineState.end;
                 return 1;
             }
@@ -141,7 +141,7 @@ public partial class ScpController
                 line.state = eScpLineState.end;
                 return 1;
             }
-            Log.Error(UnknownFuncMessage + string.Concat(list.Select(s => s + ",")));
+            Log.Error(UnknownFuncMessage + Tokens(line));
             line.state = eScpLineState.end;
             // after a jump to another script the block would replay on every frame
             if (JumpScp.Length != 0) m_FaultEnd = "jump to another script is not supported :: " + JumpScp;
@@ -269,6 +269,9 @@ public partial class ScpController
     /// <summary>The token at <paramref name="index"/>, empty past the line's end.</summary>
     public static string Token(ScpLineData line, int index) => index >= 0 && index < line.list.Count ? line.list[index] : "";
 
+    /// <summary>The line's tokens for a log line, each followed by ",".</summary>
+    public static string Tokens(ScpLineData line) => string.Concat(line.list.Select(s => s + ","));
+
     public int GetParam(ScpLineData line) => GetParam(line, line.listPos);
 
     /// <summary>A flag's value or a whole number; anything else logs and counts as 0.</summary>
@@ -289,7 +292,8 @@ public partial class ScpController
         var t = Token(line, index);
         var flag = ScpTokens.Flag(t);
         if (flag != FlagLabel.NONE) return MFunc.GetFlagParam(flag);
-        if (float.TryParse(t, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v)) return v;
+        // "Infinity", "NaN" or a number past float's range would make a wait or a position that never settles
+        if (float.TryParse(t, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) return v;
         Log.Error(BadNumberMessage + t);
         return 0f;
     }

@@ -121,7 +121,9 @@ public partial class ScpController : SingletonComponent<ScpController>
         var row = GameSystem.IsActive(true) ? GameSystem.I!.excel?.GetData(label) : null;
         if (row is null)
         {
+            // the caller may have frozen the player already: end as a script with nothing to run, handing him back
             Log.Error("ScpController.SetData: no Scp row for " + label);
+            SetData(null, endCallback, label.ToString());
             return;
         }
         FreezePlayer();

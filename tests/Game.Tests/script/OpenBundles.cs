@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tavern.Game.Tests.script;
 
 /// <summary>
@@ -20,9 +22,38 @@ public sealed class OpenBundles : IDisposable
     {
         var writer = new AssetBundleWriter(bundle, new AssetTypeRegistry());
         foreach (var (name, asset) in assets) writer.Add(name, asset);
+        return Open(writer, new AssetTypeRegistry());
+    }
+
+    /// <summary>Opens the bundle "chara_bustup" with a bare portrait (no pictures) under each file name.</summary>
+    public OpenBundles AddPortraits(params string[] fileNames)
+    {
+        const string builder = "Tavern/TestPortrait";
+        Templates.Register(builder, () =>
+        {
+            var o = SceneObject.CreateRect("Portrait", null);
+            o.AddComponent<CharaBustupController>();
+            return o;
+        });
+        return Add(MessageWindowManager.BustupBundleName, fileNames.Select(n => (n, (object)new ObjectTemplateAsset(n, builder))).ToArray());
+    }
+
+    /// <summary>
+    /// Opens the bundle "scp" with script assets written exactly as the texts stand, read back as the game reads
+    /// them, so a test can hand the reader what no compiler writes.
+    /// </summary>
+    public OpenBundles AddScripts(params (string name, string json)[] assets)
+    {
+        var writer = new AssetBundleWriter(ScpController.ScpBundleName, new AssetTypeRegistry().Register(nameof(ScpData), typeof(JsonObject)));
+        foreach (var (name, json) in assets) writer.Add(name, JsonNode.Parse(json)!.AsObject());
+        return Open(writer, GameAssetTypes.Create());
+    }
+
+    private OpenBundles Open(AssetBundleWriter writer, AssetTypeRegistry registry)
+    {
         var bytes = writer.ToBytes();
-        var open = AssetBundle.LoadFromStream(new MemoryStream(bytes.Bytes), bytes.Checksum, new AssetTypeRegistry())
-            ?? throw new InvalidOperationException("the bundle " + bundle + " did not open");
+        var open = AssetBundle.LoadFromStream(new MemoryStream(bytes.Bytes), bytes.Checksum, registry)
+            ?? throw new InvalidOperationException("the bundle " + writer.name + " did not open");
         m_Open.Add(open);
         m_Manager.m_LoadedAssetBundleList.Add(new AssetBundleSystemManager.AssetBundleData(open, false));
         return this;

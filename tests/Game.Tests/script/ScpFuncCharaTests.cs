@@ -202,6 +202,18 @@ public sealed class ScpFuncCharaTests : IDisposable
     }
 
     [Fact]
+    public void Set_a_character_to_the_origin_leaves_it_where_it_stands_and_says_so()
+    {
+        var at = Talker.transform.position;
+        Run(B("chara _ SET NPC_02 0 0 0 LEFT"), B(Tap), B(End));
+        Host.Step(3);
+        Assert.Equal(at, Talker.transform.position);
+        Assert.Equal((-1f, 0f), FacingOf(Talker.animator!));
+        Assert.Contains(ScpFuncChara.ZeroWarpMessage + " :: chara,_,SET,NPC_02,0,0,0,LEFT,",
+            Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
+    [Fact]
     public void Npc_view_hides_and_shows_the_point_with_its_character_facing_its_first_way_again()
     {
         Run(B("map _ NPC_VIEW NPC_02 FALSE"), B(Tap), B("chara _ DIRECT NPC_02 LEFT"), B("map _ NPC_VIEW NPC_02 TRUE"), B(Tap), B(End));
@@ -246,6 +258,7 @@ public sealed class ScpFuncCharaWarpTests : IDisposable
         Assert.Equal((x, y), m_Field.Facing);
         Assert.Equal(Vector3.zero, m_Field.Position);
         Assert.Equal(ObstacleAvoidanceType.NoObstacleAvoidance, m_Field.Player.m_NavMeshAgent!.obstacleAvoidanceType);
+        Assert.Single(Errors, e => e == ScpFuncChara.ZeroWarpMessage + " :: chara,_,SET,Player,0,0,0," + word + ",");
     }
 
     [Fact]
@@ -255,7 +268,20 @@ public sealed class ScpFuncCharaWarpTests : IDisposable
         m_Field.Host.Step(3);
         Assert.Equal(new Vector3(3f, 0f, -2f), m_Field.Position);
         Assert.Equal((1f, 0f), m_Field.Facing);
+        Assert.DoesNotContain(Errors, e => e.StartsWith(ScpFuncChara.ZeroWarpMessage));
     }
+
+    [Fact]
+    public void Set_player_away_and_back_to_the_origin_leaves_him_where_he_is_and_says_so()
+    {
+        ScpController.I!.SetData(Script(B("chara _ SET Player 3 0 -2 RIGHT"), B("chara _ SET Player 0 0 0 LEFT"), B("wit _ TAP"), B("scp _ END")), null);
+        m_Field.Host.Step(4);
+        Assert.Equal(new Vector3(3f, 0f, -2f), m_Field.Position);
+        Assert.Equal((-1f, 0f), m_Field.Facing);
+        Assert.Single(Errors, e => e.StartsWith(ScpFuncChara.ZeroWarpMessage));
+    }
+
+    private IEnumerable<string> Errors => m_Field.Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 }
 
 /// <summary>The party commands and the family's unknown words, with no field.</summary>

@@ -382,7 +382,7 @@ public sealed class ScpFuncPresentTests : IDisposable
         Assert.Contains("BGM_DB[BGM_NOWHERE] is Unknown", m_Fx.Errors);
         Assert.Contains("SE_DB[SE_NOWHERE] is Unknown", m_Fx.Errors);
         Assert.Equal((int)BGMLabel.BGM_TITLE, SoundManager.I!.GetPlayBGMID());
-        Assert.Empty(Playing().Where(p => !p.sceneObject.name.StartsWith("BGMClip_")));
+        Assert.DoesNotContain(Playing(), p => !p.sceneObject.name.StartsWith("BGMClip_"));
     }
 
     [Theory]

@@ -53,6 +53,43 @@ public class ScpInterpreterTests : IDisposable
     }
 
     [Theory]
+    // flag World01 against 5, each comparison on either side of it and on it
+    [InlineData("World01 CHK_TBL_OK 5", 4, false)]
+    [InlineData("World01 CHK_TBL_OK 5", 5, true)]
+    [InlineData("World01 CHK_TBL_OK 5", 6, false)]
+    [InlineData("World01 CHK_TBL_NG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_NG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_NG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 4, false)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_LBIG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 5, false)]
+    [InlineData("World01 CHK_TBL_RBIG 5", 6, false)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 4, false)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 5, true)]
+    [InlineData("World01 CHK_TBL_LOBIG 5", 6, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 4, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 5, true)]
+    [InlineData("World01 CHK_TBL_ROBIG 5", 6, false)]
+    // a word that is no comparison is false, whatever the values
+    [InlineData("World01 CHK_TBL_SET 5", 5, false)]
+    [InlineData("World01 CHK_TBL_ADD 5", 6, false)]
+    // a number before a flag reads the same: the left operand is read first
+    [InlineData("-3 CHK_TBL_RBIG World01", -4, false)]
+    [InlineData("-3 CHK_TBL_RBIG World01", -2, true)]
+    [InlineData("7 CHK_TBL_LOBIG World01", 7, true)]
+    [InlineData("7 CHK_TBL_LOBIG World01", 8, false)]
+    public void EachComparisonGuardsTheRestOfItsLine(string comparison, int flag, bool holds)
+    {
+        MFunc.SetFlagParam(FlagLabel.World01, flag);
+        m_Fx.Start(Script(B("CHK_TBL_IF _ " + comparison + " CHK_TBL_FUNC2 RiccaShop CHK_TBL_SET 1"), B(End)));
+        m_Fx.Host.Step(3);
+        Assert.Equal(holds ? 1 : 0, m_Fx.Flag(FlagLabel.RiccaShop));
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
+    }
+
+    [Theory]
     [InlineData(0, "World01 CHK_TBL_SET 7 CHK_TBL_ADD 3 CHK_TBL_MUL 2", 20)]
     [InlineData(9, "World01 CHK_TBL_DIV 0", 0)]
     [InlineData(-9, "World01 CHK_TBL_DIV 2", -4)]
@@ -77,6 +114,19 @@ public class ScpInterpreterTests : IDisposable
         m_Fx.Host.Step(3);
         Assert.Equal(5, m_Fx.Flag(FlagLabel.World01));
         Assert.Contains("変換出来ない数値です :: five", m_Fx.Errors);
+    }
+
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("NaN")]
+    [InlineData("1e39")]
+    public void AWaitOfNoFiniteTimeLogsAndCountsAsZero(string time)
+    {
+        m_Fx.Start(Script(B("wit _ TIME " + time), B(End)));
+        m_Fx.Host.Step(3);
+        Assert.Contains(ScpController.BadNumberMessage + time, m_Fx.Errors);
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
     }
 
     [Fact]
@@ -131,6 +181,30 @@ public class ScpInterpreterTests : IDisposable
         m_Fx.Start(data);
         m_Fx.Host.Step(5);
         Assert.Equal(2, m_Fx.Flag(FlagLabel.World01));
+    }
+
+    [Theory]
+    // the label jumped to is found by its name, wherever it stands in the list
+    [InlineData("FIRST", 1)]
+    [InlineData("SECOND", 2)]
+    [InlineData("THIRD", 3)]
+    public void AJumpFindsItsLabelByNameNotByPlace(string to, int expected)
+    {
+        var data = Script(
+            B("CHK_TBL_GO _ " + to),
+            B("CHK_TBL_LBL _ FIRST"),
+            B("World01 CHK_TBL_SET 1"),
+            B(End),
+            B("CHK_TBL_LBL _ SECOND"),
+            B("World01 CHK_TBL_SET 2"),
+            B(End),
+            B("CHK_TBL_LBL _ THIRD"),
+            B("World01 CHK_TBL_SET 3"),
+            B(End));
+        m_Fx.Start(data);
+        m_Fx.Host.Step(5);
+        Assert.Equal(expected, m_Fx.Flag(FlagLabel.World01));
+        Assert.Equal(new[] { "end" }, m_Fx.Calls);
     }
 
     [Fact]

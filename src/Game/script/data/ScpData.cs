@@ -1,5 +1,5 @@
 /// <summary>An event-script asset: pre-split lines of tokens and its labels; never changed once loaded.</summary>
-public class ScpData
+public class ScpData : IAssetShape
 {
     // carried with the asset; not read
     public int linePos;
@@ -13,5 +13,43 @@ public class ScpData
         line.Clear();
         label.Clear();
         sys.Clear();
+    }
+
+    /// <summary>
+    /// What the interpreter would trip over: a missing list, line, token or name, or a label outside the lines
+    /// (a jump there would leave the script neither running nor ended).
+    /// </summary>
+    public string? ShapeFault()
+    {
+        if (line is null) return "the line list is missing";
+        if (label is null) return "the label list is missing";
+        if (sys is null) return "the system label list is missing";
+        for (int i = 0; i < line.Count; i++)
+        {
+            var l = line[i];
+            if (l is null) return $"line {i} is missing";
+            if (l.list is null) return $"line {i} has no token list";
+            int missing = l.list.IndexOf(null!);
+            if (missing >= 0) return $"line {i} token {missing} is missing";
+        }
+        for (int i = 0; i < label.Count; i++)
+        {
+            var l = label[i];
+            if (LabelFault("label", i, l is null, l?.name, l?.linePos ?? 0) is { } fault) return fault;
+        }
+        for (int i = 0; i < sys.Count; i++)
+        {
+            var s = sys[i];
+            if (LabelFault("system label", i, s is null, s?.name, s?.linePos ?? 0) is { } fault) return fault;
+        }
+        return null;
+    }
+
+    private string? LabelFault(string what, int index, bool isMissing, string? name, int at)
+    {
+        if (isMissing) return $"{what} {index} is missing";
+        if (name is null) return $"{what} {index} has no name";
+        if (at < 0 || at >= line.Count) return $"{what} {index} ({name}) marks line {at} of {line.Count}";
+        return null;
     }
 }

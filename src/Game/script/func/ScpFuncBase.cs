@@ -53,6 +53,14 @@ public abstract class ScpFuncBase
 
     protected static void End(ScpLineData line) => line.state = eScpLineState.end;
 
+    /// <summary>A wait that nothing can end any more: logged with the line's tokens, and the line ends.</summary>
+    protected static int Stuck(ScpLineData line, string why)
+    {
+        Log.Error(why + " :: " + ScpController.Tokens(line));
+        End(line);
+        return 0;
+    }
+
     /// <summary>Makes the line wait: it is called again from its family token next frame.</summary>
     protected static void Wait(ScpLineData line, int familyPos)
     {

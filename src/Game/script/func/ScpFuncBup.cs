@@ -2,6 +2,8 @@
 public class ScpFuncBup : ScpFuncBase
 {
     public const string NoneDefineMessage = "None define meg type::";
+    public const string NotShownMessage = "bup MOVE_IN: the portrait's slot is not open and nothing opens it";
+    public const string ReopenedMessage = "bup MOVE_OUT: the portrait's slot was opened again before it closed";
 
     public ScpFuncBup(ScpController controller) : base(controller) { }
 
@@ -29,7 +31,9 @@ public class ScpFuncBup : ScpFuncBase
                     if (window.IsAlive()) window.SetBustup(side, label, face, false);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && (window.IsChange() || slot.IsAlive() && !window.IsShown(slot))) Wait(l, at);
+                else if (window.IsAlive() && window.IsChange()) Wait(l, at);
+                // the change is over: a slot still closed was closed under it, or the portrait has no picture
+                else if (window.IsAlive() && slot.IsAlive() && !window.IsShown(slot)) return Stuck(l, NotShownMessage);
                 else End(l);
                 break;
             }
@@ -39,7 +43,11 @@ public class ScpFuncBup : ScpFuncBase
                     if (slot.IsAlive()) slot.End(false);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window.IsShown(slot)) Wait(l, at);
+                else if (window.IsAlive() && window.IsShown(slot))
+                {
+                    if (!window.IsClosing(slot)) return Stuck(l, ReopenedMessage);
+                    Wait(l, at);
+                }
                 else
                 {
                     if (window.IsAlive()) window.DeleteObject(side);

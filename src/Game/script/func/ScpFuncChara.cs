@@ -5,6 +5,7 @@
 public class ScpFuncChara : ScpFuncBase
 {
     public const string NoneDefineMessage = "None define chara type::";
+    public const string ZeroWarpMessage = "chara SET: no warp to (0, 0, 0), which the field reads as no warp";
     public const string NpcKind = "NPC";
     public const string FieldImageBundle = "field_image";
     public const string NpcTemplateFolder = "FieldImage/Character/Npc/";
@@ -43,7 +44,7 @@ public class ScpFuncChara : ScpFuncBase
                 var target = scp.FindChara(Read(l));
                 var pos = ReadPosition(l);
                 var direct = Direct(Read(l));
-                Warp(target, pos, direct);
+                Warp(target, pos, direct, l);
                 break;
             }
             case "MOV":
@@ -148,11 +149,12 @@ public class ScpFuncChara : ScpFuncBase
         return chara;
     }
 
-    private static void Warp(ScpCharaTarget target, Vector3 pos, eDirect direct)
+    private static void Warp(ScpCharaTarget target, Vector3 pos, eDirect direct, ScpLineData line)
     {
         var chara = Shown(target);
         if (chara.IsAlive())
         {
+            ZeroWarp(pos, line);
             chara!.SetWarp(pos);
             chara.SetDirect(direct);
             chara.SetObstacleQuality(ObstacleAvoidanceType.NoObstacleAvoidance);
@@ -160,10 +162,17 @@ public class ScpFuncChara : ScpFuncBase
         else if (!target.Npc.IsAlive() && !target.Loaded.IsAlive() && target.Player.IsAlive())
         {
             var player = target.Player!;
+            ZeroWarp(pos, line);
             player.SetWarp(pos.x, pos.y, pos.z);
             player.SetDirect(direct);
             player.SetObstacleQuality(ObstacleAvoidanceType.NoObstacleAvoidance);
         }
+    }
+
+    // the field reads a zero position as no warp at all, so the character stays where it is
+    private static void ZeroWarp(Vector3 pos, ScpLineData line)
+    {
+        if (pos == Vector3.zero) Log.Error(ZeroWarpMessage + " :: " + ScpController.Tokens(line));
     }
 
     private static void Move(ScpCharaTarget target, Vector3 pos, bool add)

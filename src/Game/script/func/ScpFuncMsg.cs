@@ -3,6 +3,8 @@ public class ScpFuncMsg : ScpFuncBase
 {
     public const string NoneDefineMessage = "None define meg type::";
     public const string VozeResultMark = "#VozeResult#";
+    public const string MessageGoneMessage = "msg SET: the message was closed or replaced before it was read";
+    public const string ReopenedMessage = "msg CLOSE: the message window was opened again before it closed";
 
     public ScpFuncMsg(ScpController controller) : base(controller) { }
 
@@ -33,12 +35,14 @@ public class ScpFuncMsg : ScpFuncBase
                     scp.MessageSeq = eMsgSeq.DRAW;
                     Wait(l, at);
                 }
-                else if (scp.MessageSeq != eMsgSeq.IDLE) Wait(l, at);
-                else
+                else if (scp.MessageSeq == eMsgSeq.IDLE)
                 {
                     if (window.IsAlive() && window.textTypingView.IsAlive()) window.textTypingView.HidePageMark();
                     End(l);
                 }
+                // only a message that types or waits is moved on by a tap
+                else if (scp.MessageSeq is not (eMsgSeq.DRAW or eMsgSeq.WAIT)) return Stuck(l, MessageGoneMessage);
+                else Wait(l, at);
                 return 0;
             }
             case "CLOSE":
@@ -48,7 +52,12 @@ public class ScpFuncMsg : ScpFuncBase
                     scp.MessageDisable();
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window.IsAnyShown()) Wait(l, at);
+                else if (window.IsAlive() && window.IsAnyShown())
+                {
+                    // a panel shown again after this close would never close by itself
+                    if (window.IsAnyHeldOpen()) return Stuck(l, ReopenedMessage);
+                    Wait(l, at);
+                }
                 else
                 {
                     if (window.IsAlive()) window.DeleteObject();

@@ -2,6 +2,7 @@
 public class ScpFuncSel : ScpFuncBase
 {
     public const string NoneDefineMessage = "None define sel type::";
+    public const string NoAnswerMessage = "sel SET: no answer is offered to choose";
 
     public ScpFuncSel(ScpController controller) : base(controller) { }
 
@@ -21,7 +22,12 @@ public class ScpFuncSel : ScpFuncBase
                     if (window.IsAlive()) window.StartAnimation(labels, 0);
                     Wait(l, at);
                 }
-                else if (window.IsAlive() && window.state != SelectWindowController.eState.End) Wait(l, at);
+                else if (window.IsAlive() && window.state != SelectWindowController.eState.End)
+                {
+                    // without a row there is nothing to tap
+                    if (window.GetListMax() == 0) return Stuck(l, NoAnswerMessage);
+                    Wait(l, at);
+                }
                 else End(l);
                 return 0;
             case "GET":

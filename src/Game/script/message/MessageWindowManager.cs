@@ -172,4 +172,12 @@ public class MessageWindowManager : SingletonComponent<MessageWindowManager>
     }
 
     public bool IsAnyShown() => IsShown(bustupBase[0]) || IsShown(bustupBase[1]) || IsShown(windowBase);
+
+    /// <summary>The panel plays its hide: still shown, and gone once the animation is over.</summary>
+    public bool IsClosing(UIBase? panel) => panel.IsAlive() && panel.m_Active && panel.m_IEnumerator is not null;
+
+    /// <summary>A panel is up or opening, and nothing asked it to close.</summary>
+    public bool IsAnyHeldOpen() => HeldOpen(bustupBase[0]) || HeldOpen(bustupBase[1]) || HeldOpen(windowBase);
+
+    private bool HeldOpen(UIBase? panel) => IsShown(panel) && !IsClosing(panel);
 }
