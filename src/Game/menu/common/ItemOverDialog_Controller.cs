@@ -8,6 +8,8 @@ public class ItemOverDialog_Controller : SingletonComponent<ItemOverDialog_Contr
     public Text? typeName;
     public Text? itemNameText;
     public Image? iconImage;
+    // the template's fixed question, one object per language
+    public LanguageSceneObjectChanger? questionText;
     public GlobalDefine.CallbackSelectID? m_Callback;
 
     protected override void OnAwake() => SetView(false);
@@ -54,6 +56,7 @@ public class ItemOverDialog_Controller : SingletonComponent<ItemOverDialog_Contr
     private void Show(SystemStringLabel kind, string? icon, GlobalDefine.CallbackSelectID callback)
     {
         SetView(true);
+        if (questionText.IsAlive()) questionText!.SetActive(true);
         m_Callback = callback;
         if (typeName.IsAlive()) typeName!.text = GlobalText.GetText(kind);
         if (iconImage.IsAlive()) iconImage!.sprite = GlobalParam.GetSystemAtlas01(icon ?? "");
