@@ -48,6 +48,7 @@ public static class ItemGetObjects
         popup.itemMax = max;
         popup.newIcon = fresh;
         popup.screenTapWait = FrameworkObjects.TapMark(panel, new Vector2(280f, -90f));
+        panel.SetActive(false);
         return popup;
     }
 
@@ -71,6 +72,7 @@ public static class ItemGetObjects
         d.questionText = question;
         UiFactory.Button("YesButton", window, new Vector2(-170f, -150f), d.OnYes).text = "Yes";
         UiFactory.Button("NoButton", window, new Vector2(170f, -150f), d.OnNo).text = "No";
+        panel.SetActive(false);
         return d;
     }
 
