@@ -52,7 +52,7 @@ public class MapFishingPoint : MapEventBase
         }
         if (!MGathering.UseBait())
         {
-            GlobalDefine.CallbackDefault end = player.IsAlive() ? player!.OnFishingEnd : () => { };
+            GlobalDefine.CallbackDefault end = player.IsAlive() ? TreasureBoxGet.HandBack(player!, player!.OnFishingEnd) : () => { };
             if (FrontDialogMessage.IsActive(true)) FrontDialogMessage.I!.Initialize(SystemStringLabel.FISHING_DIALOG_NOT_ITEM, end);
             else end();
             return;

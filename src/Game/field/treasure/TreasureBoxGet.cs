@@ -82,7 +82,7 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
             m_RuneLabel = row.TreasureRune;
         }
         var player = Player;
-        m_EndCallback = player.IsAlive() ? player!.OnSetFreezeFlagEnd : null;
+        m_EndCallback = player.IsAlive() ? HandBack(player!, player!.OnSetFreezeFlagEnd) : null;
         PlaySE(SELabel.SE_SYSTEM_010);
         MTrophy.AddParam(TrophyTableLabel.TROPHY_TABLE_ADV_05, 1);
         if (label != TreasureLabel.NONE && label != TreasureLabel.Num) GlobalParam.treasureOpenFlag[(int)label] = true;
@@ -106,7 +106,7 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         var player = Player;
         if (player.IsAlive())
         {
-            m_EndCallback = player!.OnFishingEnd;
+            m_EndCallback = HandBack(player!, player!.OnFishingEnd);
             player.SetFishingFlag(true);
         }
         MTrophy.AddParam(TrophyTableLabel.TROPHY_TABLE_ADV_07, 1);
@@ -366,6 +366,16 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         var player = Player;
         if (player.IsAlive()) player!.StartBattle(unit);
     }
+
+    /// <summary>
+    /// The player's release, then the Back key back to the field menu: the OK button that started the chest or
+    /// the cast took it, and the release alone does not give it back.
+    /// </summary>
+    public static GlobalDefine.CallbackDefault HandBack(MapPlayerController player, GlobalDefine.CallbackDefault release) => () =>
+    {
+        release();
+        if (player.IsAlive() && !player.m_FreezeFlag) GlobalParam.escapeCallback = player.OnMapMenuButtonTap;
+    };
 
     private void CallEndCallback()
     {

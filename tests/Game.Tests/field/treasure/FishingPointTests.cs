@@ -69,6 +69,7 @@ public sealed class FishingPointTests : IDisposable
         Assert.Equal(0, m_Fx.Field.Rules.RandomPos);
         m_Fx.TapScreen();
         Assert.False(m_Fx.Player.m_FreezeFlag);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         Assert.False(m_Fx.Popup.GetEnable());
     }
 
@@ -108,6 +109,7 @@ public sealed class FishingPointTests : IDisposable
         m_Fx.TapScreen();
         Host.RunUntil(() => !m_Fx.Player.m_FreezeFlag, 10);
         Assert.False(NoticeShown);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
     }
 
     [Fact]

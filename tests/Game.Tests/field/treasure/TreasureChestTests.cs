@@ -54,6 +54,7 @@ public sealed class TreasureChestTests : IDisposable
         Assert.False(Popup.GetEnable());
         Assert.False(m_Fx.Over.GetView());
         Assert.False(m_Fx.Player.m_FreezeFlag);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         Assert.Equal(1, Tonic);
 
         // opened for good: walking in again offers nothing
