@@ -6,7 +6,7 @@ public class MapFoodSearchPoint : MapEventBase
     public SceneObject? effectObject;
     public FoodPoint? m_FoodPoint;
     // the last search's finds, what the field's toasts show
-    public List<FoodGetInfo> m_FoodGetList = new();
+    public List<FoodGetInfo> foodGetList = new();
 
     protected override void Awake()
     {
@@ -67,6 +67,6 @@ public class MapFoodSearchPoint : MapEventBase
         if (effectObject.IsAlive()) effectObject!.SetActive(false);
         SetEnable(false);
         if (SoundManager.IsActive(false)) SoundManager.I!.PlaySE((int)SELabel.SE_SYSTEM_011, 0f, 1f);
-        m_FoodGetList = MGathering.GatherFoods(m_FoodPoint.FoodPointLabel);
+        foodGetList = MGathering.GatherFoods(m_FoodPoint.FoodPointLabel);
     }
 }

@@ -28,7 +28,7 @@ public class MapTreasurePoint : MapEventBase
             SetEnable(true);
             return;
         }
-        treasureBoxAnimator!.SetTrigger(TreasureBoxGet.FORCE_OPEN);
+        if (treasureBoxAnimator.IsAlive()) treasureBoxAnimator!.SetTrigger(TreasureBoxGet.FORCE_OPEN);
         SetEnable(false);
     }
 
