@@ -100,6 +100,8 @@ public sealed class FishingPointTests : IDisposable
         Weights(5, 0, 0, 0, 0, 0);
         Bait = 0;
         Cast();
+        // the autosave and the freeze come before the bait test
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
         Assert.True(m_Fx.Player.m_FreezeFlag);
         Assert.True(NoticeShown);
         Assert.Equal("You have no bait.", NoticeText);

@@ -40,6 +40,7 @@ public sealed class ForagingAndSecretPointTests : IDisposable
         // 4 + 1 % 5 = 5 finds, all of the one weighted food
         m_Field.Rules.Random(1, 0);
         m_Field.Player.OnMapOKButtonTap();
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
         Assert.True(Searched);
         Assert.Empty(GlobalParam.activeEvent);
         Assert.False(spot.effectObject.activeSelf);
@@ -54,6 +55,8 @@ public sealed class ForagingAndSecretPointTests : IDisposable
         WalkTo(5f, 0f);
         Assert.Empty(GlobalParam.activeEvent);
         Assert.True(spot.sceneObject.activeSelf);
+        Assert.False(spot.effectObject.activeSelf);
+        Assert.False(spot.m_Collider.enabled);
     }
 
     [Theory]

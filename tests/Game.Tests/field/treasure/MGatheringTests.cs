@@ -99,6 +99,18 @@ public sealed class MGatheringTests : IDisposable
         Assert.False(second.newFlag);
     }
 
+    [Theory]
+    [InlineData(ITEM_TYPE.TOOL, (int)ToolLabel.TOOL_01)]
+    [InlineData(ITEM_TYPE.RUNE, (int)RuneLabel.RUNE_002)]
+    [InlineData(ITEM_TYPE.RECIPE, (int)RecipeLabel.RECIPE_004)]
+    public void Every_kind_is_new_until_taken_once(ITEM_TYPE type, int id)
+    {
+        var first = MGathering.ViewReward(type, id);
+        MGathering.Take(first);
+        Assert.True(first.newFlag);
+        Assert.False(MGathering.ViewReward(type, id).newFlag);
+    }
+
     [Fact]
     public void Foraging_tells_what_a_full_stock_did_not_keep()
     {

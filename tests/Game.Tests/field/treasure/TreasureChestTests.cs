@@ -32,7 +32,9 @@ public sealed class TreasureChestTests : IDisposable
     public void The_popup_waits_for_the_lid_then_opens_and_the_tap_hands_the_player_back()
     {
         Row.TreasureItem = ItemLabel.ITEM_01;
+        Assert.False(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
         var chest = OpenChestBeside();
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
         Assert.True(m_Fx.Player.m_FreezeFlag);
         Assert.Empty(GlobalParam.activeEvent);
         Assert.True(Opened);
