@@ -45,6 +45,7 @@ public static class FieldObjects
         CommandButtons(ui, player);
         set.menuFuncWindowPool = UiFactory.Rect("MenuFuncWindowPool", ui, new Vector2(0f, 160f), new Vector2(600f, 80f))
             .AddComponent<BattleFuncWindowPoolManager>();
+        ItemGetObjects.Popup(ui);
         set.mapUITopObject = ui;
     }
 

@@ -27,7 +27,8 @@ public static class FieldScenes
 
     /// <summary>
     /// The square: the register point before the tavern, the tavern door, the two gates, a talker, a bench, the
-    /// open-air kitchen beside the tavern and the herb garden by the mill lane where the farm's harvest is collected.
+    /// open-air kitchen beside the tavern, the herb garden by the mill lane where the farm's harvest is collected, a
+    /// chest by the well, the mill pond's fishing spot (there once the player has a rod) and two patches to forage.
     /// </summary>
     public static void Village(Scene scene)
     {
@@ -52,6 +53,28 @@ public static class FieldScenes
         garden.effectObject = new SceneObject("FarmPoint_Garden_Sparkle", garden.transform);
         garden.effectObject.SetActive(false);
         Add(map, garden);
+
+        var chest = Point<MapTreasurePoint>("TREASURE_VILLAGE_02_01", 12f, 4f, 2f);
+        chest.treasureBoxAnimator = ItemGetObjects.ChestObject("TREASURE_VILLAGE_02_01_Box", chest.sceneObject);
+        Add(map, chest);
+        var pond = Point<MapFishingPoint>("FISH_GRASSLAND_01_01", 28.5f, 15.5f, 2f);
+        pond.effectObject = Effect("FISH_GRASSLAND_01_01_Ripple", pond.sceneObject);
+        Add(map, pond);
+        var herbs = Point<MapFoodSearchPoint>("FOOD_GRASSLAND_01_01", 12f, 14f, 2f);
+        herbs.effectObject = Effect("FOOD_GRASSLAND_01_01_Sparkle", herbs.sceneObject);
+        Add(map, herbs);
+        var roots = Point<MapFoodSearchPoint>("FOOD_GRASSLAND_01_02", 16f, 2f, 2f);
+        roots.effectObject = Effect("FOOD_GRASSLAND_01_02_Sparkle", roots.sceneObject);
+        Add(map, roots);
+    }
+
+    // a point's ripple or sparkle: the point shows it while it can be used
+    private static SceneObject Effect(string name, SceneObject point)
+    {
+        var o = new SceneObject(name, point.transform);
+        o.AddComponent<ParticleSystem>().effect = new ParticleEffectAsset(name.ToLowerInvariant(), 1f);
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>Inside the tavern: the room behind the door, the door in its north wall leading out to the square.</summary>
@@ -138,6 +161,10 @@ public static class FieldScenes
         MapEventObject p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapCookingPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         MapFarmPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapTreasurePoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapFishingPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapFoodSearchPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
+        MapSecretPoint p => (p.OnPlayerTriggerEnter, p.OnPlayerTriggerExit),
         _ => (() => { }, () => { }),
     };
 

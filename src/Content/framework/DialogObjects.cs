@@ -32,6 +32,7 @@ public static class DialogObjects
         Notice(canvas);
         FieldYesNo(canvas);
         FieldMessage(canvas);
+        ItemGetObjects.OverDialog(canvas);
         FrameworkObjects.TapPlate(canvas);
     }
 

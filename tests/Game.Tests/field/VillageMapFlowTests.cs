@@ -12,7 +12,9 @@ public sealed class VillageMapFlowTests : FieldFlowTestBase
         Assert.False(map.isLoad);
         Assert.Equal(FieldScenes.Village01, map.sceneObject.scene.name);
         Assert.Equal(new Vector3(23.5f, 0f, 9f), Position);
-        Assert.All(map.m_MapEventBaseList, p => Assert.True(p.sceneObject.activeSelf, p.name));
+        // every point shows but the fishing spot, which waits for a rod the new game does not give
+        Assert.All(map.m_MapEventBaseList, p => Assert.Equal(p is not MapFishingPoint, p.sceneObject.activeSelf));
+        Assert.Single(map.m_MapEventBaseList.OfType<MapFishingPoint>());
         Assert.DoesNotContain(Host.Log.Entries, e => e.Message.Contains("Unknown"));
         Assert.Same(map.m_MapNpcPointList[0], map.GetNpc("NPC_02"));
     }
