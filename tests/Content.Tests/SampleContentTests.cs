@@ -1,6 +1,11 @@
+using Tavern.TestSupport;
+
 namespace Tavern.ContentBuild.Tests;
 
-/// <summary>The shipped sample content, built the way the host builds it.</summary>
+/// <summary>
+/// The shipped sample content, built the way the host builds it. The tests that only read it share the one
+/// build of the test run; the one comparing two builds makes its own.
+/// </summary>
 public sealed class SampleContentTests : IDisposable
 {
     private static readonly string s_Sources = ContentLayout.SourceRoot(ContentLayout.FindRepositoryRoot());
@@ -11,7 +16,7 @@ public sealed class SampleContentTests : IDisposable
         if (Directory.Exists(m_Out)) Directory.Delete(m_Out, recursive: true);
     }
 
-    private ContentBuildResult Build(string? into = null) => new ContentBuilder(s_Sources).Build(into ?? m_Out);
+    private static void Build(string into) => new ContentBuilder(s_Sources).Build(into);
 
     public static readonly string[] InitialBundles =
     {
@@ -22,7 +27,7 @@ public sealed class SampleContentTests : IDisposable
     [Fact]
     public void The_sample_builds_with_content_version_123_and_every_initial_bundle()
     {
-        var result = Build();
+        var result = SampleContent.Built;
         Assert.Equal(123, result.Version);
         Assert.Equal("131c8a0.asset", result.ListFileName);
         foreach (var name in InitialBundles) Assert.NotNull(result.List.GetRecord(name));
@@ -40,7 +45,7 @@ public sealed class SampleContentTests : IDisposable
     [InlineData("MOONTEMPLE_05")]
     public void A_scene_is_the_first_scene_of_the_bundle_named_after_it(string scene)
     {
-        var result = Build();
+        var result = SampleContent.Built;
         var rec = result.List.GetRecord(scene.ToLowerInvariant());
         Assert.NotNull(rec);
         using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec!.u1)), rec.u1, ContentAssetTypes.Create())!;
@@ -51,7 +56,7 @@ public sealed class SampleContentTests : IDisposable
     [Fact]
     public void Every_village_map_plays_a_music_the_sound_bundle_has()
     {
-        var result = Build();
+        var result = SampleContent.Built;
         var rec = result.List.GetRecord("sound")!;
         using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1)), rec.u1, ContentAssetTypes.Create())!;
         var clips = bundle.GetAllAssetNames().ToHashSet();
@@ -69,7 +74,7 @@ public sealed class SampleContentTests : IDisposable
     [Fact]
     public void Every_bundle_opens_with_its_own_distinct_checksum_and_matches_its_file_checksum()
     {
-        var result = Build();
+        var result = SampleContent.Built;
         Assert.Equal(result.List.Records.Count, result.List.Records.Select(r => r.u1).Distinct().Count());
         foreach (var rec in result.List.Records)
         {
@@ -85,7 +90,7 @@ public sealed class SampleContentTests : IDisposable
     [Fact]
     public void The_templates_bundle_holds_the_menu_templates()
     {
-        var result = Build();
+        var result = SampleContent.Built;
         var rec = result.List.GetRecord("templates")!;
         using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.StreamingFolder, "templates"), rec.u1, ContentAssetTypes.Create())!;
         foreach (var name in new[] { "MenuScene", "Top", "Item", "FoodEat", "PartyEdit", "Equip", "Status", "SaveLoad", "Skill", "Book", "System", "JewelShop" })

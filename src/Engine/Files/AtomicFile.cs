@@ -68,7 +68,24 @@ public sealed class AtomicFile
     }
 
     /// <summary>Replaces the file's content; false (logged) when any step failed, the old content then still stands.</summary>
-    public bool Write(byte[] data)
+    public bool Write(byte[] data) => Replace(() => m_FileSystem.WriteAllBytes(TempPath, data, durable: true));
+
+    /// <summary>
+    /// Replaces the file's content with what <paramref name="write"/> puts into the stream, so a large file is
+    /// never held as one array; false (logged) when any step failed, the old content then still stands.
+    /// </summary>
+    public bool Write(Action<Stream> write) => Replace(() => WriteTemp(write));
+
+    private void WriteTemp(Action<Stream> write)
+    {
+        using var stream = m_FileSystem.OpenWrite(TempPath);
+        write(stream);
+        // Only a file on the disk can be flushed through to it; a stand-in stream is flushed as it is.
+        if (stream is FileStream file) file.Flush(flushToDisk: true);
+        else stream.Flush();
+    }
+
+    private bool Replace(Action writeTemp)
     {
         var fs = m_FileSystem;
         bool movedOldAside = false;
@@ -77,7 +94,7 @@ public sealed class AtomicFile
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder) && !fs.DirectoryExists(folder)) fs.CreateDirectory(folder);
 
-            fs.WriteAllBytes(TempPath, data, durable: true);
+            writeTemp();
             if (fs.FileExists(FilePath))
             {
                 fs.Move(FilePath, BackupPath, overwrite: true);

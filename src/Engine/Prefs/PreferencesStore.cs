@@ -13,13 +13,11 @@ public sealed class PreferencesStore : PreferencesBase
     public const int MaxFileBytes = 32 << 20;
 
     private readonly AtomicFile m_File;
-    private readonly StreamingFileSystem m_FileSystem;
     private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
-        m_FileSystem = new StreamingFileSystem(fileSystem ?? PhysicalFileSystem.Instance);
-        m_File = new AtomicFile(m_FileSystem, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
+        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
         Dictionary<string, PreferenceValue>? read = null;
         m_File.Read(bytes => (read = PreferencesFileFormat.Read(bytes)) is not null);
         Replace(read ?? new(StringComparer.Ordinal));
@@ -41,6 +39,6 @@ public sealed class PreferencesStore : PreferencesBase
             Log.Error($"[Preferences] the store would take {size} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");
             return false;
         }
-        return m_FileSystem.Write(m_File, stream => PreferencesFileFormat.WriteTo(stream, values, m_Encoded));
+        return m_File.Write(stream => PreferencesFileFormat.WriteTo(stream, values, m_Encoded));
     }
 }
