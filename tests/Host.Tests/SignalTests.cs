@@ -39,13 +39,17 @@ public abstract class SignalTestsBase : IDisposable
 
         public Child(string home, params string[] args)
         {
-            var start = new ProcessStartInfo("dotnet")
+            // a run started in the background inherits Ctrl-C ignored, and so would the child: it gets the default a
+            // terminal gives, so the case means the same wherever the tests are started from
+            var start = new ProcessStartInfo("env")
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add("dotnet");
             start.ArgumentList.Add(typeof(Program).Assembly.Location);
             foreach (var a in args) start.ArgumentList.Add(a);
             start.Environment["HOME"] = home;
