@@ -319,10 +319,9 @@ public class EventSystemTests
         Assert.Contains("Plain", ex.Message);
     }
 
-    [Fact]
-    public void A_click_that_switches_input_off_stops_the_rest_of_the_frame()
-    {
-        using var host = UiFixture.Boot(_ =>
+    /// <summary>"Change" switches the event system off in its click, as a scene change does; "Other" records its clicks.</summary>
+    private TestHost InputSwitchedOffByAClick()
+        => UiFixture.Boot(_ =>
         {
             UiFixture.EventSystemObject();
             var c = UiFixture.Canvas("Canvas");
@@ -330,6 +329,11 @@ public class EventSystemTests
             first.onClick.AddListener(() => { m_Log.Add("change scene"); EventSystem.current!.enabled = false; });
             Record<ClickRecorder>(UiFixture.Image(c.transform, "Other", 300, 0, 100, 100).sceneObject);
         });
+
+    [Fact]
+    public void A_click_that_switches_input_off_stops_the_rest_of_the_frame()
+    {
+        using var host = InputSwitchedOffByAClick();
         host.TouchDown(new Vector2(50, 50), fingerId: 0);
         host.TouchDown(new Vector2(350, 50), fingerId: 1);
         host.Step();
@@ -342,14 +346,7 @@ public class EventSystemTests
     [Fact]
     public void The_tap_after_a_click_that_switched_input_off_and_on_again_lands()
     {
-        using var host = UiFixture.Boot(_ =>
-        {
-            UiFixture.EventSystemObject();
-            var c = UiFixture.Canvas("Canvas");
-            var first = UiFixture.Image(c.transform, "Change", 0, 0, 100, 100).sceneObject.AddComponent<Button>();
-            first.onClick.AddListener(() => { m_Log.Add("change scene"); EventSystem.current!.enabled = false; });
-            Record<ClickRecorder>(UiFixture.Image(c.transform, "Other", 300, 0, 100, 100).sceneObject);
-        });
+        using var host = InputSwitchedOffByAClick();
         host.Tap(new Vector2(50, 50));
         host.FindObject("EventSystem").GetComponent<EventSystem>()!.enabled = true;
         host.Tap(new Vector2(350, 50));   // the same finger as the click before
