@@ -109,17 +109,25 @@ public static class PreferencesFileFormat
         // a buffer grown past this by one huge text is let go again
         private const int KeptScratchBytes = 4 << 20;
 
-        private readonly Dictionary<string, (string text, byte[] token)> m_Tokens = new(StringComparer.Ordinal);
+        // per key: the text, and its token in the first bytes of an array that the key's next text may reuse
+        private readonly Dictionary<string, (string text, byte[] bytes, int length)> m_Tokens = new(StringComparer.Ordinal);
         private readonly Dictionary<string, byte[]> m_Names = new(StringComparer.Ordinal);
         private ArrayBufferWriter<byte>? m_Scratch;
         private Utf8JsonWriter? m_Json;
 
-        public byte[] Token(string key, string text)
+        public ReadOnlySpan<byte> Token(string key, string text)
         {
-            if (m_Tokens.TryGetValue(key, out var known) && ReferenceEquals(known.text, text)) return known.token;
-            var token = Encode(text);
-            m_Tokens[key] = (text, token);
-            return token;
+            bool had = m_Tokens.TryGetValue(key, out var known);
+            if (had && ReferenceEquals(known.text, text)) return known.bytes.AsSpan(0, known.length);
+            var token = EncodeToScratch(text);
+            // a save replaces its slot's text with one of about the same size: its array is filled again instead of a new one
+            var bytes = had && known.bytes.Length >= token.Length && known.bytes.Length <= token.Length * 2
+                ? known.bytes
+                : new byte[token.Length + token.Length / 8];
+            token.CopyTo(bytes);
+            m_Tokens[key] = (text, bytes, token.Length);
+            ReleaseHugeScratch();
+            return bytes.AsSpan(0, token.Length);
         }
 
         /// <summary>The key as a member name (the same token as the key written as a text).</summary>
@@ -131,20 +139,29 @@ public static class PreferencesFileFormat
 
         private byte[] Encode(string text)
         {
+            var token = EncodeToScratch(text).ToArray();
+            ReleaseHugeScratch();
+            return token;
+        }
+
+        // The token in the scratch buffer, valid until the next encoding.
+        private ReadOnlySpan<byte> EncodeToScratch(string text)
+        {
             var scratch = m_Scratch ??= new ArrayBufferWriter<byte>(4096);
             scratch.ResetWrittenCount();
             if (m_Json is null) m_Json = new Utf8JsonWriter(scratch, s_Options);
             else m_Json.Reset(scratch);
             m_Json.WriteStringValue(text);
             m_Json.Flush();
-            var token = scratch.WrittenSpan.ToArray();
-            if (scratch.Capacity > KeptScratchBytes)
-            {
-                m_Scratch = null;
-                m_Json.Dispose();
-                m_Json = null;
-            }
-            return token;
+            return scratch.WrittenSpan;
+        }
+
+        private void ReleaseHugeScratch()
+        {
+            if (m_Scratch is null || m_Scratch.Capacity <= KeptScratchBytes) return;
+            m_Scratch = null;
+            m_Json!.Dispose();
+            m_Json = null;
         }
 
         internal void Forget(IReadOnlyDictionary<string, PreferenceValue> values)

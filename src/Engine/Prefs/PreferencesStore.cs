@@ -13,7 +13,11 @@ public sealed class PreferencesStore : PreferencesBase
     public const int MaxFileBytes = 32 << 20;
 
     private readonly AtomicFile m_File;
+    // A file up to this size is built in a buffer kept from one flush to the next and handed to the disk in one write.
+    private const int KeptBufferBytes = 4 << 20;
+
     private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
+    private byte[]? m_Buffer;
 
     public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
     {
@@ -32,13 +36,31 @@ public sealed class PreferencesStore : PreferencesBase
 
     protected override bool Flush(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        // the file is streamed to the disk: a save of a played game would otherwise build and copy the whole file each time
         long size = PreferencesFileFormat.Size(values, m_Encoded);
         if (size > MaxFileBytes)
         {
             Log.Error($"[Preferences] the store would take {size} bytes, more than {MaxFileBytes}; the file on disk is kept as it was");
             return false;
         }
-        return m_File.Write(stream => PreferencesFileFormat.WriteTo(stream, values, m_Encoded));
+        if (size > KeptBufferBytes)
+        {
+            // a file this large is streamed rather than held twice
+            m_Buffer = null;
+            return m_File.Write(stream => PreferencesFileFormat.WriteTo(stream, values, m_Encoded));
+        }
+
+        // many small writes through the file's own buffer cost more than building the file in memory once
+        int length = (int)size;
+        var buffer = Buffer(length);
+        using (var memory = new MemoryStream(buffer, 0, length, writable: true))
+            PreferencesFileFormat.WriteTo(memory, values, m_Encoded);
+        return m_File.Write(stream => stream.Write(buffer, 0, length));
+    }
+
+    // Grown with some room, so a store that grows by a few bytes each save is not copied anew each time.
+    private byte[] Buffer(int length)
+    {
+        if (m_Buffer is { } kept && kept.Length >= length) return kept;
+        return m_Buffer = new byte[Math.Min(KeptBufferBytes, length + length / 8)];
     }
 }

@@ -270,6 +270,26 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(PreferencesStore.MaxFileBytes + 1L, new FileInfo(path + ".damaged").Length);
     }
 
+    // Lengths of one text flushed in turn: a store that grows, shrinks below what it wrote before, and passes 4 MiB.
+    [Theory]
+    [InlineData(new[] { 10, 3, 0 })]
+    [InlineData(new[] { 1000, 1001, 2000, 5 })]
+    [InlineData(new[] { 100, 5 << 20, 7, (4 << 20) - 40, 1 })]
+    public void Every_flush_writes_exactly_the_current_values_whatever_the_size_before(int[] lengths)
+    {
+        var store = Open();
+        var path = m_Folder.Combine(PreferencesStore.DefaultFileName);
+        foreach (var length in lengths)
+        {
+            store.SetString("t", new string('x', length));
+            store.SetInt("n", length);
+            Assert.True(store.Save());
+            var expected = "{\"format\":1,\"strings\":{\"t\":\"" + new string('x', length) + "\"},\"ints\":{\"n\":" + length + "}}";
+            Assert.True(expected == File.ReadAllText(path), $"the file after the flush of {length}");
+        }
+        Assert.Equal(lengths[^1], Open().GetString("t").Length);
+    }
+
     [Fact]
     public void A_store_too_large_to_write_is_refused_and_the_file_on_disk_stays()
     {
