@@ -14,7 +14,7 @@ public sealed class TypedGameTests : FlowTestBase
     private static readonly string[] Lines =
     [
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
-        "where", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
+        "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -55,6 +55,9 @@ public sealed class TypedGameTests : FlowTestBase
         // the field, the player at the tavern's door, then in the register point
         at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n[1-4] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
                        + "  player: 23.5, 0, 9\n  points: none\n  script: none\n");
+        // Back opens the field's menu, and Back on the menu gives the field back
+        at = After(at, "[1-4] > (back)\n== VILLAGE_01 ==\n  Menu\n");
+        at = After(at, "  [1] Close\n[1-1] > (back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
         at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-5] > (tap: OK)\n");
         at = After(at, "  [5] Open the tavern\n  [6] Not now\n[1-6] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
