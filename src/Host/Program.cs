@@ -24,6 +24,22 @@ public static class Program
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
 
+    // a settings file or a sample source that is refused stops the start with its one line, not a stack trace
+    private static bool StartContent(string? settings, TextWriter output, out ContentSession session)
+    {
+        try
+        {
+            session = ContentSetup.Start(settingsPath: settings, log: output);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or Tavern.ContentBuild.ContentSourceException)
+        {
+            output.WriteLine("the content cannot be served: " + e.Message);
+            session = null!;
+            return false;
+        }
+    }
+
     public static int Run(string[] args, TextReader input, TextWriter output)
     {
         if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
@@ -35,9 +51,10 @@ public static class Program
             return ExitFailed;
         }
 
+        if (!StartContent(settings, output, out var started)) return ExitFailed;
+        using var session = started;
         string root = AppDataFolder();
         Directory.CreateDirectory(root);
-        using var session = ContentSetup.Start(settingsPath: settings, log: output);
         if (session.ServedListPath is { } servedList)
             ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, output);
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);

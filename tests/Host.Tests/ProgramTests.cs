@@ -43,4 +43,27 @@ public sealed class ProgramTests
         Assert.Equal(Program.ExitFailed, Run("--yes", arg));
         Assert.Equal(line + "\n", m_Out.ToString().ReplaceLineEndings("\n"));
     }
+
+    [Theory]
+    [InlineData("{ \"releaseBaseAddress\": ", "not valid content settings")]
+    [InlineData("null", "the content settings are empty")]
+    public void ContentSettingsThatAreRefusedEndTheStartWithExit2AndOneLineNamingTheFile(string text, string fault)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tavern-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string file = Path.Combine(folder, "content-settings.json");
+            File.WriteAllText(file, text);
+
+            Assert.Equal(Program.ExitFailed, Run("--yes", "--settings", file));
+            string shown = m_Out.ToString().ReplaceLineEndings("\n");
+            Assert.StartsWith($"the content cannot be served: {file}: {fault}", shown);
+            Assert.Single(shown.TrimEnd('\n').Split('\n'));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
