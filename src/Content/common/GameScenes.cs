@@ -6,7 +6,8 @@ public static class GameScenes
     public static SceneSet AddTo(SceneSet set)
     {
         set.AddScene(CommonSystemSceneBuilder.SceneName, CommonSystemSceneBuilder.Build)
-            .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
+            .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build)
+            .AddScene(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
         FieldScenes.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }

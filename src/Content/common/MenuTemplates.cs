@@ -26,7 +26,8 @@ public static class MenuTemplates
             }).text = "Close";
             return root;
         });
-        foreach (var name in GameSystem.MenuStateTemplateNames) set.AddTemplate(name, () => new SceneObject(name));
-        return set;
+        foreach (var name in GameSystem.MenuStateTemplateNames)
+            if (name != SaveLoadTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
+        return SaveLoadTemplate.AddTo(set);
     }
 }

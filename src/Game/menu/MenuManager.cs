@@ -20,6 +20,24 @@ public class MenuManager : SingletonComponent<MenuManager>
     {
         if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.StartFadeIn();
         GlobalParam.escapeCallback = OnTapClose;
+        // the ending's save screen already exists in its smallest form; it takes the Back key itself
+        if (GlobalParam.menuStartState == MenuState.SAVE_LOAD && GlobalParam.menuSaveLoadType == eMenuSaveLoadType.Ending)
+            OpenScreen(MenuState.SAVE_LOAD);
+    }
+
+    /// <summary>Makes the screen of a menu state from its template under the menu; logged when there is none.</summary>
+    public SceneObject? OpenScreen(MenuState state)
+    {
+        var templates = GlobalParam.objectSet.menuStateObject;
+        var template = templates is not null && (int)state < templates.Length ? templates[(int)state] : null;
+        if (template is null)
+        {
+            Log.Error($"[MenuManager] no template for the menu screen {state}");
+            return null;
+        }
+        var screen = Objects.Instantiate(template, transform, false);
+        m_MenuObjectList[(int)state] = screen;
+        return screen;
     }
 
     /// <summary>The bare menu's close: back to the title when the title opened it, else to the field.</summary>
