@@ -88,6 +88,9 @@ public sealed class EndingToTheTitleFlowTests : EndingFlowTestBase
         Host.RunUntil(() => TitleManager.IsActive(false) && Scenes.isIdle, 900);
         Assert.False(MenuManager.IsActive(false));
         Assert.False(EndingManager.IsActive(false));
+        Host.RunUntil(() => !Scenes.isFade, 120);
+        Assert.False(GameSystem.I!.initLoadObject!.activeSelf);
+        Assert.Equal(2, GlobalParam.clearNum);
     }
 }
 

@@ -1,0 +1,43 @@
+using Tavern.Host;
+using Tavern.TestSupport;
+
+namespace Tavern.Host.Tests;
+
+/// <summary>The ending at the console: the roll waited out, the dialog tapped, a slot saved by its caption and Back to the title.</summary>
+public sealed class TypedEndingTests : FlowTestBase
+{
+    private readonly StringWriter m_Out = new();
+
+    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
+
+    [Fact]
+    public void The_ending_is_played_by_typing_down_to_the_title()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var host = road.host;
+        var lines = new Queue<string>(new[] { "wait 2400", "tap", "wait 120", "2", "back" });
+        var frontEnd = new HostFrontEnd(() => lines.Count == 0 ? null : lines.Dequeue(), m_Out, false);
+        Assert.True(SceneChangeManager.I!.SceneChange("Ending", true));
+        host.Runtime.Systems.Add(frontEnd);
+        host.RunUntil(() => host.QuitRequested, 20000);
+
+        Assert.False(frontEnd.ScriptFailed, Shown);
+        Assert.True(lines.Count == 0, Shown);
+        int at = After(0, "== Ending ==\n");
+        at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
+        at = After(at, "[2] 2  (empty)");
+        at = After(at, "(tap: 2  (empty))\n");
+        at = After(at, "Saved to slot 2.");
+        at = After(at, "(back)\n");
+        After(at, "== Title ==\n");
+        Assert.True(MSaveLoad.LoadSlotHeader().header![1].ending);
+        Assert.Equal(1, GlobalParam.clearNum);
+    }
+
+    private int After(int from, string part)
+    {
+        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
+        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
+        return i + part.Length;
+    }
+}
