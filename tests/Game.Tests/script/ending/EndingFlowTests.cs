@@ -97,10 +97,14 @@ public sealed class EndingToTheTitleFlowTests : EndingFlowTestBase
 public sealed class EndingFadeFlowTests : EndingFlowTestBase
 {
     [Fact]
-    public void A_fade_started_during_the_held_last_frame_pauses_the_count_and_Back_on_the_dialog_is_its_tap()
+    public void Started_without_a_party_it_makes_one_and_a_fade_during_the_held_last_frame_pauses_the_count_and_Back_on_the_dialog_is_its_tap()
     {
         GlobalParam.clearNum = 0;
+        for (int i = 0; i < GlobalParam.forcePlayer.Length; i++) GlobalParam.forcePlayer[i] = PlayerLabel.NONE;
         EnterTheEnding();
+        // a new game's first member, then the six others in order: the first three make the party
+        Assert.Equal(new[] { PlayerLabel.PLAYER_01, PlayerLabel.PLAYER_02, PlayerLabel.PLAYER_03 }, GlobalParam.forcePlayer);
+        Assert.All(new[] { PlayerLabel.PLAYER_04, PlayerLabel.PLAYER_07 }, p => Assert.True(GlobalParam.playerInfo[(int)p].saveParam.partyFlag));
         Host.RunUntil(() => !Scenes.isFade, 600);
         SkipToTheRollsLastSecond();
         Host.RunUntil(() => Manager.m_State == EndingManager.STATE_WAIT, 120);
