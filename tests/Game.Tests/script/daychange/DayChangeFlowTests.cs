@@ -154,6 +154,14 @@ public sealed class DayChangeWithoutAScriptFlowTests : DayChangeFlowTestBase
         MFunc.SetFlagParam(FlagLabel.DayCount, 6);
 
         CloseTheBusinessDay();
+        Host.Step();
+        Assert.Equal(1, Panel.m_Phase);
+        // the second on the old day counts only once the fade-in has ended, then half a second each
+        Host.RunUntil(() => !Scenes.isFade, 120);
+        Assert.Equal(1, Panel.m_Phase);
+        Assert.InRange(Host.RunUntil(() => Panel.m_Phase == 2, 120), 59, 61);
+        Assert.InRange(Host.RunUntil(() => Panel.m_Phase == 3, 120), 29, 31);
+        Assert.InRange(Host.RunUntil(() => Panel.m_Phase == 4, 120), 29, 31);
         Host.RunUntil(() => JingleSounding, 600);
         Assert.False(Sound.IsPlayBGM());
         Assert.False(RunTheDayChange());
