@@ -33,6 +33,9 @@ public abstract class EndingFlowTestBase : FieldFlowTestBase
         Host.Tap(string.Join("/", names));
     }
 
+    protected static bool Sounding(SELabel se) =>
+        SoundManager.I!.mSEManager!.GetPlay((int)se, SoundManager.I.mSEManager.PlayList).IsAlive();
+
     /// <summary>Frames from the roll's end (state 1) until the state has moved on.</summary>
     protected int FramesIn(int state)
     {
@@ -83,8 +86,11 @@ public sealed class EndingToTheTitleFlowTests : EndingFlowTestBase
         Assert.StartsWith("3  ", MenuSaveLoad.I.slotText[2]!.text);
         Assert.EndsWith("★2", MenuSaveLoad.I.slotText[2]!.text);
 
-        // Back leaves the save screen for the title
+        // Back leaves the save screen for the title, its sound first
         Host.PressBack();
+        Host.Step();
+        Assert.True(Sounding(SELabel.SE_SYSTEM_003));
+        Assert.True(Scenes.isFade);
         Host.RunUntil(() => TitleManager.IsActive(false) && Scenes.isIdle, 900);
         Assert.False(MenuManager.IsActive(false));
         Assert.False(EndingManager.IsActive(false));
@@ -122,10 +128,15 @@ public sealed class EndingFadeFlowTests : EndingFlowTestBase
         Host.PressBack();
         Host.RunUntil(() => MenuSaveLoad.IsActive(false), 600);
         Assert.Equal(1, GlobalParam.clearNum);
-        // a second Back on the save screen, not on the dialog: no second clear
+        // the tap came by Back: one clear, not two
         Host.RunUntil(() => !Scenes.isFade, 120);
         Host.Step(2);
-        TapOnTheSaveScreen("BackButton");
+        // the menu leaving with no sound: none plays
+        Host.Step(60);
+        Assert.False(Sounding(SELabel.SE_SYSTEM_003));
+        Manager.EndMenu(SELabel.NONE);
+        Assert.True(Scenes.isFade);
+        Assert.Empty(SoundManager.I!.mSEManager!.PlayList.Where(p => p.IsAlive() && p.IsPlaying()));
         Host.RunUntil(() => TitleManager.IsActive(false) && Scenes.isIdle, 900);
         Assert.Equal(1, GlobalParam.clearNum);
     }
