@@ -55,7 +55,6 @@ public static class EndingSceneBuilder
         {
             var picture = UiFactory.Rect("Picture" + (i + 1), pictures, new Vector2(-320f + 160f * i, 40f * (i % 2)), new Vector2(360f, 240f));
             var image = picture.AddComponent<Image>();
-            image.sprite = null;
             image.raycastTarget = false;
             connect.childRects[i] = picture.rectTransform;
         }
