@@ -68,7 +68,8 @@ public static class FieldObjects
         var o = agent.sceneObject;
         var sprite = new SceneObject("Sprite", o.transform);
         sprite.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        sprite.AddComponent<SpriteRenderer>();
+        // the party's poison tints the figure through its material
+        sprite.AddComponent<SpriteRenderer>().sharedMaterial = new Material("player_sprite", "Sprites/Default");
         var animator = sprite.AddComponent<Animator>();
         animator.runtimeAnimatorController = FieldScenes.Figure();
         var player = o.AddComponent<MapPlayerController>();

@@ -25,10 +25,17 @@ public sealed class WoodWalkEncounterFlowTests : FieldFlowTestBase
         GlobalParam.worldMap = WorldMapLabel.WORLD_MAP_03;
         GlobalParam.worldMapPosition = MapPointLinkLabel.WORLD_MAP_03;
         GlobalParam.mapMode = MAP_MODE.NORMAL;
+        // the leader walks in poisoned: a dungeon keeps his poison and shows it
+        var leader = MCharaParam.GetForceCharaInfo(0)!;
+        leader.stateList[(int)StateType.POIZ] = 5000f;
+        int hp = leader.saveParam.hpNow;
+        int tick = MCharaParam.GetParam(leader, CharaParamType.HpMax) * 5 / 100;
         Player.MapJump(GameSystem.I!.excel.GetData(MapPointLinkLabel.WORLD_MAP_03));
         WaitForMap(FieldScenes.Forest01);
         Assert.Equal((MapSceneLabel.FOREST_01, 2f, Lane), (GlobalParam.mapLabel, Position.x, Position.z));
         Assert.Equal(0f, GlobalParam.mapMoveParam);
+        Assert.Equal((GlobalDefine.PLAYER_POIZON, true, 60f),
+            (Player.m_SpriteRenderer!.material!.GetColor(MapPlayerController.EMISSION_COLOR), Player.poizonEffect!.activeSelf, GlobalParam.fieldPoiznCount));
         GlobalParam.enemyUnitLabel = EnemyUnitLabel.NONE;
 
         // what the run's own random table holds from here: the unit of the first roll below the chance, then the group
@@ -59,8 +66,11 @@ public sealed class WoodWalkEncounterFlowTests : FieldFlowTestBase
         Assert.True(Player.m_FreezeFlag);
         Assert.Equal(Position.x, GlobalParam.playerPosition.x, 3);
         Assert.Equal(MapPlayerController.BATTLE_SCENE_NAME, Scenes.SceneChangeName);
-        // the party walked in a dungeon: nobody was refilled on the way
-        Assert.True(Player.GetInit());
+        // a tick every 6 units walked, each 5 percent of his HP, never below 1
+        Assert.True(tick > 0);
+        int lost = hp - leader.saveParam.hpNow;
+        Assert.True(leader.saveParam.hpNow >= 1 && lost > 0 && (lost % tick == 0 || leader.saveParam.hpNow == 1), $"{hp} -> {leader.saveParam.hpNow}");
+        Assert.InRange(lost / tick, Math.Min(hitAt / 6 - 1, (hp - 1) / tick), hitAt / 6 + 1);
     }
 
     // one stretch of the lane by the stick, until the player is at x or an encounter is asked for; the most walked seen
