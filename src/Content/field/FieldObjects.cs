@@ -43,8 +43,7 @@ public static class FieldObjects
         set.miniMapObject = MiniMap(ui);
         (set.fieldName, set.fieldNameText) = FieldName(ui);
         CommandButtons(ui, player);
-        set.menuFuncWindowPool = UiFactory.Rect("MenuFuncWindowPool", ui, new Vector2(0f, 160f), new Vector2(600f, 80f))
-            .AddComponent<BattleFuncWindowPoolManager>();
+        set.menuFuncWindowPool = PopupTemplates.ToastPool("MenuFuncWindowPool", ui, new Vector2(0f, 160f));
         ItemGetObjects.Popup(ui);
         set.mapUITopObject = ui;
     }
@@ -68,7 +67,8 @@ public static class FieldObjects
         var o = agent.sceneObject;
         var sprite = new SceneObject("Sprite", o.transform);
         sprite.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        sprite.AddComponent<SpriteRenderer>();
+        // the party's poison tints the figure through its material
+        sprite.AddComponent<SpriteRenderer>().sharedMaterial = new Material("player_sprite", "Sprites/Default");
         var animator = sprite.AddComponent<Animator>();
         animator.runtimeAnimatorController = FieldScenes.Figure();
         var player = o.AddComponent<MapPlayerController>();

@@ -39,6 +39,12 @@ public sealed class ShippedSheetTrapTests : IDisposable
         { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "") }, "RecipeCategory" },
         // the trophy rules read a present for every level
         { "TrophyTable", "TROPHY_TABLE_BAR_02", new[] { ("TrophyMaxRank", "6") }, "TrophyPresent" },
+        // an encounter drawn from the wood must bring a battle with an enemy in it
+        { "Encount", "ENCOUNT_004", new[] { ("Par", "0|0|0") }, "Par" },
+        { "Encount", "ENCOUNT_004", new[] { ("Par", "50|-30|20") }, "Par" },
+        { "Encount", "ENCOUNT_004", new[] { ("Unit", "ENEMY_UNIT_007|NONE|ENEMY_UNIT_009") }, "Unit" },
+        { "EnemyUnit", "ENEMY_UNIT_008", new[] { ("Enemy", "NONE|NONE|NONE|NONE|NONE|NONE") }, "Enemy" },
+        { "EnemyUnit", "ENEMY_UNIT_008", new[] { ("SetPar", "99|70|0|40|0|0") }, "SetPar" },
     };
 
     [Theory]

@@ -119,7 +119,7 @@ public partial class MapPlayerController
         GlobalParam.DestroyMenu();
         if (auto_save) MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false);
         if (event_init && MapController.IsActive(false)) yield return MapController.I!.InitializeEventObject_Enumerator();
-        SetEffects();
+        SetPartyFieldState();
         ResetStickTouch();
         if (JoystickManager.IsActive(false)) JoystickManager.I!.SetActive(false);
         yield return null;
@@ -242,16 +242,6 @@ public partial class MapPlayerController
         if (scene is null) return (slot, "");
         var names = GlobalParam.mapMode == MAP_MODE.HARD ? scene.BGNameHard : scene.BGName;
         return (slot, slot < names.Length ? names[slot] : "");
-    }
-
-    public int GetBattleEncountNo()
-    {
-        if (!OnMesh() || !m_NavMeshAgent!.FindClosestEdge(out m_NavMeshHit)) return 0;
-        m_NavMeshHitMask = m_NavMeshHit.mask;
-        if ((m_NavMeshHitMask & 32) != 0) return 1;
-        if ((m_NavMeshHitMask & 64) != 0) return 2;
-        if ((m_NavMeshHitMask & 128) != 0) return 3;
-        return 0;
     }
 
     private void StorePlace()

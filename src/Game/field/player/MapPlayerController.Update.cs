@@ -206,6 +206,7 @@ public partial class MapPlayerController
             }
             m_OldPosition = local;
         }
+        DungeonStep();
         m_BackPosition = transform.position;
     }
 

@@ -110,21 +110,12 @@ public partial class MapPlayerController : SingletonComponent<MapPlayerControlle
         var fieldName = GlobalParam.objectSet.fieldName;
         if (fieldName.IsAlive()) fieldName!.SetActive(false);
         if (m_Collider.IsAlive()) m_Collider!.enabled = collider;
-        SetEffects();
+        SetPartyFieldState();
         SetObstacleQuality(ObstacleAvoidanceType.LowQualityObstacleAvoidance);
         m_Phase = 0;
         m_Init = true;
         m_DirectFreeze = false;
         GlobalParam.escapeCallback = OnMapMenuButtonTap;
-    }
-
-    // the party's ailment tint and encounter effects belong to the dungeon walk; without it the player looks plain
-    private void SetEffects()
-    {
-        if (poizonEffect.IsAlive()) poizonEffect!.SetActive(false);
-        if (encountUpEffect.IsAlive()) encountUpEffect!.SetActive(false);
-        if (encountDwEffect.IsAlive()) encountDwEffect!.SetActive(false);
-        GlobalParam.fieldPoiznCount = 0f;
     }
 
     internal static bool IsDungeon()

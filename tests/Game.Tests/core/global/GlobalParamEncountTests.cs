@@ -121,6 +121,17 @@ public sealed class GlobalParamEncountTests : IDisposable
         Assert.Equal((cursor + 1) % 6, Random.GetNowPos());
     }
 
+    [Theory]
+    [InlineData(0)]   // 40 % 5 = 0
+    [InlineData(2)]   // 29 % 5 = 4, the last of the five
+    [InlineData(5)]   // 39 % 5 = 4
+    public void Weights_0_0_5_always_give_the_third_group(int cursor)
+    {
+        GameSystem.I!.excel.GetData(s_Encount)!.Par = new[] { 0, 0, 5 };
+        Random.Initialize(cursor);
+        Assert.Equal((EnemyUnitLabel)9, GlobalParam.GetEncountUnitLabel(s_Encount));
+    }
+
     [Fact]
     public void No_encounter_gives_no_group_and_weights_of_0_give_the_first_without_a_draw()
     {

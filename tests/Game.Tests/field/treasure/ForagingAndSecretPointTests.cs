@@ -47,7 +47,7 @@ public sealed class ForagingAndSecretPointTests : IDisposable
         Assert.False(spot.m_Collider!.enabled);
         Assert.False(m_Field.Player.m_FreezeFlag);
         Assert.Equal(5, GlobalParam.foodList[(int)FoodLabel.FOOD_03].have);
-        Assert.Equal(new FoodGetInfo(FoodLabel.FOOD_03, true, 5, 5), spot.foodGetList.Single());
+        Assert.Equal(new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_03, true, 5, 5), spot.foodGetList.Single());
 
         // searched: walking in again offers nothing, also after the map sets its points up again
         WalkTo(0f, -5f);

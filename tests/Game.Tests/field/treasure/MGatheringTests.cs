@@ -127,9 +127,9 @@ public sealed class MGatheringTests : IDisposable
         var found = MGathering.GatherFoods(FoodPointLabel.FOOD_GRASSLAND_01_02);
         Assert.Equal(new[]
         {
-            new FoodGetInfo(FoodLabel.FOOD_22, true, 1, 1),
-            new FoodGetInfo(FoodLabel.FOOD_24, true, 1, 0),
-            new FoodGetInfo(FoodLabel.FOOD_25, false, 2, 1),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_22, true, 1, 1),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_24, true, 1, 0),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_25, false, 2, 1),
         }, found);
         Assert.Equal(new[] { 1, 100, 100 }, new[] { 22, 24, 25 }.Select(i => GlobalParam.foodList[i].have));
     }

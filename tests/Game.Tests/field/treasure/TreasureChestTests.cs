@@ -135,6 +135,43 @@ public sealed class TreasureChestTests : IDisposable
     }
 
     [Fact]
+    public void Back_closes_the_popup_as_a_tap_would_and_then_opens_the_field_menu_again()
+    {
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        OpenChestBeside();
+        // while the lid opens Back does nothing
+        Assert.Null(GlobalParam.escapeCallback);
+        WaitForPopup();
+        Host.PressBack();
+        Host.Step(3);
+        Assert.False(m_Fx.PopupShown);
+        Assert.False(m_Fx.Player.m_FreezeFlag);
+        Assert.Equal(1, Tonic);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+    }
+
+    [Fact]
+    public void Back_on_the_holding_limit_question_leaves_the_reward_in_the_chest()
+    {
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        Row.TreasureFood = FoodLabel.FOOD_14;
+        Tonic = 10;
+        var chest = OpenChestBeside();
+        WaitForPopup();
+        Host.PressBack();
+        Host.Step(3);
+        Assert.True(m_Fx.Over.GetView());
+        Host.PressBack();
+        Host.Step();
+        Assert.False(m_Fx.Over.GetView());
+        Host.RunUntil(() => !m_Fx.Player.m_FreezeFlag, 30);
+        Assert.False(Opened);
+        Assert.Equal(0, Meat);
+        Assert.Same(chest, GlobalParam.activeEvent.Single());
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+    }
+
+    [Fact]
     public void A_chest_opened_in_the_save_shows_open_and_offers_nothing()
     {
         GlobalParam.treasureOpenFlag[(int)TreasureLabel.TREASURE_VILLAGE_02_01] = true;

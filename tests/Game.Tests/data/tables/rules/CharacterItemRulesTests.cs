@@ -43,6 +43,9 @@ public class CharacterItemRulesTests
             e.Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.ENEMY_UNIT_002];
             e.Par = [70, 30];
         });
+        // each group drawn has someone sure to come
+        f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_001, u => { u.Enemy[0] = EnemyLabel.ENEMY_001; u.SetPar[0] = 100; });
+        f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_002, u => { u.Enemy[4] = EnemyLabel.ENEMY_002; u.SetPar[4] = 100; });
         return f;
     }
 
@@ -118,6 +121,19 @@ public class CharacterItemRulesTests
             "Encount.tsv", "ENCOUNT_001", "Par" },
         { "a map drawing encounters from a list without groups", f => f.Row<MapScene>(MapSceneLabel.FOREST_02).Encount = [EncountLabel.ENCOUNT_001, EncountLabel.ENCOUNT_040],
             "Encount.tsv", "ENCOUNT_040", "Unit" },
+        { "a list whose weights are all 0", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [0, 0],
+            "Encount.tsv", "ENCOUNT_001", "Par" },
+        { "a negative weight", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [110, -10],
+            "Encount.tsv", "ENCOUNT_001", "Par" },
+        { "a weighted place naming no group", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.NONE],
+            "Encount.tsv", "ENCOUNT_001", "Unit" },
+        { "a drawn group with no enemy", f => f.Row<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_002).Enemy = new EnemyLabel[6],
+            "EnemyUnit.tsv", "ENEMY_UNIT_002", "Enemy" },
+        { "a drawn group whose every enemy may stay away", f => f.Row<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_001).SetPar = [99, 0, 0, 0, 0, 0],
+            "EnemyUnit.tsv", "ENEMY_UNIT_001", "SetPar" },
+        { "a drawn group whose sure chance stands on an empty place", f => f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_002, u =>
+            { u.Enemy = [EnemyLabel.ENEMY_003, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE]; u.SetPar = [50, 100, 0, 0, 0, 0]; }),
+            "EnemyUnit.tsv", "ENEMY_UNIT_002", "SetPar" },
         { "a trophy with more levels than presents", f => f.Set<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_07, t =>
             { t.TrophyMaxRank = 3; t.TrophyPresent = [TrophyPresentLabel.TROPHY_PRESENT_ADV_07_01, TrophyPresentLabel.TROPHY_PRESENT_ADV_07_02]; }),
             "TrophyTable.tsv", "TROPHY_TABLE_ADV_07", "TrophyPresent" },
@@ -152,6 +168,11 @@ public class CharacterItemRulesTests
         { "a handed-out piece in the book", f => { f.Row<Shop>(ShopLabel.SHOP_V02_001).SellEquip = EquipLabel.EQUIP_002; f.Row<Equip>(EquipLabel.EQUIP_002).BookID = 1; } },
         { "a dish with a category only in its second place", f => f.Row<Recipe>(RecipeLabel.RECIPE_010).RecipeCategory = [RecipeCategoryLabel.NONE, RecipeCategoryLabel.RECIPE_CATEGORY_07] },
         { "more weights than enemy groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [70, 30, 0] },
+        { "a group only a weight of 0 could draw, with nobody in it", f =>
+            { f.Row<Encount>(EncountLabel.ENCOUNT_001).Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.ENEMY_UNIT_003]; f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [5, 0]; } },
+        { "a weight of 0 on a place naming no group", f =>
+            { f.Row<Encount>(EncountLabel.ENCOUNT_001).Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.NONE]; f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [5, 0]; } },
+        { "an undrawn group that may come out empty", f => f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_009, u => { u.Enemy[0] = EnemyLabel.ENEMY_001; u.SetPar[0] = 30; }) },
         { "a level step of 1", f => f.Row<ExpTable>(ExpTableLabel.LV_99).NextPoint = 1 },
         { "a map drawing encounters from a list with groups", f => f.Row<MapScene>(MapSceneLabel.FOREST_02).Encount = [EncountLabel.ENCOUNT_001, EncountLabel.NONE] },
         { "an unnamed encounter list without groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_002).Par = [10] },
