@@ -26,6 +26,8 @@ public static class MenuWidgetObjects
     public static TopWindow_Controller HeaderBar(SceneObject canvas)
     {
         var o = UiFactory.Rect(HeaderName, canvas, new Vector2(0f, 315f), new Vector2(1280f, 90f));
+        // the bar wakes once its parts are set, so it hides its bar and not itself
+        o.SetActive(false);
         var bar = UiFactory.Rect("Bar", o, Vector2.zero, new Vector2(1280f, 90f));
         bar.AddComponent<CanvasGroup>();
         var top = o.AddComponent<TopWindow_Controller>();
@@ -75,7 +77,7 @@ public static class MenuWidgetObjects
         top.homeButton = home.AddComponent<Button>();
         top.homeButton.onClick.AddListener(top.OnHomeButton);
         UiFactory.Label("Label", home, Vector2.zero, new Vector2(120f, 70f), "Home");
-        bar.SetActive(false);
+        o.SetActive(true);
         return top;
     }
 

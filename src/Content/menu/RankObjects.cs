@@ -24,6 +24,8 @@ public static class RankObjects
     public static BarRankInfo_Controller Info(SceneObject canvas)
     {
         var o = UiFactory.Rect(InfoName, canvas, Vector2.zero, FrameworkObjects.Reference);
+        // woken once its parts are set, so it hides them itself
+        o.SetActive(false);
         var info = o.AddComponent<BarRankInfo_Controller>();
         info.hideObject = o.AddComponent<CanvasGroup>();
         var back = o.AddComponent<Image>();
@@ -47,6 +49,7 @@ public static class RankObjects
         window.screenTapWait = FrameworkObjects.TapMark(w, new Vector2(330f, -170f));
         w.SetActive(false);
         info.normalWindow = window;
+        o.SetActive(true);
         return info;
     }
 
