@@ -55,6 +55,8 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.MessageWindow(scriptCanvas);
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
+        MenuWidgetObjects.Build(rootObject);
+        RankObjects.Build(rootObject);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);
