@@ -113,6 +113,15 @@ public class BattleFuncWindowController : UIBase
         m_IEnumerator = null;
     }
 
+    // Hidden with its interface (a scene change) while it shows: its routines stop with it, so it would stay up for
+    // good; it ends at once instead and its pool takes it back.
+    protected override void OnDisable()
+    {
+        if (m_IEnumerator is not null) StopRoutine(m_IEnumerator);
+        m_IEnumerator = null;
+        End(true);
+    }
+
     public void StopEnumerator()
     {
         if (m_IEnumerator is null) return;

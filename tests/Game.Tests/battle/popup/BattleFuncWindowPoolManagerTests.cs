@@ -112,6 +112,25 @@ public sealed class BattleFuncWindowPoolManagerTests : IDisposable
         Assert.Empty(pool.m_UseList);
     }
 
+    [Fact]
+    public void A_toast_hidden_with_its_interface_while_it_shows_is_taken_back_when_the_interface_returns_and_the_queue_goes_on()
+    {
+        var pool = Pool();
+        pool.SetString("before", "");
+        pool.SetString("after", "");
+        Host.Step(3);
+        var window = pool.m_UseList.Single();
+        m_Canvas.SetActive(false);
+        Host.Step(30);
+        m_Canvas.SetActive(true);
+        Host.Step();
+        Assert.Equal(0f, window.canvasGroup!.alpha);
+        Assert.DoesNotContain(window, pool.m_UseList);
+        Host.RunUntil(() => Names(pool).SequenceEqual(new[] { "after" }), 5);
+        Host.Step(30);
+        Assert.Empty(pool.m_UseList);
+    }
+
     public static TheoryData<string, bool, bool, bool> Icons => new()
     {
         // icon name, new flag, icon shown, new mark shown
