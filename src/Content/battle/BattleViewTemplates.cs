@@ -39,21 +39,24 @@ public static class BattleViewTemplates
     public const float DamageLength = 0.3f;
     public const float WaitLength = 1f;
 
-    public static readonly string[] Names =
-        { HpGaugePool, CursorPool, NameWindow, StatusWindow, ScreenBack, ScreenFront, TintEffect, TintEffectFront, SamplePlayer, SampleEnemy };
+    /// <summary>Every template of this file with its builder, in the order of the list above.</summary>
+    public static readonly (string name, Func<SceneObject> build)[] Builders =
+    {
+        (HpGaugePool, BuildHpGaugePool),
+        (CursorPool, BuildCursorPool),
+        (NameWindow, BuildNameWindow),
+        (StatusWindow, BuildStatusWindow),
+        (ScreenBack, () => BuildTintLayer<BattleScreen>(ScreenBack, (s, i) => s.image = i)),
+        (ScreenFront, () => BuildTintLayer<BattleScreenFront>(ScreenFront, (s, i) => s.image = i)),
+        (TintEffect, () => BuildTint(TintEffect, o => o.AddComponent<BattleScreenSetting>())),
+        (TintEffectFront, () => BuildTint(TintEffectFront, o => o.AddComponent<BattleScreenFrontSetting>())),
+        (SamplePlayer, () => Battler(SamplePlayer, true)),
+        (SampleEnemy, () => Battler(SampleEnemy, false)),
+    };
 
     public static SceneSet AddTo(SceneSet set)
     {
-        set.AddTemplate(HpGaugePool, BuildHpGaugePool);
-        set.AddTemplate(CursorPool, BuildCursorPool);
-        set.AddTemplate(NameWindow, BuildNameWindow);
-        set.AddTemplate(StatusWindow, BuildStatusWindow);
-        set.AddTemplate(ScreenBack, () => BuildTintLayer<BattleScreen>(ScreenBack, (s, i) => s.image = i));
-        set.AddTemplate(ScreenFront, () => BuildTintLayer<BattleScreenFront>(ScreenFront, (s, i) => s.image = i));
-        set.AddTemplate(TintEffect, () => BuildTint(TintEffect, o => o.AddComponent<BattleScreenSetting>()));
-        set.AddTemplate(TintEffectFront, () => BuildTint(TintEffectFront, o => o.AddComponent<BattleScreenFrontSetting>()));
-        set.AddTemplate(SamplePlayer, () => Battler(SamplePlayer, true));
-        set.AddTemplate(SampleEnemy, () => Battler(SampleEnemy, false));
+        foreach (var (name, build) in Builders) set.AddTemplate(name, build);
         return set;
     }
 
