@@ -188,6 +188,7 @@ public static class BattleViewTemplates
         // the enemy page covers the battle screen and takes every tap until it is closed
         var page = SceneObject.CreateRect("EnemyInfo", root.transform);
         var enemyInfo = page.AddComponent<MenuItemEnemyInfo>();
+        manager.enemyInfo = enemyInfo;
         var cover = UiFactory.Rect("Page", page, new Vector2(0f, -300f), FrameworkObjects.Reference);
         cover.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.85f);
         enemyInfo.hideObject = cover;
