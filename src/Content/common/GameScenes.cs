@@ -9,6 +9,7 @@ public static class GameScenes
             .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build)
             .AddScene(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
         FieldScenes.AddTo(set);
+        BattleViewTemplates.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }
