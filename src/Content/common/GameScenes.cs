@@ -10,6 +10,7 @@ public static class GameScenes
             .AddScene(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
         FieldScenes.AddTo(set);
         BattleViewTemplates.AddTo(set);
+        BattleSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }
