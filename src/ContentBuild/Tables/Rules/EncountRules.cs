@@ -4,8 +4,9 @@ namespace Tavern.ContentBuild.Tables.Rules;
 /// The encounter pick reads the weight at each group's position, so Par must be at least as long
 /// as Unit; and it falls back to the first group, so a list that a map names needs one. A drawn
 /// encounter must come to a battle with someone in it: no list of weights that are all 0 or below 0,
-/// no weighted place without a group, no group without an enemy, and no group whose every enemy
-/// may stay away (each one is rolled by its own chance, and nothing else fills an empty side).
+/// no weighted place without a group, no drawn group without an enemy, and no group, drawn or named
+/// by a script, whose every enemy may stay away (each is rolled by its own chance, and nothing else
+/// fills an empty side).
 /// </summary>
 public sealed class EncountRules : ITableRule
 {
@@ -64,13 +65,12 @@ public sealed class EncountRules : ITableRule
             context.Refuse(e, nameof(Encount.Par), "every weight is 0: the draw would always give the first group, whatever the list says");
     }
 
-    // the groups an encounter can draw, each once, named with the first list that draws it
+    // a group an encounter draws needs an enemy; any group with enemies (a script may name it) needs one that is sure
     private static void CheckGroups(TableRuleContext context, SortedDictionary<int, string> drawn)
     {
         var groups = context.Rows<EnemyUnit>();
-        foreach (var (i, list) in drawn)
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (i >= groups.Count) continue;
             var g = groups[i];
             var enemies = g.Enemy ?? [];
             var chances = g.SetPar ?? [];
@@ -81,10 +81,11 @@ public sealed class EncountRules : ITableRule
                 any = true;
                 if (k < chances.Length && chances[k] >= SURE_CHANCE) sure = true;
             }
-            if (!any)
+            string by = drawn.TryGetValue(i, out var list) ? $"{list} draws this group and " : "";
+            if (!any && by != "")
                 context.Refuse(g, nameof(EnemyUnit.Enemy), $"no enemy, yet {list} draws this group");
-            else if (!sure)
-                context.Refuse(g, nameof(EnemyUnit.SetPar), $"no enemy of this group comes at a chance of {SURE_CHANCE}: {list} could start a battle with nobody in it");
+            else if (any && !sure)
+                context.Refuse(g, nameof(EnemyUnit.SetPar), $"no enemy of this group comes at a chance of {SURE_CHANCE}: {by}its battle could start with nobody in it");
         }
     }
 }

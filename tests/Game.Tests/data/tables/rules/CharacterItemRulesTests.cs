@@ -134,6 +134,8 @@ public class CharacterItemRulesTests
         { "a drawn group whose sure chance stands on an empty place", f => f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_002, u =>
             { u.Enemy = [EnemyLabel.ENEMY_003, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE, EnemyLabel.NONE]; u.SetPar = [50, 100, 0, 0, 0, 0]; }),
             "EnemyUnit.tsv", "ENEMY_UNIT_002", "SetPar" },
+        { "a group only a script names, whose every enemy may stay away", f => f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_009, u => { u.Enemy[0] = EnemyLabel.ENEMY_001; u.SetPar[0] = 30; }),
+            "EnemyUnit.tsv", "ENEMY_UNIT_009", "SetPar" },
         { "a trophy with more levels than presents", f => f.Set<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_07, t =>
             { t.TrophyMaxRank = 3; t.TrophyPresent = [TrophyPresentLabel.TROPHY_PRESENT_ADV_07_01, TrophyPresentLabel.TROPHY_PRESENT_ADV_07_02]; }),
             "TrophyTable.tsv", "TROPHY_TABLE_ADV_07", "TrophyPresent" },
@@ -172,7 +174,6 @@ public class CharacterItemRulesTests
             { f.Row<Encount>(EncountLabel.ENCOUNT_001).Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.ENEMY_UNIT_003]; f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [5, 0]; } },
         { "a weight of 0 on a place naming no group", f =>
             { f.Row<Encount>(EncountLabel.ENCOUNT_001).Unit = [EnemyUnitLabel.ENEMY_UNIT_001, EnemyUnitLabel.NONE]; f.Row<Encount>(EncountLabel.ENCOUNT_001).Par = [5, 0]; } },
-        { "an undrawn group that may come out empty", f => f.Set<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_009, u => { u.Enemy[0] = EnemyLabel.ENEMY_001; u.SetPar[0] = 30; }) },
         { "a level step of 1", f => f.Row<ExpTable>(ExpTableLabel.LV_99).NextPoint = 1 },
         { "a map drawing encounters from a list with groups", f => f.Row<MapScene>(MapSceneLabel.FOREST_02).Encount = [EncountLabel.ENCOUNT_001, EncountLabel.NONE] },
         { "an unnamed encounter list without groups", f => f.Row<Encount>(EncountLabel.ENCOUNT_002).Par = [10] },
