@@ -30,7 +30,6 @@ public static class RankObjects
         info.hideObject = o.AddComponent<CanvasGroup>();
         var back = o.AddComponent<Image>();
         back.color = new Color(0f, 0f, 0f, 0.5f);
-        back.raycastTarget = false;
 
         var w = UiFactory.Rect("Window", o, Vector2.zero, new Vector2(760f, 420f));
         w.AddComponent<Image>().raycastTarget = false;
@@ -71,9 +70,9 @@ public static class RankObjects
     {
         var o = UiFactory.Rect(RankUpName, canvas, Vector2.zero, FrameworkObjects.Reference);
         var screen = UiFactory.Rect("Screen", o, Vector2.zero, FrameworkObjects.Reference);
+        // the backdrop keeps taps off whatever lies beneath while the screen is up
         var back = screen.AddComponent<Image>();
         back.color = new Color(0f, 0f, 0f, 0.7f);
-        back.raycastTarget = false;
         var rankUp = o.AddComponent<RankUp_Controller>();
         rankUp.hideObject = screen;
         var animator = screen.AddComponent<Animator>();
