@@ -3,7 +3,7 @@
 /// stock's quality, the buy value with its face icon, the popularity arrow and the register combos. One place,
 /// so the register, the dish list, the picker and the business day never disagree.
 /// </summary>
-public static class MRecipe
+public static partial class MRecipe
 {
     private const int COMBO_ROW_NUM = 203;
 
