@@ -51,6 +51,7 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
     private bool m_TapWaiting;
     private bool m_Asking;
     private GlobalDefine.CallbackDefault? m_EscapeCallback;
+    private int m_TrophyAdded;
 
     protected override void OnAwake() => SetActive(false);
 
@@ -88,7 +89,9 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         var player = Player;
         m_EndCallback = player.IsAlive() ? HandBack(player!, player!.OnSetFreezeFlagEnd) : null;
         PlaySE(SELabel.SE_SYSTEM_010);
+        int before = GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05];
         MTrophy.AddParam(TrophyTableLabel.TROPHY_TABLE_ADV_05, 1);
+        m_TrophyAdded = GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] - before;
         if (label != TreasureLabel.NONE && label != TreasureLabel.Num) GlobalParam.treasureOpenFlag[(int)label] = true;
     }
 
@@ -379,7 +382,9 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
             animator!.SetBool(OPEN_END, false);
             animator.Play(STATE_ON, 0, 0f);
         }
-        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] -= 1;
+        // only what the opening added: at the trophy's cap it added nothing, and a decline must not count one off
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] -= m_TrophyAdded;
+        m_TrophyAdded = 0;
         if (m_TreasureLabel != TreasureLabel.Num) GlobalParam.treasureOpenFlag[(int)m_TreasureLabel] = false;
         var point = m_MapPoint;
         if (point.IsAlive())

@@ -171,6 +171,24 @@ public sealed class TreasureChestTests : IDisposable
         Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
     }
 
+    [Theory]
+    [InlineData(0, 9999, 0)]
+    [InlineData(4, 4, 4)]     // at its cap the opening counted nothing, so the decline takes nothing back
+    public void Declining_takes_back_only_the_chest_count_the_opening_added(int count, int cap, int after)
+    {
+        m_Fx.Row<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_05).TrophyValMax = cap;
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] = count;
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        Tonic = 10;
+        OpenChestBeside();
+        WaitForPopup();
+        m_Fx.TapScreen();
+        m_Fx.Answer(yes: false);
+        Host.RunUntil(() => !m_Fx.Player.m_FreezeFlag, 30);
+        Assert.False(Opened);
+        Assert.Equal(after, Trophy);
+    }
+
     [Fact]
     public void A_chest_opened_in_the_save_shows_open_and_offers_nothing()
     {
