@@ -9,6 +9,7 @@ public static class GameScenes
             .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
         FieldScenes.AddTo(set);
         BattleViewTemplates.AddTo(set);
+        BattleSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }

@@ -15,6 +15,10 @@ public sealed class MasterDataContributor : IBundleContributor
         foreach (var refusal in result.Refusals)
             bundle.Fault(Path.Combine(SheetsFolder, refusal.Sheet), refusal.ToString());
         if (!result.Succeeded) return;
+        // content without a sound bundle plays nothing, so there is nothing to back
+        if (SoundChecks.ReadClips(bundle.SourceRoot) is { } clips)
+            foreach (var fault in SoundChecks.Check(result.Tables, clips))
+                bundle.Fault(SoundChecks.SoundManifest, fault);
         foreach (var (assetName, dataObject) in result.Assets)
             bundle.Add(assetName, dataObject);
     }

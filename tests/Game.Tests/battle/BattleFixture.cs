@@ -23,6 +23,7 @@ public sealed class BattleFixture : IDisposable
     public BattleFixture()
     {
         Manager = new SceneObject("Battle").AddComponent<BattleManager>();
+        Manager.startOnSceneStart = false;
         Manager.battleView = View;
         // a text per label, so a test sees which one was shown
         foreach (SystemStringLabel label in Enum.GetValues<SystemStringLabel>())

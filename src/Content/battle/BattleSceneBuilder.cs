@@ -1,0 +1,164 @@
+namespace Tavern.Content;
+
+/// <summary>
+/// The battle scene "Battle": the background, the two grids of six cells (three columns, front and back
+/// row), the timing line panel, the party's status lines, the target's name window with its arrows, the
+/// command and switch panels, the toast line and the manager wired to them.
+/// </summary>
+public static class BattleSceneBuilder
+{
+    public const string SceneName = "Battle";
+    public const string CanvasName = "BattleCanvas";
+    public const string BattlerBuilder = "BattleChara";
+    private const float CellWidth = 160f;
+    private const float RowDepth = 120f;
+
+    public static SceneSet AddTo(SceneSet set)
+    {
+        set.AddScene(SceneName, Build);
+        set.AddTemplate(BattlerBuilder, BattlerTemplate);
+        return set;
+    }
+
+    // a battler's model; its pose names are the controller's
+    private static SceneObject BattlerTemplate()
+    {
+        var o = new SceneObject(BattlerBuilder);
+        o.AddComponent<SpriteRenderer>();
+        o.AddComponent<BattleCharacterController>();
+        return o;
+    }
+
+    public static void Build(Scene scene)
+    {
+        var managerObject = new SceneObject("BattleManager");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<BattleManager>();
+
+        var background = new SceneObject("BackGround");
+        var renderer = background.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material("battle_bg", "Tavern/Unlit");
+        manager.backGroundImage = renderer;
+
+        var canvas = FrameworkObjects.MakeCanvas(CanvasName, 10);
+        var shake = UiFactory.Rect("Vibration", canvas, Vector2.zero, FrameworkObjects.Reference);
+        FrameworkObjects.Stretch(shake);
+        manager.vibrationObject = shake;
+
+        manager.enemyGridObject = Grid("EnemyGrid", shake, new Vector3(0f, 0f, 4f), 140f);
+        manager.playerGridObject = Grid("PlayerGrid", shake, new Vector3(0f, 0f, -4f), -170f);
+
+        var view = managerObject.AddComponent<BattleTextView>();
+        manager.battleView = view;
+        manager.battleScreen = view;
+
+        manager.activeLineController = Line(shake, view);
+        view.line = manager.activeLineController;
+
+        var status = Panel<UIBase>("StatusWindow", shake, new Vector2(0f, -300f), new Vector2(1200f, 120f));
+        for (int i = 0; i < 3; i++)
+            view.statusText[i] = UiFactory.Label("Status" + i, status.sceneObject, new Vector2(-400f + 400f * i, 0f), new Vector2(390f, 40f), "");
+        manager.statisWindowManager = status;
+
+        var name = Panel<UIBase>("NameWindow", shake, new Vector2(0f, 250f), new Vector2(700f, 80f));
+        view.nameText = UiFactory.Label("TargetName", name.sceneObject, Vector2.zero, new Vector2(420f, 60f), "");
+        view.leftArrow = Caption(UiFactory.Button("LeftButton", name.sceneObject, new Vector2(-300f, 0f), () => manager.OnNameWindowCursorClick(-1)), "<");
+        view.rightArrow = Caption(UiFactory.Button("RightButton", name.sceneObject, new Vector2(300f, 0f), () => manager.OnNameWindowCursorClick(1)), ">");
+        manager.nameWindowManager = name;
+
+        var main = Panel<UIBase>("MainCommand", shake, new Vector2(480f, -40f), new Vector2(280f, 460f));
+        manager.mainCommandButton = new[]
+        {
+            MainButton(main, 0, "Attack", manager.OnAttackButton),
+            MainButton(main, 1, "Skill", manager.OnSkillButton),
+            MainButton(main, 2, "Item", manager.OnItemButton),
+            MainButton(main, 3, "Defend", manager.OnDefendButton),
+            MainButton(main, 4, "Escape", manager.OnEscapeButton),
+        };
+        manager.mainCommandButtonSet = main;
+
+        var sub = Panel<UIBase>("SubCommand", shake, new Vector2(-480f, -180f), new Vector2(280f, 180f));
+        manager.subCommandButton = new[]
+        {
+            SubButton(sub, "AllAttackButton", 40f, SystemStringLabel.BATTLE_AUTO_ATK, manager.OnAllAtk),
+            SubButton(sub, "AutoButton", -50f, SystemStringLabel.BATTLE_AUTO_START, manager.OnAutoAtk),
+        };
+        manager.subCommandButtonSet = sub;
+
+        var toast = UiFactory.Rect("FuncWindow", shake, new Vector2(0f, 180f), new Vector2(800f, 60f));
+        manager.funcPoolManager = toast.AddComponent<BattleFuncWindowPoolManager>();
+        view.toastText = UiFactory.Label("Toast", toast, Vector2.zero, new Vector2(800f, 60f), "");
+
+        managerObject.SetActive(true);
+    }
+
+    // cell n = column + 3 × row; the front row faces the other side
+    private static BattleGridSet[] Grid(string name, SceneObject canvas, Vector3 origin, float screenY)
+    {
+        var root3D = new SceneObject(name);
+        root3D.transform.localPosition = origin;
+        var root2D = UiFactory.Rect(name + "2D", canvas, new Vector2(0f, screenY), new Vector2(600f, 240f));
+        var cells = new BattleGridSet[6];
+        float facing = origin.z > 0f ? 1f : -1f;
+        for (int n = 0; n < cells.Length; n++)
+        {
+            int x = n % 3, y = n / 3;
+            var cell3D = new SceneObject("Cell" + n, root3D.transform);
+            cell3D.transform.localPosition = new Vector3((x - 1) * 2f, 0f, y * 1.5f * facing);
+            var cell2D = UiFactory.Rect("Cell" + n, root2D, new Vector2((x - 1) * CellWidth, y * RowDepth * facing * 0.5f), new Vector2(120f, 40f));
+            cells[n] = new BattleGridSet { grid3D = cell3D, grid2D = cell2D };
+        }
+        return cells;
+    }
+
+    private static BattleActiveLineController Line(SceneObject canvas, BattleTextView view)
+    {
+        var line = Panel<BattleActiveLineController>("ActiveLine", canvas, new Vector2(0f, 320f), new Vector2(1000f, 60f));
+        var bar = UiFactory.Rect("Bar", line.sceneObject, Vector2.zero, new Vector2(900f, 8f));
+        bar.AddComponent<Image>().raycastTarget = false;
+        line.createInfoParent = UiFactory.Rect("Icons", line.sceneObject, new Vector2(225f, 0f), new Vector2(900f, 60f));
+        return line;
+    }
+
+    // a sliding panel, hidden at first, that takes no taps while hidden
+    private static T Panel<T>(string name, SceneObject parent, Vector2 position, Vector2 size) where T : UIBase, new()
+    {
+        var o = UiFactory.Rect(name, parent, position, size);
+        var group = o.AddComponent<CanvasGroup>();
+        var panel = o.AddComponent<T>();
+        panel.animatorObject = FrameworkObjects.AddPanelAnimator(o, name);
+        var sw = o.AddComponent<BattlePanelGroup>();
+        sw.panel = panel;
+        sw.group = group;
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+        return panel;
+    }
+
+    private static SceneObject Caption(Text caption, string text)
+    {
+        caption.text = text;
+        return caption.transform.parent!.sceneObject;
+    }
+
+    private static Button? MainButton(UIBase panel, int no, string text, Action onClick)
+    {
+        var o = Caption(UiFactory.Button(text + "Button", panel.sceneObject, new Vector2(0f, 180f - 90f * no), onClick), text);
+        return o.GetComponent<Button>();
+    }
+
+    private static BattleCommandButtonInfo SubButton(UIBase panel, string name, float y, SystemStringLabel label, Action onClick)
+    {
+        var caption = UiFactory.Button(name, panel.sceneObject, new Vector2(0f, y), onClick);
+        caption.text = GlobalText.GetText(label);
+        var o = caption.transform.parent!.sceneObject;
+        var info = o.AddComponent<BattleCommandButtonInfo>();
+        info.button = o.GetComponent<Button>();
+        info.buttonText = caption;
+        var changer = o.AddComponent<SpriteChanger>();
+        changer.spriteList = new[] { new Sprite(name + "_off", 260f, 80f), new Sprite(name + "_on", 260f, 80f) };
+        info.spriteChanger = changer;
+        return info;
+    }
+}

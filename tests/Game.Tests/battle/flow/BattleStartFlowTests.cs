@@ -1,0 +1,71 @@
+namespace Tavern.Game.Tests.battle.flow;
+
+/// <summary>
+/// A battle asked for by the field, on the sample content: the retry save, the set-up, the opening notice and the
+/// turns as the timing line hands them out, up to the party's command input.
+/// </summary>
+public sealed class BattleStartFlowTests : FlowTestBase
+{
+    private const string Panels = "BattleCanvas/Vibration/";
+
+    [Fact]
+    public void A_battle_from_the_field_opens_with_its_notice_and_hands_the_first_turn_to_the_line_s_first_battler()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var host = road.host;
+        var lio = MCharaParam.GetForceCharaInfo(0)!;
+        Assert.Equal(PlayerLabel.PLAYER_01, lio.saveParam.playerLabel);
+        Assert.Null(MCharaParam.GetForceCharaInfo(1));
+        // a quick starter: its start wait is halved
+        lio.saveParam.eatAbility = EatAbilityLabel.EAT_ABILITY_072;
+        float before = Time.timeScale;
+        // the draws in order: back attack (5 < 10: struck from behind); enemy 0 always comes: r 0, d 50;
+        // enemy 1 (10 < 70 comes): r 1, d 50; enemy 3 (90, not under 40: stays away); Lio: r 3, d 50
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = [5, 0, 50, 10, 1, 50, 90, 3, 50, 77] };
+        random.Initialize(0);
+
+        road.player.StartBattle(EnemyUnitLabel.ENEMY_UNIT_001);
+        host.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() == BattleState.START, 900);
+        var manager = BattleManager.I!;
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_BATTLE_SLOT));
+        Assert.Equal(GlobalDefine.BATTLE_TIME_SCALE, Time.timeScale);
+        Assert.Equal(before, manager.timeScale);
+        // nine draws, the spare tenth value untouched
+        Assert.Equal(9, random.GetNowPos());
+        Assert.Equal(new[] { EnemyLabel.ENEMY_001, EnemyLabel.ENEMY_002 }, manager.enemyList.Select(e => e.enemyLabel));
+        Assert.Equal(new[] { 0, 1 }, manager.enemyList.Select(e => e.battleNo));
+        // 450 and 421.875 halved by the back attack; Lio's 365.625 halved by his eat ability
+        Assert.Equal(new[] { 225f, 210.9375f, 182.8125f }, manager.enemyList.Append(lio).Select(c => c.weit));
+        Assert.Equal(new[] { lio }, manager.playerList);
+
+        var toast = host.Find<Text>(Panels + "FuncWindow/Toast");
+        host.RunUntil(() => toast.text == "Ambushed!", 60);
+        Assert.False(manager.backAttackFlag);
+        // the command panel comes in once the member's command input is set up
+        host.RunUntil(() => manager.mainCommandButtonSet!.GetActive(), 600);
+        Assert.Equal(BattleState.PLAYER, manager.GetState());
+        Assert.Same(lio, manager.activeChara);
+        Assert.True(lio.weit <= 0f);
+        Assert.All(manager.enemyList, e => Assert.True(e.weit > 0f));
+        // his first turn leaves the drawn factor behind
+        Assert.Equal(1f, lio.waitPar);
+        Assert.Equal(manager.enemyList, manager.targetList);
+        Assert.Equal(0, manager.targetNo);
+        Assert.Equal(GlobalDefine.BATTLE_TIME_SCALE, Time.timeScale);
+
+        host.RunUntil(() => manager.mainCommandButtonSet!.m_Active, 120);
+        Assert.Equal(BattleState.PLAYER, manager.GetState());
+        Assert.Equal(new[] { true, true, true, true, true }, manager.mainCommandButton.Select(b => b!.interactable));
+        Assert.Equal("Meadow Hopper  HP 40/40", host.Find<Text>(Panels + "NameWindow/TargetName").text);
+        Assert.StartsWith("Lio  HP ", host.Find<Text>(Panels + "StatusWindow/Status0").text);
+
+        // defending puts him back at the start of the line; the line's next is the thorn sprout, nearer than the hopper
+        host.Tap(Panels + "MainCommand/DefendButton");
+        Assert.True(lio.guard);
+        Assert.Equal(GlobalDefine.BATTLE_LINE_SIZE_NEW, lio.weit);
+        host.RunUntil(() => manager.activeChara is not null, 600);
+        Assert.Same(manager.enemyList[1], manager.activeChara);
+        Assert.Equal(BattleState.ENEMY, manager.GetState());
+    }
+}
