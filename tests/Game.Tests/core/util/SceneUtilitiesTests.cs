@@ -148,7 +148,7 @@ public class SceneUtilitiesTests : IDisposable
         manager.SetChara(1, null);
         manager.SetChara(7, hero);
 
-        Assert.Same(hero, panels[0].m_CharaInfo);
+        Assert.Same(hero, panels[0].m_pCharaInfo);
         Assert.False(panels[0].healEffect!.activeSelf);
         Assert.False(panels[1].sceneObject.activeSelf);
         Assert.True(m_Host.Log.ContainsText("no status panel 7"));
