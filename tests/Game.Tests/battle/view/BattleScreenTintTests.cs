@@ -96,4 +96,22 @@ public class BattleScreenTintTests : IDisposable
         Assert.NotEqual(Start, back.color);
         Assert.NotEqual(Start, fore.color);
     }
+
+    [Fact]
+    public void TheParticleMonitorMirrorsTheEffectEveryFrame()
+    {
+        var particle = Effect<BattleParticleSystemParamView>();
+        var monitor = particle.GetComponent<BattleParticleSystemParamView>()!;
+        m_Fx.Host.Step(31);
+        Assert.True(monitor.isPlaying);
+        Assert.True(monitor.colorOverLifetimeEnabled);
+        Assert.Equal(2f, monitor.duration);
+        // half a second of two: a quarter of the way from black to white
+        Assert.InRange(monitor.time, 0.49f, 0.51f);
+        Assert.InRange(monitor.colorOverLifetimeColor.g, 0.245f, 0.255f);
+
+        particle.Stop();
+        m_Fx.Host.Step();
+        Assert.False(monitor.isPlaying);
+    }
 }
