@@ -78,6 +78,7 @@ public static class BattleViewTemplates
         }
         // last, so its creation hook finds the parts
         root.AddComponent<BattleCharacterController>();
+        root.AddComponent<BattleCharacterTap>();
         return root;
     }
 

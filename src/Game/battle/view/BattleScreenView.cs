@@ -1,14 +1,19 @@
 /// <summary>
-/// The battle screen the rules draw on: gauges, status windows, poses, effects and the line's icons go to the
-/// scene's own widgets; popups and toasts go to <see cref="popups"/> (nothing shows them without one).
+/// The battle screen the rules and the manager draw on: gauges, cursor panels, the name and status windows,
+/// battlers, poses, effects and the line's icons go to the scene's own widgets; popups and toasts go to
+/// <see cref="popups"/> and the skill and item list to <see cref="lists"/> (nothing shows them without one).
 /// </summary>
-public sealed class BattleScreenView : IBattleView
+public sealed class BattleScreenView : IBattleView, IBattleScreen
 {
     public BattleHpGaugePoolManager? hpGaugePool;
+    public BattleCursorPoolManager? cursorPool;
+    public BattleNameWindowManager? nameWindow;
     public BattleStatusWindowManager? statusWindowManager;
     public BattleActiveLineController? activeLineController;
     // the damage popups and the toast queue
     public IBattleView? popups;
+    // the skill and item list
+    public IBattleScreen? lists;
 
     public void StartDmg(CharacterInfo pChara, string message, DamageColorType color, string animationName, float delay, bool useCritical) =>
         popups?.StartDmg(pChara, message, color, animationName, delay, useCritical);
@@ -55,15 +60,9 @@ public sealed class BattleScreenView : IBattleView
         if (chara.IsAlive()) chara!.sceneObject.SetActive(false);
     }
 
-    /// <summary>The effect appears at the cell's scene object of the target's side.</summary>
     public void CreateEffect(EffectLabel label, eCharacterType charaType, eCharacterType targetType, int posX, int posY)
     {
-        if (!BattleManager.IsActive(true)) return;
-        var manager = BattleManager.I!;
-        var grid = targetType == eCharacterType.Player ? manager.playerGridObject : manager.enemyGridObject;
-        int index = posX + 3 * posY;
-        if (index < 0 || index >= grid.Length || !grid[index].grid3D.IsAlive()) return;
-        MFunc.CreateEffect(label, charaType, grid[index].grid3D!.transform);
+        if (BattleManager.IsActive(true)) BattleManager.I!.CreateEffect(label, charaType, targetType, posX, posY);
     }
 
     public void SetMove(CharacterInfo pChara, float move_time, float move_param)
@@ -93,4 +92,52 @@ public sealed class BattleScreenView : IBattleView
     {
         if (activeLineController.IsAlive()) activeLineController!.End(false);
     }
+
+    public void DelAllCursorPanel()
+    {
+        if (cursorPool.IsAlive()) cursorPool!.DelAllCursorPanel();
+    }
+
+    /// <summary>The chosen target's blue panel carries the marker; white and red panels do not.</summary>
+    public void SetCursorPanel(CharacterInfo pChara, BattleCursorColor color)
+    {
+        if (!cursorPool.IsAlive()) return;
+        var plain = color switch
+        {
+            BattleCursorColor.Blue => Color.blue,
+            BattleCursorColor.Red => Color.red,
+            _ => Color.white,
+        };
+        cursorPool!.SetCursorPanel(pChara, plain, color == BattleCursorColor.Blue);
+    }
+
+    public void SetNameWindow(CharacterInfo target, bool details)
+    {
+        if (nameWindow.IsAlive()) nameWindow!.SetParam(target, details);
+    }
+
+    public void SetNameWindowCursorEnable(bool flag)
+    {
+        if (nameWindow.IsAlive()) nameWindow!.SetCursorEnable(flag);
+    }
+
+    /// <summary>The model's controller links it with the record and stands it on the cell; a model without one only gives the cell.</summary>
+    public void SetupBattler(CharacterInfo pChara, BattleGridSet grid, SceneObject? model)
+    {
+        var chara = model.IsAlive() ? model!.GetComponent<BattleCharacterController>() : null;
+        if (chara.IsAlive()) chara!.Setup(grid.grid3D, grid.grid2D, pChara.battleActiveLineInfo, pChara);
+        else pChara.battleGridObject = grid;
+    }
+
+    public void GetHpGauge(CharacterInfo pChara, BattleGridSet grid, int now, int max)
+    {
+        if (hpGaugePool.IsAlive()) pChara.battleHpGaugeController = hpGaugePool!.GetHpGauge(grid.grid3D, grid.grid2D, now, max);
+    }
+
+    public void SetStatusChara(int no, CharacterInfo? pChara)
+    {
+        if (statusWindowManager.IsAlive()) statusWindowManager!.SetChara(no, pChara);
+    }
+
+    public void CloseSkillItemList() => lists?.CloseSkillItemList();
 }

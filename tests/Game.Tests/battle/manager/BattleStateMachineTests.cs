@@ -42,8 +42,8 @@ public sealed class BattleStateMachineTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Of_two_changes_in_one_frame_only_the_second_state_is_entered()
+    // three probe states, the machine settled in the first
+    private List<string> InEscape()
     {
         var log = new List<string>();
         var manager = m_Battle.Manager;
@@ -53,6 +53,14 @@ public sealed class BattleStateMachineTests : IDisposable
         manager.ChangeState(BattleState.ESCAPE);
         Step(3);
         log.Clear();
+        return log;
+    }
+
+    [Fact]
+    public void Of_two_changes_in_one_frame_only_the_second_state_is_entered()
+    {
+        var log = InEscape();
+        var manager = m_Battle.Manager;
 
         manager.ChangeState(BattleState.RESULT);
         manager.ChangeState(BattleState.LOSE);
@@ -64,13 +72,8 @@ public sealed class BattleStateMachineTests : IDisposable
     [Fact]
     public void The_tear_down_and_the_set_up_run_in_different_frames_and_the_first_update_after_the_set_up()
     {
-        var log = new List<string>();
+        var log = InEscape();
         var manager = m_Battle.Manager;
-        manager.AddState(BattleState.ESCAPE, new Probe("escape", log));
-        manager.AddState(BattleState.RESULT, new Probe("result", log));
-        manager.ChangeState(BattleState.ESCAPE);
-        Step(2);
-        log.Clear();
         manager.ChangeState(BattleState.RESULT);
         var frames = new List<string>();
         for (int i = 0; i < 3; i++)
