@@ -57,8 +57,8 @@ public sealed class BattleStartFlowTests : FlowTestBase
         host.RunUntil(() => manager.mainCommandButtonSet!.m_Active, 120);
         Assert.Equal(BattleState.PLAYER, manager.GetState());
         Assert.Equal(new[] { true, true, true, true, true }, manager.mainCommandButton.Select(b => b!.interactable));
-        Assert.Equal("Meadow Hopper  HP 40/40", host.Find<Text>(Panels + "NameWindow/TargetName").text);
-        Assert.StartsWith("Lio  HP ", host.Find<Text>(Panels + "StatusWindow/Status0").text);
+        Assert.Equal("Meadow Hopper", ((BattleNameWindowManager)manager.nameWindowManager!).nameText!.text);
+        Assert.Equal("120", ((BattleStatusWindowManager)manager.statisWindowManager!).statusController[0]!.hpNowText!.text);
 
         // defending puts him back at the start of the line; the line's next is the thorn sprout, nearer than the hopper
         host.Tap(Panels + "MainCommand/DefendButton");
