@@ -3,7 +3,7 @@ namespace Tavern.Content;
 /// <summary>
 /// The battle scene "Battle": the background, the two grids of six cells (three columns, front and back
 /// row), the timing line panel, the party's status lines, the target's name window with its arrows, the
-/// command and switch panels, the toast line and the manager wired to them.
+/// command and switch panels, the popups and toasts and the manager wired to them.
 /// </summary>
 public static class BattleSceneBuilder
 {
@@ -48,8 +48,13 @@ public static class BattleSceneBuilder
         manager.enemyGridObject = Grid("EnemyGrid", shake, new Vector3(0f, 0f, 4f), 140f);
         manager.playerGridObject = Grid("PlayerGrid", shake, new Vector3(0f, 0f, -4f), -170f);
 
-        // the popups and toasts as a line of text; the rest on the battle's own widgets
-        var popups = managerObject.AddComponent<BattleToastLine>();
+        // the popups over the cells and the toasts; the rest on the battle's own widgets
+        var popups = new BattlePopupView
+        {
+            battleDamagePoolManager = PopupTemplates.DamagePool(shake),
+            funcPoolManager = PopupTemplates.ToastPool("FuncWindow", shake, new Vector2(0f, 180f)),
+        };
+        manager.funcPoolManager = popups.funcPoolManager;
         var line = Line(shake);
         manager.activeLineController = line;
         var status = Place<BattleStatusWindowManager>(BattleViewTemplates.StatusWindow, shake, new Vector2(0f, -300f));
@@ -89,9 +94,6 @@ public static class BattleSceneBuilder
         };
         manager.subCommandButtonSet = sub;
 
-        var toast = UiFactory.Rect("FuncWindow", shake, new Vector2(0f, 180f), new Vector2(800f, 60f));
-        manager.funcPoolManager = toast.AddComponent<BattleFuncWindowPoolManager>();
-        popups.toastText = UiFactory.Label("Toast", toast, Vector2.zero, new Vector2(800f, 60f), "");
 
         managerObject.SetActive(true);
     }

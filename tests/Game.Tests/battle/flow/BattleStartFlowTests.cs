@@ -39,8 +39,8 @@ public sealed class BattleStartFlowTests : FlowTestBase
         Assert.Equal(new[] { 225f, 210.9375f, 182.8125f }, manager.enemyList.Append(lio).Select(c => c.weit));
         Assert.Equal(new[] { lio }, manager.playerList);
 
-        var toast = host.Find<Text>(Panels + "FuncWindow/Toast");
-        host.RunUntil(() => toast.text == "Ambushed!", 60);
+        var toasts = host.FindObject(Panels + "FuncWindow");
+        host.RunUntil(() => toasts.GetComponentsInChildren<Text>().Any(t => t.isActiveAndEnabled && t.text == "Ambushed!"), 60);
         Assert.False(manager.backAttackFlag);
         // the command panel comes in once the member's command input is set up
         host.RunUntil(() => manager.mainCommandButtonSet!.GetActive(), 600);
