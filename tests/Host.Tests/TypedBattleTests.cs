@@ -27,7 +27,8 @@ public sealed class TypedBattleTests : FlowTestBase
 
         Assert.False(frontEnd.ScriptFailed);
         Assert.Equal(BattleState.PLAYER, BattleManager.I!.GetState());
-        const string Screen = "== Battle ==\n  Lio  HP 120/120  MP 30/30\n  Meadow Hopper  HP 40/40\n  [1] <\n  [2] >\n  [3] Attack\n"
+        // Lio's level, HP and MP in his status window, the target's name
+        const string Screen = "== Battle ==\n  1\n  120\n  30\n  Meadow Hopper\n  Info\n  [1] <\n  [2] >\n  [3] Attack\n"
                               + "  [4] Skill\n  [5] Item\n  [6] Defend\n  [7] Escape\n  [8] All attack\n  [9] Auto\n";
         int at = After(0, Screen);
         // the Back key leaves the command input as it was: the field's frozen player takes no menu

@@ -3,7 +3,7 @@ namespace Tavern.Content;
 /// <summary>
 /// The battle scene "Battle": the background, the two grids of six cells (three columns, front and back
 /// row), the timing line panel, the party's status lines, the target's name window with its arrows, the
-/// command and switch panels, the toast line and the manager wired to them.
+/// command and switch panels, the popups and toasts and the manager wired to them.
 /// </summary>
 public static class BattleSceneBuilder
 {
@@ -48,22 +48,31 @@ public static class BattleSceneBuilder
         manager.enemyGridObject = Grid("EnemyGrid", shake, new Vector3(0f, 0f, 4f), 140f);
         manager.playerGridObject = Grid("PlayerGrid", shake, new Vector3(0f, 0f, -4f), -170f);
 
-        var view = managerObject.AddComponent<BattleTextView>();
+        // the popups over the cells and the toasts; the rest on the battle's own widgets
+        var popups = new BattlePopupView
+        {
+            battleDamagePoolManager = PopupTemplates.DamagePool(shake),
+            funcPoolManager = PopupTemplates.ToastPool("FuncWindow", shake, new Vector2(0f, 180f)),
+        };
+        manager.funcPoolManager = popups.funcPoolManager;
+        var line = Line(shake);
+        manager.activeLineController = line;
+        var status = Place<BattleStatusWindowManager>(BattleViewTemplates.StatusWindow, shake, new Vector2(0f, -300f));
+        var name = Place<BattleNameWindowManager>(BattleViewTemplates.NameWindow, shake, new Vector2(0f, 250f));
+        Bind(name.leftButton, () => manager.OnNameWindowCursorClick(-1));
+        Bind(name.rightButton, () => manager.OnNameWindowCursorClick(1));
+        var view = new BattleScreenView
+        {
+            hpGaugePool = Place<BattleHpGaugePoolManager>(BattleViewTemplates.HpGaugePool, shake, Vector2.zero),
+            cursorPool = Place<BattleCursorPoolManager>(BattleViewTemplates.CursorPool, shake, Vector2.zero),
+            nameWindow = name,
+            statusWindowManager = status,
+            activeLineController = line,
+            popups = popups,
+        };
         manager.battleView = view;
         manager.battleScreen = view;
-
-        manager.activeLineController = Line(shake, view);
-        view.line = manager.activeLineController;
-
-        var status = Panel<UIBase>("StatusWindow", shake, new Vector2(0f, -300f), new Vector2(1200f, 120f));
-        for (int i = 0; i < 3; i++)
-            view.statusText[i] = UiFactory.Label("Status" + i, status.sceneObject, new Vector2(-400f + 400f * i, 0f), new Vector2(390f, 40f), "");
         manager.statisWindowManager = status;
-
-        var name = Panel<UIBase>("NameWindow", shake, new Vector2(0f, 250f), new Vector2(700f, 80f));
-        view.nameText = UiFactory.Label("TargetName", name.sceneObject, Vector2.zero, new Vector2(420f, 60f), "");
-        view.leftArrow = Caption(UiFactory.Button("LeftButton", name.sceneObject, new Vector2(-300f, 0f), () => manager.OnNameWindowCursorClick(-1)), "<");
-        view.rightArrow = Caption(UiFactory.Button("RightButton", name.sceneObject, new Vector2(300f, 0f), () => manager.OnNameWindowCursorClick(1)), ">");
         manager.nameWindowManager = name;
 
         var main = Panel<UIBase>("MainCommand", shake, new Vector2(480f, -40f), new Vector2(280f, 460f));
@@ -85,9 +94,6 @@ public static class BattleSceneBuilder
         };
         manager.subCommandButtonSet = sub;
 
-        var toast = UiFactory.Rect("FuncWindow", shake, new Vector2(0f, 180f), new Vector2(800f, 60f));
-        manager.funcPoolManager = toast.AddComponent<BattleFuncWindowPoolManager>();
-        view.toastText = UiFactory.Label("Toast", toast, Vector2.zero, new Vector2(800f, 60f), "");
 
         managerObject.SetActive(true);
     }
@@ -111,7 +117,7 @@ public static class BattleSceneBuilder
         return cells;
     }
 
-    private static BattleActiveLineController Line(SceneObject canvas, BattleTextView view)
+    private static BattleActiveLineController Line(SceneObject canvas)
     {
         var line = Panel<BattleActiveLineController>("ActiveLine", canvas, new Vector2(0f, 320f), new Vector2(1000f, 60f));
         var bar = UiFactory.Rect("Bar", line.sceneObject, Vector2.zero, new Vector2(900f, 8f));
@@ -124,16 +130,40 @@ public static class BattleSceneBuilder
     private static T Panel<T>(string name, SceneObject parent, Vector2 position, Vector2 size) where T : UIBase, new()
     {
         var o = UiFactory.Rect(name, parent, position, size);
-        var group = o.AddComponent<CanvasGroup>();
         var panel = o.AddComponent<T>();
         panel.animatorObject = FrameworkObjects.AddPanelAnimator(o, name);
+        HiddenUntilShown(panel);
+        return panel;
+    }
+
+    private static void HiddenUntilShown(UIBase panel)
+    {
+        var o = panel.sceneObject;
+        var group = o.GetComponent<CanvasGroup>();
+        if (!group.IsAlive()) group = o.AddComponent<CanvasGroup>();
         var sw = o.AddComponent<BattlePanelGroup>();
         sw.panel = panel;
         sw.group = group;
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
-        return panel;
+    }
+
+    // one of the battle view's widgets, made from its template's builder and put in the scene
+    private static T Place<T>(string template, SceneObject parent, Vector2 position) where T : Behaviour
+    {
+        var build = BattleViewTemplates.Builders.First(b => b.name == template).build;
+        var o = build();
+        o.transform.SetParent(parent.transform, false);
+        if (o.rectTransform is { } rt) rt.anchoredPosition = position;
+        var widget = o.GetComponent<T>();
+        if (widget is UIBase panel) HiddenUntilShown(panel);
+        return widget!;
+    }
+
+    private static void Bind(SceneObject? arrow, Action onClick)
+    {
+        if (arrow.IsAlive() && arrow.GetComponent<Button>() is { } button && button.IsAlive()) button.onClick.AddListener(onClick);
     }
 
     private static SceneObject Caption(Text caption, string text)

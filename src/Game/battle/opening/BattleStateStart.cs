@@ -35,8 +35,9 @@ public class BattleStateStart : BattleStateBase
             }
             return;
         }
+        // a unit whose every roll failed, or a party all down, ends here instead of giving a turn with nobody to target
         if (Shown(manager.activeLineController) && Shown(manager.statisWindowManager))
-            manager.ChangeState(BattleState.ACTIVE_WAIT);
+            MBattle.BattleEndCheck(true);
     }
 
     // a panel the scene lacks has nothing to wait for

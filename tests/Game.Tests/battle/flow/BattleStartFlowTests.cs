@@ -39,8 +39,8 @@ public sealed class BattleStartFlowTests : FlowTestBase
         Assert.Equal(new[] { 225f, 210.9375f, 182.8125f }, manager.enemyList.Append(lio).Select(c => c.weit));
         Assert.Equal(new[] { lio }, manager.playerList);
 
-        var toast = host.Find<Text>(Panels + "FuncWindow/Toast");
-        host.RunUntil(() => toast.text == "Ambushed!", 60);
+        var toasts = host.FindObject(Panels + "FuncWindow");
+        host.RunUntil(() => toasts.GetComponentsInChildren<Text>().Any(t => t.isActiveAndEnabled && t.text == "Ambushed!"), 60);
         Assert.False(manager.backAttackFlag);
         // the command panel comes in once the member's command input is set up
         host.RunUntil(() => manager.mainCommandButtonSet!.GetActive(), 600);
@@ -57,8 +57,8 @@ public sealed class BattleStartFlowTests : FlowTestBase
         host.RunUntil(() => manager.mainCommandButtonSet!.m_Active, 120);
         Assert.Equal(BattleState.PLAYER, manager.GetState());
         Assert.Equal(new[] { true, true, true, true, true }, manager.mainCommandButton.Select(b => b!.interactable));
-        Assert.Equal("Meadow Hopper  HP 40/40", host.Find<Text>(Panels + "NameWindow/TargetName").text);
-        Assert.StartsWith("Lio  HP ", host.Find<Text>(Panels + "StatusWindow/Status0").text);
+        Assert.Equal("Meadow Hopper", ((BattleNameWindowManager)manager.nameWindowManager!).nameText!.text);
+        Assert.Equal("120", ((BattleStatusWindowManager)manager.statisWindowManager!).statusController[0]!.hpNowText!.text);
 
         // defending puts him back at the start of the line; the line's next is the thorn sprout, nearer than the hopper
         host.Tap(Panels + "MainCommand/DefendButton");

@@ -73,4 +73,17 @@ public sealed class BattleSwitchTests : IDisposable
         manager.RestoreTimeScale();
         Assert.Equal(0.5f, Time.timeScale);
     }
+
+    [Fact]
+    public void However_the_battle_scene_is_left_the_game_gets_its_speed_back()
+    {
+        Time.timeScale = 0.5f;
+        var manager = m_Battle.Manager;
+        manager.timeScale = Time.timeScale;
+        manager.OnAllAtk();
+        Assert.Equal(1.8f, Time.timeScale);
+        Objects.Destroy(manager.sceneObject);
+        m_Battle.Rules.Host.Step();
+        Assert.Equal(0.5f, Time.timeScale);
+    }
 }

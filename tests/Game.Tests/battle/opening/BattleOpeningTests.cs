@@ -44,6 +44,22 @@ public sealed class BattleOpeningTests : IDisposable
         Assert.Single(Battle.View.Toasts);
     }
 
+    [Theory]
+    [InlineData(true, true, BattleState.ACTIVE_WAIT)]
+    // every appearance roll failed: the battle is won at once
+    [InlineData(false, true, BattleState.RESULT)]
+    [InlineData(true, false, BattleState.LOSE)]
+    [InlineData(false, false, BattleState.LOSE)]
+    public void The_opening_hands_over_to_the_line_only_with_both_sides_standing(bool enemy, bool memberUp, BattleState next)
+    {
+        if (enemy) m_Line.Enemy(300f, 8.2f, "enemy");
+        var member = m_Line.Player(300f, 8.2f, "member");
+        if (!memberUp) member.saveParam.hpNow = 0;
+        Manager.ChangeState(BattleState.START);
+        for (int i = 0; i < 30 && Manager.GetState() == BattleState.START; i++) Step();
+        Assert.Equal(next, Manager.GetState());
+    }
+
     [Fact]
     public void The_line_s_first_ready_battler_gets_the_turn_and_leaves_its_drawn_factor_behind()
     {
