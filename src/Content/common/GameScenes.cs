@@ -8,6 +8,7 @@ public static class GameScenes
         set.AddScene(CommonSystemSceneBuilder.SceneName, CommonSystemSceneBuilder.Build)
             .AddScene(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
         FieldScenes.AddTo(set);
+        WorldMapSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }
