@@ -252,4 +252,58 @@ public sealed class WorldMapSceneTests : IDisposable
         Assert.False(Info.hardObject!.activeSelf);
         Assert.False(Info.skipObject!.activeSelf);
     }
+
+    [Fact]
+    public void The_lists_show_this_seasons_foods_masked_until_known_and_the_areas_enemies_and_back_returns_to_the_panel()
+    {
+        GlobalParam.worldMapPopup[(int)WorldMapLabel.WORLD_MAP_03] = true;
+        m_Rules.Set<FoodPoint>(FoodPointLabel.FOOD_FOREST_01_01, r =>
+        {
+            r.FoodPointLabel = FoodPointLabel.FOOD_FOREST_01_01;
+            r.SetMap = WorldMapLabel.WORLD_MAP_03;
+            r.Food[0] = FoodLabel.FOOD_12;
+            r.Food[1] = FoodLabel.FOOD_09;
+        });
+        m_Rules.Set<Food>(FoodLabel.FOOD_12, r => r.FoodName_en = r.FoodName_jp = "Moss Cap");
+        m_Rules.Set<Enemy>(EnemyLabel.ENEMY_003, r =>
+        {
+            r.EnemyLabel = EnemyLabel.ENEMY_003;
+            r.EncountMap = WorldMapLabel.WORLD_MAP_03;
+        });
+        GlobalParam.bookFoodList[(int)FoodLabel.FOOD_12] = true;
+        GlobalParam.foodList[(int)FoodLabel.FOOD_12].have = 3;
+        Build();
+        ToIdle();
+        Info.Init(WorldMapLabel.WORLD_MAP_03);
+        Info.OnInfo();
+        Host.Step();
+
+        Assert.False(Info.mainWindowObject!.activeSelf);
+        Assert.Equal(new[] { ("？？？？？？？？", ""), ("Moss Cap", "3") }, Rows().Take(2));
+        Assert.Equal(GlobalDefine.FCOLOR_GRAY1, Items()[0].nameText!.color);
+        Assert.Equal(GlobalDefine.FCOLOR_WHITE, Items()[1].numText!.color);
+
+        Info.OnSortEnemy();
+        Host.Step();
+        Assert.Equal(eWorldMapPointInfoType.Enemy, Info.infoList!.m_Type);
+        Assert.Equal(("？？？？？？？？", ""), Rows()[0]);
+
+        Host.PressBack();
+        Host.Step(2);
+        Assert.True(Info.mainWindowObject.activeSelf);
+        Assert.False(Info.infoList.hideObject!.activeSelf);
+        Host.PressBack();
+        Host.Step(2);
+        Assert.False(Info.hideObject!.activeSelf);
+        Assert.True(Target.screenTouchEnable);
+        Assert.Equal((GlobalDefine.CallbackDefault)WorldMapUI.I!.OnCancel, GlobalParam.escapeCallback);
+    }
+
+    private static WorldMapPointInfo_ListItem[] Items()
+        => Info.infoList!.infiniteScroll!.itemList
+            .Where(r => r.sceneObject.GetComponent<InfiniteScrollItemBase>()!.Number >= 0)
+            .OrderBy(r => r.sceneObject.GetComponent<InfiniteScrollItemBase>()!.Number)
+            .Select(r => r.sceneObject.GetComponent<WorldMapPointInfo_ListItem>()!).ToArray();
+
+    private static (string name, string num)[] Rows() => Items().Select(i => (i.nameText!.text, i.numText!.text)).ToArray();
 }
