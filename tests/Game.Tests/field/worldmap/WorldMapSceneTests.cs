@@ -306,4 +306,23 @@ public sealed class WorldMapSceneTests : IDisposable
             .Select(r => r.sceneObject.GetComponent<WorldMapPointInfo_ListItem>()!).ToArray();
 
     private static (string name, string num)[] Rows() => Items().Select(i => (i.nameText!.text, i.numText!.text)).ToArray();
+
+    [Fact]
+    public void A_move_that_starts_at_the_zero_vector_still_ends_after_half_a_second_and_a_warp_to_it_is_not_made()
+    {
+        GlobalParam.worldMapPopup[(int)WorldMapLabel.WORLD_MAP_03] = true;
+        Build();
+        ToIdle();
+        Target.transform.localPosition = Vector3.zero;
+        Target.SetMove(6f);
+        Host.Step(5);
+        Assert.False(Target.isMove());
+        Assert.Equal(new Vector3(6f, 0f, 0f), Target.transform.localPosition);
+
+        // the zero vector means no warp: the target stays where it is
+        Target.transform.localPosition = new Vector3(2f, 0f, 0f);
+        Target.SetWarp(0f);
+        Host.Step();
+        Assert.Equal(new Vector3(2f, 0f, 0f), Target.transform.localPosition);
+    }
 }
