@@ -11,6 +11,7 @@ public static class GameScenes
         FieldScenes.AddTo(set);
         BattleViewTemplates.AddTo(set);
         BattleSceneBuilder.AddTo(set);
+        WorldMapSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }

@@ -159,7 +159,7 @@ public class ShippedSheetsTests
         Assert.True(excel.IsLoadArtifact() && excel.IsLoadWorldMap() && excel.IsLoadSystemString());
         Assert.Equal("VILLAGE_01", excel.GetDataMapScene("VILLAGE_01", true)!.SceneName);
         Assert.Equal("はい", excel.GetData(SystemStringLabel.LABEL_YES)!.text_jp);
-        Assert.Equal(new[] { FlagLabel.Flag_001, FlagLabel.Flag_006, FlagLabel.NONE, FlagLabel.NONE },
+        Assert.Equal(new[] { FlagLabel.World01, FlagLabel.Flag_006, FlagLabel.NONE, FlagLabel.NONE },
             excel.GetData(EventListLabel.EVENT_SYSTEM_08)!.FlagLabel);
         Assert.Empty(excel.GetData(MapSceneLabel.VILLAGE_01)!.Encount);
         Assert.Equal(new[] { "bg_grassland" }, excel.GetData(MapSceneLabel.GRASSLAND_01)!.BGName);

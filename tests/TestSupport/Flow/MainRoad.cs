@@ -78,6 +78,16 @@ public sealed class MainRoad : IDisposable
         }
     }
 
+    /// <summary>
+    /// Walks one stage's way from where the run stands and marks it reached: for the stages whose walk begins
+    /// anywhere in the village (the world map) or at the stage before it (the wood).
+    /// </summary>
+    public void Take(MainRoadStage stage)
+    {
+        Walk(stage);
+        Stage = stage;
+    }
+
     private void Walk(MainRoadStage next)
     {
         switch (next)
@@ -87,6 +97,8 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Village: ToVillage(); break;
             case MainRoadStage.RegisterPoint: ToRegisterPoint(); break;
             case MainRoadStage.Register: ToRegister(); break;
+            case MainRoadStage.WorldMap: ToWorldMap(); break;
+            case MainRoadStage.Dungeon: ToDungeon(); break;
             default: throw new ArgumentOutOfRangeException(nameof(next), next, "no walk to this stage");
         }
     }
@@ -178,6 +190,49 @@ public sealed class MainRoad : IDisposable
         run.RunUntil(() => SelectWindowController.I!.GetListMax() == 2, 120);
         host.Tap(FirstChoice);
         run.RunUntil(() => !ScpController.I!.isEnable(), 120);
+    }
+
+    public const string WorldMapYes = "GameSystem/DialogCanvas/FieldDialogYesNo/Panel/YesButton";
+    public const string WoodPoint = "WorldMapCanvas/PointButtons/WORLD_MAP_03";
+    public const string NormalTravel = "WorldMapInfoCanvas/WorldMapPointInfo/Panel/MainWindow/NormalButton";
+
+    /// <summary>The east gate's middle, where the lane leaves the square.</summary>
+    public static readonly Vector3 EastGate = new(41f, 0f, 10f);
+
+    /// <summary>The world map once it takes taps: the strip idle, no script running.</summary>
+    public bool WorldMapIdle => WorldMapController.IsActive(false) && WorldMapController.I!.m_State == WorldMapController.eState.Idle
+                                && !SceneChangeManager.I!.isFade && !ScpController.I!.isEnable();
+
+    // from the square: across to the lane's middle, along it to the gate, out after the question
+    private void ToWorldMap()
+    {
+        if (!MapController.IsActive(false) || MapController.I!.sceneObject.scene.name != "VILLAGE_01")
+            throw new TestHostException("the world map is walked to from the village" + host.StateSuffix());
+        WalkAlong(false, EastGate.z);
+        WalkAlong(true, EastGate.x);
+        run.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "POINT_VILLAGE_02_01", 60);
+        host.Tap(OkButton);
+        run.RunUntil(() => FieldDialogYesNoManager.I!.m_SelectCallback is not null, 60);
+        run.Step(30);
+        host.Tap(WorldMapYes);
+        run.RunUntil(() => WorldMapController.IsActive(false) && WorldMapController.I!.m_State != WorldMapController.eState.Init, 900);
+        // the first look's messages move on with taps until the strip is handed over
+        for (int taps = 0; !WorldMapIdle; taps++)
+        {
+            if (taps == 200) throw new TestHostException("the world map never became idle" + host.StateSuffix());
+            if (ScpController.I!.isEnable()) host.Tap(new Vector2(640f, 360f));
+            run.Step(8);
+        }
+    }
+
+    // the wood's point, its normal travel, and the wood brought up with the player walking
+    private void ToDungeon()
+    {
+        if (!WorldMapIdle) throw new TestHostException("the wood is travelled to from the idle world map" + host.StateSuffix());
+        host.Tap(WoodPoint);
+        host.Tap(NormalTravel);
+        run.RunUntil(() => MapController.IsActive(false) && MapController.I!.sceneObject.scene.name == "FOREST_01", 900);
+        WaitWalking();
     }
 
     /// <summary>A tap on the screen point of a place on the ground, as the field camera shows it.</summary>

@@ -18,4 +18,8 @@ public enum MainRoadStage
     RegisterPoint,
     /// <summary>The register's question answered: the script ended with the register's end code.</summary>
     Register,
+    /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
+    WorldMap,
+    /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
+    Dungeon,
 }

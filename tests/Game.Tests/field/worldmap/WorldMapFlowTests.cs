@@ -1,0 +1,98 @@
+using Tavern.Content;
+
+namespace Tavern.Game.Tests.field.worldmap;
+
+/// <summary>From the village's gate to the world map and on into the Mossy Wood, on the sample content.</summary>
+public sealed class WorldMapFlowTests : FieldFlowTestBase
+{
+    [Fact]
+    public void The_gate_leads_to_the_world_map_where_the_wood_pops_up_once_and_its_normal_travel_arrives_at_the_woods_entrance_with_an_autosave()
+    {
+        m_Road.Take(MainRoadStage.WorldMap);
+        Assert.True(GlobalParam.worldMapPopup[(int)WorldMapLabel.WORLD_MAP_03]);
+        Assert.Equal(1, GlobalParam.newWorldMapList[(int)WorldMapLabel.WORLD_MAP_03]);
+        // the first look has run and will not run again
+        Assert.Equal(1, MFunc.GetFlagParam(FlagLabel.Flag_006));
+        Assert.Equal(ScpLabel.NONE, MFunc.CheckEvent(EventListLabel.EVENT_SYSTEM_08));
+        Assert.Equal((GlobalDefine.CallbackDefault)WorldMapUI.I!.OnCancel, GlobalParam.escapeCallback);
+        Assert.True(Host.FindObject(MainRoad.WoodPoint + "/NewMark").activeSelf);
+        string before = AutoSave;
+
+        m_Road.Take(MainRoadStage.Dungeon);
+
+        Assert.Equal(FieldScenes.Forest01, MapController.I!.sceneObject.scene.name);
+        Assert.Equal(new Vector3(2f, 0f, 4f), Position);
+        Assert.Equal((0f, -1f), Facing);
+        Assert.Equal((WorldMapLabel.WORLD_MAP_03, MapPointLinkLabel.WORLD_MAP_03), (GlobalParam.worldMap, GlobalParam.worldMapPosition));
+        Assert.Equal((MAP_MODE.NORMAL, true), (GlobalParam.mapMode, GlobalParam.dungeonFlag));
+        Assert.Equal(2, GlobalParam.newWorldMapList[(int)WorldMapLabel.WORLD_MAP_03]);
+        // the arrival's banner has been shown and the autosave made after it, in the wood
+        Assert.False(GlobalParam.fieldNameView);
+        Assert.NotEqual(before, AutoSave);
+        Assert.Equal(MapSceneLabel.FOREST_01, MSaveLoad.LoadSlotHeader().header![GlobalDefine.SAVE_AUTO_SLOT].mapPos);
+        AssertWalkingWithTheMenuOnBack();
+    }
+}
+
+/// <summary>The world map's way home, its hard travel and the gathering skip, on the sample content.</summary>
+public sealed class WorldMapHomeFlowTests : FieldFlowTestBase
+{
+    [Fact]
+    public void Back_on_the_world_map_travels_home_to_the_village_gate_without_an_outing()
+    {
+        m_Road.Take(MainRoadStage.WorldMap);
+        Host.PressBack();
+        Host.Step();
+        Assert.Equal(MapPointLinkLabel.POINT_VILLAGE_02_01, GlobalParam.mapStartPoint);
+        WaitForMap(FieldScenes.Village01);
+        Assert.Equal(new Vector3(40f, 0f, 10f), Position);
+        Assert.Equal((WorldMapLabel.WORLD_MAP_01, false), (GlobalParam.worldMap, GlobalParam.dungeonFlag));
+        AssertWalkingWithTheMenuOnBack();
+    }
+
+    [Fact]
+    public void Hard_travel_once_open_takes_the_wood_in_hard_mode()
+    {
+        MFunc.SetFlagParam(FlagLabel.Flag_002, 1);
+        m_Road.Take(MainRoadStage.WorldMap);
+        Host.Tap(MainRoad.WoodPoint);
+        Host.Tap("WorldMapInfoCanvas/WorldMapPointInfo/Panel/MainWindow/HardGroup/HardButton");
+        WaitForMap(FieldScenes.Forest01);
+        Assert.Equal((MAP_MODE.HARD, true), (GlobalParam.mapMode, GlobalParam.dungeonFlag));
+    }
+}
+
+/// <summary>The gathering skip from the world map, on the sample content.</summary>
+public sealed class WorldMapSkipFlowTests : FieldFlowTestBase
+{
+    private const string Panel = "WorldMapInfoCanvas/WorldMapPointInfo/Panel/MainWindow";
+
+    [Fact]
+    public void The_skip_spends_a_map_and_the_day_gathers_at_the_woods_points_and_brings_the_panel_back_with_the_skip_spent()
+    {
+        MFunc.SetFlagParam(FlagLabel.Flag_003, 1);
+        GlobalParam.itemList[(int)ItemLabel.ITEM_71].have = 1;
+        m_Road.Take(MainRoadStage.WorldMap);
+        int stockBefore = GlobalParam.foodList.Sum(f => f.have);
+        Host.Tap(MainRoad.WoodPoint);
+        Host.Tap(Panel + "/SkipGroup/SkipButton");
+        Assert.True(WorldMapSkipDialog.I!.isEnable());
+        Assert.Null(GlobalParam.escapeCallback);
+        Host.Tap("WorldMapInfoCanvas/WorldMapSkipDialog/Panel/Window/YesButton");
+        Host.RunUntil(() => WorldMapSkipResult.I!.hideObject!.activeSelf && !Scenes.isFade, 120);
+
+        var gathered = WorldMapSkipResult.I!.infoList!.m_FoodList;
+        Assert.NotEmpty(gathered);
+        Assert.Equal(gathered.Sum(f => f.have), GlobalParam.foodList.Sum(f => f.have) - stockBefore);
+        Assert.Equal((0, true), (GlobalParam.itemList[(int)ItemLabel.ITEM_71].have, GlobalParam.worldmapSkipFlag));
+        // the skip neither travels nor marks the day's outing
+        Assert.False(GlobalParam.dungeonFlag);
+
+        Host.PressBack();
+        Host.RunUntil(() => !WorldMapSkipResult.I!.hideObject!.activeSelf && !Scenes.isFade
+                            && GlobalParam.escapeCallback == (GlobalDefine.CallbackDefault)WorldMapPointInfo.I!.OnCancel, 120);
+        Assert.True(WorldMapPointInfo.I!.hideObject!.activeSelf);
+        Assert.False(Host.FindObject(Panel + "/SkipGroup/SkipButton").GetComponent<Button>()!.interactable);
+        Assert.Equal("0", Host.FindObject(Panel + "/SkipGroup/Num").GetComponent<Text>()!.text);
+    }
+}
