@@ -62,17 +62,23 @@ public partial class BattleManager
         ChangeState(BattleState.FADE_IN);
     }
 
-    // each slot is rolled on its own: nothing makes at least one enemy appear
+    // each slot is rolled on its own; when every roll fails the unit's first enemy stands in,
+    // since a battle with nobody to fight could only be left by its end check
     private void PlaceUnit(EnemyUnit unit)
     {
         var random = RandomTableManager.I!;
         bool hard = GlobalParam.mapMode == MAP_MODE.HARD;
+        int first = -1;
         for (int i = 0; i < unit.Enemy.Length; i++)
         {
             if (unit.Enemy[i] == EnemyLabel.NONE) continue;
+            if (first < 0) first = i;
             if (!random.CheckRandomPercent(unit.SetPar[i])) continue;
             CreateEnemy(unit.Enemy[i], i, hard ? unit.HardLv[i] : unit.NormalLv[i]);
         }
+        if (enemyList.Count > 0 || first < 0) return;
+        Log.Warning("EnemyUnit " + unit.EnemyUnitLabel + ": no enemy appeared; its first enemy " + unit.Enemy[first] + " is placed");
+        CreateEnemy(unit.Enemy[first], first, hard ? unit.HardLv[first] : unit.NormalLv[first]);
     }
 
     // no party at all: a battle started on its own, as a developer does

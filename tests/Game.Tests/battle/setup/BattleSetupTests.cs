@@ -72,6 +72,36 @@ public sealed class BattleSetupTests : IDisposable
         Assert.Empty(Manager.enemyList);
     }
 
+    public static TheoryData<int[], MAP_MODE, int[]> Appearances => new()
+    {
+        // the appearance chances of the unit's slots 0, 2 and 4; the map's mode; the slots placed
+        { new[] { 100, 100, 100 }, MAP_MODE.NORMAL, new[] { 0, 2, 4 } },
+        { new[] { 0, 100, 0 }, MAP_MODE.NORMAL, new[] { 2 } },
+        // every roll fails: the first enemy of the unit stands in, at its own level
+        { new[] { 0, 0, 0 }, MAP_MODE.NORMAL, new[] { 0 } },
+        { new[] { 0, 0, 0 }, MAP_MODE.HARD, new[] { 0 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Appearances))]
+    public void A_unit_whose_rolls_all_fail_places_its_first_enemy(int[] chances, MAP_MODE mode, int[] placed)
+    {
+        Member(0, PlayerLabel.PLAYER_01, 50, EatAbilityLabel.NONE, false);
+        var unit = Battle.Row<EnemyUnit>(EnemyUnitLabel.ENEMY_UNIT_001);
+        unit.Enemy = new[] { EnemyLabel.ENEMY_010, EnemyLabel.NONE, EnemyLabel.ENEMY_011, EnemyLabel.NONE, EnemyLabel.ENEMY_012, EnemyLabel.NONE };
+        unit.NormalLv = new[] { 3, 0, 4, 0, 5, 0 };
+        unit.HardLv = new[] { 13, 0, 14, 0, 15, 0 };
+        unit.SetPar = new[] { chances[0], 0, chances[1], 0, chances[2], 0 };
+        GlobalParam.enemyUnitLabel = EnemyUnitLabel.ENEMY_UNIT_001;
+        GlobalParam.mapMode = mode;
+        // no back attack (50), then start waits only: chances of 0 and 100 draw nothing
+        Battle.Random(50, 0, 50, 0, 50, 0, 50, 0, 50);
+        Manager.Initialize();
+        Assert.Equal(placed, Manager.enemyList.Select(e => e.battleNo));
+        int lvBase = mode == MAP_MODE.HARD ? 13 : 3;
+        Assert.Equal(placed.Select(p => lvBase + p / 2), Manager.enemyList.Select(e => e.saveParam.lv));
+    }
+
     private CharacterInfo Member(int slot, PlayerLabel label, int hp, EatAbilityLabel eat, bool vigilant)
     {
         Battle.Row<Player>(label).InitHP = 100;
