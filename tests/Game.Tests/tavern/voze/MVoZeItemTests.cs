@@ -92,7 +92,7 @@ public class MVoZeItemTests : IDisposable
         Assert.Equal(0, MVoZeItem.AddItem(kind, label, 4));
         foreach (var k in BoxKinds)
         {
-            Assert.Equal(1, ListOf(k).Count);
+            Assert.Single(ListOf(k));
             Assert.Equal(2, Held(k, 5));
         }
     }

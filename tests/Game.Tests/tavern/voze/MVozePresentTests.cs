@@ -164,6 +164,17 @@ public class MVozePresentTests : IDisposable
         Assert.Equal((RecipeLabel.NONE, 0), (GlobalParam.vozeEatLabel, GlobalParam.vozeEatNum));
     }
 
+    [Fact]
+    public void AnOfferingWithoutADishEarnsNothingAndIsCleared()
+    {
+        GlobalParam.vozePoint = 40;
+        GlobalParam.vozeEatLabel = RecipeLabel.NONE;
+        GlobalParam.vozeEatNum = 2;
+        MVoze.AddOfferingPoint(100);
+        Assert.Equal(40, GlobalParam.vozePoint);
+        Assert.Equal((RecipeLabel.NONE, 0), (GlobalParam.vozeEatLabel, GlobalParam.vozeEatNum));
+    }
+
     [Theory]
     // drawn values 4 then 2: category 1 + 4 % 18 = 5, rate 150 + 50 × (2 % 4) = 250
     [InlineData(RecipeCategoryLabel.NONE, 0, RecipeCategoryLabel.RECIPE_CATEGORY_05, 250, 2)]
