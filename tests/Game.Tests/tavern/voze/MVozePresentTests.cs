@@ -133,6 +133,19 @@ public class MVozePresentTests : IDisposable
         Assert.Empty(GlobalParam.vozeItemList);
     }
 
+    [Fact]
+    public void WithoutThePresentTableTheMenuLogsEachDueRowAndGoesOn()
+    {
+        GameSystem.I!.excel = m_Fx.Tables.Without("VozePresent").LoadedController();
+        Goal(1, 100);
+        GlobalParam.vozePoint = 20;
+        MVoze.UpdatePresent();
+        Assert.True(m_Fx.Host.Log.ContainsText("VozePresent_DB[1] is Unknown"));
+        Assert.True(m_Fx.Host.Log.ContainsText("VozePresent_DB[2] is Unknown"));
+        Assert.Equal(2, (int)GlobalParam.vozePresentPos);
+        Assert.Empty(GlobalParam.vozeItemList);
+    }
+
     private void Dish(int point, RecipeCategoryLabel a, RecipeCategoryLabel b)
     {
         m_Fx.Set<Recipe>(RecipeLabel.RECIPE_001, r =>
