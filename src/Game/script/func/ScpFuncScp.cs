@@ -110,21 +110,5 @@ public class ScpFuncScp : ScpFuncBase
     }
 
     /// <summary>Credits the offered dish's Voze points, capped at what the next rank needs.</summary>
-    public static void CreditVozeOffering()
-    {
-        var excel = GameSystem.IsActive(true) ? GameSystem.I!.excel : null;
-        var r = excel?.GetData(GlobalParam.vozeEatLabel);
-        if (r is not null)
-        {
-            int p = unchecked(r.VozePoint * GlobalParam.vozeEatNum);
-            if (r.RecipeCategory.Length > 0 && r.RecipeCategory[0] == GlobalParam.vozeBonus
-                || r.RecipeCategory.Length > 1 && r.RecipeCategory[1] == GlobalParam.vozeBonus)
-                p = MMath.Div(unchecked(p * GlobalParam.vozeBonusParam), 100);
-            GlobalParam.vozePoint = unchecked(GlobalParam.vozePoint + p);
-            int cap = ScpController.NextRankVozePoint();
-            if (GlobalParam.vozePoint > cap) GlobalParam.vozePoint = cap;
-        }
-        GlobalParam.vozeEatLabel = RecipeLabel.NONE;
-        GlobalParam.vozeEatNum = 0;
-    }
+    public static void CreditVozeOffering() => MVoze.AddOfferingPoint(ScpController.NextRankVozePoint());
 }
