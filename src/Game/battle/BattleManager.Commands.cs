@@ -8,7 +8,7 @@ public partial class BattleManager
     public void OnAttackButton()
     {
         if (m_State != BattleState.PLAYER) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         targetChara = targetNo >= 0 && targetNo < targetList.Count ? targetList[targetNo] : null;
         ChangeState(BattleState.ATACK);
     }
@@ -16,7 +16,7 @@ public partial class BattleManager
     public void OnDefendButton()
     {
         if (m_State != BattleState.PLAYER) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         var actor = activeChara;
         if (actor is not null) actor.guard = true;
         if (nameWindowManager.IsAlive()) nameWindowManager.End(false);
@@ -34,21 +34,21 @@ public partial class BattleManager
     public void OnSkillButton()
     {
         if (m_State != BattleState.PLAYER) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         ChangeState(BattleState.SKILL);
     }
 
     public void OnItemButton()
     {
         if (m_State != BattleState.PLAYER) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         ChangeState(BattleState.ITEM);
     }
 
     public void OnEscapeButton()
     {
         if (m_State != BattleState.PLAYER) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         if (nameWindowManager.IsAlive()) nameWindowManager.End(false);
         if (mainCommandButtonSet.IsAlive()) mainCommandButtonSet.End(false);
         ChangeState(BattleState.ESCAPE);
@@ -60,7 +60,7 @@ public partial class BattleManager
         if (targetList.Count == 0) return;
         if (m_State == BattleState.SKILL)
         {
-            PlaySE(SELabel.SE_SYSTEM_012);
+            PlaySE(SELabel.SE_SYSTEM_004);
             battleScreen?.CloseSkillItemList();
             GlobalParam.escapeCallback = null;
             var actor = activeChara;
@@ -75,7 +75,7 @@ public partial class BattleManager
         }
         else if (m_State == BattleState.ITEM)
         {
-            PlaySE(SELabel.SE_SYSTEM_012);
+            PlaySE(SELabel.SE_SYSTEM_004);
             battleScreen?.CloseSkillItemList();
             GlobalParam.escapeCallback = null;
             ChangeState(BattleState.ITEM_ACTION);
@@ -104,7 +104,7 @@ public partial class BattleManager
     {
         Time.timeScale = on ? GlobalDefine.BATTLE_AUTO_TIME_SCALE : GlobalDefine.BATTLE_TIME_SCALE;
         m_TimeScaleSet = true;
-        if (useSE) PlaySE(on ? SELabel.SE_SYSTEM_012 : SELabel.SE_SYSTEM_011);
+        if (useSE) PlaySE(on ? SELabel.SE_SYSTEM_004 : SELabel.SE_SYSTEM_003);
         var button = subCommandButton[own];
         if (button.IsAlive())
         {
@@ -118,7 +118,7 @@ public partial class BattleManager
 
     public void OnResultTap()
     {
-        if (!resultTap) PlaySE(SELabel.SE_SYSTEM_012);
+        if (!resultTap) PlaySE(SELabel.SE_SYSTEM_004);
         resultTap = true;
     }
 

@@ -128,14 +128,14 @@ public partial class BattleManager
         if (m_State != BattleState.PLAYER && m_State != BattleState.SKILL && m_State != BattleState.ITEM) return;
         int found = targetList.FindIndex(c => c is not null && c.characterType == tapped.characterType && c.battleNo == tapped.battleNo);
         if (found < 0 || found == targetNo) return;
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         SetBlueCursorPos(found);
     }
 
     /// <summary>The name window's arrows: −1 left, +1 right.</summary>
     public void OnNameWindowCursorClick(int direct)
     {
-        PlaySE(SELabel.SE_SYSTEM_012);
+        PlaySE(SELabel.SE_SYSTEM_004);
         SetBlueCursorPos(targetNo + direct);
     }
 }

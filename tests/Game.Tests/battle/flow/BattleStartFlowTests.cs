@@ -62,6 +62,9 @@ public sealed class BattleStartFlowTests : FlowTestBase
 
         // defending puts him back at the start of the line; the line's next is the thorn sprout, nearer than the hopper
         host.Tap(Panels + "MainCommand/DefendButton");
+        // a command button sounds the system's confirm (row 12), not the map jump (row 20)
+        Assert.True(SoundManager.I!.mSEManager!.GetPlay((int)SELabel.SE_SYSTEM_004, SoundManager.I.mSEManager.PlayList).IsAlive());
+        Assert.False(SoundManager.I.mSEManager.GetPlay((int)SELabel.SE_SYSTEM_012, SoundManager.I.mSEManager.PlayList).IsAlive());
         Assert.True(lio.guard);
         Assert.Equal(GlobalDefine.BATTLE_LINE_SIZE_NEW, lio.weit);
         host.RunUntil(() => manager.activeChara is not null, 600);
