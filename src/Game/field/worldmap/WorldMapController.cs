@@ -157,7 +157,8 @@ public class WorldMapController : SingletonComponent<WorldMapController>
                 break;
             case eState.IdleInit:
                 if (Fading) return;
-                if (TopWindow_Controller.IsActive(false)) TopWindow_Controller.I!.SetActive(true);
+                if (TopWindow_Controller.IsActive(false))
+                    TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_WORLDMAP, null, false, true, false, false, false, true);
                 if (Target.IsAlive())
                 {
                     Target!.SetButtonEnable(true);

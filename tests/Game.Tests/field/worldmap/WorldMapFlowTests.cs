@@ -16,6 +16,9 @@ public sealed class WorldMapFlowTests : FieldFlowTestBase
         Assert.Equal(ScpLabel.NONE, MFunc.CheckEvent(EventListLabel.EVENT_SYSTEM_08));
         Assert.Equal((GlobalDefine.CallbackDefault)WorldMapUI.I!.OnCancel, GlobalParam.escapeCallback);
         Assert.True(Host.FindObject(MainRoad.WoodPoint + "/NewMark").activeSelf);
+        // the header bar is up with the world map's title and no home button
+        Assert.Equal("World Map", TopWindow_Controller.I!.titleText!.text);
+        Assert.False(TopWindow_Controller.I.homeButton!.interactable);
         string before = AutoSave;
 
         m_Road.Take(MainRoadStage.Dungeon);
