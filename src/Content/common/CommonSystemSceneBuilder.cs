@@ -55,6 +55,7 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.MessageWindow(scriptCanvas);
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
+        TavernObjects.Build(rootObject);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);

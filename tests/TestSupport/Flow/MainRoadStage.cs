@@ -18,4 +18,11 @@ public enum MainRoadStage
     RegisterPoint,
     /// <summary>The register's question answered: the script ended with the register's end code.</summary>
     Register,
+    /// <summary>
+    /// The register open and filled automatically, the tavern opened on Yes: the autosave written, the bar-opening
+    /// scripts played, the business day's screen up and counting the orders.
+    /// </summary>
+    BusinessDay,
+    /// <summary>The business day counted, tapped away and closed: the day change has run and the field is given back.</summary>
+    DayChange,
 }
