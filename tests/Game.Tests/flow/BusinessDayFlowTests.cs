@@ -57,4 +57,89 @@ public class BusinessDayFlowTests : FlowTestBase
         Assert.True(GlobalParam.recipeList.Sum(r => r.buyNum) > 0);
         Assert.True(GlobalParam.mony > 0);
     }
+
+    private static SoundManager Sound => SoundManager.I!;
+
+    private static bool Sounding(SELabel se) => Sound.mSEManager!.GetPlay((int)se, Sound.mSEManager.PlayList).IsAlive();
+
+    // once the screen has faded in, the count-up takes one order every quarter second
+    private static void WaitCountUp(MainRoad road, BarClose_Controller day)
+        => road.run.RunUntil(() => !SceneChangeManager.I!.isFade && day.m_Phase == BarClose_Controller.PHASE_COUNT_UP, 120);
+
+    [Fact]
+    public void ATapDuringTheCountUpShowsTheDaysSalesAtOnceWithTheSaleSound()
+    {
+        using var road = RoadFrom(MainRoadStage.BusinessDay);
+        var day = BarClose_Controller.I!;
+        WaitCountUp(road, day);
+        int orders = day.m_Day.m_BuyNum.Sum();
+        Assert.True(orders >= 11);
+        // each dish at its first quality: soup 40, salad 35, juice 30
+        int expected = 0;
+        for (int i = 0; i < GlobalParam.REGISTER_NUM; i++)
+        {
+            var slot = GlobalParam.registerList[i];
+            if (slot.label == RecipeLabel.NONE) continue;
+            int price = slot.label switch { RecipeLabel.RECIPE_001 => 40, RecipeLabel.RECIPE_002 => 35, _ => 30 };
+            expected += price * day.m_Day.m_BuyNum[i];
+        }
+        Assert.True(day.m_BuyMony < expected);
+
+        // the tap ends the mark; once it has gone the rest is counted in one step
+        road.host.Tap(MainRoad.ScreenMiddle);
+        road.run.RunUntil(() => day.m_Phase != BarClose_Controller.PHASE_COUNT_UP, 30);
+        Assert.Equal(expected, day.m_BuyMony);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), day.monyText!.text);
+        Assert.Equal(orders, GlobalParam.registerList.Sum(s => s.orderCountUpNum));
+        Assert.Equal(BarClose_Controller.PHASE_CREDIT, day.m_Phase);
+        Assert.True(day.m_Day.IsCountEnd);
+        Assert.True(Sounding(SELabel.SE_SYSTEM_017));
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void AnEmptyRegisterAsksOtherwiseStillOpensAndItsDaySellsNothingSilently()
+    {
+        using var road = RoadFrom(MainRoadStage.Register);
+        road.run.RunUntil(() => BarRegiList_Controller.I!.GetView(), 30);
+        road.host.Tap(MainRoad.ShopOpenButton);
+        Assert.Equal(GlobalText.GetText(SystemStringLabel.BAR_CLOSE_DIALOG_2), FrontDialog.I!.messageText!.text);
+        // No keeps the register open, with Back on its own way out
+        road.host.Tap("GameSystem/DialogCanvas/FrontDialog/Panel/Window/NoButton");
+        road.run.Step(2);
+        Assert.True(BarRegiList_Controller.I!.GetView());
+        Assert.Equal(BarRegiList_Controller.I.OnCancel, GlobalParam.escapeCallback);
+
+        int count = GlobalParam.saveSystem.jewelBarOpenCount;
+        road.OpenTavern();
+        var day = BarClose_Controller.I!;
+        Assert.Equal(0, day.m_Day.m_BuyRandMax);
+        WaitCountUp(road, day);
+        road.host.Tap(MainRoad.ScreenMiddle);
+        road.run.RunUntil(() => day.m_Phase != BarClose_Controller.PHASE_COUNT_UP, 30);
+        Assert.Equal(0, day.m_BuyMony);
+        Assert.Equal("0", day.monyText!.text);
+        Assert.False(Sounding(SELabel.SE_SYSTEM_017));
+        road.run.RunUntil(() => day.m_Phase == BarClose_Controller.PHASE_WAIT_TAP, 120);
+        Assert.Equal(count, GlobalParam.saveSystem.jewelBarOpenCount);
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void BackOnTheRegisterGivesTheFieldBackAndSavesNothing()
+    {
+        using var road = RoadFrom(MainRoadStage.Register);
+        var regi = BarRegiList_Controller.I!;
+        road.run.RunUntil(() => regi.GetView(), 30);
+        road.host.Tap(MainRoad.AutoFillButton);
+        Assert.Equal(3, MBarRegi.GetUseNum());
+        road.host.PressBack();
+        road.run.Step(2);
+        Assert.False(regi.GetView());
+        Assert.False(road.player.m_FreezeFlag);
+        Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        // the slots keep what was placed; the register saves nothing on the way out
+        Assert.Equal(3, MBarRegi.GetUseNum());
+        road.host.AssertNoErrors();
+    }
 }

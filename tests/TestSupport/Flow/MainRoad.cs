@@ -192,6 +192,15 @@ public sealed class MainRoad : IDisposable
     {
         run.RunUntil(() => BarRegiList_Controller.I!.GetView(), 30);
         host.Tap(AutoFillButton);
+        OpenTavern();
+    }
+
+    /// <summary>
+    /// On the open register: the opening button, Yes to its question, and taps through the bar-opening scripts until
+    /// the business day's screen is up.
+    /// </summary>
+    public void OpenTavern()
+    {
         host.Tap(ShopOpenButton);
         run.RunUntil(() => FrontDialog.I!.isEnable(), 30);
         host.Tap(DialogYes);
