@@ -142,4 +142,32 @@ public class BusinessDayFlowTests : FlowTestBase
         Assert.Equal(3, MBarRegi.GetUseNum());
         road.host.AssertNoErrors();
     }
+
+    private (int guests, int[] orders) DayFrom(string appData)
+    {
+        using var road = MainRoad.From(MainRoadStage.BusinessDay, m_Server, appData);
+        var day = BarClose_Controller.I!;
+        return (day.m_GuestNum, (int[])day.m_Day.m_BuyNum.Clone());
+    }
+
+    [Fact]
+    public void TheSameSavedStateGivesTheSameDayGuestByGuest()
+    {
+        string second = Path.Combine(Path.GetTempPath(), "tavern-appdata-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(second);
+        try
+        {
+            var first = DayFrom(m_AppData);
+            var again = DayFrom(second);
+            Assert.Equal(first.guests, again.guests);
+            Assert.Equal(first.orders, again.orders);
+            // a guest orders one dish at most
+            Assert.InRange(first.orders.Sum(), 1, first.guests);
+        }
+        finally
+        {
+            try { Directory.Delete(second, true); }
+            catch (IOException) { }
+        }
+    }
 }
