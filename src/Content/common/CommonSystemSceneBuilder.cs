@@ -56,6 +56,8 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
         TavernObjects.Build(rootObject);
+        MenuWidgetObjects.Build(rootObject);
+        RankObjects.Build(rootObject);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);

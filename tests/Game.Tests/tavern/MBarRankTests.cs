@@ -100,6 +100,18 @@ public class MBarRankTests : IDisposable
         Assert.Equal(expected, MBarRank.LankUpCheck());
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]     // a goal of 0 divides by nothing and is met
+    [InlineData(-4, 0, true)]
+    [InlineData(200, 199, false)]
+    public void TheRankUpCheckWithAVozeGoalOfNothing(int goal, int vozePoint, bool expected)
+    {
+        AllMet();
+        m_Fx.Row<BarRank>(BarRankLabel.RANK_03).VozePoint = goal;
+        GlobalParam.vozePoint = vozePoint;
+        Assert.Equal(expected, MBarRank.LankUpCheck());
+    }
+
     [Fact]
     public void NoRankUpAtTheTopRank()
     {
