@@ -63,9 +63,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-5] > (tap: OK)\n");
         at = After(at, "  [5] Open the tavern\n  [6] Not now\n[1-6] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
         // the register opens with its seven empty slots, each able to take one of the opening's dishes
-        at = After(at, "  Register\n  0\n  /\n  7\n  [1] －－－－－－－－\n");
+        at = After(at, "  0\n  /\n  7\n  Register\n");
+        at = After(at, "  [1] －－－－－－－－\n");
         at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n[1-9] > (tap: AutoFill)\n");
-        at = After(at, "  Register\n  3\n  /\n  7\n");
+        at = After(at, "  3\n  /\n  7\n");
         at = After(at, "  Close the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
         at = After(at, "(the event script ended with the code END_BAROPEN)\n");
         // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day

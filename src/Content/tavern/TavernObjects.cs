@@ -42,9 +42,10 @@ public static class TavernObjects
         var (panel, group) = Screen(RegisterName, canvas);
         var regi = panel.AddComponent<BarRegiList_Controller>();
         regi.hideObject = group;
-        regi.titleText = UiFactory.Label("Title", panel, new Vector2(-460f, 310f), new Vector2(320f, 60f), "");
+        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
+        regi.bodyObject = body;
 
-        var counter = UiFactory.Rect("Counter", panel, new Vector2(420f, 310f), new Vector2(240f, 60f));
+        var counter = UiFactory.Rect("Counter", body, new Vector2(420f, 310f), new Vector2(240f, 60f));
         var count = counter.AddComponent<ParamObject>();
         count.textObject = new Text?[BarRegiList_Controller.COUNT_MAX_TEXT + 1];
         count.textObject[BarRegiList_Controller.COUNT_USE_TEXT] = UiFactory.Label("Use", counter, new Vector2(-60f, 0f), new Vector2(100f, 60f), "");
@@ -52,24 +53,24 @@ public static class TavernObjects
         count.textObject[BarRegiList_Controller.COUNT_MAX_TEXT] = UiFactory.Label("Max", counter, new Vector2(60f, 0f), new Vector2(100f, 60f), "");
         regi.labelParam = count;
 
-        var combo = UiFactory.Rect("ComboCheck", panel, new Vector2(160f, 310f), new Vector2(160f, 60f));
+        var combo = UiFactory.Rect("ComboCheck", body, new Vector2(160f, 310f), new Vector2(160f, 60f));
         combo.AddComponent<Image>();
         combo.AddComponent<Button>().onClick.AddListener(regi.OnComboCheck);
         regi.comboCheck = combo.AddComponent<ParamObject>();
 
         var list = panel.AddComponent<BarRegiList_List>();
-        var (view, prototype) = ScrollList(panel, list);
+        var (view, prototype) = ScrollList(body, list);
         RegisterRow(prototype);
         list.infiniteScroll = view;
         regi.shopList = list;
         list.owner = regi;
 
-        var auto = UiFactory.Rect("AutoFill", panel, new Vector2(-200f, -320f), new Vector2(260f, 64f));
+        var auto = UiFactory.Rect("AutoFill", body, new Vector2(-200f, -320f), new Vector2(260f, 64f));
         auto.AddComponent<Image>();
         auto.AddComponent<Button>().onClick.AddListener(regi.OnSetMenu);
-        regi.shopOpenText = UiFactory.Button("ShopOpen", panel, new Vector2(200f, -320f), regi.OnShopOpen);
+        regi.shopOpenText = UiFactory.Button("ShopOpen", body, new Vector2(200f, -320f), regi.OnShopOpen);
 
-        Picker(panel);
+        Picker(body);
         regi.SetView(false);
         return regi;
     }
@@ -179,8 +180,10 @@ public static class TavernObjects
         group.blocksRaycasts = false;
         var menu = o.AddComponent<BarRegiMenu_Controller>();
         menu.hideObject = group;
-        menu.registerText = UiFactory.Button("BarRegiButton", o, new Vector2(0f, 60f), menu.OnBarRegi);
-        menu.openText = UiFactory.Button("BarOpenButton", o, new Vector2(0f, -60f), menu.OnBarOpen);
+        var body = UiFactory.Rect("Body", o, Vector2.zero, new Vector2(560f, 300f));
+        menu.bodyObject = body;
+        menu.registerText = UiFactory.Button("BarRegiButton", body, new Vector2(0f, 60f), menu.OnBarRegi);
+        menu.openText = UiFactory.Button("BarOpenButton", body, new Vector2(0f, -60f), menu.OnBarOpen);
         menu.SetView(false);
         return menu;
     }
@@ -190,7 +193,6 @@ public static class TavernObjects
         var (panel, group) = Screen(CloseName, canvas);
         var close = panel.AddComponent<BarClose_Controller>();
         close.hideObject = group;
-        close.titleText = UiFactory.Label("Title", panel, new Vector2(-460f, 310f), new Vector2(320f, 60f), "");
         close.monyText = UiFactory.Label("MonyText", panel, new Vector2(420f, 310f), new Vector2(240f, 60f), "");
         var list = panel.AddComponent<BarCloseList_List>();
         var (view, prototype) = ScrollList(panel, list);

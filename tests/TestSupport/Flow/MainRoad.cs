@@ -17,8 +17,8 @@ public sealed class MainRoad : IDisposable
     public const string Joystick = FieldInterface + "/Joystick";
     public const string FirstChoice = "GameSystem/ScriptCanvas/SelectWindow/Panel/Frame/Row0";
     public const string RegisterScreen = "GameSystem/TavernCanvas/BarRegi";
-    public const string AutoFillButton = RegisterScreen + "/AutoFill";
-    public const string ShopOpenButton = RegisterScreen + "/ShopOpen";
+    public const string AutoFillButton = RegisterScreen + "/Body/AutoFill";
+    public const string ShopOpenButton = RegisterScreen + "/Body/ShopOpen";
     public const string DialogYes = "GameSystem/DialogCanvas/FrontDialog/Panel/Window/YesButton";
     public static readonly Vector2 ScreenMiddle = new(640f, 360f);
 

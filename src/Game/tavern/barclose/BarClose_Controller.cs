@@ -23,7 +23,6 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
     public CanvasGroup? hideObject;
     public BarCloseList_List? shopList;
     public Text? monyText;
-    public Text? titleText;
     public ScreenTapWait? screenTapWait;
     public BattleFuncWindowController? jewelGetWindow;
     public int m_Phase;
@@ -102,10 +101,10 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
     {
         m_Day.Start();
         SetMony();
-        RegiRowView.SetText(titleText, GlobalText.GetText(SystemStringLabel.TOP_WINDOW_TITLE_BAR_CLOSE));
         SetView(true);
         if (shopList.IsAlive()) shopList.Init(MItem.GetRegisterMax(), true);
-        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(true);
+        if (TopWindow_Controller.IsActive(true))
+            TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_BAR_CLOSE, null, true, true, false, false, false, true);
         m_Phase = PHASE_COUNT_UP;
         if (SceneChangeManager.IsActive(true)) SceneChangeManager.I!.StartFadeIn();
         if (SoundManager.IsActive(true)) SoundManager.I!.PlayBGM((int)BGMLabel.BGM_BAR_RESULT, 0.5f, 1f);
@@ -120,9 +119,11 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
         if (monyText.IsAlive()) monyText.text = m_Day.m_BuyMony.ToString(CultureInfo.InvariantCulture);
     }
 
+    // the rows and the header bar's money and rank
     private void Redraw()
     {
         if (shopList.IsAlive()) shopList.UpdateCall();
+        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.UpdateParam();
     }
 
     private void CountOne(bool sound)
@@ -144,6 +145,7 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
         {
             ShowJewel();
             m_WaitTime = JEWEL_WAIT;
+            if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.UpdateParam();
         }
         m_Phase = PHASE_BEST_DAY;
     }
@@ -187,13 +189,27 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
     /// <summary>The day closes: the rank, the register cleared of what sold, the party rested, then the day change.</summary>
     public IEnumerator CloseEnumerator()
     {
-        if (BarCloseDay.RankUp() && SoundManager.IsActive(true)) SoundManager.I!.PlayJingle((int)SELabel.JIN_004, 1f);
+        if (BarRankInfo_Controller.IsActive(true))
+        {
+            BarRankInfo_Controller.I!.StartView();
+            while (BarRankInfo_Controller.I.IsAlive() && BarRankInfo_Controller.I.GetView()) yield return null;
+        }
+        if (BarCloseDay.RankUp())
+        {
+            if (SoundManager.IsActive(true)) SoundManager.I!.PlayJingle((int)SELabel.JIN_004, 1f);
+            if (RankUp_Controller.IsActive(true))
+            {
+                RankUp_Controller.I!.StartView();
+                while (RankUp_Controller.I.IsAlive() && RankUp_Controller.I.GetEnable()) yield return null;
+            }
+        }
         yield return null;
         m_Day.TakeOffSold();
         if (SoundManager.IsActive(true)) SoundManager.I!.FadeOutBGM(0.5f, true);
         if (SceneChangeManager.IsActive(true)) SceneChangeManager.I!.StartFadeOut();
         yield return null;
         while (IsFading()) yield return null;
+        if (RankUp_Controller.IsActive(true)) RankUp_Controller.I!.SetActive(false);
         if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
         BarCloseDay.RefreshParty();
         BarCloseDay.FallBuyNum();

@@ -13,11 +13,11 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
     private static readonly GameWide<bool> s_Init = new(() => false);
 
     public CanvasGroup? hideObject;
+    public SceneObject? bodyObject;
     public BarRegiList_List? shopList;
     public ParamObject? labelParam;
     public ParamObject? comboCheck;
-    // the screen's title and the opening button's caption, in the language of the moment
-    public Text? titleText;
+    // the opening button's caption, in the language of the moment
     public Text? shopOpenText;
     public int selectNo = -1;
     public List<RecipeInfo> m_RecipeList = new();
@@ -30,7 +30,7 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
         if (shopList.IsAlive()) shopList.owner = this;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag);
+    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
 
     public bool GetView() => TavernPanel.GetView(hideObject);
 
@@ -44,7 +44,6 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
     {
         MBarRegi.UpdateRecipeNum();
         selectNo = -1;
-        RegiRowView.SetText(titleText, GlobalText.GetText(SystemStringLabel.TOP_WINDOW_TITLE_REGI_COOK));
         RegiRowView.SetText(shopOpenText, GlobalText.GetText(SystemStringLabel.BAR_MENU_2));
         SetView(true);
         InitTopWindow();
@@ -58,12 +57,8 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
     /// <summary>The header bar over the register; the home button goes back as the Back key does.</summary>
     public void InitTopWindow()
     {
-        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(true);
-    }
-
-    private static void EndTopWindow()
-    {
-        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
+        if (TopWindow_Controller.IsActive(true))
+            TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_REGI_COOK, OnCancel, true, true, false, false, false, true);
     }
 
     /// <summary>Every slot's available dishes anew, the rows and the counter redrawn.</summary>
@@ -162,7 +157,7 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
         }
         MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false);
         SetView(false);
-        EndTopWindow();
+        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
         if (BarRegiMenu_Controller.IsActive(true)) BarRegiMenu_Controller.I!.SetView(false);
         StartBarOpen();
     }
@@ -183,7 +178,7 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
     {
         PlaySE(SELabel.SE_SYSTEM_003);
         SetView(false);
-        EndTopWindow();
+        if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.EndAnimation(null);
         ReturnToField();
     }
 

@@ -2,12 +2,13 @@
 public class BarRegiMenu_Controller : SingletonComponent<BarRegiMenu_Controller>
 {
     public CanvasGroup? hideObject;
+    public SceneObject? bodyObject;
     public Text? registerText;
     public Text? openText;
 
     protected override void OnAwake() => SetView(false);
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag);
+    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
 
     public bool GetView() => TavernPanel.GetView(hideObject);
 

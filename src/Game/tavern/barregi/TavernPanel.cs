@@ -3,9 +3,13 @@ using System.Collections;
 /// <summary>What the tavern's screens share: a panel group shown or hidden, and the question before the tavern opens.</summary>
 public static class TavernPanel
 {
-    /// <summary>Shown means opaque and taking input; hidden means transparent and letting every touch through.</summary>
-    public static void SetView(CanvasGroup? group, bool flag)
+    /// <summary>
+    /// Shown means opaque and taking input; hidden means transparent and letting every touch through, its buttons
+    /// (under <paramref name="body"/>) put away so that nothing counts them as waiting under a cover.
+    /// </summary>
+    public static void SetView(CanvasGroup? group, bool flag, SceneObject? body = null)
     {
+        if (body.IsAlive()) body.SetActive(flag);
         if (!group.IsAlive()) return;
         group.alpha = flag ? 1f : 0f;
         group.blocksRaycasts = flag;
