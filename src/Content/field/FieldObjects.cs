@@ -43,8 +43,7 @@ public static class FieldObjects
         set.miniMapObject = MiniMap(ui);
         (set.fieldName, set.fieldNameText) = FieldName(ui);
         CommandButtons(ui, player);
-        set.menuFuncWindowPool = UiFactory.Rect("MenuFuncWindowPool", ui, new Vector2(0f, 160f), new Vector2(600f, 80f))
-            .AddComponent<BattleFuncWindowPoolManager>();
+        set.menuFuncWindowPool = PopupTemplates.ToastPool("MenuFuncWindowPool", ui, new Vector2(0f, 160f));
         ItemGetObjects.Popup(ui);
         set.mapUITopObject = ui;
     }

@@ -28,7 +28,8 @@ public static class FieldScenes
     /// <summary>
     /// The square: the register point before the tavern, the tavern door, the two gates, a talker, a bench, the
     /// open-air kitchen beside the tavern, the herb garden by the mill lane where the farm's harvest is collected, a
-    /// chest by the well, the mill pond's fishing spot (there once the player has a rod) and two patches to forage.
+    /// chest by the well, the mill pond's fishing spot (there once the player has a rod) with the chest of the rod
+    /// beside it and one of bait by the west house, and two patches to forage.
     /// </summary>
     public static void Village(Scene scene)
     {
@@ -54,9 +55,9 @@ public static class FieldScenes
         garden.effectObject.SetActive(false);
         Add(map, garden);
 
-        var chest = Point<MapTreasurePoint>("TREASURE_VILLAGE_02_01", 12f, 4f, 2f);
-        chest.treasureBoxAnimator = ItemGetObjects.ChestObject("TREASURE_VILLAGE_02_01_Box", chest.sceneObject);
-        Add(map, chest);
+        Chest(map, "TREASURE_VILLAGE_02_01", 12f, 4f);
+        Chest(map, "TREASURE_VILLAGE_02_02", 28.5f, 18.8f);
+        Chest(map, "TREASURE_VILLAGE_05_01", 3f, 8f);
         var pond = Point<MapFishingPoint>("FISH_GRASSLAND_01_01", 28.5f, 15.5f, 2f);
         pond.effectObject = Effect("FISH_GRASSLAND_01_01_Ripple", pond.sceneObject);
         Add(map, pond);
@@ -66,6 +67,13 @@ public static class FieldScenes
         var roots = Point<MapFoodSearchPoint>("FOOD_GRASSLAND_01_02", 16f, 2f, 2f);
         roots.effectObject = Effect("FOOD_GRASSLAND_01_02_Sparkle", roots.sceneObject);
         Add(map, roots);
+    }
+
+    private static void Chest(MapController map, string name, float x, float z)
+    {
+        var chest = Point<MapTreasurePoint>(name, x, z, 2f);
+        chest.treasureBoxAnimator = ItemGetObjects.ChestObject(name + "_Box", chest.sceneObject);
+        Add(map, chest);
     }
 
     // a point's ripple or sparkle: the point shows it while it can be used

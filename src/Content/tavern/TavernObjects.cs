@@ -201,15 +201,11 @@ public static class TavernObjects
         close.shopList = list;
         close.screenTapWait = FrameworkObjects.TapMark(panel);
 
-        var popup = UiFactory.Rect("JewelGetWindow", panel, Vector2.zero, new Vector2(360f, 100f));
-        var window = popup.AddComponent<BattleFuncWindowController>();
-        var body = UiFactory.Rect("Body", popup, Vector2.zero, new Vector2(360f, 100f));
-        body.AddComponent<Image>().raycastTarget = false;
-        window.hideObject = body;
-        window.iconImage = Icon("Icon", body, new Vector2(-140f, 0f));
-        window.iconImage.enabled = true;
-        window.nameText = UiFactory.Label("Name", body, new Vector2(-10f, 0f), new Vector2(200f, 60f), "");
-        window.numText = UiFactory.Label("Num", body, new Vector2(130f, 0f), new Vector2(80f, 60f), "");
+        // the reward popup is the battle's toast, placed on the day's screen
+        var popup = PopupTemplates.Toast();
+        popup.name = "JewelGetWindow";
+        popup.transform.SetParent(panel.transform, false);
+        var window = popup.GetComponent<BattleFuncWindowController>()!;
         close.jewelGetWindow = window;
         close.SetView(false);
         return close;

@@ -41,10 +41,11 @@ public static class MGathering
     /// Searches a foraging spot: draws its foods and adds them, in label order. Each entry tells what was found and
     /// what the stock kept, so a full stock is shown as not kept instead of as gathered.
     /// </summary>
-    public static List<FoodGetInfo> GatherFoods(FoodPointLabel label)
+    public static List<BattleFuncWindowPoolManager.FoodGetInfo> GatherFoods(FoodPointLabel label)
     {
-        var found = new List<FoodGetInfo>();
+        var found = new List<BattleFuncWindowPoolManager.FoodGetInfo>();
         if (label == FoodPointLabel.NONE || label == FoodPointLabel.Num) return found;
+        MTrophy.AddParam(TrophyTableLabel.TROPHY_TABLE_ADV_06, 1);
         MFunc.GetSearchPointFood(label);
         var counts = GlobalParam.searchFoodList;
         for (int i = 1; i < counts.Length; i++)
@@ -54,7 +55,7 @@ public static class MGathering
             var food = (FoodLabel)i;
             bool fresh = !MBook.Get(food);
             MItem.AddItem(ITEM_TYPE.FOOD, i, c, null, out int kept);
-            found.Add(new FoodGetInfo(food, fresh, c, kept));
+            found.Add(new BattleFuncWindowPoolManager.FoodGetInfo(food, fresh, c, kept));
         }
         return found;
     }

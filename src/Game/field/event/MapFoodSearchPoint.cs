@@ -6,7 +6,7 @@ public class MapFoodSearchPoint : MapEventBase
     public SceneObject? effectObject;
     public FoodPoint? m_FoodPoint;
     // the last search's finds, what the field's toasts show
-    public List<FoodGetInfo> foodGetList = new();
+    public List<BattleFuncWindowPoolManager.FoodGetInfo> foodGetList = new();
 
     protected override void Awake()
     {
@@ -67,6 +67,14 @@ public class MapFoodSearchPoint : MapEventBase
         if (effectObject.IsAlive()) effectObject!.SetActive(false);
         SetEnable(false);
         if (SoundManager.IsActive(false)) SoundManager.I!.PlaySE((int)SELabel.SE_SYSTEM_011, 0f, 1f);
+        var pool = GlobalParam.objectSet.menuFuncWindowPool;
+        if (pool.IsAlive())
+        {
+            foodGetList = pool!.GetFood(this);
+            return;
+        }
+        // no toasts to show them with: the foods are still given, not lost with the search
+        Log.Warning($"[MapFoodSearchPoint] {name}: the field has no toast queue; the foods are given without toasts");
         foodGetList = MGathering.GatherFoods(m_FoodPoint.FoodPointLabel);
     }
 }

@@ -47,6 +47,11 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
     // what the open showed; a chest over the limit keeps it here until the player answers
     private readonly List<RewardView> m_Rewards = new();
     private bool m_Added;
+    // the Back key while the popup is up: the tap, or No to the holding-limit question; the field's handler after
+    private bool m_TapWaiting;
+    private bool m_Asking;
+    private GlobalDefine.CallbackDefault? m_EscapeCallback;
+    private int m_TrophyAdded;
 
     protected override void OnAwake() => SetActive(false);
 
@@ -84,7 +89,9 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         var player = Player;
         m_EndCallback = player.IsAlive() ? HandBack(player!, player!.OnSetFreezeFlagEnd) : null;
         PlaySE(SELabel.SE_SYSTEM_010);
+        int before = GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05];
         MTrophy.AddParam(TrophyTableLabel.TROPHY_TABLE_ADV_05, 1);
+        m_TrophyAdded = GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] - before;
         if (label != TreasureLabel.NONE && label != TreasureLabel.Num) GlobalParam.treasureOpenFlag[(int)label] = true;
     }
 
@@ -132,6 +139,8 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         m_Enable = true;
         m_OverItem = false;
         m_Added = false;
+        m_TapWaiting = false;
+        m_Asking = false;
         m_EnemyUnitLabel = EnemyUnitLabel.NONE;
         m_TreasureLabel = TreasureLabel.NONE;
         m_TresureBoxAnimator = null;
@@ -189,6 +198,9 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
         }
         SetActive(true);
         if (screenTapWait.IsAlive()) screenTapWait!.StartWait(OnTap);
+        m_TapWaiting = true;
+        m_EscapeCallback = GlobalParam.escapeCallback;
+        GlobalParam.escapeCallback = OnBack;
 
         AddView(ITEM_TYPE.ITEM, (int)m_ItemLabel, m_ItemLabel != ItemLabel.NONE);
         AddView(ITEM_TYPE.EQUIP, (int)m_EquipLabel, m_EquipLabel != EquipLabel.NONE);
@@ -282,18 +294,42 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
 
     public void OnTap()
     {
+        if (!m_TapWaiting) return;
+        m_TapWaiting = false;
         if (screenTapWait.IsAlive()) screenTapWait!.EndWait(OnEndCallback);
         else OnEndCallback();
+    }
+
+    /// <summary>Back closes the popup as a tap would, and answers No to the holding-limit question: nothing is lost.</summary>
+    public void OnBack()
+    {
+        if (m_Asking)
+        {
+            if (ItemOverDialog_Controller.IsActive(true)) ItemOverDialog_Controller.I!.OnNo();
+            return;
+        }
+        if (!m_TapWaiting) return;
+        // through the plate, so its sound plays and it lets go of the tap
+        if (FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.m_OnTap is not null) FullTapPlate_Controller.I.OnTap();
+        else OnTap();
+    }
+
+    private void Finish()
+    {
+        SetActive(false);
+        if (GlobalParam.escapeCallback == (GlobalDefine.CallbackDefault)OnBack) GlobalParam.escapeCallback = m_EscapeCallback;
+        m_EscapeCallback = null;
+        CallEndCallback();
     }
 
     private void OnEndCallback()
     {
         if (!Asks)
         {
-            SetActive(false);
-            CallEndCallback();
+            Finish();
             return;
         }
+        m_Asking = true;
         // one dialog panel: asked once per asking reward, the last one shows, the answer holds for the chest
         foreach (var reward in m_Rewards)
         {
@@ -322,6 +358,7 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
     private void OnOverSelect(int select)
     {
         if (!Asks) return;
+        m_Asking = false;
         if (select == 1)
         {
             // the reward beyond the limit is lost; the others are taken now, once
@@ -345,7 +382,9 @@ public class TreasureBoxGet : SingletonComponent<TreasureBoxGet>
             animator!.SetBool(OPEN_END, false);
             animator.Play(STATE_ON, 0, 0f);
         }
-        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] -= 1;
+        // only what the opening added: at the trophy's cap it added nothing, and a decline must not count one off
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] -= m_TrophyAdded;
+        m_TrophyAdded = 0;
         if (m_TreasureLabel != TreasureLabel.Num) GlobalParam.treasureOpenFlag[(int)m_TreasureLabel] = false;
         var point = m_MapPoint;
         if (point.IsAlive())

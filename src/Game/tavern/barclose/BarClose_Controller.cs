@@ -157,7 +157,7 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
         jewelGetWindow.SetName(GlobalText.GetText(SystemStringLabel.ITEM_JEWEL));
         jewelGetWindow.SetNum(1);
         jewelGetWindow.SetIcon(GlobalDefine.JUWEL_ICON, false);
-        jewelGetWindow.InitPosition(JEWEL_POPUP_POSITION);
+        jewelGetWindow.InitPosition(JEWEL_POPUP_POSITION.x, JEWEL_POPUP_POSITION.y);
         jewelGetWindow.StartAnimation(true, JEWEL_POPUP_TIME);
     }
 

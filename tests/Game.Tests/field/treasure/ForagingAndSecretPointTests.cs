@@ -47,7 +47,7 @@ public sealed class ForagingAndSecretPointTests : IDisposable
         Assert.False(spot.m_Collider!.enabled);
         Assert.False(m_Field.Player.m_FreezeFlag);
         Assert.Equal(5, GlobalParam.foodList[(int)FoodLabel.FOOD_03].have);
-        Assert.Equal(new FoodGetInfo(FoodLabel.FOOD_03, true, 5, 5), spot.foodGetList.Single());
+        Assert.Equal(new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_03, true, 5, 5), spot.foodGetList.Single());
 
         // searched: walking in again offers nothing, also after the map sets its points up again
         WalkTo(0f, -5f);
@@ -89,5 +89,21 @@ public sealed class ForagingAndSecretPointTests : IDisposable
         Assert.False(spot.m_Collider!.enabled);
         WalkTo(5f, 0f);
         Assert.Empty(GlobalParam.activeEvent);
+    }
+
+    [Fact]
+    public void A_member_gaining_the_finding_ability_shows_the_secret_spot_only_once_the_map_sets_its_points_up_again()
+    {
+        GlobalParam.forcePlayer[1] = PlayerLabel.PLAYER_04;
+        var member = GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_04];
+        member.saveParam.playerLabel = PlayerLabel.PLAYER_04;
+        var spot = FieldFixture.Point<MapSecretPoint>("SecretPoint", new Vector3(5f, 0f, 0f));
+        Host.Step(2);
+        Assert.False(spot.sceneObject.activeSelf);
+        member.saveParam.eatAbility = EatAbilityLabel.EAT_ABILITY_075;
+        Host.Step(5);
+        Assert.False(spot.sceneObject.activeSelf);
+        spot.Initialize();
+        Assert.True(spot.sceneObject.activeSelf);
     }
 }

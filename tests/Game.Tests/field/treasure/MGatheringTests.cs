@@ -30,6 +30,20 @@ public sealed class MGatheringTests : IDisposable
         Assert.Equal(draws, m_Fx.RandomPos);
     }
 
+    [Fact]
+    public void While_any_weight_is_positive_no_draw_picks_an_index_of_weight_zero()
+    {
+        var par = new[] { 0, 10, 0, 30, 60, 0 };
+        var picked = new List<int>();
+        for (int r = 0; r < 100; r++)
+        {
+            m_Fx.Random(r);
+            picked.Add(MGathering.PickCatch(par));
+        }
+        // 10 draws give 1, 30 give 3, 60 give 4
+        Assert.Equal(new[] { (1, 10), (3, 30), (4, 60) }, picked.GroupBy(i => i).OrderBy(g => g.Key).Select(g => (g.Key, g.Count())));
+    }
+
     [Theory]
     [InlineData(0, false, 0)]
     [InlineData(1, true, 0)]
@@ -127,9 +141,9 @@ public sealed class MGatheringTests : IDisposable
         var found = MGathering.GatherFoods(FoodPointLabel.FOOD_GRASSLAND_01_02);
         Assert.Equal(new[]
         {
-            new FoodGetInfo(FoodLabel.FOOD_22, true, 1, 1),
-            new FoodGetInfo(FoodLabel.FOOD_24, true, 1, 0),
-            new FoodGetInfo(FoodLabel.FOOD_25, false, 2, 1),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_22, true, 1, 1),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_24, true, 1, 0),
+            new BattleFuncWindowPoolManager.FoodGetInfo(FoodLabel.FOOD_25, false, 2, 1),
         }, found);
         Assert.Equal(new[] { 1, 100, 100 }, new[] { 22, 24, 25 }.Select(i => GlobalParam.foodList[i].have));
     }

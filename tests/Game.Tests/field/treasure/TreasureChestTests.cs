@@ -135,6 +135,61 @@ public sealed class TreasureChestTests : IDisposable
     }
 
     [Fact]
+    public void Back_closes_the_popup_as_a_tap_would_and_then_opens_the_field_menu_again()
+    {
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        OpenChestBeside();
+        // while the lid opens Back does nothing
+        Assert.Null(GlobalParam.escapeCallback);
+        WaitForPopup();
+        Host.PressBack();
+        Host.Step(3);
+        Assert.False(m_Fx.PopupShown);
+        Assert.False(m_Fx.Player.m_FreezeFlag);
+        Assert.Equal(1, Tonic);
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+    }
+
+    [Fact]
+    public void Back_on_the_holding_limit_question_leaves_the_reward_in_the_chest()
+    {
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        Row.TreasureFood = FoodLabel.FOOD_14;
+        Tonic = 10;
+        var chest = OpenChestBeside();
+        WaitForPopup();
+        Host.PressBack();
+        Host.Step(3);
+        Assert.True(m_Fx.Over.GetView());
+        Host.PressBack();
+        Host.Step();
+        Assert.False(m_Fx.Over.GetView());
+        Host.RunUntil(() => !m_Fx.Player.m_FreezeFlag, 30);
+        Assert.False(Opened);
+        Assert.Equal(0, Meat);
+        Assert.Same(chest, GlobalParam.activeEvent.Single());
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Fx.Player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+    }
+
+    [Theory]
+    [InlineData(0, 9999, 0)]
+    [InlineData(4, 4, 4)]     // at its cap the opening counted nothing, so the decline takes nothing back
+    public void Declining_takes_back_only_the_chest_count_the_opening_added(int count, int cap, int after)
+    {
+        m_Fx.Row<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_05).TrophyValMax = cap;
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_05] = count;
+        Row.TreasureItem = ItemLabel.ITEM_01;
+        Tonic = 10;
+        OpenChestBeside();
+        WaitForPopup();
+        m_Fx.TapScreen();
+        m_Fx.Answer(yes: false);
+        Host.RunUntil(() => !m_Fx.Player.m_FreezeFlag, 30);
+        Assert.False(Opened);
+        Assert.Equal(after, Trophy);
+    }
+
+    [Fact]
     public void A_chest_opened_in_the_save_shows_open_and_offers_nothing()
     {
         GlobalParam.treasureOpenFlag[(int)TreasureLabel.TREASURE_VILLAGE_02_01] = true;

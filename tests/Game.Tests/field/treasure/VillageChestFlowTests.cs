@@ -13,7 +13,7 @@ public sealed class VillageChestFlowTests : FieldFlowTestBase
     [Fact]
     public void The_chest_by_the_well_gives_its_tonic_through_the_popup_and_the_player_walks_on()
     {
-        var chest = MapController.I!.m_MapEventBaseList.OfType<MapTreasurePoint>().Single();
+        var chest = MapController.I!.m_MapEventBaseList.OfType<MapTreasurePoint>().Single(p => p.name == "TREASURE_VILLAGE_02_01");
         int before = MItem.GetInfo(ItemLabel.ITEM_01).have;
         // round the well (14, 9) south of the register point
         Walk(20f, 7f);
