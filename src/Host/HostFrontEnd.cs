@@ -414,7 +414,13 @@ public sealed class HostFrontEnd : EngineSystem
 
     private bool PlayerFrozen()
         => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_FreezeFlag
-           && !(ScpController.IsActive(false) && ScpController.I!.isEnable());
+           && !(ScpController.IsActive(false) && ScpController.I!.isEnable()) && !TavernScreenOpen();
+
+    // the tavern's screens hold the player while they are up and give him back when they close
+    private static bool TavernScreenOpen()
+        => BarRegiList_Controller.init || (BarRegiList_Controller.IsActive(false) && BarRegiList_Controller.I!.GetView())
+           || (BarRegiMenu_Controller.IsActive(false) && BarRegiMenu_Controller.I!.GetView())
+           || BarClose_Controller.init || (BarClose_Controller.IsActive(false) && BarClose_Controller.I!.GetView());
 
     private static string Where()
     {

@@ -15,6 +15,7 @@ public sealed class TypedGameTests : FlowTestBase
     [
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
+        "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -31,7 +32,7 @@ public sealed class TypedGameTests : FlowTestBase
     }
 
     [Fact]
-    public void A_typed_game_goes_from_the_title_through_the_opening_to_the_register_point()
+    public void A_typed_game_goes_from_the_title_through_the_opening_and_the_register_to_the_next_day()
     {
         using var run = Boot();
         var frontEnd = Attach(run, Lines);
@@ -61,9 +62,24 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-5] > (tap: OK)\n");
         at = After(at, "  [5] Open the tavern\n  [6] Not now\n[1-6] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
-        // the register is not there yet: the console says the player is left frozen, and still asks for a line
-        After(at, "(the player stays frozen after the end code END_BARREGI: nothing the game has opened lets him move)\n[1-4] > ");
-        Assert.Equal(eScpEnd.END_BARREGI, ScpController.I!.EndFlag);
+        // the register opens with its seven empty slots, each able to take one of the opening's dishes
+        at = After(at, "  0\n  /\n  7\n  Register\n");
+        at = After(at, "  [1] －－－－－－－－\n");
+        at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n[1-9] > (tap: AutoFill)\n");
+        at = After(at, "  3\n  /\n  7\n");
+        at = After(at, "  Close the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
+        at = After(at, "(the event script ended with the code END_BAROPEN)\n");
+        // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day
+        at = After(at, "[1-4] > (wait: 600 frames)\n(the event script ended with the code END)\n");
+        at = After(at, "  Closing Time\n");
+        at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
+        // the day change's script says its line, and the field is given back the next day
+        at = After(at, "(the event script ended with the code DAY_FLAG)\n");
+        After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        Assert.DoesNotContain("stays frozen", Shown);
+        Assert.Equal(1, GlobalParam.CalendarDay);
+        Assert.False(MapPlayerController.I!.m_FreezeFlag);
+        Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
     }
 
     private int After(int from, string part)

@@ -55,6 +55,7 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.MessageWindow(scriptCanvas);
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
+        TavernObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

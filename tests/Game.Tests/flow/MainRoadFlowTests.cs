@@ -59,6 +59,18 @@ public class MainRoadFlowTests : FlowTestBase
         Assert.InRange(player.transform.position.x, 17f, 19.5f);
 
         AssertTheRegisterAnswers(road);
+
+        // the register fills itself, the tavern opens, the business day runs and hands over to the day change
+        road.To(MainRoadStage.BusinessDay);
+        Assert.Equal(3, MBarRegi.GetUseNum());
+        Assert.True(BarClose_Controller.I!.GetView());
+        Assert.Equal(1, MFunc.GetFlagParam(FlagLabel.Flag_005));
+        road.To(MainRoadStage.DayChange);
+        Assert.Equal(1, GlobalParam.CalendarDay);
+        Assert.False(BarClose_Controller.I.GetView());
+        Assert.False(player.m_FreezeFlag);
+        Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
+        road.host.AssertNoErrors();
     }
 
     // OK at the point freezes the player for the register's question; the first answer ends the script with the register's code
@@ -69,8 +81,11 @@ public class MainRoadFlowTests : FlowTestBase
         Assert.True(player.m_FreezeFlag);
         road.To(MainRoadStage.Register);
         Assert.Equal(eScpEnd.END_BARREGI, ScpController.I!.EndFlag);
-        Assert.True(BarRegiList_Controller.init);
-        // the register takes the player over, so he stays frozen
+        // the end code opens the register on its next step; the register takes the player over, so he stays frozen
+        var regi = BarRegiList_Controller.I!;
+        road.run.RunUntil(() => regi.GetView(), 30);
+        Assert.False(BarRegiList_Controller.init);
+        Assert.Equal(regi.OnCancel, GlobalParam.escapeCallback);
         Assert.True(player.m_FreezeFlag);
         road.host.AssertNoErrors();
     }

@@ -16,6 +16,11 @@ public sealed class MainRoad : IDisposable
     public const string PadButton = FieldInterface + "/MapCommandButtons/Body/Ring/PadButton";
     public const string Joystick = FieldInterface + "/Joystick";
     public const string FirstChoice = "GameSystem/ScriptCanvas/SelectWindow/Panel/Frame/Row0";
+    public const string RegisterScreen = "GameSystem/TavernCanvas/BarRegi";
+    public const string AutoFillButton = RegisterScreen + "/Body/AutoFill";
+    public const string ShopOpenButton = RegisterScreen + "/Body/ShopOpen";
+    public const string DialogYes = "GameSystem/DialogCanvas/FrontDialog/Panel/Window/YesButton";
+    public static readonly Vector2 ScreenMiddle = new(640f, 360f);
 
     /// <summary>Where the opening leaves the player: before the tavern's door.</summary>
     public static readonly Vector3 OpeningPlace = new(23.5f, 0f, 9f);
@@ -97,6 +102,8 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Village: ToVillage(); break;
             case MainRoadStage.RegisterPoint: ToRegisterPoint(); break;
             case MainRoadStage.Register: ToRegister(); break;
+            case MainRoadStage.BusinessDay: ToBusinessDay(); break;
+            case MainRoadStage.DayChange: ToDayChange(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             default: throw new ArgumentOutOfRangeException(nameof(next), next, "no walk to this stage");
@@ -225,6 +232,34 @@ public sealed class MainRoad : IDisposable
         }
     }
 
+    /// <summary>The register opens on its next step; auto-fill, then open the tavern and answer Yes.</summary>
+    private void ToBusinessDay()
+    {
+        run.RunUntil(() => BarRegiList_Controller.I!.GetView(), 30);
+        host.Tap(AutoFillButton);
+        OpenTavern();
+    }
+
+    /// <summary>
+    /// On the open register: the opening button, Yes to its question, and taps through the bar-opening scripts until
+    /// the business day's screen is up.
+    /// </summary>
+    public void OpenTavern()
+    {
+        host.Tap(ShopOpenButton);
+        run.RunUntil(() => FrontDialog.I!.isEnable(), 30);
+        host.Tap(DialogYes);
+        // the bar-opening script and the first opening's event move on with taps until the day's screen is up
+        var scp = ScpController.I!;
+        run.RunUntil(() => scp.isEnable(), 60);
+        for (int taps = 0; !BarClose_Controller.I!.GetView(); taps++)
+        {
+            if (taps == 60) throw new TestHostException("the business day never began" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+    }
+
     // the wood's point, its normal travel, and the wood brought up with the player walking
     private void ToDungeon()
     {
@@ -234,6 +269,26 @@ public sealed class MainRoad : IDisposable
         run.RunUntil(() => MapController.IsActive(false) && MapController.I!.sceneObject.scene.name == "FOREST_01", 900);
         WaitWalking();
     }
+
+    /// <summary>The count-up runs to its end, a tap closes the day, and the day change gives the field back.</summary>
+    private void ToDayChange()
+    {
+        var day = BarClose_Controller.I!;
+        run.RunUntil(() => day.m_Phase == BarClose_Controller.PHASE_WAIT_TAP && !FrameworkTapMarkBusy(day), 60 * 60);
+        host.Tap(ScreenMiddle);
+        run.RunUntil(() => DayChange_Controller.I!.isDayChangeRunning, 240);
+        var scp = ScpController.I!;
+        for (int taps = 0; DayChange_Controller.I!.isDayChangeRunning; taps++)
+        {
+            if (taps == 60) throw new TestHostException("the day change never ended" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        WaitWalking();
+    }
+
+    // the tap mark takes its tap once its opening has played
+    private static bool FrameworkTapMarkBusy(BarClose_Controller day) => !day.screenTapWait.IsAlive() || day.screenTapWait.m_IEnumerator is not null;
 
     /// <summary>A tap on the screen point of a place on the ground, as the field camera shows it.</summary>
     public void TapGround(Vector3 place)

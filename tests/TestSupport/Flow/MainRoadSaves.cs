@@ -7,7 +7,7 @@ namespace Tavern.TestSupport;
 /// </summary>
 internal static class MainRoadSaves
 {
-    private static readonly MainRoadStage[] s_Saved = [MainRoadStage.Title, MainRoadStage.Village, MainRoadStage.RegisterPoint];
+    private static readonly MainRoadStage[] s_Saved = [MainRoadStage.Title, MainRoadStage.Village, MainRoadStage.RegisterPoint, MainRoadStage.DayChange];
     private static readonly Lazy<Dictionary<MainRoadStage, string>> s_Folders = new(Walk, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The latest saved stage not past <paramref name="stage"/>, and its folder.</summary>

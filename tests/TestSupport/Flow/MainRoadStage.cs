@@ -18,6 +18,13 @@ public enum MainRoadStage
     RegisterPoint,
     /// <summary>The register's question answered: the script ended with the register's end code.</summary>
     Register,
+    /// <summary>
+    /// The register open and filled automatically, the tavern opened on Yes: the autosave written, the bar-opening
+    /// scripts played, the business day's screen up and counting the orders.
+    /// </summary>
+    BusinessDay,
+    /// <summary>The business day counted, tapped away and closed: the day change has run and the field is given back.</summary>
+    DayChange,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
