@@ -230,6 +230,19 @@ public class MenuManagerFlowTests : FlowTestBase
         Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
         Assert.Equal(Manager.CancelToField, TopWindow_Controller.I!.m_HomeButtonCallback);
 
+        // left for another screen it hides; entered again, the same object shows and takes Back again
+        var screen = MenuSaveLoad.I.sceneObject;
+        Manager.ChangeState(MenuState.TOP);
+        road.run.Step(3);
+        Assert.False(screen.activeInHierarchy);
+        Assert.True(StandInShown);
+        Manager.ChangeState(MenuState.SAVE_LOAD);
+        road.run.Step(3);
+        Assert.True(screen.activeInHierarchy);
+        Assert.Same(screen, MenuSaveLoad.I!.sceneObject);
+        Assert.False(StandInShown);
+        Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
+
         road.host.PressBack();
         road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
@@ -265,5 +278,28 @@ public class MenuManagerFlowTests : FlowTestBase
         GlobalParam.DestroyMenu();
         road.run.Step(1);
         Assert.Empty(pictures);
+    }
+
+    [Fact]
+    public void Opened_by_the_title_to_load_the_menu_saves_nothing_and_Back_gives_the_title_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Title);
+        road.host.Tap(MainRoad.TouchScreen);
+        road.run.RunUntil(() => road.ButtonsShown, 60);
+        // with no slot saved the button is off; the title's handler is what it would run
+        TitleManager.I!.OnTapLoad();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && Manager.m_State == MenuState.SAVE_LOAD && !SceneChangeManager.I!.isFade
+            && GlobalParam.escapeCallback is not null, 240);
+
+        Assert.Equal(MenuState.SAVE_LOAD, Manager.m_State);
+        Assert.True(StandInShown);
+        Assert.False(MenuSaveLoad.IsActive(false) && MenuSaveLoad.I!.sceneObject.activeInHierarchy);
+        Assert.Equal(Manager.OnTapClose, GlobalParam.escapeCallback);
+
+        road.host.PressBack();
+        road.run.RunUntil(() => !MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+        Assert.Equal(TitleManager.I!.OnCancel, GlobalParam.escapeCallback);
+        Assert.All(Enumerable.Range(0, GlobalDefine.SAVE_SLOT_MAX), slot => Assert.False(MSaveLoad.HoldsSave(slot)));
+        road.host.AssertNoErrors();
     }
 }

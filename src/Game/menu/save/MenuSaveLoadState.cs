@@ -7,6 +7,12 @@ public sealed class MenuSaveLoadState : MenuStateBase
     {
         if (!MenuSaveLoad.IsActive(true)) return false;
         var screen = MenuSaveLoad.I!;
+        // the screen can only save so far: opened to load, it would write the title's empty game over a slot
+        if (GlobalParam.menuSaveLoadType is eMenuSaveLoadType.TitleLoadSlotSelect or eMenuSaveLoadType.LoadSlotSelect)
+        {
+            screen.Close();
+            return false;
+        }
         screen.Open();
         if (TopWindow_Controller.IsActive(false))
             TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_SAVE_LOAD, HomeAction(), true, true, true, true, true, true);
