@@ -302,4 +302,17 @@ public class MenuManagerFlowTests : FlowTestBase
         Assert.All(Enumerable.Range(0, GlobalDefine.SAVE_SLOT_MAX), slot => Assert.False(MSaveLoad.HoldsSave(slot)));
         road.host.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_scene_change_under_the_menu_takes_the_menu_and_its_screens_away()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        var top = Manager.GetScreen(MenuState.TOP)!;
+        Assert.True(SceneChangeManager.I!.SceneChange("Title", false));
+        road.run.RunUntil(() => TitleManager.IsActive(false), 600);
+        Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
+        Assert.False(MenuManager.IsActive(false));
+        Assert.False(top.IsAlive());
+    }
 }
