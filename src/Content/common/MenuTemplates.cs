@@ -1,8 +1,9 @@
 namespace Tavern.Content;
 
 /// <summary>
-/// The menu's templates in the bundle "templates": the menu scene and one per menu state. The menus' screens come
-/// with the menus; until then each template is its named root, the menu's with its manager.
+/// The menu's templates in the bundle "templates": the menu scene and one per menu state. The menu's root holds the
+/// manager, the group that takes the menu's input away on an exit, the parent of the screens and the bare plate that
+/// stands in for a screen not made yet; a screen's template is its named root until that screen is made.
 /// </summary>
 public static class MenuTemplates
 {
@@ -14,8 +15,10 @@ public static class MenuTemplates
         set.AddTemplate(GameSystem.MenuTemplateName, () =>
         {
             var root = new SceneObject(GameSystem.MenuTemplateName);
-            root.AddComponent<MenuManager>();
-            // a plate over the field or the title with the menu's name and its way out, until the screens come
+            root.SetActive(false);
+            var manager = root.AddComponent<MenuManager>();
+            manager.topCanvas = root.AddComponent<CanvasGroup>();
+            // the stand-in plate over the field or the title with the menu's name and its way out
             var canvas = FrameworkObjects.MakeCanvas("MenuCanvas", MenuOrder, root.transform);
             var plate = canvas.AddComponent<Image>();
             plate.color = new Color(0f, 0f, 0f, 0.8f);
@@ -24,6 +27,11 @@ public static class MenuTemplates
             {
                 if (MenuManager.IsActive(false)) MenuManager.I!.OnTapClose();
             }).text = "Close";
+            manager.standInObject = canvas;
+            var safeArea = new SceneObject("SafeArea");
+            safeArea.transform.SetParent(root.transform, false);
+            manager.safeArea = safeArea;
+            root.SetActive(true);
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)

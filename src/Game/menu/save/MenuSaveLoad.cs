@@ -19,13 +19,17 @@ public class MenuSaveLoad : SingletonComponent<MenuSaveLoad>
     public string failedText = "";
     public eMenuSaveLoadType m_Type;
 
-    protected override void Start()
+    /// <summary>Each entry into the screen: its mode from the opener, a clear line, the slots as saved.</summary>
+    public void Open()
     {
         m_Type = GlobalParam.menuSaveLoadType;
-        GlobalParam.escapeCallback = OnCancel;
+        sceneObject.SetActive(true);
         if (messageText.IsAlive()) messageText!.text = "";
         Refresh();
     }
+
+    /// <summary>Hidden on leaving; the object stays for the next visit.</summary>
+    public void Close() => sceneObject.SetActive(false);
 
     /// <summary>Saves the game into the slot (0 .. 9) and shows the slot's new summary.</summary>
     public void OnTapSlot(int slot)
@@ -44,6 +48,7 @@ public class MenuSaveLoad : SingletonComponent<MenuSaveLoad>
         GlobalParam.escapeCallback = null;
         if (m_Type == eMenuSaveLoadType.Ending && EndingManager.IsActive(true))
         {
+            if (MenuManager.IsActive(false)) MenuManager.I!.InputOff();
             EndingManager.I!.EndMenu(SELabel.SE_SYSTEM_003);
             return;
         }

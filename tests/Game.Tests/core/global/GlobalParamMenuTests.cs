@@ -55,7 +55,7 @@ public sealed class GlobalParamMenuTests : IDisposable
         Run(GlobalParam.CreateMenu());
         var menu = GlobalParam.objectSet.menuTop!;
         var screen = new SceneObject("ItemScreen");
-        MenuManager.I!.m_MenuObjectList[(int)MenuState.ITEM] = screen;
+        MenuManager.I!.createObject[(int)MenuState.ITEM] = screen;
 
         GlobalParam.DestroyMenu();
 

@@ -1,0 +1,318 @@
+using System.Collections;
+
+namespace Tavern.Game.Tests.menu;
+
+/// <summary>The menu manager over the village: its screens as states, their objects, the exits and the frame rate.</summary>
+public class MenuManagerFlowTests : FlowTestBase
+{
+    // a screen's state that counts its routines; its set-up can be held open to play a slow screen
+    private sealed class CountingState : IStateBase
+    {
+        public bool IEnumeratorWait { get; set; }
+        public int setUps, tearDowns, updates;
+        public bool hold;
+
+        public IEnumerator Initialize()
+        {
+            IEnumeratorWait = true;
+            setUps++;
+            while (hold) yield return null;
+            IEnumeratorWait = false;
+        }
+
+        public void Update() => updates++;
+
+        public IEnumerator Destroy()
+        {
+            tearDowns++;
+            IEnumeratorWait = false;
+            yield break;
+        }
+    }
+
+    private static MenuManager Manager => MenuManager.I!;
+
+    // the menu held before its first screen while its states are swapped for counting ones
+    private static void OpenHeld(MainRoad road)
+    {
+        GameSystem.I!.m_isLoad = true;
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && !GameSystem.I!.initLoadObject!.activeSelf, 120);
+    }
+
+    private static void Release(MainRoad road)
+    {
+        GameSystem.I!.m_isLoad = false;
+        road.run.RunUntil(() => !SceneChangeManager.I!.isFade && Manager.m_State != MenuState.INIT, 240);
+        road.run.Step(2);
+    }
+
+    private static CountingState Counting(MenuState state)
+    {
+        var counting = new CountingState();
+        Manager.m_StateManager!.Add((int)state, counting);
+        return counting;
+    }
+
+    // from the field's menu button to a menu whose first screen is set up and whose picture is back
+    private static void OpenFromTheField(MainRoad road)
+    {
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && !GameSystem.I!.initLoadObject!.activeSelf && !SceneChangeManager.I!.isFade
+            && GlobalParam.escapeCallback is not null, 240);
+    }
+
+    private static bool StandInShown => Manager.standInObject!.activeSelf;
+
+    [Fact]
+    public void The_first_screen_waits_for_the_game_system_to_finish_loading_and_then_brings_the_picture_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        GameSystem.I!.m_isLoad = true;
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && !GameSystem.I!.initLoadObject!.activeSelf, 120);
+        road.run.Step(30);
+        Assert.Equal(MenuState.INIT, Manager.m_State);
+        Assert.False(StandInShown);
+        Assert.Null(GlobalParam.escapeCallback);
+        // the picture stays covered until the first screen brings it back
+        Assert.False(SceneChangeManager.I!.isFade);
+
+        GameSystem.I.m_isLoad = false;
+        road.run.RunUntil(() => SceneChangeManager.I.isFade, 3);
+        road.run.RunUntil(() => !SceneChangeManager.I.isFade && GlobalParam.escapeCallback is not null, 120);
+        Assert.Equal(MenuState.TOP, Manager.m_State);
+        Assert.True(StandInShown);
+        Assert.Equal(Manager.OnTapClose, GlobalParam.escapeCallback);
+        Assert.Equal(-1, Manager.selectChara);
+    }
+
+    [Fact]
+    public void A_screen_left_and_entered_again_keeps_its_one_object_under_the_screens_parent()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        var top = Manager.GetScreen(MenuState.TOP);
+        Assert.True(top.IsAlive());
+        Assert.Same(Manager.safeArea!.transform, top!.transform.parent);
+
+        Manager.ChangeState(MenuState.ITEM);
+        var item = Manager.GetScreen(MenuState.ITEM);
+        // made at once, before the switch
+        Assert.True(item.IsAlive());
+        road.run.Step(3);
+        Manager.ChangeState(MenuState.TOP);
+        road.run.Step(3);
+        Manager.ChangeState(MenuState.ITEM);
+        road.run.Step(3);
+
+        Assert.Same(item, Manager.GetScreen(MenuState.ITEM));
+        Assert.Same(top, Manager.GetScreen(MenuState.TOP));
+        Assert.Equal(2, Manager.safeArea.transform.childCount);
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => i == 1 || i == 2), Manager.createObject.Select(o => o.IsAlive()));
+        road.host.AssertNoErrors();
+    }
+
+    public static TheoryData<MenuState[], int, int, int, int> Asks => new()
+    {
+        // asked for in one frame  | item set-ups, tear-downs | top set-ups, tear-downs (top was running)
+        { new[] { MenuState.ITEM, MenuState.STATUS }, 0, 0, 1, 1 },
+        { new[] { MenuState.STATUS, MenuState.ITEM }, 1, 0, 1, 1 },
+        { new[] { MenuState.TOP }, 0, 0, 2, 1 },
+        { new[] { MenuState.ITEM, MenuState.TOP }, 0, 0, 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asks))]
+    public void Of_the_screens_asked_for_before_the_next_frame_only_the_last_is_set_up(MenuState[] asks, int itemSetUps, int itemTearDowns, int topSetUps, int topTearDowns)
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenHeld(road);
+        var top = Counting(MenuState.TOP);
+        var item = Counting(MenuState.ITEM);
+        Release(road);
+        Assert.Equal((1, 0), (top.setUps, top.tearDowns));
+
+        foreach (var state in asks) Manager.ChangeState(state);
+        road.run.Step(4);
+
+        Assert.Equal((itemSetUps, itemTearDowns), (item.setUps, item.tearDowns));
+        Assert.Equal((topSetUps, topTearDowns), (top.setUps, top.tearDowns));
+    }
+
+    [Fact]
+    public void A_switch_asked_for_while_a_set_up_still_runs_happens_when_it_has_finished()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenHeld(road);
+        var item = Counting(MenuState.ITEM);
+        var top = Counting(MenuState.TOP);
+        Release(road);
+        item.hold = true;
+        Manager.ChangeState(MenuState.ITEM);
+        road.run.Step(3);
+        Assert.Equal(1, item.setUps);
+
+        Manager.ChangeState(MenuState.TOP);
+        road.run.Step(10);
+        Assert.Equal((0, 1), (item.tearDowns, top.setUps));
+        Assert.Equal(0, item.updates);
+
+        item.hold = false;
+        road.run.Step(4);
+        Assert.Equal((1, 2), (item.tearDowns, top.setUps));
+        Assert.True(top.updates > 0);
+    }
+
+    [Fact]
+    public void An_exit_called_takes_the_input_away_in_the_same_call()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        Assert.True(Manager.topCanvas!.blocksRaycasts);
+        Manager.CancelToField();
+        Assert.False(Manager.topCanvas.blocksRaycasts);
+    }
+
+    [Fact]
+    public void The_exit_to_the_field_takes_the_menu_s_input_away_at_once_and_gives_the_field_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        var close = Manager.standInObject!.transform.Find("CloseButton")!.sceneObject;
+        var point = UIGeometry.ScreenCenterOf(close)!.Value;
+        int taps = 0;
+        close.GetComponent<Button>()!.onClick.AddListener(() => taps++);
+        road.host.Tap(point);
+        Assert.Equal(1, taps);
+        road.run.Step(1);
+        // the tap closed the menu: the exit is under way, so the plate lets no second tap through
+        Assert.False(Manager.topCanvas!.blocksRaycasts);
+        road.host.Tap(point);
+        Assert.Equal(1, taps);
+
+        road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
+        Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
+        Assert.False(MenuManager.IsActive(false));
+        Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_screen_without_a_template_is_logged_once_and_Back_still_leaves_the_menu()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        GlobalParam.objectSet.menuStateObject[(int)MenuState.TOP] = null;
+        OpenFromTheField(road);
+        road.run.Step(10);
+
+        var errors = road.host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.Equal(new[] { "[MenuManager] no template for the menu screen TOP" }, errors);
+        Assert.Null(Manager.GetScreen(MenuState.TOP));
+        Assert.True(StandInShown);
+
+        road.host.PressBack();
+        road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
+        Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
+    }
+
+    [Fact]
+    public void The_field_s_save_button_opens_the_save_screen_which_brings_the_picture_back_itself()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        GlobalParam.menuSaveLoadStartFade = false;
+        road.player.OnMapSaveTap();
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+
+        Assert.False(GlobalParam.menuSaveLoadStartFade);
+        Assert.False(StandInShown);
+        Assert.Equal(eMenuSaveLoadType.FieldSaveSlotSelect, MenuSaveLoad.I!.m_Type);
+        Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
+        Assert.Equal(Manager.CancelToField, TopWindow_Controller.I!.m_HomeButtonCallback);
+
+        // left for another screen it hides; entered again, the same object shows and takes Back again
+        var screen = MenuSaveLoad.I.sceneObject;
+        Manager.ChangeState(MenuState.TOP);
+        road.run.Step(3);
+        Assert.False(screen.activeInHierarchy);
+        Assert.True(StandInShown);
+        Manager.ChangeState(MenuState.SAVE_LOAD);
+        road.run.Step(3);
+        Assert.True(screen.activeInHierarchy);
+        Assert.Same(screen, MenuSaveLoad.I!.sceneObject);
+        Assert.False(StandInShown);
+        Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
+
+        road.host.PressBack();
+        road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
+        Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
+        Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        road.host.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(eOptionParam_GameMode.Normal, 60)]
+    [InlineData(eOptionParam_GameMode.Fastest, 30)]
+    public void In_the_fastest_mode_the_frame_rate_is_thirty_on_entering_and_on_leaving_the_menu(eOptionParam_GameMode mode, int expected)
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        GlobalParam.saveSystem.GameMode = mode;
+        Application.targetFrameRate = 60;
+        OpenFromTheField(road);
+        Assert.Equal(expected, Application.targetFrameRate);
+
+        Application.targetFrameRate = 60;
+        GlobalParam.DestroyMenu();
+        road.run.Step(1);
+        Assert.False(MenuManager.IsActive(false));
+        Assert.Equal(expected, Application.targetFrameRate);
+    }
+
+    [Fact]
+    public void Leaving_the_menu_empties_the_encyclopedia_picture_pool()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        var pictures = new List<PoolInfo> { new("PLAYER_01", false, false, new Sprite("PLAYER_01", 8f, 8f)) };
+        GlobalParam.poolResourcesBookChara.m_PoolInfoList.Add(new PoolList(pictures) { AssetBundleName = "chara_bustup" });
+        GlobalParam.DestroyMenu();
+        road.run.Step(1);
+        Assert.Empty(pictures);
+    }
+
+    [Fact]
+    public void Opened_by_the_title_to_load_the_menu_saves_nothing_and_Back_gives_the_title_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Title);
+        road.host.Tap(MainRoad.TouchScreen);
+        road.run.RunUntil(() => road.ButtonsShown, 60);
+        // with no slot saved the button is off; the title's handler is what it would run
+        TitleManager.I!.OnTapLoad();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && Manager.m_State == MenuState.SAVE_LOAD && !SceneChangeManager.I!.isFade
+            && GlobalParam.escapeCallback is not null, 240);
+
+        Assert.Equal(MenuState.SAVE_LOAD, Manager.m_State);
+        Assert.True(StandInShown);
+        Assert.False(MenuSaveLoad.IsActive(false) && MenuSaveLoad.I!.sceneObject.activeInHierarchy);
+        Assert.Equal(Manager.OnTapClose, GlobalParam.escapeCallback);
+
+        road.host.PressBack();
+        road.run.RunUntil(() => !MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+        Assert.Equal(TitleManager.I!.OnCancel, GlobalParam.escapeCallback);
+        Assert.All(Enumerable.Range(0, GlobalDefine.SAVE_SLOT_MAX), slot => Assert.False(MSaveLoad.HoldsSave(slot)));
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_scene_change_under_the_menu_takes_the_menu_and_its_screens_away()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        var top = Manager.GetScreen(MenuState.TOP)!;
+        Assert.True(SceneChangeManager.I!.SceneChange("Title", false));
+        road.run.RunUntil(() => TitleManager.IsActive(false), 600);
+        Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
+        Assert.False(MenuManager.IsActive(false));
+        Assert.False(top.IsAlive());
+    }
+}
