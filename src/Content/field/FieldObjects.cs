@@ -127,7 +127,7 @@ public static class FieldObjects
         return (o, text);
     }
 
-    /// <summary>The OK button, the ring's toggle and the ring with the menu, save and pad buttons, at the right edge.</summary>
+    /// <summary>The OK button, the ring's toggle and the ring with the menu, save, pad and heal buttons, at the right edge.</summary>
     private static MapCommandButonController CommandButtons(SceneObject ui, MapPlayerController player)
     {
         var o = UiFactory.Rect(CommandPanelName, ui, Vector2.zero, FrameworkObjects.Reference);
@@ -154,6 +154,7 @@ public static class FieldObjects
         UiFactory.Button("MenuButton", ring, new Vector2(500f, -100f), player.OnMapMenuButtonTap).text = "Menu";
         UiFactory.Button("SaveButton", ring, new Vector2(500f, -10f), player.OnMapSaveTap).text = "Save";
         UiFactory.Button("PadButton", ring, new Vector2(500f, 80f), player.OnMapPadButtonTap).text = "Pad";
+        UiFactory.Button("HealButton", ring, new Vector2(500f, 170f), player.OnMapRecoveryTap).text = "Heal";
 
         panel.animatorObject = PanelAnimator(o);
         return panel;
