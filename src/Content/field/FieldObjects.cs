@@ -3,7 +3,7 @@ namespace Tavern.Content;
 /// <summary>
 /// The field's objects of the common scene, kept for the whole run: the player, the map root with the field camera,
 /// the tap cursor and the world canvas, and the field interface root with the command buttons and their ring, the
-/// stick, the field-name banner, the minimap and the toast queue. Both roots start hidden; a field's bring-up shows
+/// stick, the field-name banner, the minimap, the toast queue and the heal's status window. Both roots start hidden; a field's bring-up shows
 /// them and leaving a field hides them again. The player stays beside them, so a script started on the title finds
 /// him and his interface stays hidden until the script gives it back.
 /// </summary>
@@ -43,6 +43,7 @@ public static class FieldObjects
         set.miniMapObject = MiniMap(ui);
         (set.fieldName, set.fieldNameText) = FieldName(ui);
         CommandButtons(ui, player);
+        FieldHealObjects.StatusWindow(ui);
         set.menuFuncWindowPool = PopupTemplates.ToastPool("MenuFuncWindowPool", ui, new Vector2(0f, 160f));
         ItemGetObjects.Popup(ui);
         set.mapUITopObject = ui;
