@@ -100,4 +100,19 @@ public sealed class FieldHealFlowTests : FieldFlowTestBase
         Assert.Equal(before, AutoSave);
         AssertWalkingWithTheMenuOnBack();
     }
+
+    [Fact]
+    public void A_frozen_player_opens_nothing()
+    {
+        Leader().saveParam.hpNow = 1;
+        var callback = GlobalParam.escapeCallback;
+        Player.SetFreezeFlag(true);
+
+        Player.OnMapRecoveryTap();
+        Host.Step(30);
+
+        Assert.False(FieldStatusWindowManager.I!.GetActive());
+        Assert.False(FieldDialogYesNoManager.I!.GetActive());
+        Assert.Same(callback, GlobalParam.escapeCallback);
+    }
 }
