@@ -194,7 +194,7 @@ public class FieldHealPlanner
     private bool HealOnce()
     {
         m_CharacterHealList.Clear();
-        // a healer listed once per skill adds all his skills each time, as the list is walked entry by entry
+        // a member listed once per HP skill adds his candidates once per entry; the first copy wins the tie
         foreach (var healer in m_HealHealCharaList)
         {
             float share = MpShare(healer);
