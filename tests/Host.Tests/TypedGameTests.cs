@@ -54,14 +54,14 @@ public sealed class TypedGameTests : FlowTestBase
             at = After(at, $"== VILLAGE_01 ==\n  {said}\n  (a message: tap to go on)\n[tap] > (tap: the screen)\n");
         at = After(at, "== VILLAGE_01 ==\n  (nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n(the event script ended with the code END)\n");
         // the field, the player at the tavern's door, then in the register point
-        at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n[1-4] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
+        at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n  [5] Heal\n[1-5] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
                        + "  player: 23.5, 0, 9\n  points: none\n  script: none\n");
         // Back opens the field's menu, and Back on the menu gives the field back
-        at = After(at, "[1-4] > (back)\n== VILLAGE_01 ==\n  Menu\n");
+        at = After(at, "[1-5] > (back)\n== VILLAGE_01 ==\n  Menu\n");
         at = After(at, "  [1] Close\n[1-1] > (back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
         at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
-        at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-5] > (tap: OK)\n");
-        at = After(at, "  [5] Open the tavern\n  [6] Not now\n[1-6] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-6] > (tap: OK)\n");
+        at = After(at, "  [6] Open the tavern\n  [7] Not now\n[1-7] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
         // the register opens with its seven empty slots, each able to take one of the opening's dishes
         at = After(at, "  0\n  /\n  7\n  Register\n");
         at = After(at, "  [1] －－－－－－－－\n");
@@ -70,7 +70,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Close the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
         at = After(at, "(the event script ended with the code END_BAROPEN)\n");
         // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day
-        at = After(at, "[1-4] > (wait: 600 frames)\n(the event script ended with the code END)\n");
+        at = After(at, "[1-5] > (wait: 600 frames)\n(the event script ended with the code END)\n");
         at = After(at, "  Closing Time\n");
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
         // the day change's script says its line, and the field is given back the next day

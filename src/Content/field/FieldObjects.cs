@@ -3,7 +3,7 @@ namespace Tavern.Content;
 /// <summary>
 /// The field's objects of the common scene, kept for the whole run: the player, the map root with the field camera,
 /// the tap cursor and the world canvas, and the field interface root with the command buttons and their ring, the
-/// stick, the field-name banner, the minimap and the toast queue. Both roots start hidden; a field's bring-up shows
+/// stick, the field-name banner, the minimap, the toast queue and the heal's status window. Both roots start hidden; a field's bring-up shows
 /// them and leaving a field hides them again. The player stays beside them, so a script started on the title finds
 /// him and his interface stays hidden until the script gives it back.
 /// </summary>
@@ -43,6 +43,7 @@ public static class FieldObjects
         set.miniMapObject = MiniMap(ui);
         (set.fieldName, set.fieldNameText) = FieldName(ui);
         CommandButtons(ui, player);
+        FieldHealObjects.StatusWindow(ui);
         set.menuFuncWindowPool = PopupTemplates.ToastPool("MenuFuncWindowPool", ui, new Vector2(0f, 160f));
         ItemGetObjects.Popup(ui);
         set.mapUITopObject = ui;
@@ -127,7 +128,7 @@ public static class FieldObjects
         return (o, text);
     }
 
-    /// <summary>The OK button, the ring's toggle and the ring with the menu, save and pad buttons, at the right edge.</summary>
+    /// <summary>The OK button, the ring's toggle and the ring with the menu, save, pad and heal buttons, at the right edge.</summary>
     private static MapCommandButonController CommandButtons(SceneObject ui, MapPlayerController player)
     {
         var o = UiFactory.Rect(CommandPanelName, ui, Vector2.zero, FrameworkObjects.Reference);
@@ -154,6 +155,7 @@ public static class FieldObjects
         UiFactory.Button("MenuButton", ring, new Vector2(500f, -100f), player.OnMapMenuButtonTap).text = "Menu";
         UiFactory.Button("SaveButton", ring, new Vector2(500f, -10f), player.OnMapSaveTap).text = "Save";
         UiFactory.Button("PadButton", ring, new Vector2(500f, 80f), player.OnMapPadButtonTap).text = "Pad";
+        UiFactory.Button("HealButton", ring, new Vector2(500f, 170f), player.OnMapRecoveryTap).text = "Heal";
 
         panel.animatorObject = PanelAnimator(o);
         return panel;

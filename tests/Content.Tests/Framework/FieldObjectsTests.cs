@@ -68,6 +68,7 @@ public class FieldObjectsTests : IDisposable
     [InlineData("Ring/MenuButton")]
     [InlineData("Ring/SaveButton")]
     [InlineData("Ring/PadButton")]
+    [InlineData("Ring/HealButton")]
     public void EachFieldButtonIsTheFrontTargetAtItsCentre(string button)
     {
         ShowField();
