@@ -7,6 +7,7 @@ public sealed class MFarmJewelTests : IDisposable
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "tavern-farm-tests", Guid.NewGuid().ToString("N"));
     private readonly TableFixture m_Tables = new();
     private readonly WalletDisk m_Disk = new();
+    private readonly WalletDisk m_PrefsDisk = new();
 
     public MFarmJewelTests() => Directory.CreateDirectory(m_Folder);
 
@@ -18,7 +19,7 @@ public sealed class MFarmJewelTests : IDisposable
 
     private FarmWalletRun Start(int jewels = 0)
     {
-        var run = new FarmWalletRun(m_Folder, m_Tables, m_Disk);
+        var run = new FarmWalletRun(m_Folder, m_Tables, m_Disk, m_PrefsDisk);
         if (jewels > 0) run.Wallet.AppendPoint(jewels);
         GlobalParam.jewel = Vorna_Billing.I!.GetPoint();
         return run;
@@ -96,5 +97,16 @@ public sealed class MFarmJewelTests : IDisposable
         Assert.Equal(15, again.Wallet.Point);
         Assert.Equal(0, GlobalParam.farmLv[4]);
         Assert.False(MSaveLoad.Load(GlobalDefine.SAVE_AUTO_SLOT));
+    }
+
+    [Fact]
+    public void A_plot_bought_whose_save_is_not_written_is_not_reported_as_bought()
+    {
+        using var run = Start(12);
+        m_PrefsDisk.broken = true;
+        Assert.Equal(eFarmJewelResult.NotSaved, MFarm.UnlockPlot(MFarm.PlotIndex(2, 5)));
+        // the wallet did take the jewels: the plot stays open for this game, and the player is told it is not kept
+        Assert.Equal((1, 2), (GlobalParam.farmLv[17], run.Wallet.Point));
+        Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
     }
 }

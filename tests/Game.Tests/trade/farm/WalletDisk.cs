@@ -1,6 +1,6 @@
 namespace Tavern.Game.Tests.trade.farm;
 
-/// <summary>The wallet's own disk: the real files, or, once broken, a disk that takes no write.</summary>
+/// <summary>A disk of the device (the wallet's or the preferences'): the real files, or, once broken, a disk that takes no write.</summary>
 public sealed class WalletDisk : IFileSystem
 {
     private readonly IFileSystem m_Inner = PhysicalFileSystem.Instance;
@@ -41,6 +41,6 @@ public sealed class WalletDisk : IFileSystem
 
     private void Check()
     {
-        if (broken) throw new IOException("the wallet's disk takes no write");
+        if (broken) throw new IOException("the disk takes no write");
     }
 }
