@@ -1,0 +1,46 @@
+namespace Tavern.Game.Tests.trade.farm;
+
+/// <summary>A disk of the device (the wallet's or the preferences'): the real files, or, once broken, a disk that takes no write.</summary>
+public sealed class WalletDisk : IFileSystem
+{
+    private readonly IFileSystem m_Inner = PhysicalFileSystem.Instance;
+
+    public bool broken;
+
+    public bool FileExists(string path) => m_Inner.FileExists(path);
+    public bool DirectoryExists(string path) => m_Inner.DirectoryExists(path);
+    public byte[] ReadAllBytes(string path) => m_Inner.ReadAllBytes(path);
+    public Stream OpenRead(string path) => m_Inner.OpenRead(path);
+    public IReadOnlyList<string> ListFiles(string path) => m_Inner.ListFiles(path);
+
+    public void WriteAllBytes(string path, byte[] data, bool durable)
+    {
+        Check();
+        m_Inner.WriteAllBytes(path, data, durable);
+    }
+
+    public Stream OpenWrite(string path)
+    {
+        Check();
+        return m_Inner.OpenWrite(path);
+    }
+
+    public void Delete(string path)
+    {
+        Check();
+        m_Inner.Delete(path);
+    }
+
+    public void Move(string from, string to, bool overwrite)
+    {
+        Check();
+        m_Inner.Move(from, to, overwrite);
+    }
+
+    public void CreateDirectory(string path) => m_Inner.CreateDirectory(path);
+
+    private void Check()
+    {
+        if (broken) throw new IOException("the disk takes no write");
+    }
+}
