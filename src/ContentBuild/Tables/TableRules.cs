@@ -9,5 +9,6 @@ public static class TableRules
     {
         new FlagRules(),
         new NumberReferenceRules(),
+        new ShopRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }
