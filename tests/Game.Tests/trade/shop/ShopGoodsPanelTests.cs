@@ -211,4 +211,23 @@ public class ShopGoodsPanelTests : IDisposable
         Assert.Equal(stars, panel.specRea.Select(s => s!.GetSpriteNo()));
         Assert.Equal(new[] { 1, 0, 0, 1 }, panel.EnchantParts.Select(p => p!.spriteChangerObject[0]!.GetSpriteNo()));
     }
+
+    [Fact]
+    public void A_good_past_its_table_hides_the_panel_with_a_line_naming_it()
+    {
+        var item = ItemPanel();
+        var equip = EquipPanel();
+        var rune = RunePanel();
+        item.Init(ItemLabel.ITEM_04);
+        equip.Init(new EquipInfo(EquipLabel.EQUIP_062));
+        rune.Init(RuneLabel.RUNE_009);
+
+        item.Init(ItemLabel.Num);
+        equip.Init(new EquipInfo(EquipLabel.Num));
+        rune.Init(RuneLabel.Num);
+
+        Assert.False(item.IsShown() || equip.IsShown() || rune.IsShown());
+        foreach (var name in new[] { $"Item {(int)ItemLabel.Num}", $"Equip {(int)EquipLabel.Num}", $"Rune {(int)RuneLabel.Num}" })
+            Assert.Contains(m_Fx.Host.Log.Entries, e => e.Message.Contains(name));
+    }
 }
