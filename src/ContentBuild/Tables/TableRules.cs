@@ -10,5 +10,6 @@ public static class TableRules
         new FlagRules(),
         new NumberReferenceRules(),
         new FarmRules(),
+        new ShopRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }

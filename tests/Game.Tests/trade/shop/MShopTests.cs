@@ -18,13 +18,7 @@ public class MShopTests : IDisposable
     public void Dispose() => m_Fx.Dispose();
 
     private void FoodRow(ShopLabel row, NpcLabel npc, FoodLabel food, int max, params int[] addBySeason) =>
-        m_Fx.Set<Shop>(row, r =>
-        {
-            r.ShopNpc = npc;
-            r.SellFood = food;
-            r.FoodMax = max;
-            r.FoodAdd = addBySeason;
-        });
+        m_Fx.FoodRow(row, npc, food, max, addBySeason);
 
     private int Have(FoodLabel food) => m_Keeper.foodList.First(f => f.label == food).have;
 
@@ -71,12 +65,7 @@ public class MShopTests : IDisposable
     public void OnlyTheSpecialFoodIsHeldBackByItsFlag(FoodLabel food, int flag, int after)
     {
         FoodRow(ShopLabel.SHOP_V01_001, NpcLabel.NPC_02, food, 20, 4, 4, 4, 4);
-        m_Fx.Set<Shop>(ShopLabel.SHOP_V01_001, r =>
-        {
-            r.FlagLabel = FlagLabel.Flag_070;
-            r.ComparisonOperationLabel = ComparisonOperationLabel.COMPL_01;
-            r.ShopSetFlag = 1;
-        });
+        m_Fx.Lock(ShopLabel.SHOP_V01_001);
         MFunc.SetFlagParam(FlagLabel.Flag_070, flag);
         MShop.RestockFood();
         Assert.Equal(after, Have(food));
