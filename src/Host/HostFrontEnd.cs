@@ -414,7 +414,9 @@ public sealed class HostFrontEnd : EngineSystem
 
     private bool PlayerFrozen()
         => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_FreezeFlag
-           && !(ScpController.IsActive(false) && ScpController.I!.isEnable()) && !TavernScreenOpen();
+           && !(ScpController.IsActive(false) && ScpController.I!.isEnable()) && !TavernScreenOpen()
+           // the world map is a screen of its own: the field player waits there for the travel
+           && !WorldMapController.IsActive(false);
 
     // the tavern's screens hold the player while they are up and give him back when they close
     private static bool TavernScreenOpen()

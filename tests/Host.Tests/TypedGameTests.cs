@@ -16,6 +16,9 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
+        "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
+        "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -75,7 +78,12 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
-        After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
+        at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
+        at = After(at, "== WorldMap ==\n");
+        at = After(at, "(tap: Normal)\n== FOREST_01 ==\n");
+        After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n  player: 2, 0, 4\n");
         Assert.DoesNotContain("stays frozen", Shown);
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
