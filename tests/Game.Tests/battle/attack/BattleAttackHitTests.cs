@@ -224,4 +224,20 @@ public sealed class BattleAttackHitTests : IDisposable
 
         Assert.Equal(new[] { $"target:{v}:HpDmg:red:0.4" }, m_Fx.PopupLines());
     }
+    // the biggest blow a member dealt an enemy is kept; an enemy's blow on a member is not
+    [Theory]
+    [InlineData(true, 5, 19)]
+    [InlineData(true, 30, 30)]
+    [InlineData(false, 5, 5)]
+    public void The_biggest_blow_of_a_member_is_recorded(bool memberStrikes, int before, int after)
+    {
+        var (member, enemy) = Pair(new Stats { Atk = 17, Def = 5 }, new Stats { Atk = 17, Def = 5 });
+        m_Fx.Row<TrophyTable>(TrophyTableLabel.TROPHY_TABLE_ADV_03).TrophyValMax = 9999;
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_03] = before;
+
+        if (memberStrikes) BattleStateAttack.Hit(Manager, member, enemy);
+        else BattleStateAttack.Hit(Manager, enemy, member);
+
+        Assert.Equal(after, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_03]);
+    }
 }
