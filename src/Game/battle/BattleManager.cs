@@ -96,6 +96,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.START, new BattleStateStart());
         AddState(BattleState.ACTIVE_WAIT, new BattleStateActiveWait());
         AddState(BattleState.PLAYER, new BattleStatePlayer());
+        AddState(BattleState.ATACK, new BattleStateAttack());
     }
 
     /// <summary>Puts a state object in its slot; a slot left empty idles.</summary>

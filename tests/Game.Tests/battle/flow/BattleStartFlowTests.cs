@@ -71,4 +71,38 @@ public sealed class BattleStartFlowTests : FlowTestBase
         Assert.Same(manager.enemyList[1], manager.activeChara);
         Assert.Equal(BattleState.ENEMY, manager.GetState());
     }
+    [Fact]
+    public void The_party_s_attack_hits_its_target_and_the_line_goes_on()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var host = road.host;
+        var lio = MCharaParam.GetForceCharaInfo(0)!;
+        // no back attack, both enemies come, then zeros: every chance that is rolled succeeds
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = [50, 0, 50, 10, 1, 50, 90, 3, 50, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0] };
+        random.Initialize(0);
+        road.player.StartBattle(EnemyUnitLabel.ENEMY_UNIT_001);
+        host.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() == BattleState.START, 900);
+        var manager = BattleManager.I!;
+        host.RunUntil(() => manager.GetState() == BattleState.PLAYER && manager.mainCommandButtonSet!.m_Active, 900);
+        Assert.Same(lio, manager.activeChara);
+        var target = manager.targetList[manager.targetNo];
+        int max = MCharaParam.GetParam(target, CharaParamType.HpMax);
+        Assert.Equal(max, target.saveParam.hpNow);
+
+        host.Tap(Panels + "MainCommand/AttackButton");
+        Assert.Equal(BattleState.ATACK, manager.GetState());
+        Assert.Same(target, manager.targetChara);
+        // the blow's popup comes up over the target and holds the strike until it is gone
+        host.RunUntil(() => MBattle.GetDmgViewCount() > 0, 300);
+        Assert.Equal(BattleState.ATACK, manager.GetState());
+        Assert.True(target.saveParam.hpNow < max);
+        host.RunUntil(() => manager.GetState() != BattleState.ATACK, 600);
+        Assert.Equal(BattleState.ACTIVE_WAIT, manager.GetState());
+        Assert.Equal(0, MBattle.GetDmgViewCount());
+        Assert.Equal(GlobalDefine.BATTLE_LINE_SIZE_NEW, lio.weit);
+        // and the line hands out the next turn
+        host.RunUntil(() => manager.activeChara is not null, 600);
+        Assert.NotNull(manager.activeChara);
+    }
 }
