@@ -142,6 +142,7 @@ public class BattleStateResult : BattleStateBase
             MTrophy.PlayerSkillTrophyUpdate();
             if (JoystickManager.IsActive(false)) JoystickManager.I!.Initialize();
             if (manager.resultTapManager.IsAlive()) manager.resultTapManager.End();
+            GlobalParam.escapeCallback = null;
             m_State = 5;
             return;
         }
@@ -157,6 +158,8 @@ public class BattleStateResult : BattleStateBase
     private static void ArmTap(BattleManager manager)
     {
         if (manager.resultTapManager.IsAlive()) manager.resultTapManager.Arm();
+        // the device Back key acts as the tap on the result screen
+        GlobalParam.escapeCallback = manager.OnResultTap;
     }
 
     private static void LeaveToField()
