@@ -33,13 +33,19 @@ public sealed class BattleEndFlowTests : FlowTestBase
         Assert.Equal(timeScale, Time.timeScale);
     }
 
+    // the field the battle starts from and the game's speed there
+    private (MainRoad road, string field, float timeScale) FromVillage()
+    {
+        var road = RoadFrom(MainRoadStage.Village);
+        return (road, SceneManager.GetActiveScene().name, Time.timeScale);
+    }
+
     [Fact]
     public void An_escape_from_the_first_command_input_goes_back_to_the_field_with_one_tap()
     {
-        using var road = RoadFrom(MainRoadStage.Village);
+        var (road, field, before) = FromVillage();
+        using var _ = road;
         var host = road.host;
-        string field = SceneManager.GetActiveScene().name;
-        float before = Time.timeScale;
         int victories = GlobalParam.saveSystem.jewelBattleCount;
         var manager = ToCommandInput(host, road.player);
 
@@ -59,10 +65,9 @@ public sealed class BattleEndFlowTests : FlowTestBase
     [Fact]
     public void A_won_battle_shares_its_ep_and_needs_two_taps_or_back_before_the_field()
     {
-        using var road = RoadFrom(MainRoadStage.Village);
+        var (road, field, before) = FromVillage();
+        using var _ = road;
         var host = road.host;
-        string field = SceneManager.GetActiveScene().name;
-        float before = Time.timeScale;
         var lio = MCharaParam.GetForceCharaInfo(0)!;
         var ep = (int[])lio.saveParam.ep.Clone();
         int victories = GlobalParam.saveSystem.jewelBattleCount;
