@@ -140,4 +140,39 @@ public sealed class BattleResultStateTests : IDisposable
         Assert.Equal(6, Result.SubState);
         Assert.True(frames * 0.25f >= 2.1f, "left after " + frames + " frames");
     }
+
+    [Fact]
+    public void Each_new_skill_needs_its_own_tap_and_taps_during_its_wait_are_dropped()
+    {
+        // two skills of the member's row that 3 EP of kind 0 teach
+        var row = m_Fx.Row<Player>(m_Member.saveParam.playerLabel);
+        row.Skill[0] = SkillLabel.SKILL_096_DARK_BLADE;
+        row.Skill[1] = SkillLabel.SKILL_097_APOCALYPSE;
+        foreach (var s in row.Skill.Take(2)) m_Fx.Row<Skill>(s).EP = new[] { 3, 0, 0, 0, 0 };
+        m_Enemy.saveParam.hpNow = 0;
+        Manager.dropEpList[0] = 3;
+        MBattle.BattleEndCheck(true);
+        StepUntil(() => Result.SubState == 1);
+        Manager.OnResultTap();
+        StepUntil(() => Result.SubState == 4);
+        Assert.Equal(new[] { SkillLabel.SKILL_096_DARK_BLADE, SkillLabel.SKILL_097_APOCALYPSE },
+            Manager.battleNewSkill.Select(n => n.skillLabel));
+
+        // the first is up for 1 s (four frames): a tap within it is dropped
+        Manager.OnResultTap();
+        Step(4);
+        Assert.Equal(2, Manager.battleNewSkill.Count);
+        Manager.OnResultTap();
+        Step();
+        Assert.Equal(SkillLabel.SKILL_097_APOCALYPSE, Manager.battleNewSkill.Single().skillLabel);
+        // the next for 0.5 s (two frames)
+        Manager.OnResultTap();
+        Step(2);
+        Assert.Single(Manager.battleNewSkill);
+        Assert.Equal(4, Result.SubState);
+        Manager.OnResultTap();
+        Step();
+        Assert.Empty(Manager.battleNewSkill);
+        Assert.Equal(5, Result.SubState);
+    }
 }
