@@ -94,6 +94,13 @@ public static class BattleSceneBuilder
         };
         manager.subCommandButtonSet = sub;
 
+        // the result's "tap to continue": live only while the result waits for it
+        var tap = Panel<BattleResultTapManager>("ResultTap", shake, Vector2.zero, new Vector2(1280f, 720f));
+        tap.buttonObject = Caption(UiFactory.Button("TapButton", tap.sceneObject, new Vector2(0f, -200f), manager.OnResultTap), "Tap")
+            .GetComponent<Button>();
+        tap.TapButtonEnable(false);
+        manager.resultTapManager = tap;
+
 
         managerObject.SetActive(true);
     }

@@ -24,6 +24,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
     public UIBase? nameWindowManager;
     public BattleFuncWindowPoolManager? funcPoolManager;
     public UIBase? resultTitleManager;
+    public BattleResultTapManager? resultTapManager;
     public SceneObject? vibrationObject;
     // the popups, gauges, windows, poses, effects, toasts and line icons; none draws nothing
     public IBattleView? battleView;
@@ -97,6 +98,8 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.ACTIVE_WAIT, new BattleStateActiveWait());
         AddState(BattleState.PLAYER, new BattleStatePlayer());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.ESCAPE, new BattleStateEscape());
+        AddState(BattleState.RESULT, new BattleStateResult());
     }
 
     /// <summary>Puts a state object in its slot; a slot left empty idles.</summary>
