@@ -37,6 +37,8 @@ public sealed class ShippedSheetTrapTests : IDisposable
         { "Recipe", "RECIPE_660", new[] { ("TireRegi", "0") }, "TireRegi" },
         { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "NONE|NONE") }, "RecipeCategory" },
         { "Recipe", "RECIPE_660", new[] { ("RecipeCategory", "") }, "RecipeCategory" },
+        // counted once, taken twice: dishes from ingredients never held
+        { "Recipe", "RECIPE_660", new[] { ("Food", "FOOD_06|FOOD_10|FOOD_06|NONE") }, "Food" },
         // the trophy rules read a present for every level
         { "TrophyTable", "TROPHY_TABLE_BAR_02", new[] { ("TrophyMaxRank", "6") }, "TrophyPresent" },
         // an encounter drawn from the wood must bring a battle with an enemy in it
