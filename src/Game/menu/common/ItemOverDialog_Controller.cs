@@ -49,6 +49,15 @@ public class ItemOverDialog_Controller : SingletonComponent<ItemOverDialog_Contr
         if (itemNameText.IsAlive()) MItem.SetName(itemNameText!, label, GlobalDefine.FCOLOR_DEFAULT, false);
     }
 
+    /// <summary>The money form, for a gold reward that would pass the wallet's cap.</summary>
+    public void Initialoze(int mony, GlobalDefine.CallbackSelectID callback)
+    {
+        Show(SystemStringLabel.ITEM_MONY, GlobalDefine.MONY_ICON, callback);
+        if (!itemNameText.IsAlive()) return;
+        itemNameText!.text = mony + "G";
+        itemNameText.color = GlobalDefine.FCOLOR_DEFAULT;
+    }
+
     public void OnYes() => Answer(SELabel.SE_SYSTEM_004, 1);
 
     public void OnNo() => Answer(SELabel.SE_SYSTEM_003, 0);
