@@ -20,14 +20,8 @@ public static class BattleSceneBuilder
         return set;
     }
 
-    // a battler's model; its pose names are the controller's
-    private static SceneObject BattlerTemplate()
-    {
-        var o = new SceneObject(BattlerBuilder);
-        o.AddComponent<SpriteRenderer>();
-        o.AddComponent<BattleCharacterController>();
-        return o;
-    }
+    // a battler's model with its poses, so staging that waits for a pose to end sees it end
+    private static SceneObject BattlerTemplate() => BattleViewTemplates.Battler(BattlerBuilder, true);
 
     public static void Build(Scene scene)
     {

@@ -45,6 +45,9 @@ public sealed class BattleStartFlowTests : FlowTestBase
         // the command panel comes in once the member's command input is set up
         host.RunUntil(() => manager.mainCommandButtonSet!.GetActive(), 600);
         Assert.Equal(BattleState.PLAYER, manager.GetState());
+        // the sample's battlers stand in their waiting pose, so staging can wait for a pose to end
+        Assert.All(manager.playerList.Concat(manager.enemyList).Where(c => !c.deadFlag),
+            c => Assert.Equal(BattleCharacterController.eANIMATION.wait, c.battleCharacterController!.GetAnimationState()));
         Assert.Same(lio, manager.activeChara);
         Assert.True(lio.weit <= 0f);
         Assert.All(manager.enemyList, e => Assert.True(e.weit > 0f));
