@@ -147,8 +147,12 @@ public sealed class Animator : Behaviour
         Live.Advance(dt);
         if (m_Behaviours.Count == 0) return;
         var info = Live.GetCurrentStateInfo();
-        foreach (var (state, b) in m_Behaviours.ToArray())
+        // behaviours are only ever added, so the count taken now is the snapshot: one added on the way waits a frame
+        for (int i = 0, n = m_Behaviours.Count; i < n; i++)
+        {
+            var (state, b) = m_Behaviours[i];
             if (state == null || state == info.name) b.OnStateUpdate(this, info, 0);
+        }
     }
 
     protected override void OnEnable()

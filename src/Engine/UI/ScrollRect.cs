@@ -81,7 +81,11 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>Where the view's start edge lies on the content's free range along an axis (0 horizontal, 1 vertical).</summary>
     private float GetNormalized(int axis)
     {
-        if (!Bounds(out var c, out var v)) return 0f;
+        return Bounds(out var c, out var v) ? Normalized(axis, c, v) : 0f;
+    }
+
+    private static float Normalized(int axis, Rect c, Rect v)
+    {
         float cMin = axis == 1 ? c.yMin : c.xMin, vMin = axis == 1 ? v.yMin : v.xMin;
         float range = axis == 1 ? c.height - v.height : c.width - v.width;
         if (range <= 0f) return vMin > cMin ? 1f : 0f;
@@ -151,8 +155,15 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>Keeps the bars in step with content moved by code and reports position changes.</summary>
     protected override void LateUpdate()
     {
-        UpdateScrollbars();
-        var n = normalizedPosition;
+        Vector2 n;
+        // without bars nothing runs between the reads, so the bounds are read once
+        if (m_VerticalScrollbar == null && m_HorizontalScrollbar == null)
+            n = Bounds(out var c, out var v) ? new(Normalized(0, c, v), Normalized(1, c, v)) : new(0f, 0f);
+        else
+        {
+            UpdateScrollbars();
+            n = normalizedPosition;
+        }
         if (n.x.Equals(m_LastNormalized.x) && n.y.Equals(m_LastNormalized.y)) return;
         bool first = float.IsNaN(m_LastNormalized.x);
         m_LastNormalized = n;

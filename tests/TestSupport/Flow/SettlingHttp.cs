@@ -80,20 +80,26 @@ public sealed class SettlingHttp : IHttpService, IDisposable
     /// <summary>Called after each frame: lets the frame's requests go and waits, bounded, until each open one has settled.</summary>
     public void Settle()
     {
+        // with every request settled nobody waits at the gate: a frame without requests costs nothing
+        int open = made.FindIndex(static t => t.frameDone < 0);
+        if (open < 0) return;
         m_Gate.Open();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var t in made)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = open; i < made.Count; i++)
         {
+            var t = made[i];
             if (t.frameDone >= 0) continue;
             var r = t.request;
-            var left = s_MaxWait - clock.Elapsed;
-            if (!SpinWait.SpinUntil(() => r.IsDone || StallReached(t), left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            var left = s_MaxWait - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            if (!WaitSettled(t, left > TimeSpan.Zero ? left : TimeSpan.Zero))
                 throw new TimeoutException($"the request for {t.fileName} (made on frame {t.frameMade}) did not settle within {s_MaxWait.TotalSeconds} s: "
                     + $"{r.BytesReceived} bytes in, server stall {(IsStalled(t.fileName) ? "reported" : "not reported")}");
             if (r.IsDone) t.frameDone = m_Frame();
         }
         m_Gate.Close();
     }
+
+    private bool WaitSettled(Tracked t, TimeSpan limit) => SpinWait.SpinUntil(() => t.request.IsDone || StallReached(t), limit);
 
     // A stalled answer sends the first half of the file and then waits until the client gives up.
     private bool StallReached(Tracked t) => IsStalled(t.fileName) && t.request.BytesReceived >= t.request.ExpectedSize / 2;

@@ -122,11 +122,19 @@ public sealed class StartUpRun : IDisposable
 
     private void CountHandOver()
     {
-        var start = SceneManager.GetSceneByName(StartSceneBuilder.SceneName);
-        if (!start.isLoaded) return;
+        if (!StartSceneLoaded()) return;
         bool waiting = driver.m_State == StartManager.eState.Wait;
         if (waiting && !m_HandedOver) handOvers++;
         m_HandedOver = waiting;
+    }
+
+    // as the scene looked up by name, without making a scene value for one that is not there each frame
+    private static bool StartSceneLoaded()
+    {
+        var loaded = SceneManager.loadedScenes;
+        for (int i = 0; i < loaded.Count; i++)
+            if (loaded[i].name == StartSceneBuilder.SceneName) return loaded[i].isLoaded;
+        return false;
     }
 
     // Records the manager's progress reports beside the driver's own handling of them.
