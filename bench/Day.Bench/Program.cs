@@ -19,6 +19,15 @@ public static class Program
     public static int Main(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 5;
+        // the runtime compiles hot code again, optimised, after its first calls: the first days run slower code
+        // than a game that has played a while, so they are shown but not counted
+        int warmUps = args.Length > 1 && int.TryParse(args[1], out var w) && w >= 0 ? w : 8;
+        for (int r = 0; r < warmUps; r++)
+        {
+            var (frames, seconds, bytes) = OneDay();
+            double game = frames * FrameTime;
+            Console.WriteLine($"warm-up {r + 1}: {game / seconds:F0} times faster; {bytes / frames} bytes allocated per frame");
+        }
         var speedups = new List<double>();
         var perFrame = new List<long>();
         for (int r = 0; r < rounds; r++)
@@ -32,7 +41,7 @@ public static class Program
         }
         speedups.Sort();
         perFrame.Sort();
-        Console.WriteLine($"median over {rounds} rounds: {speedups[rounds / 2]:F0} times faster than game time "
+        Console.WriteLine($"median over {rounds} rounds after {warmUps} warm-ups: {speedups[rounds / 2]:F0} times faster than game time "
                           + $"(goal: at least 200), {perFrame[rounds / 2]} bytes allocated per frame");
         return 0;
     }
