@@ -76,7 +76,7 @@ public class ShopGoodsPanelTests : IDisposable
 
     private ShopItemInfo ItemPanel() => Panel<ShopItemInfo>((p, hide) =>
     {
-        p.specObject = new SceneObject("spec", hide.transform);
+        p.specObject = new SceneObject("Stats", hide.transform);
         p.specType = Cells(p.specObject, 2);
         p.specRange = Cells(p.specObject, 2);
         p.specParam = Cells(p.specObject, 2);

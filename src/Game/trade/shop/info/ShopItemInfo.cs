@@ -15,9 +15,9 @@ public class ShopItemInfo : ShopGoodsPanel
             return;
         }
         Show((int)label, GlobalText.GetItemInfo(row));
-        bool spec = row.ActionType != ActionTypeLabel.ACTION_TYPE_07;
-        if (specObject.IsAlive()) specObject!.SetActive(spec);
-        if (!spec) return;
+        bool stats = row.ActionType != ActionTypeLabel.ACTION_TYPE_07;
+        if (specObject.IsAlive()) specObject!.SetActive(stats);
+        if (!stats) return;
         var type = Excel.GetData(row.ActionType);
         var range = Excel.GetData(row.Range);
         SetText(specType, 1, type is null ? "" : GlobalText.GetActionTypeName(type));
