@@ -51,7 +51,7 @@ public static class MWorldMap
         if (GlobalParam.newWorldMapList[area] == 0) GlobalParam.newWorldMapList[area] = 1;
         bool newMark = GlobalParam.newWorldMapList[area] == 1;
         bool hardMark = false;
-        if (HasHard(row) && (DebugOpen || HardCondition(row)))
+        if (HasHard(row) && IsHardOpen(row))
         {
             if (GlobalParam.hardWorldMapList[area] == 0) GlobalParam.hardWorldMapList[area] = 1;
             hardMark = GlobalParam.hardWorldMapList[area] == 1;

@@ -79,7 +79,7 @@ public class ItemList_ListItem : InfiniteScrollItemBase
     public void SetBase(Recipe? pRecipe, bool view_new_icon)
     {
         var label = pRecipe?.RecipeLabel ?? RecipeLabel.NONE;
-        bool hintOnly = MBook.Get(label, eBookRecipe.HINT) && !MBook.Get(label, eBookRecipe.OPEN);
+        bool hintOnly = MRecipe.IsHintOnly(label);
         if (hintOnly)
         {
             SetIconAndMark(GlobalDefine.QUESTION_ICON, view_new_icon, Mark(GlobalParam.newHintList, (int)label));

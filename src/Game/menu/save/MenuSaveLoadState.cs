@@ -31,15 +31,10 @@ public sealed class MenuSaveLoadState : MenuStateBase
         if (MenuSaveLoad.IsActive(false)) MenuSaveLoad.I!.Close();
     }
 
-    // the title's and the ending's screens have their own way home
+    // the ending's screen has its own way home (the load modes never open the screen)
     private static GlobalDefine.CallbackDefault HomeAction()
     {
         var manager = Manager;
-        return GlobalParam.menuSaveLoadType switch
-        {
-            eMenuSaveLoadType.TitleLoadSlotSelect => manager.CancelToTitle,
-            eMenuSaveLoadType.Ending => manager.CancelToEnding,
-            _ => manager.CancelToField,
-        };
+        return GlobalParam.menuSaveLoadType == eMenuSaveLoadType.Ending ? manager.CancelToEnding : manager.CancelToField;
     }
 }

@@ -86,7 +86,7 @@ public sealed class BattleStateMachineTests : IDisposable
     }
 
     [Fact]
-    public void The_opening_states_and_only_they_have_their_objects()
+    public void The_opening_states_have_their_objects_and_the_first_state_has_none()
     {
         var manager = m_Battle.Manager;
         Assert.IsType<BattleStateFadeout>(manager.GetStateObject(BattleState.FADE_IN));
