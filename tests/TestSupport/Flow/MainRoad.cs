@@ -156,7 +156,7 @@ public sealed class MainRoad : IDisposable
         for (int taps = 0; scp.isEnable(); taps++)
         {
             if (taps == 40) throw new TestHostException("the opening never ended" + host.StateSuffix());
-            host.Tap(new Vector2(640f, 360f));
+            host.Tap(ScreenMiddle);
             run.Step(8);
         }
         WaitWalking();
@@ -227,7 +227,7 @@ public sealed class MainRoad : IDisposable
         for (int taps = 0; !WorldMapIdle; taps++)
         {
             if (taps == 200) throw new TestHostException("the world map never became idle" + host.StateSuffix());
-            if (ScpController.I!.isEnable()) host.Tap(new Vector2(640f, 360f));
+            if (ScpController.I!.isEnable()) host.Tap(ScreenMiddle);
             run.Step(8);
         }
     }
