@@ -15,9 +15,9 @@ public static class SoundChecks
     /// <summary>The audio clips the sound bundle's manifest declares; null for content without a sound bundle.</summary>
     public static HashSet<string>? ReadClips(string sourceRoot)
     {
-        var clips = new HashSet<string>(StringComparer.Ordinal);
         var path = Path.Combine(sourceRoot, SoundManifest);
         if (!File.Exists(path)) return null;
+        var clips = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));

@@ -81,8 +81,9 @@ public sealed class EncountRules : ITableRule
                 any = true;
                 if (k < chances.Length && chances[k] >= SURE_CHANCE) sure = true;
             }
-            string by = drawn.TryGetValue(i, out var list) ? $"{list} draws this group and " : "";
-            if (!any && by != "")
+            bool isDrawn = drawn.TryGetValue(i, out var list);
+            string by = isDrawn ? $"{list} draws this group and " : "";
+            if (!any && isDrawn)
                 context.Refuse(g, nameof(EnemyUnit.Enemy), $"no enemy, yet {list} draws this group");
             else if (any && !sure)
                 context.Refuse(g, nameof(EnemyUnit.SetPar), $"no enemy of this group comes at a chance of {SURE_CHANCE}: {by}its battle could start with nobody in it");

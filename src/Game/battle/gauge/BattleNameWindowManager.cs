@@ -73,7 +73,7 @@ public class BattleNameWindowManager : UIBase
 
     public void OnInfoButton()
     {
-        PlaySE(SELabel.SE_SYSTEM_004);
+        BattleManager.PlaySE(SELabel.SE_SYSTEM_004);
         if (m_CharacterInfo is null || !enemyInfo.IsAlive()) return;
         enemyInfo!.Init(m_CharacterInfo.enemyLabel, false, InfoLayer);
         if (m_InfoOpen || !enemyInfo.IsShown()) return;
@@ -84,16 +84,11 @@ public class BattleNameWindowManager : UIBase
 
     public void OnEndInfoButton()
     {
-        PlaySE(SELabel.SE_SYSTEM_003);
+        BattleManager.PlaySE(SELabel.SE_SYSTEM_003);
         if (enemyInfo.IsAlive()) enemyInfo!.Hide();
         if (!m_InfoOpen) return;
         m_InfoOpen = false;
         GlobalParam.escapeCallback = m_EscapeBeforeInfo;
         m_EscapeBeforeInfo = null;
-    }
-
-    private static void PlaySE(SELabel label)
-    {
-        if (SoundManager.IsActive(false)) SoundManager.I!.PlaySE((int)label, 0f, 1f);
     }
 }
