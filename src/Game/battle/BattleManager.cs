@@ -98,6 +98,9 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.ACTIVE_WAIT, new BattleStateActiveWait());
         AddState(BattleState.PLAYER, new BattleStatePlayer());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.SKILL, new BattleStateSkill());
+        AddState(BattleState.ITEM, new BattleStateItem());
+        AddState(BattleState.ITEM_ACTION, new BattleStateItemAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
     }
