@@ -98,6 +98,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.ACTIVE_WAIT, new BattleStateActiveWait());
         AddState(BattleState.PLAYER, new BattleStatePlayer());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.SKILL_ACTION, new BattleStateSkillAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
     }
