@@ -10,22 +10,6 @@ public sealed class BattleItemFlowTests : FlowTestBase
     private const string List = Panels + "SkillItemList/";
     private const string FirstRow = List + "List/Top/Content/0";
 
-    // with the quick starter's halved wait, the draws of the opening that hand Lio the first turn (see the start flow)
-    private static readonly int[] s_Opening = [5, 0, 50, 10, 1, 50, 90, 3, 50, 77];
-
-    private static BattleManager ToCommandInput(TestHost host, MapPlayerController player)
-    {
-        MCharaParam.GetForceCharaInfo(0)!.saveParam.eatAbility = EatAbilityLabel.EAT_ABILITY_072;
-        var random = RandomTableManager.I!;
-        random.randomTable = new RandomTable { ParamTable = s_Opening };
-        random.Initialize(0);
-        player.StartBattle(EnemyUnitLabel.ENEMY_UNIT_001);
-        host.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() == BattleState.PLAYER, 1500);
-        var manager = BattleManager.I!;
-        host.RunUntil(() => manager.mainCommandButtonSet!.m_Active, 600);
-        return manager;
-    }
-
     private static BattleSkillItemList_Controller OpenItems(TestHost host, BattleManager manager)
     {
         host.Tap(Panels + "MainCommand/ItemButton");
@@ -51,7 +35,7 @@ public sealed class BattleItemFlowTests : FlowTestBase
         MItem.AddItem(ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_01, 2 - tonics);
         int bells = MItem.GetInfo(ItemLabel.ITEM_08).have;
         MItem.AddItem(ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_08, 1 - bells);
-        var manager = ToCommandInput(host, road.player);
+        var manager = BattleEndFlowTests.ToCommandInput(host, road.player);
         // Lio's 120 HP at 50; the tonic gives back 30 % of 120
         Assert.Equal(120, MCharaParam.GetParam(lio, CharaParamType.HpMax));
         lio.saveParam.hpNow = 50;
@@ -87,7 +71,7 @@ public sealed class BattleItemFlowTests : FlowTestBase
         var host = road.host;
         var lio = MCharaParam.GetForceCharaInfo(0)!;
         MItem.AddItem(ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_01, 1);
-        var manager = ToCommandInput(host, road.player);
+        var manager = BattleEndFlowTests.ToCommandInput(host, road.player);
         lio.saveParam.hpNow = 50;
         int have = MItem.GetInfo(ItemLabel.ITEM_01).have;
 
