@@ -163,6 +163,8 @@ public class BattleStateItemAction : BattleStateBase
                     StartMotion(manager, user, item.Motion);
                     m_WaitTime = item.WaitTime[PHASE_2];
                     m_State = eState.MOTION_WAIT;
+                    // a pose asked for plays from the animator's next step: until then it still reads as waiting
+                    if (m_WaitTime == MOTION_UNTIL_END) return;
                     break;
                 case eState.MOTION_WAIT:
                     if (m_WaitTime > 0f || EffectRunning) return;
