@@ -29,7 +29,8 @@ public static class BattleListTemplates
         var bg = UiFactory.Rect("Background", o, s_BgPosition, s_BgSize);
         bg.AddComponent<Image>().color = new Color(0.12f, 0.1f, 0.18f, 0.92f);
 
-        var header = UiFactory.Rect("Header", o, s_BgPosition + new Vector2(0f, s_BgSize.y / 2f - 30f), new Vector2(s_BgSize.x, 50f));
+        // the header goes with the background while a target is chosen
+        var header = UiFactory.Rect("Header", bg, new Vector2(0f, s_BgSize.y / 2f - 30f), new Vector2(s_BgSize.x, 50f));
         var param = header.AddComponent<ParamObject>();
         param.textObject = new Text?[]
         {
