@@ -12,5 +12,6 @@ public static class TableRules
         new FarmRules(),
         new ShopRules(),
         new SkillRules(),
+        new ItemRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }
