@@ -58,4 +58,34 @@ public sealed class BattleSkillFlowTests : FlowTestBase
         Assert.Equal(BattleCharacterController.eANIMATION.wait, lio.battleCharacterController.GetAnimationState());
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
+
+    [Fact]
+    public void A_steal_in_the_battle_takes_the_hopper_s_food_and_hands_the_turn_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var host = road.host;
+        var manager = BattleEndFlowTests.ToCommandInput(host, road.player);
+        var lio = manager.activeChara!;
+        var hopper = manager.enemyList.First(e => e.enemyLabel == EnemyLabel.ENEMY_001);
+        Assert.True(hopper.stilItemHave);
+        int food = MItem.GetInfo(FoodLabel.FOOD_05).have;
+        lio.skillList.Add(SkillLabel.SKILL_011_STEAL);
+        // the hopper's difficulty is 30: a draw of 0 takes its food
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = [0] };
+        random.Initialize(0);
+
+        manager.activeSkill = SkillLabel.SKILL_011_STEAL;
+        manager.targetCharaType = hopper.characterType;
+        manager.targetPosX = hopper.BtlPosX;
+        manager.targetPosY = hopper.BtlPosY;
+        manager.ChangeState(BattleState.SKILL_ACTION);
+        host.RunUntil(() => manager.GetState() == BattleState.ACTIVE_WAIT, 900);
+
+        Assert.False(hopper.stilItemHave);
+        Assert.Equal(food + 1, MItem.GetInfo(FoodLabel.FOOD_05).have);
+        var name = GlobalText.GetFoodName(GameSystem.I!.excel.GetData(FoodLabel.FOOD_05)!);
+        var toasts = host.FindObject("BattleCanvas/Vibration/FuncWindow");
+        host.RunUntil(() => toasts.GetComponentsInChildren<Text>().Any(t => t.isActiveAndEnabled && t.text.EndsWith(name, StringComparison.Ordinal)), 300);
+    }
 }
