@@ -6,6 +6,19 @@ namespace Tavern.Game.Tests.battle.flow;
 /// </summary>
 public sealed class BattleSkillFlowTests : FlowTestBase
 {
+    // as the list's confirm button does it, with every later draw of the random table the one given
+    private static void Use(BattleManager manager, SkillLabel skill, CharacterInfo target, int draw)
+    {
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = [draw] };
+        random.Initialize(0);
+        manager.activeSkill = skill;
+        manager.targetCharaType = target.characterType;
+        manager.targetPosX = target.BtlPosX;
+        manager.targetPosY = target.BtlPosY;
+        manager.ChangeState(BattleState.SKILL_ACTION);
+    }
+
     [Fact]
     public void Lio_s_cut_waits_for_his_swing_and_the_popups_before_the_turn_goes_back_to_the_line()
     {
@@ -19,15 +32,7 @@ public sealed class BattleSkillFlowTests : FlowTestBase
         var row = GameSystem.I!.excel.GetData(SkillLabel.SKILL_001_CUT_OFF)!;
         Assert.True(MBattleSkill.TargetCheck(SkillLabel.SKILL_001_CUT_OFF, lio, enemy, true));
         // every roll passes and nothing is critical: the draws are all 50
-        var random = RandomTableManager.I!;
-        random.randomTable = new RandomTable { ParamTable = [50] };
-        random.Initialize(0);
-
-        manager.activeSkill = SkillLabel.SKILL_001_CUT_OFF;
-        manager.targetCharaType = enemy.characterType;
-        manager.targetPosX = enemy.BtlPosX;
-        manager.targetPosY = enemy.BtlPosY;
-        manager.ChangeState(BattleState.SKILL_ACTION);
+        Use(manager, SkillLabel.SKILL_001_CUT_OFF, enemy, 50);
         var action = (BattleStateSkillAction)manager.GetStateObject(BattleState.SKILL_ACTION)!;
 
         // his swing holds the action until the pose is back to waiting
@@ -71,15 +76,7 @@ public sealed class BattleSkillFlowTests : FlowTestBase
         int food = MItem.GetInfo(FoodLabel.FOOD_05).have;
         lio.skillList.Add(SkillLabel.SKILL_011_STEAL);
         // the hopper's difficulty is 30: a draw of 0 takes its food
-        var random = RandomTableManager.I!;
-        random.randomTable = new RandomTable { ParamTable = [0] };
-        random.Initialize(0);
-
-        manager.activeSkill = SkillLabel.SKILL_011_STEAL;
-        manager.targetCharaType = hopper.characterType;
-        manager.targetPosX = hopper.BtlPosX;
-        manager.targetPosY = hopper.BtlPosY;
-        manager.ChangeState(BattleState.SKILL_ACTION);
+        Use(manager, SkillLabel.SKILL_011_STEAL, hopper, 0);
         host.RunUntil(() => manager.GetState() == BattleState.ACTIVE_WAIT, 900);
 
         Assert.False(hopper.stilItemHave);
