@@ -167,7 +167,8 @@ public class BattleStateEnemy : BattleStateBase
         var view = manager.battleView;
         view?.DelHpGauge(actor);
         actor.battleHpGaugeController = null;
-        view?.DelMoveList(actor);
+        // straight off the line, which also forgets it as the one acting, so no turn is handed to it again
+        if (manager.activeLineController.IsAlive()) manager.activeLineController.DelMoveList(actor);
         view?.HideChara(actor);
         manager.enemyList.Remove(actor);
         manager.targetList.Remove(actor);
