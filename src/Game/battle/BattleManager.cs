@@ -101,6 +101,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.PLAYER, new BattleStatePlayer());
         AddState(BattleState.ENEMY, new BattleStateEnemy());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.SKILL_ACTION, new BattleStateSkillAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
     }

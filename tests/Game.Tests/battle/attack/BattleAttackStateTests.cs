@@ -124,6 +124,36 @@ public sealed class BattleAttackStateTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_felled_by_a_member_s_reflection_is_not_countered_and_pays_out_once()
+    {
+        Battle.Row<Skill>(SkillLabel.SKILL_111_COUNTER).ValA = 100;
+        m_Member.skillList.Add(SkillLabel.SKILL_111_COUNTER);
+        Battle.AddRune(m_Member, RuneLabel.RUNE_001, EnchantMagicCategoryLabel.ENCHANT_DMG_REFLECTION, 100);
+        var row = Battle.Row<Enemy>(m_Enemy.enemyLabel);
+        row.EP = new[] { 3, 0, 1, 0, 0 };
+        row.DropPar = new[] { 1000, 0, 0 };
+        row.DropItem = new[] { ItemLabel.ITEM_20, ItemLabel.NONE, ItemLabel.NONE };
+        m_Enemy.saveParam.hpNow = 5;
+        m_Enemy.suriParam = 40;
+        GlobalParam.mony = 100;
+        m_Line.Line.SetMoveFlag(false);
+        Manager.activeChara = m_Enemy;
+        Manager.targetChara = m_Member;
+        Manager.ChangeState(BattleState.ATACK);
+        RunOut();
+
+        Assert.Equal(BattleState.RESULT, Manager.GetState());
+        Assert.Equal(81, m_Member.saveParam.hpNow);
+        Assert.Equal(new[] { "member:19:HpDmg:red:0.4", "enemy:19:HpDmg:red:0.4" }, Battle.PopupLines());
+        Assert.Single(Battle.View.Toasts, t => t.Text == "<BATTLE_ANNOUNCE_ATK>");
+        Assert.DoesNotContain(Battle.View.Toasts, t => t.Text == "<BATTLE_ANNOUNCE_REF>");
+        Assert.Single(Battle.View.Calls, c => c == "HideChara enemy");
+        Assert.Equal(new[] { 3, 0, 1, 0, 0 }, Manager.dropEpList);
+        Assert.Equal(1, Assert.Single(Manager.dropItemList).num);
+        Assert.Equal(140, GlobalParam.mony);
+    }
+
+    [Fact]
     public void The_blow_that_fells_the_last_enemy_ends_in_the_victory()
     {
         m_Enemy.saveParam.hpNow = 19;
