@@ -106,6 +106,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.DayChange: ToDayChange(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
+            case MainRoadStage.Battle: ToBattle(); break;
             default: throw new ArgumentOutOfRangeException(nameof(next), next, "no walk to this stage");
         }
     }
@@ -268,6 +269,71 @@ public sealed class MainRoad : IDisposable
         host.Tap(NormalTravel);
         run.RunUntil(() => MapController.IsActive(false) && MapController.I!.sceneObject.scene.name == "FOREST_01", 900);
         WaitWalking();
+    }
+
+    public const string BattlePanels = "BattleCanvas/Vibration/";
+    public const string AttackButton = BattlePanels + "MainCommand/AttackButton";
+    public const string ResultTapButton = BattlePanels + "ResultTap/TapButton";
+
+    /// <summary>The enemies of the battle the road won last, with their boost, as they stood at its end.</summary>
+    public List<(EnemyLabel label, int boost)> BattleFoes { get; private set; } = new();
+
+    /// <summary>The drops of the battle the road won last.</summary>
+    public List<(ITEM_TYPE type, int label, int num)> BattleDrops { get; private set; } = new();
+
+    /// <summary>The wood's lane, walked to and fro by the stick until an encounter asks for a battle.</summary>
+    public const float WoodLane = 4f;
+
+    // up and down the wood's lane until a battle is asked for, every party turn the attack button, the result
+    // tapped away twice, and the wood again
+    private void ToBattle()
+    {
+        string field = SceneManager.GetActiveScene().name;
+        if (!MapController.IsActive(false) || field != "FOREST_01")
+            throw new TestHostException("the battle is walked to in the wood" + host.StateSuffix());
+        for (int leg = 0; !BattleAsked; leg++)
+        {
+            if (leg == 40) throw new TestHostException("no encounter in the wood" + host.StateSuffix());
+            WoodLeg(leg % 2 == 0 ? 22f : 3f);
+        }
+        run.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() >= BattleState.START, 900);
+        var manager = BattleManager.I!;
+        WinByAttacks(manager);
+        BattleFoes = manager.enemyList.Select(e => (e.enemyLabel, e.boost)).ToList();
+        BattleDrops = manager.dropItemList.Select(d => (d.type, d.label_id, d.num)).ToList();
+        run.RunUntil(() => manager.resultTapManager!.buttonObject!.interactable && manager.resultTapManager.m_Active, 600);
+        host.Tap(ResultTapButton);
+        var result = (BattleStateResult)manager.GetStateObject(BattleState.RESULT)!;
+        run.RunUntil(() => result.SubState == 4 && manager.resultTapManager!.buttonObject!.interactable && manager.resultTapManager.m_Active, 600);
+        host.Tap(ResultTapButton);
+        run.RunUntil(() => !BattleManager.IsActive(false) && SceneManager.GetActiveScene().name == field && MapPlayerController.IsActive(false), 900);
+        WaitWalking();
+    }
+
+    /// <summary>Every party turn that asks for a command gets the attack button, until the battle is won.</summary>
+    public void WinByAttacks(BattleManager manager)
+    {
+        for (int frame = 0; manager.GetState() != BattleState.RESULT; frame++)
+        {
+            if (manager.GetState() == BattleState.LOSE) throw new TestHostException("the battle was lost" + host.StateSuffix());
+            if (frame == 60 * 600) throw new TestHostException("the battle never ended" + host.StateSuffix());
+            bool input = manager.GetState() == BattleState.PLAYER && manager.mainCommandButtonSet!.m_Active
+                         && manager.mainCommandButton[0]!.interactable && !manager.GetStateObject(BattleState.PLAYER)!.IEnumeratorWait;
+            if (input) host.Tap(AttackButton);
+            else run.Step(1);
+        }
+    }
+
+    private static bool BattleAsked => SceneChangeManager.I!.SceneChangeName == MapPlayerController.BATTLE_SCENE_NAME;
+
+    // one stretch of the wood's lane by the stick, until the player is at x or a battle is asked for
+    private void WoodLeg(float x)
+    {
+        float sign = MathF.Sign(x - player.transform.position.x);
+        var push = new Vector2(90f * sign, 0f);
+        HoldStick(push, () => BattleAsked || (x - player.transform.position.x) * sign <= 0.2f, 600,
+            "an encounter or the player at x " + x);
+        run.Step(2);
     }
 
     /// <summary>The count-up runs to its end, a tap closes the day, and the day change gives the field back.</summary>

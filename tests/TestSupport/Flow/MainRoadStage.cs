@@ -29,4 +29,6 @@ public enum MainRoadStage
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
     Dungeon,
+    /// <summary>Walked in the wood until an encounter, the battle won by the attack button, its result tapped away: the player walks the wood again.</summary>
+    Battle,
 }
