@@ -101,7 +101,10 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.PLAYER, new BattleStatePlayer());
         AddState(BattleState.ENEMY, new BattleStateEnemy());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.SKILL, new BattleStateSkill());
         AddState(BattleState.SKILL_ACTION, new BattleStateSkillAction());
+        AddState(BattleState.ITEM, new BattleStateItem());
+        AddState(BattleState.ITEM_ACTION, new BattleStateItemAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
     }
