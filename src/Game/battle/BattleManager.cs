@@ -100,6 +100,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.ATACK, new BattleStateAttack());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
+        AddState(BattleState.LOSE, new BattleStateLose());
     }
 
     /// <summary>Puts a state object in its slot; a slot left empty idles.</summary>
