@@ -40,6 +40,7 @@ public static class BattleGameOverTemplates
         d.button1 = revive.transform.parent!.sceneObject.GetComponent<Button>();
         UiFactory.Button("RetryButton", window, new Vector2(0f, -120f), d.OnRestart).text = "Retry";
         UiFactory.Button("TitleButton", window, new Vector2(290f, -120f), d.OnTitle).text = "Title";
+        panel.SetActive(false);
     }
 
     private static void Second(SceneObject canvas)
@@ -59,5 +60,6 @@ public static class BattleGameOverTemplates
         d.monyTop = jewels;
         UiFactory.Button("YesButton", window, new Vector2(-170f, -130f), d.OnYes).text = GlobalText.GetText(SystemStringLabel.LABEL_YES);
         UiFactory.Button("NoButton", window, new Vector2(170f, -130f), d.OnNo).text = GlobalText.GetText(SystemStringLabel.LABEL_NO);
+        panel.SetActive(false);
     }
 }
