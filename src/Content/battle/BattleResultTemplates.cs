@@ -50,6 +50,8 @@ public static class BattleResultTemplates
         var panel = o.AddComponent<T>();
         panel.hideObject = body;
         panel.animatorObject = FrameworkObjects.AddPanelAnimator(body, name);
+        // hidden until shown, however soon the component wakes
+        body.SetActive(false);
         return (panel, body);
     }
 
