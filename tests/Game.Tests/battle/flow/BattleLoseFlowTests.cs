@@ -84,3 +84,40 @@ public sealed class BattleLoseFlowTests : FlowTestBase
         host.RunUntil(() => road.ButtonsShown || host.FindObject(MainRoad.TouchScreen).activeInHierarchy, 600);
     }
 }
+
+/// <summary>The battle the party is not meant to win, reached on foot: the old stag's glade in the wood.</summary>
+public sealed class BattleStagGladeFlowTests : FlowTestBase
+{
+    [Fact]
+    public void The_stag_s_glade_in_the_wood_asks_and_then_starts_the_stag_s_battle()
+    {
+        using var road = RoadFrom(MainRoadStage.DayChange);
+        var host = road.host;
+        road.To(MainRoadStage.Dungeon);
+        // no encounter on the way: every roll is 99
+        var random = RandomTableManager.I!;
+        random.randomTable = new RandomTable { ParamTable = [99] };
+        random.Initialize(0);
+        road.WalkTo(4f, 21f);
+        host.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_149", 60);
+
+        host.Tap(MainRoad.OkButton);
+        // the warning's two lines, then the choice
+        for (int taps = 0; SelectWindowController.I!.GetListMax() != 2; taps++)
+        {
+            if (taps == 20) throw new TestHostException("no choice came" + host.StateSuffix());
+            host.Tap(MainRoad.ScreenMiddle);
+            host.Step(8);
+        }
+        host.Tap(MainRoad.FirstChoice);
+        host.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() == BattleState.ACTIVE_WAIT, 1500);
+        var manager = BattleManager.I!;
+        Assert.Equal(new[] { EnemyLabel.ENEMY_004 }, manager.enemyList.Select(e => e.enemyLabel));
+        Assert.True(manager.bossBattle);
+        Assert.Equal((EnemyUnitLabel.ENEMY_UNIT_F01, "bg_forest"), (GlobalParam.enemyUnitLabel, GlobalParam.enemyUnitBGName));
+        Assert.Equal(EventListLabel.EVENT_LIST_031, GlobalParam.endEventLabel);
+        // far stronger than the party
+        var stag = manager.enemyList[0];
+        Assert.True(MCharaParam.GetParam(stag, CharaParamType.HpMax) > 3 * manager.playerList.Sum(c => MCharaParam.GetParam(c, CharaParamType.HpMax)));
+    }
+}
