@@ -107,6 +107,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.ITEM_ACTION, new BattleStateItemAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
+        AddState(BattleState.LOSE, new BattleStateLose());
     }
 
     /// <summary>Puts a state object in its slot; a slot left empty idles.</summary>
