@@ -26,7 +26,7 @@ public static class TavernObjects
         Close(canvas);
     }
 
-    private static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
+    public static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
     {
         var panel = UiFactory.Rect(name, canvas, Vector2.zero, FrameworkObjects.Reference);
         FrameworkObjects.Stretch(panel);
