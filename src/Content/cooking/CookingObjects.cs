@@ -26,6 +26,7 @@ public static class CookingObjects
         var canvas = FrameworkObjects.MakeCanvas(CanvasName, CanvasOrder, root.transform);
         var front = FrameworkObjects.MakeCanvas(FrontCanvasName, FrontOrder, root.transform);
         Result(front);
+        Filter(front);
     }
 
     private static Image Picture(string name, SceneObject parent, Vector2 position, float size)
@@ -109,5 +110,56 @@ public static class CookingObjects
         var changer = o.AddComponent<SpriteChanger>();
         changer.spriteList = Enumerable.Range(0, count).Select(i => new Sprite(sprite + i, size.x, size.y)).ToArray();
         return changer;
+    }
+
+    /// <summary>The filter dialog: the view-option row, nineteen category switches, Reset and OK.</summary>
+    public static RecipeFilter_Controller Filter(SceneObject canvas)
+    {
+        var o = UiFactory.Rect(FilterName, canvas, Vector2.zero, FrameworkObjects.Reference);
+        var panel = UiFactory.Rect("Panel", o, Vector2.zero, FrameworkObjects.Reference);
+        FrameworkObjects.Stretch(panel);
+        panel.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        var window = UiFactory.Rect("Window", panel, Vector2.zero, new Vector2(1100f, 620f));
+        window.AddComponent<Image>().color = new Color(0.3f, 0.22f, 0.14f, 1f);
+        var filter = o.AddComponent<RecipeFilter_Controller>();
+        filter.hideObject = panel;
+        var top = UiFactory.Rect("ViewRecipe", window, new Vector2(0f, 250f), new Vector2(1000f, 70f));
+        filter.viewRecipeTop = top;
+        for (int i = 0; i < filter.viewRecipeList.Length; i++)
+            filter.viewRecipeList[i] = FilterButton("View" + i, top, new Vector2(-320f + i * 320f, 0f), new Vector2(300f, 60f));
+        for (int i = 0; i < filter.cookingCategoryList.Length; i++)
+        {
+            int col = i % 5, line = i / 5;
+            filter.cookingCategoryList[i] = FilterButton("Category" + (i + 1), window, new Vector2(-420f + col * 210f, 160f - line * 80f), new Vector2(200f, 64f));
+        }
+        CaptionButton("ResetButton", window, new Vector2(-200f, -250f), filter.OnReset, "リセット", "Reset");
+        CaptionButton("OKButton", window, new Vector2(200f, -250f), filter.OnOK, "決定", "OK");
+        panel.SetActive(false);
+        return filter;
+    }
+
+    /// <summary>A button whose caption follows the language.</summary>
+    public static Text CaptionButton(string name, SceneObject parent, Vector2 position, Action onClick, string jp, string en)
+    {
+        var text = UiFactory.Button(name, parent, position, onClick);
+        text.text = en;
+        var label = text.sceneObject.AddComponent<LanguageLabel>();
+        label.text_jp = jp;
+        label.text_en = en;
+        label.label = text;
+        return text;
+    }
+
+    // a switch with its caption (text 0), its icon (image 0) and its plate (image 1); a tap reports its number
+    private static ParamObject FilterButton(string name, SceneObject parent, Vector2 position, Vector2 size)
+    {
+        var o = UiFactory.Rect(name, parent, position, size);
+        var plate = o.AddComponent<Image>();
+        var cell = o.AddComponent<ParamObject>();
+        o.AddComponent<Button>().onClick.AddListener(cell.OnSelect);
+        var icon = Picture("Icon", o, new Vector2(-size.x / 2f + 28f, 0f), 40f);
+        cell.imageObject = new Image?[] { icon, plate };
+        cell.textObject = new Text?[] { UiFactory.Label("Label", o, new Vector2(24f, 0f), new Vector2(size.x - 60f, size.y), "") };
+        return cell;
     }
 }
