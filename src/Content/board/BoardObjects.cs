@@ -11,7 +11,7 @@ public static class BoardObjects
     public const string BoardName = "CookingBoard";
     public const string PickerName = "CookingFoodToolList";
     // over the tavern's screens and the cooking lists, under the header bar, the script's windows and the dialogs
-    public const int CanvasOrder = 74;
+    public const int CanvasOrder = 75;
     public const int RowCount = 6;
     public const float RowHeight = 76f;
 

@@ -2,7 +2,7 @@
 /// The board's picker: held ingredients by category for an ingredient slot, or the owned tools for the tool slot.
 /// The first tap on a row describes it; a second tap puts it into the slot and goes back to the board.
 /// </summary>
-public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodToolList_Controller>
+public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodToolList_Controller>, ICookingScreen
 {
     public const int VIEW_FOOD = 0;
     public const int VIEW_TOOL = 1;
@@ -30,6 +30,12 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
     public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
 
     public bool GetView() => TavernPanel.GetView(hideObject);
+
+    public void CloseForEvent()
+    {
+        SetView(false);
+        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
+    }
 
     public void Initialize(int info_type, int slot_pos)
     {
@@ -69,7 +75,7 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
             Describe(select_id, tapped);
             return;
         }
-        CookingScreens.PlaySE(SELabel.SE_SYSTEM_004);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
         var board = Cooking_SlotObject.IsActive(true) ? Cooking_SlotObject.I : null;
         if (board.IsAlive()) board!.SetSlot(m_SlotPos, list.GetFoodLabel(select_id), list.GetToolLabel(select_id));
         SetView(false);
@@ -83,7 +89,7 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
     private void Describe(int select_id, bool tapped)
     {
         selectID = select_id;
-        if (tapped) CookingScreens.PlaySE(SELabel.SE_SYSTEM_004);
+        if (tapped) TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
         if (m_ViewType == VIEW_TOOL)
         {
             var tool = list!.GetToolLabel(select_id);
@@ -113,7 +119,7 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
 
     public void OnCancel()
     {
-        CookingScreens.PlaySE(SELabel.SE_SYSTEM_003);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         SetView(false);
         GlobalParam.escapeCallback = null;
         if (!Cooking_SlotObject.IsActive(true)) return;

@@ -36,7 +36,7 @@ public class CookingFoodToolList_List : UIScrollListBase
 
     public void ChangeCookingType(int filter_type, bool useSE)
     {
-        if (useSE && filter_type != m_FilterType) CookingScreens.PlaySE(SELabel.SE_SYSTEM_006);
+        if (useSE && filter_type != m_FilterType) TavernPanel.PlaySE(SELabel.SE_SYSTEM_006);
         m_FilterType = filter_type;
         UpdateList();
         InitSystem(Count, true);

@@ -1,11 +1,6 @@
-/// <summary>What the board and reverse cooking share: sounds, the header bar, and the ways back to the popup and the field.</summary>
+/// <summary>What the board and reverse cooking share: the result panel, the header bar, and the ways back to the popup and the field.</summary>
 public static class CookingScreens
 {
-    public static void PlaySE(SELabel label)
-    {
-        if (SoundManager.IsActive(true)) SoundManager.I!.PlaySE((int)label, 0f, 1f);
-    }
-
     /// <summary>The header bar of a cooking screen: money, jewels and tool stars; no calendar, clock or place.</summary>
     public static void ShowHeader(SystemStringLabel title, GlobalDefine.CallbackDefault home)
     {
@@ -46,7 +41,12 @@ public static class CookingScreens
     /// <summary>The result panel over the cooking screen; its end hands back to <paramref name="end"/>.</summary>
     public static void ShowResult(CookingResult result, GlobalDefine.CallbackDefault end)
     {
-        Log.Warning("[CookingScreens] no result panel: the cooking screen comes back at once");
+        if (CookingResult_Controller.IsActive(true))
+        {
+            CookingResult_Controller.I!.StartView(result.label, result.before, result.beforeQuality, result.isNew, end);
+            return;
+        }
+        Log.Error("[CookingScreens] no result panel: the cooking screen comes back at once");
         end();
     }
 }

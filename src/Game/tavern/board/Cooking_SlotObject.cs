@@ -3,7 +3,7 @@
 /// makes whatever recipe the slots match, or the failed dish. Opened empty from the cooking popup, or filled from a
 /// recipe or its hint by the recipe lists, which then get control back through the end callback.
 /// </summary>
-public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>
+public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>, ICookingScreen
 {
     public const int TOOL_SLOT = 4;
     public const int SLOT_NUM = 5;
@@ -26,6 +26,14 @@ public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>
     public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
 
     public bool GetView() => TavernPanel.GetView(hideObject);
+
+    /// <summary>The cooking event took over: hidden, and neither the Back key nor the caller comes back to it.</summary>
+    public void CloseForEvent()
+    {
+        SetView(false);
+        m_EndCallback = null;
+        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
+    }
 
     /// <summary>
     /// Opens the board: empty for two <c>NONE</c> labels, with a hint's shown ingredients and tool, or with a
@@ -81,7 +89,7 @@ public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>
     public void OnSelect(int no)
     {
         if (!GetView() || no < 0 || no >= SLOT_NUM) return;
-        CookingScreens.PlaySE(SELabel.SE_SYSTEM_004);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
         if (no != selectSlot)
         {
             selectSlot = no;
@@ -101,7 +109,7 @@ public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>
     public void OnRemove(int no)
     {
         if (!GetView() || no < 0 || no >= SLOT_NUM) return;
-        CookingScreens.PlaySE(SELabel.SE_SYSTEM_003);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         if (no == TOOL_SLOT) toolLabel = ToolLabel.NONE;
         else foodLabel[no] = FoodLabel.NONE;
         UpdateParam();
@@ -138,7 +146,7 @@ public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>
 
     public void OnCancel()
     {
-        CookingScreens.PlaySE(SELabel.SE_SYSTEM_003);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         SetView(false);
         if (m_EndCallback is not null)
         {

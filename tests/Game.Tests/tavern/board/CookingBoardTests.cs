@@ -1,5 +1,5 @@
 using Tavern.Content;
-using Tavern.Game.Tests.data.rules;
+using Tavern.Game.Tests.menu;
 
 namespace Tavern.Game.Tests.tavern.board;
 
@@ -15,7 +15,8 @@ public class CookingBoardTests : IDisposable
     private const ToolLabel POT = ToolLabel.TOOL_16;          // pot, two stars
     private const ToolLabel KNIFE = ToolLabel.TOOL_04;        // knife
 
-    private readonly RulesFixture m_Fx = new();
+    private readonly WidgetFixture m_Fx = new();
+    private readonly CookingResult_Controller m_Result;
     private readonly Cooking_SlotObject m_Board;
     private readonly CookingFoodToolList_Controller m_Picker;
     private readonly CookingMenu_Controller m_Popup;
@@ -29,13 +30,18 @@ public class CookingBoardTests : IDisposable
         Food(SALT, FoodCategoryLabel.FOOD_CATEGORY_06, 5);
         Recipe(STEW, EGG, ONION);
         Recipe(SOUP, EGG, WILD, SALT);
-        m_Fx.Row<Recipe>(SOUP).HintFlag = [false, false, true, false, true];
+        m_Fx.Rules.Row<Recipe>(SOUP).HintFlag = [false, false, true, false, true];
         Tool(POT, ToolCategoryLabel.TOOL_CATEGORY_06, 2);
         Tool(KNIFE, ToolCategoryLabel.TOOL_CATEGORY_02, 1);
-        m_Fx.Row<Recipe>(RecipeLabel.RECIPE_MISS).Food = new FoodLabel[4];
+        m_Fx.Rules.Row<Recipe>(RecipeLabel.RECIPE_MISS).Food = new FoodLabel[4];
 
         var root = new SceneObject("Root");
-        BoardObjects.Build(root);
+        var canvas = FrameworkObjects.MakeCanvas("Board", 20);
+        BoardObjects.Board(canvas);
+        BoardObjects.Picker(canvas);
+        // under the fixture's tap plate, as the dialogs' plate lies over the cooking screens
+        m_Result = CookingObjects.Result(FrameworkObjects.MakeCanvas("Cooking", 30));
+        m_Fx.Host.Step();
         m_Popup = new SceneObject("CookingMenu", root.transform).AddComponent<CookingMenu_Controller>();
         m_Board = Cooking_SlotObject.I!;
         m_Picker = CookingFoodToolList_Controller.I!;
@@ -44,20 +50,30 @@ public class CookingBoardTests : IDisposable
     public void Dispose() => m_Fx.Dispose();
 
     private void Food(FoodLabel food, FoodCategoryLabel category, int price) =>
-        m_Fx.Set<Food>(food, f => { f.FoodCategoryLabel = category; f.BuyPrice = price; f.FoodName_en = food.ToString(); });
+        m_Fx.Rules.Set<Food>(food, f => { f.FoodCategoryLabel = category; f.BuyPrice = price; f.FoodName_en = food.ToString(); });
 
-    private void Recipe(RecipeLabel label, params FoodLabel[] foods) => m_Fx.Set<Recipe>(label, r =>
+    private void Recipe(RecipeLabel label, params FoodLabel[] foods) => m_Fx.Rules.Set<Recipe>(label, r =>
     {
         r.Food = new FoodLabel[4];
         foods.CopyTo(r.Food, 0);
         r.ToolCategory = ToolCategoryLabel.TOOL_CATEGORY_06;
     });
 
-    private void Tool(ToolLabel tool, ToolCategoryLabel category, int rarity) => m_Fx.Set<Tool>(tool, t => { t.ToolCategoryLabel = category; t.Rarity = rarity; });
+    private void Tool(ToolLabel tool, ToolCategoryLabel category, int rarity) => m_Fx.Rules.Set<Tool>(tool, t => { t.ToolCategoryLabel = category; t.Rarity = rarity; });
 
     private static void Hold(FoodLabel food, int have) => GlobalParam.foodList[(int)food].have = have;
 
     private static void Own(ToolLabel tool) => MItem.AddItem(ITEM_TYPE.TOOL, (int)tool, 1);
+
+    // the cook button, then a tap on the result panel closes it
+    private void Cook()
+    {
+        m_Board.OnOk();
+        m_Fx.Host.Step(30);
+        if (!m_Result.GetView()) return;
+        m_Fx.TapScreen();
+        m_Fx.Host.Step(30);
+    }
 
     private string Slots() => string.Join(",", m_Board.foodLabel);
 
@@ -139,7 +155,7 @@ public class CookingBoardTests : IDisposable
         Hold(ONION, 1);
         Hold(SALT, 1);
         Own(POT);
-        m_Fx.Row<Recipe>(SOUP).Food = [EGG, ONION, SALT, FoodLabel.NONE];
+        m_Fx.Rules.Row<Recipe>(SOUP).Food = [EGG, ONION, SALT, FoodLabel.NONE];
 
         m_Board.Initialize(SOUP, RecipeLabel.NONE, () => { });
         Assert.Equal(("FOOD_03,FOOD_05,NONE,NONE", ToolLabel.NONE), (Slots(), m_Board.toolLabel));
@@ -160,7 +176,7 @@ public class CookingBoardTests : IDisposable
         Place(Cooking_SlotObject.TOOL_SLOT, 6, FoodLabel.NONE);
         Assert.Equal(RecipeLabel.RECIPE_MISS, m_Board.GetCreateRcpeID());
 
-        m_Board.OnOk();
+        Cook();
 
         Assert.Equal((0, 2, 1), (GlobalParam.foodList[(int)EGG].have, GlobalParam.foodList[(int)SALT].have, GlobalParam.recipeList[(int)RecipeLabel.RECIPE_MISS].have));
         Assert.Equal(("NONE,NONE,NONE,FOOD_07", KNIFE), (Slots(), m_Board.toolLabel));
@@ -177,7 +193,7 @@ public class CookingBoardTests : IDisposable
         m_Board.Initialize(RecipeLabel.NONE, STEW, null);
         Assert.False(CookEnabled);
 
-        m_Board.OnOk();
+        Cook();
 
         Assert.Equal((5, 5, 100), (GlobalParam.foodList[(int)EGG].have, GlobalParam.foodList[(int)ONION].have, GlobalParam.recipeList[(int)STEW].have));
 
@@ -196,7 +212,7 @@ public class CookingBoardTests : IDisposable
         int back = 0;
         m_Board.Initialize(STEW, RecipeLabel.NONE, () => back++);
 
-        m_Board.OnOk();
+        Cook();
 
         Assert.True(MRecipe.IsOpen(STEW));
         Assert.Equal((1, 2, 1), (GlobalParam.recipeList[(int)STEW].have, GlobalParam.recipeList[(int)STEW].reaLv, back));
@@ -221,5 +237,37 @@ public class CookingBoardTests : IDisposable
         m_Fx.Host.Step(2);
         Assert.Equal((false, 1), (m_Board.GetView(), back));
         Assert.Null(GlobalParam.escapeCallback);
+    }
+
+    [Fact]
+    public void Back_during_the_cooking_events_script_does_nothing_to_the_hidden_board()
+    {
+        m_Fx.Rules.Set<EventList>(EventListLabel.EVENT_SYSTEM_05, e =>
+        {
+            e.FlagLabel = [FlagLabel.CookID, FlagLabel.NONE, FlagLabel.NONE, FlagLabel.NONE];
+            e.ComparisonOperationLabel = [ComparisonOperationLabel.COMPL_01, ComparisonOperationLabel.COMPL_01, ComparisonOperationLabel.COMPL_01, ComparisonOperationLabel.COMPL_01];
+            e.FlagVal = [(int)STEW, 0, 0, 0];
+            e.SCPFile = ScpLabel.SystemEvent_BarRegi;
+        });
+        Hold(EGG, 2);
+        Hold(ONION, 2);
+        Own(POT);
+        m_Board.Initialize(RecipeLabel.NONE, STEW, null);
+
+        m_Board.OnOk();
+        m_Fx.Host.Step(30);
+        Assert.True(m_Result.GetView());
+        // the board keeps the Back key while its result is up
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Board.OnCancel, GlobalParam.escapeCallback);
+        m_Fx.TapScreen();
+        m_Fx.Host.Step(20);
+        m_Fx.Host.PressBack();
+        m_Fx.Host.Step(60);
+        m_Fx.Host.PressBack();
+        m_Fx.Host.Step(2);
+
+        Assert.Equal((false, false, false), (m_Board.GetView(), m_Picker.GetView(), m_Popup.m_Open));
+        Assert.Null(GlobalParam.escapeCallback);
+        Assert.Equal(1, GlobalParam.recipeList[(int)STEW].have);
     }
 }
