@@ -25,6 +25,8 @@ public static class BoardObjects
         var canvas = FrameworkObjects.MakeCanvas(CanvasName, CanvasOrder, root.transform);
         Board(canvas);
         Picker(canvas);
+        ReverseObjects.FoodList(canvas);
+        ReverseObjects.RecipeList(canvas);
     }
 
     /// <summary>A full-screen panel group, hidden, with a body that its controller puts away while hidden.</summary>

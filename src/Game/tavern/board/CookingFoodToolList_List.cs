@@ -56,24 +56,32 @@ public class CookingFoodToolList_List : UIScrollListBase
         if (!row.IsAlive() || itemCount < 0 || itemCount >= Count) return;
         row!.selectID = itemCount;
         row.onSelect = owner.IsAlive() ? owner!.OnItemSelect : null;
-        if (m_InfoType == CookingFoodToolList_Controller.VIEW_TOOL)
+        bool selected = owner.IsAlive() && owner!.selectID == itemCount;
+        if (m_InfoType != CookingFoodToolList_Controller.VIEW_TOOL)
         {
-            var tool = Excel.GetData(GetToolLabel(itemCount));
-            row.SetBase(tool, true);
-            row.SetType(ItemList_ListItem.TYPE_STAR, tool?.Rarity ?? 0, 0, 0);
-            row.SetNum(false, 0);
+            SetFoodRow(row, GetFoodLabel(itemCount), selected);
+            return;
         }
-        else
-        {
-            var food = GetFoodLabel(itemCount);
-            row.SetBase(Excel.GetData(food), true);
-            row.SetType(ItemList_ListItem.TYPE_NONE, 0, 0, 0);
-            row.SetNum(true, GlobalParam.foodList[(int)food].have);
-        }
+        // a tool row shows its rarity as three stars, and nothing held
+        var tool = Excel.GetData(GetToolLabel(itemCount));
+        row.SetBase(tool, true);
+        row.SetType(ItemList_ListItem.TYPE_STAR, tool?.Rarity ?? 0, 0, 0);
+        row.SetNum(false, 0);
         row.SetMony(false, 0);
         row.SetExp(false, 0);
         row.SetEquip(false, 0);
-        bool selected = owner.IsAlive() && owner!.selectID == itemCount;
+        ListRowLook.SetSelect(row, selected, false);
+    }
+
+    /// <summary>An ingredient row: its name and icon with the new mark and the count held, nothing else.</summary>
+    public static void SetFoodRow(ItemList_ListItem row, FoodLabel food, bool selected)
+    {
+        row.SetBase(Excel.GetData(food), true);
+        row.SetType(ItemList_ListItem.TYPE_NONE, 0, 0, 0);
+        row.SetNum(true, food > FoodLabel.NONE && food < FoodLabel.Num ? GlobalParam.foodList[(int)food].have : 0);
+        row.SetMony(false, 0);
+        row.SetExp(false, 0);
+        row.SetEquip(false, 0);
         ListRowLook.SetSelect(row, selected, false);
     }
 }
