@@ -25,6 +25,10 @@ public static class CookingObjects
     {
         var canvas = FrameworkObjects.MakeCanvas(CanvasName, CanvasOrder, root.transform);
         var front = FrameworkObjects.MakeCanvas(FrontCanvasName, FrontOrder, root.transform);
+        new SceneObject(MenuName, canvas.transform).AddComponent<CookingMenu_Controller>();
+        HintList(canvas);
+        RecipeList(canvas);
+        DishList(canvas);
         Result(front);
         Filter(front);
     }
@@ -161,5 +165,121 @@ public static class CookingObjects
         cell.imageObject = new Image?[] { icon, plate };
         cell.textObject = new Text?[] { UiFactory.Label("Label", o, new Vector2(24f, 0f), new Vector2(size.x - 60f, size.y), "") };
         return cell;
+    }
+
+    public const int ListRowCount = 6;
+    private static readonly Vector2 ListCenter = new(-300f, -40f);
+    private static readonly Vector2 InfoCenter = new(330f, -60f);
+
+    // a list of goods rows on the left of a screen
+    private static InfiniteScroll RowList(SceneObject body, UIScrollListBase list)
+    {
+        var prototype = MenuWidgetObjects.ListRow(body, "Row", Vector2.zero);
+        return TavernObjects.ScrollList(body, list, prototype.sceneObject, ListCenter, ListRowCount);
+    }
+
+    private static ParamObject[] Tabs(SceneObject body, int count, Action<int> onTab)
+    {
+        var tabs = new ParamObject[count];
+        for (int t = 0; t < count; t++)
+        {
+            var o = UiFactory.Rect("Tab" + t, body, new Vector2(-530f + t * 190f, 235f), new Vector2(180f, 56f));
+            var plate = o.AddComponent<Image>();
+            int no = t;
+            o.AddComponent<Button>().onClick.AddListener(() => onTab(no));
+            var cell = o.AddComponent<ParamObject>();
+            cell.textObject = new Text?[] { UiFactory.Label("Label", o, Vector2.zero, new Vector2(180f, 56f), "") };
+            cell.imageObject = new Image?[] { plate };
+            tabs[t] = cell;
+        }
+        return tabs;
+    }
+
+    // the quantity picker over the list, its confirm button captioned
+    private static BarRegiNumSelect ListPicker(SceneObject body, string jp, string en)
+    {
+        var holder = UiFactory.Rect("Picker", body, ListCenter, new Vector2(600f, 360f));
+        var picker = TavernObjects.Picker(holder);
+        var label = LanguageLabel.Make("Label", picker.regiButton!.sceneObject, Vector2.zero, new Vector2(240f, 64f), jp, en);
+        label.raycastTarget = false;
+        return picker;
+    }
+
+    private static SpriteChanger Switch(SceneObject body, Vector2 position, Action onClick, string jp, string en)
+    {
+        var text = CaptionButton("CreateViewButton", body, position, onClick, jp, en);
+        var o = text.sceneObject.transform.parent!.sceneObject;
+        var changer = o.AddComponent<SpriteChanger>();
+        changer.spriteList = new[] { new Sprite("switch_off", 260f, 80f), new Sprite("switch_on", 260f, 80f) };
+        return changer;
+    }
+
+    /// <summary>The new hints: the list, the detail panel and Close.</summary>
+    public static CookingHintList_Controller HintList(SceneObject canvas)
+    {
+        var (panel, group) = TavernObjects.Screen(HintListName, canvas);
+        var hint = panel.AddComponent<CookingHintList_Controller>();
+        hint.hideObject = group;
+        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
+        hint.bodyObject = body;
+        LanguageLabel.Make("Title", body, new Vector2(-300f, 235f), new Vector2(400f, 56f), "新しいヒント", "New Hints");
+        var list = panel.AddComponent<CookingHintList_List>();
+        list.infiniteScroll = RowList(body, list);
+        hint.recipeList = list;
+        list.m_OnSelect = hint.OnItemSelect;
+        hint.recipeInfo = DishInfo(body, InfoCenter);
+        CaptionButton("CloseButton", body, new Vector2(-300f, -310f), hint.OnCancel, "閉じる", "Close");
+        hint.SetView(false);
+        return hint;
+    }
+
+    /// <summary>The recipe cooking list: six tabs, the list, the detail panel, the picker, and its buttons.</summary>
+    public static CookingRecipeList_Controller RecipeList(SceneObject canvas)
+    {
+        var (panel, group) = TavernObjects.Screen(RecipeListName, canvas);
+        var screen = panel.AddComponent<CookingRecipeList_Controller>();
+        screen.hideObject = group;
+        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
+        screen.bodyObject = body;
+        screen.sortImage = Tabs(body, (int)eCookingType.Max, screen.OnTab);
+        var list = panel.AddComponent<CookingRecipeList_List>();
+        list.infiniteScroll = RowList(body, list);
+        screen.recipeList = list;
+        screen.recipeInfo = DishInfo(body, InfoCenter);
+        CaptionButton("FilterButton", body, new Vector2(-540f, -310f), screen.OnFilter, "絞り込み", "Filter");
+        screen.createViewButton = Switch(body, new Vector2(-270f, -310f), screen.OnCreateView, "作れるもの", "Cookable");
+        CaptionButton("PageButton", body, new Vector2(0f, -310f), screen.OnPageButton, "表示切替", "Page");
+        screen.orgRecipeButton = CaptionButton("OrgRecipeButton", body, new Vector2(270f, -310f), screen.OnGoOrgCooking, "自由に料理", "Free Board")
+            .sceneObject.transform.parent!.sceneObject;
+        CaptionButton("CloseButton", body, new Vector2(540f, -310f), screen.OnCancel, "閉じる", "Close");
+        screen.numSelect = ListPicker(body, "作る", "Cook");
+        screen.numSelect.regiButton!.onClick.AddListener(screen.OnRegiButton);
+        list.m_OnSelect = screen.OnItemSelect;
+        screen.SetView(false);
+        return screen;
+    }
+
+    /// <summary>The register's dish list: six tabs, the list, the detail panel, the picker, and its buttons.</summary>
+    public static BarRegiCookList_Controller DishList(SceneObject canvas)
+    {
+        var (panel, group) = TavernObjects.Screen(DishListName, canvas);
+        var screen = panel.AddComponent<BarRegiCookList_Controller>();
+        screen.hideObject = group;
+        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
+        screen.bodyObject = body;
+        screen.sortImage = Tabs(body, (int)eCookRegiType.Max, screen.OnTab);
+        var list = panel.AddComponent<BarRegiCookList_List>();
+        list.infiniteScroll = RowList(body, list);
+        screen.recipeList = list;
+        screen.recipeInfo = DishInfo(body, InfoCenter);
+        CaptionButton("FilterButton", body, new Vector2(-540f, -310f), screen.OnFilter, "絞り込み", "Filter");
+        screen.createViewButton = Switch(body, new Vector2(-270f, -310f), screen.OnCreateView, "作れるもの", "Cookable");
+        CaptionButton("PageButton", body, new Vector2(0f, -310f), screen.OnPageButton, "表示切替", "Page");
+        CaptionButton("CloseButton", body, new Vector2(540f, -310f), screen.OnCancel, "閉じる", "Close");
+        screen.numSelect = ListPicker(body, "置く", "Set");
+        screen.numSelect.regiButton!.onClick.AddListener(screen.OnRegiButton);
+        list.m_OnSelect = screen.OnItemSelect;
+        screen.SetView(false);
+        return screen;
     }
 }

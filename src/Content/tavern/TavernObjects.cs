@@ -78,22 +78,33 @@ public static class TavernObjects
     // a recycling list of the register's rows below the title line
     private static (InfiniteScroll view, SceneObject prototype) ScrollList(SceneObject panel, UIScrollListBase list)
     {
-        float height = RowHeight * RowCount;
-        var next = UiFactory.Rect("List", panel, new Vector2(0f, ListTop - height / 2f + RowHeight / 2f), new Vector2(RowWidth, height));
-        var scroll = next.AddComponent<ScrollRect>();
-        // the list scrolls by the content's own offset, so the content sits at 0 inside an anchor on the top row
-        var top = UiFactory.Rect("Top", next, new Vector2(0f, height / 2f - RowHeight / 2f), new Vector2(RowWidth, 0f));
-        var content = UiFactory.Rect("Content", top, Vector2.zero, new Vector2(RowWidth, 0f));
-        scroll.content = content.rectTransform;
         var prototype = UiFactory.Rect("Row", panel, Vector2.zero, new Vector2(RowWidth, RowHeight));
         prototype.AddComponent<InfiniteScrollItemBase>();
+        var view = ScrollList(panel, list, prototype, new Vector2(0f, ListTop - RowHeight * RowCount / 2f + RowHeight / 2f), RowCount);
+        return (view, prototype);
+    }
+
+    /// <summary>
+    /// A recycling list of <paramref name="count"/> rows made from <paramref name="prototype"/> (its size is a row's),
+    /// centred at <paramref name="center"/>; the prototype is put away.
+    /// </summary>
+    public static InfiniteScroll ScrollList(SceneObject panel, UIScrollListBase list, SceneObject prototype, Vector2 center, int count)
+    {
+        var size = prototype.rectTransform!.sizeDelta;
+        float height = size.y * count;
+        var next = UiFactory.Rect("List", panel, center, new Vector2(size.x, height));
+        var scroll = next.AddComponent<ScrollRect>();
+        // the list scrolls by the content's own offset, so the content sits at 0 inside an anchor on the top row
+        var top = UiFactory.Rect("Top", next, new Vector2(0f, height / 2f - size.y / 2f), new Vector2(size.x, 0f));
+        var content = UiFactory.Rect("Content", top, Vector2.zero, new Vector2(size.x, 0f));
+        scroll.content = content.rectTransform;
         prototype.SetActive(false);
         var view = content.AddComponent<InfiniteScroll>();
         view.itemPrototype = prototype.rectTransform;
         view.panelNextObject = next.rectTransform;
-        view.viewItemCount = RowCount;
+        view.viewItemCount = count;
         list.hideObject = next;
-        return (view, prototype);
+        return view;
     }
 
     private static void RegisterRow(SceneObject row)

@@ -122,10 +122,7 @@ public class CookingResult_Controller : SingletonComponent<CookingResult_Control
     public static int GetCountNow(RecipeLabel label)
     {
         if (label <= RecipeLabel.NONE || label >= RecipeLabel.Num) return 0;
-        var row = GameSystem.I!.excel.GetData(label);
-        if (row is not null && row.FoodLabel != FoodLabel.NONE && row.FoodLabel < FoodLabel.Num)
-            return GlobalParam.foodList[(int)row.FoodLabel].have;
-        return GlobalParam.recipeList[(int)label].have;
+        return MRecipeList.GetHeldNum(GlobalParam.recipeList[(int)label]);
     }
 
     private void SetNum(int no, int num)
