@@ -12,8 +12,7 @@ public static class BoardObjects
     public const string PickerName = "CookingFoodToolList";
     // over the tavern's screens and the cooking lists, under the header bar, the script's windows and the dialogs
     public const int CanvasOrder = 75;
-    public const int RowCount = 6;
-    public const float RowHeight = 76f;
+    public const int RowCount = 5;
 
     private static readonly (string jp, string en)[] s_FoodTabs =
     [
@@ -123,26 +122,11 @@ public static class BoardObjects
         return tab;
     }
 
-    /// <summary>A recycling list of goods rows under <paramref name="parent"/>, its top row at <paramref name="top"/>.</summary>
-    public static InfiniteScroll RowList(SceneObject parent, UIScrollListBase list, Vector2 top, SceneObject prototypeParent)
+    /// <summary>A recycling list of goods rows on the left of a screen.</summary>
+    public static void RowList(SceneObject body, UIScrollListBase list)
     {
-        const float width = 600f;
-        float height = RowHeight * RowCount;
-        var next = UiFactory.Rect("List", parent, new Vector2(top.x, top.y - height / 2f + RowHeight / 2f), new Vector2(width, height));
-        var scroll = next.AddComponent<ScrollRect>();
-        // the content scrolls by its own offset inside an anchor on the top row
-        var anchor = UiFactory.Rect("Top", next, new Vector2(0f, height / 2f - RowHeight / 2f), new Vector2(width, 0f));
-        var content = UiFactory.Rect("Content", anchor, Vector2.zero, new Vector2(width, 0f));
-        scroll.content = content.rectTransform;
-        var prototype = MenuWidgetObjects.ListRow(prototypeParent, "Row", Vector2.zero).sceneObject;
-        prototype.SetActive(false);
-        var view = content.AddComponent<InfiniteScroll>();
-        view.itemPrototype = prototype.rectTransform;
-        view.panelNextObject = next.rectTransform;
-        view.viewItemCount = RowCount;
-        list.hideObject = next;
-        list.infiniteScroll = view;
-        return view;
+        var prototype = MenuWidgetObjects.ListRow(body, "Row", Vector2.zero);
+        list.infiniteScroll = TavernObjects.ScrollList(body, list, prototype.sceneObject, new Vector2(-300f, -60f), RowCount);
     }
 
     public static CookingFoodToolList_Controller Picker(SceneObject canvas)
@@ -161,7 +145,7 @@ public static class BoardObjects
         int tool = CookingFoodToolList_Controller.TOOL_TAB;
         picker.sortImage[tool] = Tab("ToolTab", body, new Vector2(-560f, 195f), new Vector2(100f, 44f), "道具", "Tools", () => picker.OnFilterChange(tool));
         var list = panel.AddComponent<CookingFoodToolList_List>();
-        RowList(body, list, new Vector2(-300f, 130f), panel);
+        RowList(body, list);
         picker.list = list;
         list.owner = picker;
         picker.baseInfo = BaseInfo(body, new Vector2(320f, 60f));

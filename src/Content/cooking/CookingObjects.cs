@@ -168,17 +168,17 @@ public static class CookingObjects
     }
 
     public const int ListRowCount = 6;
-    private static readonly Vector2 ListCenter = new(-300f, -40f);
-    private static readonly Vector2 InfoCenter = new(330f, -60f);
+    public static readonly Vector2 ListCenter = new(-300f, -40f);
+    public static readonly Vector2 InfoCenter = new(330f, -60f);
 
     // a list of goods rows on the left of a screen
-    private static InfiniteScroll RowList(SceneObject body, UIScrollListBase list)
+    public static InfiniteScroll RowList(SceneObject body, UIScrollListBase list)
     {
         var prototype = MenuWidgetObjects.ListRow(body, "Row", Vector2.zero);
         return TavernObjects.ScrollList(body, list, prototype.sceneObject, ListCenter, ListRowCount);
     }
 
-    private static ParamObject[] Tabs(SceneObject body, int count, Action<int> onTab)
+    public static ParamObject[] Tabs(SceneObject body, int count, Action<int> onTab)
     {
         var tabs = new ParamObject[count];
         for (int t = 0; t < count; t++)
@@ -196,7 +196,7 @@ public static class CookingObjects
     }
 
     // the quantity picker over the list, its confirm button captioned
-    private static BarRegiNumSelect ListPicker(SceneObject body, string jp, string en)
+    public static BarRegiNumSelect ListPicker(SceneObject body, string jp, string en)
     {
         var holder = UiFactory.Rect("Picker", body, ListCenter, new Vector2(600f, 360f));
         var picker = TavernObjects.Picker(holder);
@@ -205,7 +205,7 @@ public static class CookingObjects
         return picker;
     }
 
-    private static SpriteChanger Switch(SceneObject body, Vector2 position, Action onClick, string jp, string en)
+    public static SpriteChanger Switch(SceneObject body, Vector2 position, Action onClick, string jp, string en)
     {
         var text = CaptionButton("CreateViewButton", body, position, onClick, jp, en);
         var o = text.sceneObject.transform.parent!.sceneObject;

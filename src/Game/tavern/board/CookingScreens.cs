@@ -24,18 +24,12 @@ public static class CookingScreens
         }
     }
 
-    /// <summary>The field gets the player back: its buttons shown, unfrozen, Back on the field's menu.</summary>
+    /// <summary>Home: the header bar and the popup put away, the field gets the player back.</summary>
     public static void ReturnToField()
     {
         HideHeader();
         if (ButtonMenuBase.IsActive(true)) ButtonMenuBase.I!.SetActive(false);
-        MFunc.SetUIEnable(true);
-        if (MapPlayerController.IsActive(true))
-        {
-            MapPlayerController.I!.SetFreezeFlag(false);
-            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-        }
-        else GlobalParam.escapeCallback = null;
+        CookingMenu_Controller.ReturnToField();
     }
 
     /// <summary>The result panel over the cooking screen; its end hands back to <paramref name="end"/>.</summary>

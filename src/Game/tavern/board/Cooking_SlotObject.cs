@@ -3,7 +3,7 @@
 /// makes whatever recipe the slots match, or the failed dish. Opened empty from the cooking popup, or filled from a
 /// recipe or its hint by the recipe lists, which then get control back through the end callback.
 /// </summary>
-public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>, ICookingScreen
+public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>, ICookingScreen, ICookingBoard
 {
     public const int TOOL_SLOT = 4;
     public const int SLOT_NUM = 5;

@@ -2,7 +2,7 @@
 /// Reverse cooking's first screen: the held ingredients in six category tabs. The first tap on a row describes
 /// it; a second tap opens the known recipes that use it.
 /// </summary>
-public class CookingFoodList_Controller : SingletonComponent<CookingFoodList_Controller>, ICookingScreen
+public class CookingFoodList_Controller : SingletonComponent<CookingFoodList_Controller>, ICookingScreen, IReverseCooking
 {
     public const int TAB_NUM = 6;
 

@@ -10,6 +10,7 @@ public class ReverseCookingTests : IDisposable
     private readonly WidgetFixture m_Fx = new();
     private readonly CookingFoodList_Controller m_List;
     private readonly CookingFoodRecipeList_Controller m_Recipes;
+    private readonly Cooking_SlotObject m_Board;
 
     public ReverseCookingTests()
     {
@@ -25,10 +26,12 @@ public class ReverseCookingTests : IDisposable
         {
             r.Food = [FoodLabel.FOOD_03, FoodLabel.FOOD_05, FoodLabel.NONE, FoodLabel.NONE];
             r.HintFlag = [false, true, false, false, false];
+            r.RecipeCategory = [RecipeCategoryLabel.RECIPE_CATEGORY_01, RecipeCategoryLabel.NONE];
         });
         var canvas = FrameworkObjects.MakeCanvas("Board", 20);
         m_List = ReverseObjects.FoodList(canvas);
         m_Recipes = ReverseObjects.RecipeList(canvas);
+        m_Board = BoardObjects.Board(canvas);
         m_Fx.Host.Step();
     }
 
@@ -102,6 +105,8 @@ public class ReverseCookingTests : IDisposable
         Assert.NotEqual((GlobalDefine.CallbackDefault)m_List.OnCancel, GlobalParam.escapeCallback);
     }
 
+    private RecipeLabel[] Listed() => m_Recipes.recipeList!.m_ViewSelectList.Select(r => r.label).ToArray();
+
     [Theory]
     // hinted: the hidden onion does not list it, the shown egg does
     [InlineData(FoodLabel.FOOD_05, false, false)]
@@ -109,13 +114,68 @@ public class ReverseCookingTests : IDisposable
     // opened: every ingredient lists it
     [InlineData(FoodLabel.FOOD_05, true, true)]
     [InlineData(FoodLabel.FOOD_07, true, false)]
-    [InlineData(FoodLabel.NONE, true, false)]
     public void A_hinted_recipe_is_listed_only_for_the_ingredients_its_hint_shows(FoodLabel food, bool opened, bool listed)
     {
         MBook.Set(STEW, eBookRecipe.HINT);
         if (opened) MBook.Set(STEW, eBookRecipe.OPEN);
-        Assert.Equal(listed, MRecipe.IsShownForFood(STEW, food));
-        // the history is tested against the real four
-        Assert.Equal(food is FoodLabel.FOOD_03 or FoodLabel.FOOD_05, MRecipe.HasFood(STEW, food));
+
+        m_Recipes.Initialize(food);
+
+        Assert.Equal(listed ? new[] { STEW } : [], Listed());
+        Assert.Equal(listed ? 0 : -1, m_Recipes.selectPos);
+    }
+
+    [Fact]
+    public void The_history_tab_lists_a_recipe_cooked_lately_only_for_an_ingredient_it_uses()
+    {
+        const RecipeLabel SALAD = RecipeLabel.RECIPE_011;
+        m_Fx.Rules.Set<Recipe>(SALAD, r =>
+        {
+            r.Food = [FoodLabel.FOOD_02, FoodLabel.NONE, FoodLabel.NONE, FoodLabel.NONE];
+            r.RecipeCategory = [RecipeCategoryLabel.RECIPE_CATEGORY_02, RecipeCategoryLabel.NONE];
+        });
+        foreach (var r in new[] { STEW, SALAD })
+        {
+            MBook.Set(r, eBookRecipe.HINT);
+            MBook.Set(r, eBookRecipe.OPEN);
+        }
+        GlobalParam.recipeHistory = [SALAD, STEW];
+
+        m_Recipes.Initialize(FoodLabel.FOOD_05);
+        m_Recipes.OnTab((int)eCookingType.History);
+        Assert.Equal(new[] { STEW }, Listed());
+
+        m_Recipes.Initialize(FoodLabel.FOOD_02);
+        Assert.Equal(eCookingType.Normal, m_Recipes.m_RegiType);
+        m_Recipes.OnTab((int)eCookingType.History);
+        Assert.Equal(new[] { SALAD }, Listed());
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_hinted_recipe_opens_the_board_with_its_hint_and_Back_there_returns_here()
+    {
+        m_Fx.Rules.Set<Food>(FoodLabel.FOOD_03, f => f.BuyPrice = 20);
+        m_Fx.Rules.Set<Food>(FoodLabel.FOOD_05, f => f.BuyPrice = 20);
+        Hold(FoodLabel.FOOD_03, 1);
+        Hold(FoodLabel.FOOD_05, 1);
+        MBook.Set(STEW, eBookRecipe.HINT);
+        m_List.Initialize();
+        m_List.OnItemSelect(0);
+        m_List.OnItemSelect(0);
+        Assert.True(m_Recipes.GetView());
+
+        m_Recipes.OnItemSelect(0);
+        Assert.Equal((false, true), (m_Recipes.GetView(), m_Board.GetView()));
+        // the hint hides the onion
+        Assert.Equal("FOOD_03,NONE,NONE,NONE", string.Join(",", m_Board.foodLabel));
+
+        m_Fx.Host.PressBack();
+        m_Fx.Host.Step(2);
+        Assert.Equal((true, false), (m_Recipes.GetView(), m_Board.GetView()));
+        Assert.Equal((GlobalDefine.CallbackDefault)m_Recipes.OnCancel, GlobalParam.escapeCallback);
+
+        m_Fx.Host.PressBack();
+        m_Fx.Host.Step(2);
+        Assert.Equal((false, true), (m_Recipes.GetView(), m_List.GetView()));
     }
 }
