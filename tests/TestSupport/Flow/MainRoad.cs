@@ -104,6 +104,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Register: ToRegister(); break;
             case MainRoadStage.BusinessDay: ToBusinessDay(); break;
             case MainRoadStage.DayChange: ToDayChange(); break;
+            case MainRoadStage.Cooking: ToCooking(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             case MainRoadStage.Battle: ToBattle(); break;
@@ -393,6 +394,87 @@ public sealed class MainRoad : IDisposable
         var push = alongX ? new Vector2(90f * sign, 0f) : new Vector2(0f, 90f * sign);
         HoldStick(push, () => (to - At()) * sign <= 0.2f, 600, $"the player within 0.2 of {(alongX ? "x" : "z")} {to}");
         run.Step(2);
+    }
+
+    public const string CookingPopupFirst = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button1";
+    public const string CookingScreens = "GameSystem/CookingCanvas";
+    public const string HintListClose = CookingScreens + "/CookingHintList/Body/CloseButton";
+    public const string RecipeListRows = CookingScreens + "/CookingRecipeList/Body/List/Top/Content/";
+    public const string RecipePicker = CookingScreens + "/CookingRecipeList/Body/Picker/BarRegiNumSelect/Body/";
+    public const string DishListRows = CookingScreens + "/BarRegiCookList/Body/List/Top/Content/";
+    public const string DishPicker = CookingScreens + "/BarRegiCookList/Body/Picker/BarRegiNumSelect/Body/";
+    public const string RegisterRows = RegisterScreen + "/Body/List/Top/Content/";
+    /// <summary>In the kitchen's point, in front of its stove.</summary>
+    public static readonly Vector3 KitchenSpot = new(28.5f, 0f, 3.5f);
+    /// <summary>What the cooking stage cooks, and how many.</summary>
+    public const RecipeLabel CookedRecipe = RecipeLabel.RECIPE_001;
+    public const int CookedNum = 3;
+
+    /// <summary>
+    /// The kitchen's popup, its recipe cooking with the new hint read first, the soup cooked three times, the result
+    /// tapped away and the first soup's scene played; then the register point, the soup's slot and its dish list,
+    /// every soup put on the slot, and Back to the field.
+    /// </summary>
+    private void ToCooking()
+    {
+        WalkTo(KitchenSpot.x, KitchenSpot.z);
+        run.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "CookingPoint_Kitchen", 60);
+        host.Tap(OkButton);
+        var popup = ButtonMenuBase.I!;
+        run.RunUntil(() => CookingMenu_Controller.I!.GetView() && popup.m_IEnumerator is null, 60);
+        host.Tap(CookingPopupFirst);
+        run.RunUntil(() => CookingHintList_Controller.I!.GetView(), 30);
+        host.Tap(HintListClose);
+        var list = CookingRecipeList_Controller.I!;
+        run.RunUntil(() => list.GetView() && !CookingRecipeList_Controller.init, 30);
+        int row = list.recipeList!.m_ViewSelectList.FindIndex(r => r.label == CookedRecipe);
+        if (row < 0) throw new TestHostException("the soup is not on the recipe list" + host.StateSuffix());
+        // the first tap selects, the second asks how many
+        if (row != list.selectPos) host.Tap(RecipeListRows + row);
+        host.Tap(RecipeListRows + row);
+        run.RunUntil(() => list.m_Mode == CookingRecipeList_Controller.MODE_PICKER, 10);
+        for (int i = 1; i < CookedNum; i++) host.Tap(RecipePicker + "P01Button");
+        host.Tap(RecipePicker + "RegiButton");
+        var result = CookingResult_Controller.I!;
+        run.RunUntil(() => result.GetView() && result.screenTapWait!.m_IEnumerator is null, 60);
+        host.Tap(ScreenMiddle);
+        // the first soup's scene moves on with taps until the field is given back
+        var scp = ScpController.I!;
+        run.RunUntil(() => scp.isEnable() || !result.GetView(), 120);
+        for (int taps = 0; scp.isEnable(); taps++)
+        {
+            if (taps == 40) throw new TestHostException("the first soup's scene never ended" + host.StateSuffix());
+            host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        WaitWalking();
+        PutCookedDishOnTheRegister();
+    }
+
+    /// <summary>From the register point: the register, the soup's slot, its dish list with every soup, and Back to the field.</summary>
+    public void PutCookedDishOnTheRegister()
+    {
+        // up the kitchen's side of the square first, then along the tavern's front
+        WalkAlong(false, RegisterSpot.z);
+        WalkAlong(true, RegisterSpot.x);
+        run.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 60);
+        ToRegister();
+        var regi = BarRegiList_Controller.I!;
+        run.RunUntil(() => regi.GetView(), 30);
+        int slot = Array.FindIndex(GlobalParam.registerList, 0, MItem.GetRegisterMax(), s => s.label == CookedRecipe);
+        if (slot < 0) throw new TestHostException("the soup is on no register slot" + host.StateSuffix());
+        if (slot != regi.selectNo) host.Tap(RegisterRows + slot + "/Dish");
+        host.Tap(RegisterRows + slot + "/Dish");
+        var dishes = BarRegiCookList_Controller.I!;
+        run.RunUntil(() => dishes.GetView() && !BarRegiCookList_Controller.init, 30);
+        // the list opens on the slot's own dish; a second tap asks how many
+        host.Tap(DishListRows + dishes.selectPos);
+        run.RunUntil(() => dishes.m_Mode == BarRegiCookList_Controller.MODE_PICKER, 10);
+        host.Tap(DishPicker + "MaxButton");
+        host.Tap(DishPicker + "RegiButton");
+        run.RunUntil(() => regi.GetView() && !dishes.GetView(), 30);
+        host.PressBack();
+        WaitWalking();
     }
 
     public void Dispose() => run.Dispose();

@@ -25,6 +25,11 @@ public enum MainRoadStage
     BusinessDay,
     /// <summary>The business day counted, tapped away and closed: the day change has run and the field is given back.</summary>
     DayChange,
+    /// <summary>
+    /// At the kitchen: the new hint read, cabbage soup cooked three times, the result panel and the first soup's
+    /// scene played; then on the register the soup's slot topped up with the new dishes. The player free in the village.
+    /// </summary>
+    Cooking,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
