@@ -9,6 +9,7 @@ namespace Tavern.Content;
 public static class VozeObjects
 {
     public const string CanvasName = "VozeCanvas";
+    public const string MenuName = "VozeMenu";
     public const string OfferingsName = "VozeOfferings";
     public const string RecipeListName = "VozeRecipeList";
     public const string EatName = "VozeEat";
@@ -27,6 +28,8 @@ public static class VozeObjects
         var canvas = FrameworkObjects.MakeCanvas(CanvasName, CanvasOrder, root.transform);
         // woken once their parts are set, so each hides itself
         canvas.SetActive(false);
+        // her menu is the shared button pop-up; the controller keeps the box's combined list
+        new SceneObject(MenuName, canvas.transform).AddComponent<VozeMenu_Controller>();
         Offerings(canvas);
         RecipeList(canvas);
         Eat(canvas);
@@ -100,7 +103,7 @@ public static class VozeObjects
         prototype = MenuWidgetObjects.ListRow(parent, "Row", Vector2.zero);
         prototype.sceneObject.SetActive(false);
         var view = content.AddComponent<InfiniteScroll>();
-        view.itemPrototype = prototype.rectTransform;
+        view.itemPrototype = prototype.sceneObject.rectTransform;
         view.panelNextObject = next.rectTransform;
         view.viewItemCount = RowCount + 1;
         list.hideObject = next;

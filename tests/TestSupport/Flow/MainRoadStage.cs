@@ -25,6 +25,11 @@ public enum MainRoadStage
     BusinessDay,
     /// <summary>The business day counted, tapped away and closed: the day change has run and the field is given back.</summary>
     DayChange,
+    /// <summary>
+    /// Voze fed and her box opened: the first register slot's dishes taken back into the stock, her script opens her menu, two offered and counted up on her gauge, her points
+    /// and the box's badge risen, the box's first item taken into the inventory, the player free in the square again.
+    /// </summary>
+    Voze,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
