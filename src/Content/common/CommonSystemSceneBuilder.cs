@@ -58,6 +58,7 @@ public static class CommonSystemSceneBuilder
         TavernObjects.Build(rootObject);
         CookingObjects.Build(rootObject);
         BoardObjects.Build(rootObject);
+        VozeObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

@@ -47,6 +47,14 @@ public static class FieldScenes
         map.m_MapNpcPointList.Add(npc);
         Add(map, npc);
 
+        // Voze waits by the tavern's front, a few steps north of the register point
+        var voze = Character("NPC_01_Chara", 18f, 12.5f);
+        var vozePoint = Point<MapNpcPoint>("NPC_01", 18f, 12.5f, 2f);
+        vozePoint.charaController = voze;
+        vozePoint.initDirect = eDirect.Down;
+        map.m_MapNpcPointList.Add(vozePoint);
+        Add(map, vozePoint);
+
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
 
         Add(map, Point<MapCookingPoint>("CookingPoint_Kitchen", 28.5f, 3f, 2f));

@@ -155,7 +155,7 @@ public static class TavernObjects
         return picker;
     }
 
-    private static Button StepButton(string name, SceneObject parent, Vector2 position, string caption)
+    public static Button StepButton(string name, SceneObject parent, Vector2 position, string caption)
     {
         var o = UiFactory.Rect(name, parent, position, new Vector2(90f, 64f));
         o.AddComponent<Image>();

@@ -105,6 +105,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.BusinessDay: ToBusinessDay(); break;
             case MainRoadStage.DayChange: ToDayChange(); break;
             case MainRoadStage.Cooking: ToCooking(); break;
+            case MainRoadStage.Voze: ToVoze(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             case MainRoadStage.Battle: ToBattle(); break;
@@ -352,6 +353,107 @@ public sealed class MainRoad : IDisposable
             run.Step(8);
         }
         WaitWalking();
+    }
+
+    public const string VozeMenuButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button";
+    public const string VozeScreens = "GameSystem/VozeCanvas/";
+    public const string VozeRow0 = "/Body/List/Top/Content/0";
+
+    /// <summary>Voze's point's middle, north of the register point: she stands at (18, 12.5), her point spans z 11.5 to 13.5.</summary>
+    public static readonly Vector3 VozeSpot = new(18f, 0f, 12.5f);
+
+    /// <summary>What the Voze stage saw: her points and the box's badge before and after, and the item taken.</summary>
+    public (int pointBefore, int pointAfter, int badgeBefore, int badgeAfter, int itemBefore, int itemAfter, int shownAtEnd) VozeVisit { get; private set; }
+
+    /// <summary>Taps through the running script (a tap each few frames) until <paramref name="until"/> holds.</summary>
+    public void TapThrough(Func<bool> until, string what)
+    {
+        var scp = ScpController.I!;
+        for (int taps = 0; !until(); taps++)
+        {
+            if (taps == 80) throw new TestHostException(what + " never came" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+    }
+
+    private static bool PopupReady => ButtonMenuBase.I!.GetActive() && ButtonMenuBase.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts;
+
+    private int Badge() => ButtonMenuBase.I!.badgeObject[1]!.sceneObject.activeSelf
+        ? int.Parse(ButtonMenuBase.I!.badgeObject[1]!.textObject!.text, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    // the juices off the register, to Voze, her menu; two juices offered; back to the menu; the box's first item taken; back to the field
+    private void ToVoze()
+    {
+        if (!MapController.IsActive(false) || MapController.I!.sceneObject.scene.name != "VILLAGE_01")
+            throw new TestHostException("Voze is visited in the village" + host.StateSuffix());
+        // the day's dishes wait on the register: the first slot's go back into the stock to be offered
+        if (!GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001")) WalkTo(RegisterSpot.x, RegisterSpot.z);
+        run.Step(2);
+        host.Tap(OkButton);
+        run.RunUntil(() => SelectWindowController.I!.GetListMax() == 2, 120);
+        host.Tap(FirstChoice);
+        run.RunUntil(() => BarRegiList_Controller.I!.GetView() && !ScpController.I!.isEnable(), 120);
+        host.Tap(RegisterScreen + "/Body/List/Top/Content/0/RemoveButton");
+        host.PressBack();
+        WaitWalking();
+
+        WalkTo(VozeSpot.x, 10f);
+        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "NPC_01", 120);
+        run.Step(2);
+        host.Tap(OkButton);
+        var menu = VozeMenu_Controller.I!;
+        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu");
+        int pointBefore = GlobalParam.vozePoint;
+        int badgeBefore = Badge();
+
+        host.Tap(VozeMenuButton + "1");
+        var offerings = VozeOfferings_Controller.I!;
+        TapThrough(() => offerings.GetView() && !ScpController.I!.isEnable(), "the offerings screen");
+        run.Step(20);
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.OfferingsName + "/Body/OKButton");
+        var list = VozeRecipeList_Controller.I!;
+        run.RunUntil(() => list.GetView(), 30);
+        // the first row is selected on opening: a tap on it opens the picker, +1 makes two
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.RecipeListName + VozeRow0);
+        run.RunUntil(() => list.m_Mode == VozeRecipeList_Controller.MODE_PICKER, 10);
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.RecipeListName + "/Body/BarRegiNumSelect/Body/P01Button");
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.RecipeListName + "/Body/BarRegiNumSelect/Body/RegiButton");
+        var eat = VozeEat_Controller.I!;
+        run.RunUntil(() => eat.GetView() && eat.IsAnimation(), 60);
+        run.RunUntil(() => !eat.IsAnimation(), 180);
+        int shownAtEnd = eat.m_NowPoint;
+        TapThrough(() => list.GetView() && !ScpController.I!.isEnable(), "the offering list again");
+        int pointAfter = GlobalParam.vozePoint;
+
+        // Back to the offerings screen, Back again to her menu, which puts the unlocked presents in the box
+        host.PressBack();
+        run.RunUntil(() => offerings.GetView(), 10);
+        host.PressBack();
+        run.RunUntil(() => menu.GetView() && PopupReady, 60);
+        int badgeAfter = Badge();
+
+        var item = ItemLabel.ITEM_01;
+        int itemBefore = GlobalParam.itemList[(int)item].have;
+        host.Tap(VozeMenuButton + "2");
+        var box = VozePresentList_Controller.I!;
+        TapThrough(() => box.GetView() && !ScpController.I!.isEnable(), "the present box");
+        run.Step(2);
+        // the box's first row (its items come first) is selected on opening: a tap opens the picker, MAX takes them all
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.PresentListName + VozeRow0);
+        run.RunUntil(() => box.m_Mode == VozePresentList_Controller.MODE_PICKER, 10);
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.PresentListName + "/Body/VozePresentNumSelect/Body/MaxButton");
+        host.Tap(VozeScreens + Tavern.Content.VozeObjects.PresentListName + "/Body/VozePresentNumSelect/Body/RegiButton");
+        int itemAfter = GlobalParam.itemList[(int)item].have;
+        // Back leaves the box with her thanks, which hands back to her menu; Back there gives the field
+        host.PressBack();
+        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu after the presents");
+        host.PressBack();
+        WaitWalking();
+        VozeVisit = (pointBefore, pointAfter, badgeBefore, badgeAfter, itemBefore, itemAfter, shownAtEnd);
+        // back down into the register point, where the village's walks begin
+        HoldStick(new Vector2(0f, -90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 120);
+        run.Step(2);
     }
 
     // the tap mark takes its tap once its opening has played

@@ -30,6 +30,11 @@ public enum MainRoadStage
     /// scene played; then on the register the soup's slot topped up with the new dishes. The player free in the village.
     /// </summary>
     Cooking,
+    /// <summary>
+    /// Voze fed and her box opened: the first register slot's dishes taken back into the stock, her script opens her menu, two offered and counted up on her gauge, her points
+    /// and the box's badge risen, the box's first item taken into the inventory, the player free in the square again.
+    /// </summary>
+    Voze,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
