@@ -56,6 +56,7 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
         TavernObjects.Build(rootObject);
+        ShopObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 
