@@ -24,8 +24,7 @@ public class ShopBuyList_List : UIScrollListBase
         m_ShopType = type;
         MShop.SetShopToolRecipeList(m_NpcLabel);
         InitSystem(GetTypeNum(type), changed);
-        int i = Math.Clamp(select_pos, 0, m_ListMax - 1);
-        if (m_ListMax <= 0) i = -1;
+        int i = m_ListMax <= 0 ? -1 : Math.Clamp(select_pos, 0, m_ListMax - 1);
         if (owner.IsAlive()) owner!.ItemSelect(i, false);
     }
 

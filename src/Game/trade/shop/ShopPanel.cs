@@ -58,4 +58,11 @@ public static class ShopPanel
         if (ShopMenu_Controller.IsActive(true)) ShopMenu_Controller.I!.HidePopup();
         ShopMenu_Controller.ReturnToField();
     }
+
+    /// <summary>Whether a shop screen is up or about to open: the shop holds the player until it gives the field back.</summary>
+    public static bool IsOpen()
+        => (ShopMenu_Controller.IsActive(false) && ShopMenu_Controller.I!.GetView())
+           || ShopBuyList_Controller.init || (ShopBuyList_Controller.IsActive(false) && ShopBuyList_Controller.I!.GetView())
+           || ShopSellList_Controller.init || (ShopSellList_Controller.IsActive(false) && ShopSellList_Controller.I!.GetView())
+           || (ShopRecipeList_Controller.IsActive(false) && ShopRecipeList_Controller.I!.GetView());
 }
