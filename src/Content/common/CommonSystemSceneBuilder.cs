@@ -59,6 +59,7 @@ public static class CommonSystemSceneBuilder
         CookingObjects.Build(rootObject);
         BoardObjects.Build(rootObject);
         VozeObjects.Build(rootObject);
+        ShopObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

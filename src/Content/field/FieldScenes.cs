@@ -54,6 +54,12 @@ public static class FieldScenes
         vozePoint.initDirect = eDirect.Down;
         map.m_MapNpcPointList.Add(vozePoint);
         Add(map, vozePoint);
+        // the armourer's stand south of the grocer's
+        var armourer = Point<MapNpcPoint>("NPC_06", 8.5f, 4.5f, 2.5f);
+        armourer.charaController = Character("NPC_06_Chara", 8.5f, 4.5f);
+        armourer.initDirect = eDirect.Down;
+        map.m_MapNpcPointList.Add(armourer);
+        Add(map, armourer);
 
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
 

@@ -106,6 +106,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.DayChange: ToDayChange(); break;
             case MainRoadStage.Cooking: ToCooking(); break;
             case MainRoadStage.Voze: ToVoze(); break;
+            case MainRoadStage.Shop: ToShop(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             case MainRoadStage.Battle: ToBattle(); break;
@@ -454,6 +455,101 @@ public sealed class MainRoad : IDisposable
         // back down into the register point, where the village's walks begin
         HoldStick(new Vector2(0f, -90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 120);
         run.Step(2);
+    }
+
+    public const string ShopBuyButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button1";
+    public const string ShopSellButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button2";
+    public const string ShopBuyList = "GameSystem/ShopCanvas/ShopBuyList/Body";
+    public const string ShopSellList = "GameSystem/ShopCanvas/ShopSellList/Body";
+    public const string ShopPickerOk = "ShopNumSelect/Body/RegiButton";
+    public static readonly Vector3 GrocerSpot = new(6f, 0f, 8f);
+    public static readonly Vector3 ArmourerSpot = new(8.5f, 0f, 4.5f);
+
+    /// <summary>
+    /// From anywhere in the square: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a pot
+    /// lid bought, each shop left by Back, and the player walked back into the register point.
+    /// </summary>
+    private void ToShop()
+    {
+        // below the well, then along to the grocer and up to his stall
+        WalkTo(player.transform.position.x, 6.5f);
+        WalkTo(GrocerSpot.x, 6.5f);
+        WalkTo(GrocerSpot.x, GrocerSpot.z);
+        OpenShop("NPC_02");
+        Buy(tab: 3, row: 0, count: 2);
+        Buy(tab: 1, row: 0, count: 2);
+        // Back from the list to the shop's menu, whose pop-up takes taps once it has come up
+        host.PressBack();
+        run.Step(30);
+        host.Tap(ShopSellButton);
+        run.RunUntil(() => ShopSellList_Controller.I!.GetView(), 30);
+        SellRow(ItemLabel.ITEM_01, 1);
+        LeaveShop(ShopSellList_Controller.I!);
+
+        WalkTo(ArmourerSpot.x, ArmourerSpot.z);
+        OpenShop("NPC_06");
+        Buy(tab: 2, row: 1, count: 1);
+        LeaveShop(ShopBuyList_Controller.I!);
+
+        WalkTo(RegisterSpot.x, 6.5f);
+        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001"), 600);
+        WaitWalking();
+    }
+
+    /// <summary>OK at a keeper's point; his line tapped away; his shop's menu up, then its Buy.</summary>
+    public void OpenShop(string npc)
+    {
+        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == npc), 60);
+        host.Tap(OkButton);
+        var scp = ScpController.I!;
+        for (int taps = 0; !ShopMenu_Controller.I!.GetView(); taps++)
+        {
+            if (taps == 30) throw new TestHostException($"{npc}'s shop never opened" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        run.Step(30);
+        host.Tap(ShopBuyButton);
+        run.RunUntil(() => ShopBuyList_Controller.I!.GetView(), 30);
+    }
+
+    /// <summary>On the buy list: the tab (from 1), the row tapped until the picker is up, the count raised to <paramref name="count"/>, OK.</summary>
+    public void Buy(int tab, int row, int count)
+    {
+        var list = ShopBuyList_Controller.I!;
+        host.Tap($"{ShopBuyList}/Tab{tab}");
+        Deal(ShopBuyList, list.numSelect!, row, count);
+    }
+
+    /// <summary>On the sell list's item tab: the row of that item tapped until the picker is up, <paramref name="count"/> chosen, OK.</summary>
+    public void SellRow(ItemLabel item, int count)
+    {
+        int row = GlobalParam.shopItemList.IndexOf(item);
+        if (row < 0) throw new TestHostException($"{item} is not on the sell list" + host.StateSuffix());
+        Deal(ShopSellList, ShopSellList_Controller.I!.numSelect!, row, count);
+    }
+
+    // the first tap selects a row, a tap on the selected row opens the picker
+    private void Deal(string list, ShopNumSelect picker, int row, int count)
+    {
+        for (int taps = 0; !picker.GetView(); taps++)
+        {
+            if (taps == 2) throw new TestHostException($"row {row} of {list} opened no picker" + host.StateSuffix());
+            host.Tap($"{list}/List/Top/Content/{row}");
+        }
+        for (int n = 1; n < count; n++) host.Tap($"{list}/ShopNumSelect/Body/P01Button");
+        host.Tap($"{list}/{ShopPickerOk}");
+    }
+
+    /// <summary>Back from the list to the shop's menu, Back again to the field.</summary>
+    public void LeaveShop<T>(ShopListBase<T> list) where T : ShopListBase<T>
+    {
+        host.PressBack();
+        run.Step(2);
+        run.RunUntil(() => !list.GetView() && ShopMenu_Controller.I!.GetView(), 30);
+        run.Step(30);
+        host.PressBack();
+        run.RunUntil(() => !player.m_FreezeFlag, 60);
     }
 
     // the tap mark takes its tap once its opening has played

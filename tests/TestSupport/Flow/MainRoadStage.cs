@@ -35,6 +35,11 @@ public enum MainRoadStage
     /// and the box's badge risen, the box's first item taken into the inventory, the player free in the square again.
     /// </summary>
     Voze,
+    /// <summary>
+    /// Back in the square the next day: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a
+    /// pot lid bought; the player free in the register point again.
+    /// </summary>
+    Shop,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
