@@ -65,6 +65,32 @@ public sealed class BattleSkillFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void First_aid_loads_its_heal_effect_before_the_motion_heals_a_quarter_and_quickens_lio()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var host = road.host;
+        var manager = BattleEndFlowTests.ToCommandInput(host, road.player);
+        var lio = manager.activeChara!;
+        int hpMax = MCharaParam.GetParam(lio, CharaParamType.HpMax);
+        lio.saveParam.hpNow = 10;
+        int mp = lio.saveParam.mpNow;
+        var pool = GlobalParam.poolResourcesEffect;
+        Assert.Null(pool.GetData("effect", "eff_heal"));
+
+        Use(manager, SkillLabel.SKILL_010_FIRST_AID, lio, 50);
+        var action = (BattleStateSkillAction)manager.GetStateObject(BattleState.SKILL_ACTION)!;
+        host.RunUntil(() => action.m_State == BattleStateSkillAction.eState.MOTION_SET, 300);
+        Assert.NotNull(pool.GetData("effect", "eff_heal"));
+        host.RunUntil(() => manager.GetState() == BattleState.ACTIVE_WAIT, 900);
+
+        // a quarter of the maximum, 4 MP, and first aid's own quickening for the rest of the battle
+        Assert.Equal(10 + hpMax * 25 / 100, lio.saveParam.hpNow);
+        Assert.Equal(mp - 4, lio.saveParam.mpNow);
+        Assert.Equal(GlobalDefine.STATE_LIFE_TIME_DEFAULT, lio.stateList[(int)StateType.SKILL_010_FIRST_AID]);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void A_steal_in_the_battle_takes_the_hopper_s_food_and_hands_the_turn_back()
     {
         using var road = RoadFrom(MainRoadStage.Village);
