@@ -10,7 +10,8 @@ internal static class BattleLoseFlow
     /// <summary>The Elder Stag's battle begun from the field and its line running.</summary>
     public static BattleManager StartStag(TestHost host, MapPlayerController player)
     {
-        player.StartBattle(EnemyUnitLabel.ENEMY_UNIT_F01);
+        // as the glade's script starts it: its end event and the wood's background
+        player.StartBattle(EnemyUnitLabel.ENEMY_UNIT_F01, EventListLabel.EVENT_LIST_031, "bg_forest");
         host.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() == BattleState.ACTIVE_WAIT, 1500);
         return BattleManager.I!;
     }

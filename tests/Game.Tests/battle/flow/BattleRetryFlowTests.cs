@@ -33,7 +33,8 @@ public sealed class BattleRetryFlowTests : FlowTestBase
         // the same draws from the same place: the cursor stands where it stood at the first start
         Assert.Equal(cursor, RandomTableManager.I!.GetNowPos());
         Assert.Equal(new[] { EnemyLabel.ENEMY_004 }, again.enemyList.Select(e => e.enemyLabel));
-        Assert.Equal(EnemyUnitLabel.ENEMY_UNIT_F01, GlobalParam.enemyUnitLabel);
+        Assert.Equal((EnemyUnitLabel.ENEMY_UNIT_F01, EventListLabel.EVENT_LIST_031, "bg_forest"),
+            (GlobalParam.enemyUnitLabel, GlobalParam.endEventLabel, GlobalParam.enemyUnitBGName));
         Assert.Equal(position, GlobalParam.playerPosition);
         Assert.Equal(jewels, GlobalParam.jewel);
         Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_BATTLE_SLOT));

@@ -203,4 +203,18 @@ public sealed class BattleLoseStateTests : IDisposable
         Assert.False(m_First.isEnable() || m_Second.isEnable());
         Assert.Equal(BattleState.LOSE, Manager.GetState());
     }
+
+    [Fact]
+    public void A_retry_without_a_retry_save_keeps_the_defeat_and_asks_again()
+    {
+        Wallet.Install(0);
+        ToFirstQuestion();
+        m_First.OnRestart();
+        Step();
+        m_Second.OnYes();
+        StepUntil(() => m_First.isEnable(), 5);
+        Assert.Equal(BattleState.LOSE, Manager.GetState());
+        Assert.Equal(BattleStateLose.STATE_SELECT, Lose.SubState);
+        Assert.Contains(m_Fx.Rules.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no retry"));
+    }
 }
