@@ -95,7 +95,8 @@ public static class BattleSceneBuilder
             .GetComponent<Button>();
         tap.TapButtonEnable(false);
         manager.resultTapManager = tap;
-
+        BattleResultTemplates.AddTo(manager, shake);
+        BattleGameOverTemplates.AddTo(canvas);
 
         managerObject.SetActive(true);
     }
@@ -138,7 +139,7 @@ public static class BattleSceneBuilder
         return panel;
     }
 
-    private static void HiddenUntilShown(UIBase panel)
+    internal static void HiddenUntilShown(UIBase panel)
     {
         var o = panel.sceneObject;
         var group = o.GetComponent<CanvasGroup>();

@@ -26,7 +26,7 @@ public static class TavernObjects
         Close(canvas);
     }
 
-    private static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
+    public static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
     {
         var panel = UiFactory.Rect(name, canvas, Vector2.zero, FrameworkObjects.Reference);
         FrameworkObjects.Stretch(panel);
@@ -81,6 +81,13 @@ public static class TavernObjects
         float height = RowHeight * RowCount;
         return ScrollListFactory.Vertical(panel, list, new Vector2(0f, ListTop - height / 2f + RowHeight / 2f), RowWidth, RowHeight, RowCount);
     }
+
+    /// <summary>
+    /// A recycling list of <paramref name="count"/> rows made from <paramref name="prototype"/> (its size is a row's),
+    /// centred at <paramref name="center"/>; the prototype is put away.
+    /// </summary>
+    public static InfiniteScroll ScrollList(SceneObject panel, UIScrollListBase list, SceneObject prototype, Vector2 center, int count)
+        => ScrollListFactory.Vertical(panel, list, prototype, center, count);
 
     private static void RegisterRow(SceneObject row)
     {
@@ -148,7 +155,7 @@ public static class TavernObjects
         return picker;
     }
 
-    private static Button StepButton(string name, SceneObject parent, Vector2 position, string caption)
+    public static Button StepButton(string name, SceneObject parent, Vector2 position, string caption)
     {
         var o = UiFactory.Rect(name, parent, position, new Vector2(90f, 64f));
         o.AddComponent<Image>();

@@ -61,13 +61,79 @@ public static class MVoze
         var r = excel?.GetData(GlobalParam.vozeEatLabel);
         if (r is not null)
         {
-            int p = unchecked(r.VozePoint * GlobalParam.vozeEatNum);
-            if (IsBonus(r)) p = MMath.Div(unchecked(p * GlobalParam.vozeBonusParam), 100);
-            GlobalParam.vozePoint = unchecked(GlobalParam.vozePoint + p);
+            GlobalParam.vozePoint = unchecked(GlobalParam.vozePoint + GetGain(r));
             if (GlobalParam.vozePoint > goal) GlobalParam.vozePoint = goal;
         }
         GlobalParam.vozeEatLabel = RecipeLabel.NONE;
         GlobalParam.vozeEatNum = 0;
+    }
+
+    /// <summary>What the offering being eaten is worth: the dish's points times the count, raised once by the bonus.</summary>
+    public static int GetGain(Recipe r)
+    {
+        int p = unchecked(r.VozePoint * GlobalParam.vozeEatNum);
+        if (IsBonus(r)) p = MMath.Div(unchecked(p * GlobalParam.vozeBonusParam), 100);
+        return p;
+    }
+
+    /// <summary>The offering's gain, 0 without its dish's row.</summary>
+    public static int GetGain()
+    {
+        var excel = GameSystem.IsActive(true) ? GameSystem.I!.excel : null;
+        var r = excel?.GetData(GlobalParam.vozeEatLabel);
+        return r is null ? 0 : GetGain(r);
+    }
+
+    /// <summary>Whether Voze takes no more dishes until the next rank: the top rank, or the goal reached.</summary>
+    public static bool IsOfferingsOver() =>
+        (int)GlobalParam.barRank >= (int)BarRankLabel.RANK_10 || GlobalParam.vozePoint >= GetGoal();
+
+    /// <summary>Percent of a goal, 0 to 100, truncated; 0 when the goal is not above 0.</summary>
+    public static int GetPar(int point, int goal) =>
+        goal <= 0 ? 0 : Math.Clamp(MMath.Div((int)Math.Clamp((long)point * 100, int.MinValue, int.MaxValue), goal), 0, 100);
+
+    // the gauges of the offerings and eating screens are 61 high when full, and a sliver when empty
+    public const float GUAGE_HEIGHT = 61f;
+    public const float GUAGE_EMPTY = 0.1f;
+
+    /// <summary>The height of Voze's gauge at a percentage.</summary>
+    public static float GetGuageHeight(int par)
+    {
+        float h = par * GUAGE_HEIGHT / 100f;
+        return h > 0f ? h : GUAGE_EMPTY;
+    }
+
+    /// <summary>The offerings screen's percentage text value: 100 when there is no goal to measure by.</summary>
+    public static int GetViewPar(int point, int goal) => goal <= 0 ? 100 : Math.Min(MMath.Div((int)Math.Clamp((long)point * 100, int.MinValue, int.MaxValue), goal), 100);
+
+    /// <summary>The bonus rate as shown: the multiplication sign, the rate with one decimal, then the label.</summary>
+    public static string GetBonusText(int param) =>
+        "×" + (param / 100f).ToString("f1", System.Globalization.CultureInfo.InvariantCulture) + GlobalText.GetText(SystemStringLabel.VOZE_BONUS_LABEL);
+
+    /// <summary>How many entries wait in the box, all five kinds together: the presents button's badge.</summary>
+    public static int GetPresentCount() =>
+        GlobalParam.vozeItemList.Count + GlobalParam.vozeEquipList.Count + GlobalParam.vozeFoodList.Count
+        + GlobalParam.vozeToolList.Count + GlobalParam.vozeRuneList.Count;
+
+    /// <summary>One record per box entry: items, equipment, ingredients, tools, runes, each list in its own order.</summary>
+    public static void BuildAllList(List<VozePresentAll> list)
+    {
+        list.Clear();
+        foreach (var x in GlobalParam.vozeItemList) list.Add(new VozePresentAll(x.label));
+        foreach (var x in GlobalParam.vozeEquipList) list.Add(new VozePresentAll(x.label));
+        foreach (var x in GlobalParam.vozeFoodList) list.Add(new VozePresentAll(x.label));
+        foreach (var x in GlobalParam.vozeToolList) list.Add(new VozePresentAll(x.label));
+        foreach (var x in GlobalParam.vozeRuneList) list.Add(new VozePresentAll(x.label));
+    }
+
+    /// <summary>The five box lists by label, as the present box's "all" tab shows them.</summary>
+    public static void SortBox()
+    {
+        GlobalParam.vozeItemList.Sort((r, l) => MCompare.ItemInfo(r, l));
+        GlobalParam.vozeEquipList.Sort((r, l) => MCompare.EquipInfo(r, l));
+        GlobalParam.vozeFoodList.Sort((r, l) => MCompare.FoodInfo(r, l));
+        GlobalParam.vozeRuneList.Sort((r, l) => MCompare.RuneInfo(r, l));
+        GlobalParam.vozeToolList.Sort((r, l) => MCompare.ToolInfo(r, l));
     }
 
     /// <summary>Whether a dish belongs to this week's bonus category.</summary>

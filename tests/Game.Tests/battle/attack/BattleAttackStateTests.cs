@@ -42,6 +42,16 @@ public sealed class BattleAttackStateTests : IDisposable
         Assert.Same(m_Enemy, Manager.targetChara);
     }
 
+    // the enemy's turn: the line stands still while it acts
+    private void EnemyStrikes()
+    {
+        m_Line.Line.SetMoveFlag(false);
+        Manager.activeChara = m_Enemy;
+        Manager.targetChara = m_Member;
+        Manager.ChangeState(BattleState.ATACK);
+        RunOut();
+    }
+
     private void RunOut()
     {
         for (int i = 0; i < 1200 && Manager.GetState() == BattleState.ATACK; i++) m_Line.Step();
@@ -93,12 +103,7 @@ public sealed class BattleAttackStateTests : IDisposable
         m_Member.skillList.Add(SkillLabel.SKILL_101_GUTS);
         m_Member.skillList.Add(SkillLabel.SKILL_111_COUNTER);
         m_Member.saveParam.hpNow = 5;
-        // the enemy's turn: the line stands still while it acts
-        m_Line.Line.SetMoveFlag(false);
-        Manager.activeChara = m_Enemy;
-        Manager.targetChara = m_Member;
-        Manager.ChangeState(BattleState.ATACK);
-        RunOut();
+        EnemyStrikes();
 
         Assert.Equal(BattleState.ACTIVE_WAIT, Manager.GetState());
         Assert.Equal(1, m_Member.saveParam.hpNow);
@@ -136,11 +141,7 @@ public sealed class BattleAttackStateTests : IDisposable
         m_Enemy.saveParam.hpNow = 5;
         m_Enemy.suriParam = 40;
         GlobalParam.mony = 100;
-        m_Line.Line.SetMoveFlag(false);
-        Manager.activeChara = m_Enemy;
-        Manager.targetChara = m_Member;
-        Manager.ChangeState(BattleState.ATACK);
-        RunOut();
+        EnemyStrikes();
 
         Assert.Equal(BattleState.RESULT, Manager.GetState());
         Assert.Equal(81, m_Member.saveParam.hpNow);

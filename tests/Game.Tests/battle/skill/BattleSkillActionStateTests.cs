@@ -51,6 +51,14 @@ public sealed class BattleSkillActionStateTests : IDisposable
         return row;
     }
 
+    // the user's own cell, no bonus on the escape roll
+    private Skill EscapeRow()
+    {
+        var row = Row(SkillLabel.SKILL_012_ESCAPE, ActionTypeLabel.ACTION_TYPE_03, target: 3);
+        row.ValA = 0;
+        return row;
+    }
+
     // the member's turn comes up on the line
     private void ToTurn()
     {
@@ -216,8 +224,7 @@ public sealed class BattleSkillActionStateTests : IDisposable
     [Fact]
     public void A_party_member_s_escape_goes_straight_to_the_result_and_pays_its_mp()
     {
-        var row = Row(SkillLabel.SKILL_012_ESCAPE, ActionTypeLabel.ACTION_TYPE_03, target: 3);
-        row.ValA = 0;
+        var row = EscapeRow();
         row.UseMp = 4;
         // equal speeds: 80 %; a draw of 0 gets away
         Battle.Random(0);
@@ -236,8 +243,7 @@ public sealed class BattleSkillActionStateTests : IDisposable
     [Fact]
     public void A_failed_escape_shows_a_miss_on_the_user_and_costs_the_turn()
     {
-        var row = Row(SkillLabel.SKILL_012_ESCAPE, ActionTypeLabel.ACTION_TYPE_03, target: 3);
-        row.ValA = 0;
+        EscapeRow();
         Battle.Random(95);
         MemberUses(SkillLabel.SKILL_012_ESCAPE, m_Member);
         RunOut();
@@ -259,8 +265,7 @@ public sealed class BattleSkillActionStateTests : IDisposable
         enemyRow.DropItem = new[] { ItemLabel.ITEM_20, ItemLabel.NONE, ItemLabel.NONE };
         m_Enemy.suriParam = 50;
         GlobalParam.mony = 100;
-        var row = Row(SkillLabel.SKILL_012_ESCAPE, ActionTypeLabel.ACTION_TYPE_03, target: 3);
-        row.ValA = 0;
+        EscapeRow();
         Battle.Random(0);
         // the enemy's turn: the line stands still while it acts
         m_Line.Line.SetMoveFlag(false);

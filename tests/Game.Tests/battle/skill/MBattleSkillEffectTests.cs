@@ -151,6 +151,34 @@ public sealed class MBattleSkillEffectTests : IDisposable
         else Assert.Equal("user:<BATTLE_MISS>:Miss:state_up:0.6", Assert.Single(m_Fx.PopupLines()));
     }
 
+    [Fact]
+    public void A_steal_with_the_item_get_popup_on_screen_holds_its_target_until_the_popup_closes()
+    {
+        var popup = Tavern.Content.ItemGetObjects.Popup(Tavern.Content.FrameworkObjects.MakeCanvas("UI", 40));
+        m_Fx.Rules.Host.Step();
+        var member = m_Fx.Player(name: "member");
+        var row = m_Fx.Row<Enemy>(m_User.enemyLabel);
+        row.StealDifficulty = 30;
+        row.StealFood = FoodLabel.FOOD_05;
+        m_User.stilItemHave = true;
+        int before = MItem.GetInfo(FoodLabel.FOOD_05).have;
+        m_Fx.Random(0);
+        var wait = MBattleSkillEffect.Apply(new SkillFuncOneParam(member, m_User, m_Fx.Row<Skill>(SkillLabel.SKILL_011_STEAL)));
+
+        Assert.NotNull(wait);
+        Assert.True(popup.m_Enable);
+        for (int i = 0; i < 60; i++)
+        {
+            m_Fx.Rules.Host.Step();
+            Assert.True(wait!.MoveNext());
+        }
+        Assert.Equal(before + 1, MItem.GetInfo(FoodLabel.FOOD_05).have);
+        popup.OnTap();
+        for (int i = 0; i < 60 && popup.m_Enable; i++) m_Fx.Rules.Host.Step();
+        Assert.False(wait!.MoveNext());
+        Assert.Empty(m_Fx.View.Toasts);
+    }
+
     [Theory]
     [InlineData(25, 25, false)]
     [InlineData(80, 25, true)]
