@@ -11,8 +11,8 @@ public static class BattleListTemplates
 {
     public const string WindowName = "SkillItemList";
     public const string OkName = "OkButton";
-    public const float RowHeight = 56f;
-    public const int RowCount = 6;
+    public const float RowHeight = 48f;
+    public const int RowCount = 8;
     private const float RowWidth = 440f;
     private static readonly Vector2 s_BgPosition = new(-120f, 40f);
     private static readonly Vector2 s_BgSize = new(820f, 460f);
