@@ -43,8 +43,14 @@ public class BattleSkillItemList_Controller : SingletonComponent<BattleSkillItem
         if (manager.mainCommandButtonSet.IsAlive()) manager.mainCommandButtonSet.End(false);
         if (manager.subCommandButtonSet.IsAlive()) manager.subCommandButtonSet.End(false);
         if (manager.nameWindowManager.IsAlive()) manager.nameWindowManager.End(false);
-        if (IsActive(true)) I!.init(type);
-        else Log.Warning("[BattleSkillItemList_Controller] the battle has no list window");
+        if (IsActive(true))
+        {
+            I!.init(type);
+            return;
+        }
+        // without the window nothing could be chosen nor cancelled: the member's command input comes back
+        Log.Warning("[BattleSkillItemList_Controller] the battle has no list window");
+        manager.ChangeState(BattleState.PLAYER);
     }
 
     public void init(int type)
