@@ -16,6 +16,10 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
+        "stick 0 -0.9 NPC_06", "OK", "tap", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
+        "stick -0.9 0 NPC_02", "OK", "tap", "Buy", "Ingredients", "Cabbage", "+1", "OK", "Items", "Herb Tonic", "+1", "OK",
+        "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 32", "stick 0.9 0 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
