@@ -48,8 +48,8 @@ public static class FieldScenes
         Add(map, npc);
 
         // the armourer's stand below the tavern's counter point
-        var armourer = Point<MapNpcPoint>("NPC_06", 18f, 5f, 2.5f);
-        armourer.charaController = Character("NPC_06_Chara", 18f, 5f);
+        var armourer = Point<MapNpcPoint>("NPC_06", 18f, 5.45f, 2.5f);
+        armourer.charaController = Character("NPC_06_Chara", 18f, 5.45f);
         armourer.initDirect = eDirect.Down;
         map.m_MapNpcPointList.Add(armourer);
         Add(map, armourer);

@@ -30,5 +30,9 @@ public class ShopFlowTests : FlowTestBase
         Assert.False(ShopBuyList_Controller.I!.GetView());
         Assert.False(ShopSellList_Controller.I!.GetView());
         road.host.AssertNoErrors();
+
+        // the road goes on from there: the east gate and the world map
+        road.To(MainRoadStage.WorldMap);
+        Assert.True(road.WorldMapIdle);
     }
 }

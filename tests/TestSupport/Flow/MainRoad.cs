@@ -296,8 +296,8 @@ public sealed class MainRoad : IDisposable
 
     /// <summary>
     /// From the register point: straight down to the armourer's stand for a pot lid; straight left, below the well, to the
-    /// grocer's for two cabbages and two herb tonics, one tonic sold back; right to the armourer's point again, up to
-    /// the lane's height and right into the register point, where the walk to the east gate begins. Each shop is left by Back.
+    /// grocer's for two cabbages and two herb tonics, one tonic sold back; right to the armourer's point again, up past
+    /// the well and down to the right into the register point, where the walk to the east gate begins. Each shop is left by Back.
     /// </summary>
     private void ToShop()
     {
@@ -318,10 +318,10 @@ public sealed class MainRoad : IDisposable
         SellRow(ItemLabel.ITEM_01, 1);
         LeaveShop(ShopSellList_Controller.I!);
 
-        // right to the armourer's point again, up past the well to the lane's height, right into the register point
+        // right to the armourer's point again, up past the well, and down to the right into the register point
         StickTo(new Vector2(90f, 0f), "NPC_06");
         HoldStick(new Vector2(0f, 90f), () => player.transform.position.z >= 8.7f, 120, "the player up at the lane");
-        StickTo(new Vector2(90f, 0f), "EVENT_POINT_001");
+        StickTo(new Vector2(60f, -60f), "EVENT_POINT_001");
         WaitWalking();
     }
 
