@@ -16,6 +16,10 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
+        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
+        "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
+        "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -41,7 +45,7 @@ public sealed class TypedGameTests : FlowTestBase
         var frontEnd = Attach(run, Lines);
         run.RunUntil(() => run.host.QuitRequested, 20000);
 
-        Assert.False(frontEnd.ScriptFailed);
+        Assert.False(frontEnd.ScriptFailed, Shown[Math.Max(0, Shown.Length - 4000)..]);
         // every line was read where the game waited for it, and the run ended when the input did
         Assert.Equal(Lines, m_Asked);
         Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: no more input on frame ", StringComparison.Ordinal));
@@ -79,6 +83,15 @@ public sealed class TypedGameTests : FlowTestBase
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the shops: the armourer's line, his shop's menu and goods; the grocer's line; the sale; back in the register point
+        at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
+        at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
+        at = After(at, "  [7] Oak Sword\n  [8] Pot Lid\n  [9] Ash Spear\n");
+        at = After(at, "  Ricca: \"Welcome! Fresh goods came in today.\"\n");
+        at = After(at, "(tap: +1)\n");
+        at = After(at, "(tap: Sell)\n");
+        at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
+        at = After(at, "  points: EVENT_POINT_001\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -88,6 +101,10 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
+        // six cabbages from the neighbours at the day change and two bought; two tonics bought, one sold; a second pot lid beside the worn one
+        Assert.Equal(8, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
+        Assert.Equal(1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
+        Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
     }
 
     private int After(int from, string part)

@@ -54,9 +54,9 @@ public static class FieldScenes
         vozePoint.initDirect = eDirect.Down;
         map.m_MapNpcPointList.Add(vozePoint);
         Add(map, vozePoint);
-        // the armourer's stand south of the grocer's
-        var armourer = Point<MapNpcPoint>("NPC_06", 8.5f, 4.5f, 2.5f);
-        armourer.charaController = Character("NPC_06_Chara", 8.5f, 4.5f);
+        // the armourer's stand below the tavern's counter point
+        var armourer = Point<MapNpcPoint>("NPC_06", 18f, 5.45f, 2.5f);
+        armourer.charaController = Character("NPC_06_Chara", 18f, 5.45f);
         armourer.initDirect = eDirect.Down;
         map.m_MapNpcPointList.Add(armourer);
         Add(map, armourer);

@@ -14,16 +14,16 @@ public class ShopFlowTests : FlowTestBase
 
         road.To(MainRoadStage.Shop);
 
-        // two cabbages at 20 and two tonics at 40 bought, one tonic sold for 20, a pot lid bought for 60
+        // a pot lid bought for 60, two cabbages at 20 and two tonics at 40, one tonic sold for 20
         Assert.Equal(gold - 40 - 80 + 20 - 60, GlobalParam.mony);
         Assert.Equal(cabbages + 2, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
         Assert.Equal(tonics + 1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(lids + 1, MItem.GetInfo(EquipLabel.EQUIP_062).have);
-        // the grocer's first opening in spring: four days of 5 within 20, less the two bought; the armourer sells no food
+        // records in the order of the first openings; the grocer's first in spring: four days of 5 within 20, less the two bought
         var grocer = MItem.GetInfo(NpcLabel.NPC_02)!;
         Assert.Equal(18, grocer.foodList.Single(f => f.label == FoodLabel.FOOD_01).have);
         Assert.Empty(MItem.GetInfo(NpcLabel.NPC_06)!.foodList);
-        Assert.Equal(new[] { NpcLabel.NPC_02, NpcLabel.NPC_06 }, GlobalParam.shopInfoList.Select(s => s.label));
+        Assert.Equal(new[] { NpcLabel.NPC_06, NpcLabel.NPC_02 }, GlobalParam.shopInfoList.Select(s => s.label));
         // the field is given back in the register point
         var player = road.player;
         Assert.False(player.m_FreezeFlag);
@@ -32,5 +32,9 @@ public class ShopFlowTests : FlowTestBase
         Assert.False(ShopBuyList_Controller.I!.GetView());
         Assert.False(ShopSellList_Controller.I!.GetView());
         road.host.AssertNoErrors();
+
+        // the road goes on from there: the east gate and the world map
+        road.To(MainRoadStage.WorldMap);
+        Assert.True(road.WorldMapIdle);
     }
 }

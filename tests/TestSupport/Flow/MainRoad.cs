@@ -462,19 +462,20 @@ public sealed class MainRoad : IDisposable
     public const string ShopBuyList = "GameSystem/ShopCanvas/ShopBuyList/Body";
     public const string ShopSellList = "GameSystem/ShopCanvas/ShopSellList/Body";
     public const string ShopPickerOk = "ShopNumSelect/Body/RegiButton";
-    public static readonly Vector3 GrocerSpot = new(6f, 0f, 8f);
-    public static readonly Vector3 ArmourerSpot = new(8.5f, 0f, 4.5f);
 
     /// <summary>
-    /// From anywhere in the square: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a pot
-    /// lid bought, each shop left by Back, and the player walked back into the register point.
+    /// From the register point: straight down to the armourer's stand for a pot lid; straight left, below the well, to the
+    /// grocer's for two cabbages and two herb tonics, one tonic sold back; right to the armourer's point again, up past
+    /// the well and down to the right into the register point, where the walk to the east gate begins. Each shop is left by Back.
     /// </summary>
     private void ToShop()
     {
-        // below the well, then along to the grocer and up to his stall
-        WalkTo(player.transform.position.x, 6.5f);
-        WalkTo(GrocerSpot.x, 6.5f);
-        WalkTo(GrocerSpot.x, GrocerSpot.z);
+        StickTo(new Vector2(0f, -90f), "NPC_06");
+        OpenShop("NPC_06");
+        Buy(tab: 2, row: 1, count: 1);
+        LeaveShop(ShopBuyList_Controller.I!);
+
+        StickTo(new Vector2(-90f, 0f), "NPC_02");
         OpenShop("NPC_02");
         Buy(tab: 3, row: 0, count: 2);
         Buy(tab: 1, row: 0, count: 2);
@@ -486,20 +487,21 @@ public sealed class MainRoad : IDisposable
         SellRow(ItemLabel.ITEM_01, 1);
         LeaveShop(ShopSellList_Controller.I!);
 
-        WalkTo(ArmourerSpot.x, ArmourerSpot.z);
-        OpenShop("NPC_06");
-        Buy(tab: 2, row: 1, count: 1);
-        LeaveShop(ShopBuyList_Controller.I!);
-
-        WalkTo(RegisterSpot.x, 6.5f);
-        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001"), 600);
+        // right to the armourer's point again, up past the well, and down to the right into the register point
+        StickTo(new Vector2(90f, 0f), "NPC_06");
+        HoldStick(new Vector2(0f, 90f), () => player.transform.position.z >= 8.7f, 120, "the player up at the lane");
+        StickTo(new Vector2(60f, -60f), "EVENT_POINT_001");
         WaitWalking();
     }
+
+    /// <summary>The stick held until the player stands in the field point.</summary>
+    public void StickTo(Vector2 push, string point) =>
+        HoldStick(push, () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == point), 600, "the player in " + point);
 
     /// <summary>OK at a keeper's point; his line tapped away; his shop's menu up, then its Buy.</summary>
     public void OpenShop(string npc)
     {
-        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == npc), 60);
+        run.Step(2);
         host.Tap(OkButton);
         var scp = ScpController.I!;
         for (int taps = 0; !ShopMenu_Controller.I!.GetView(); taps++)

@@ -36,8 +36,8 @@ public enum MainRoadStage
     /// </summary>
     Voze,
     /// <summary>
-    /// Back in the square the next day: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a
-    /// pot lid bought; the player free in the register point again.
+    /// Back in the square the next day: at the armourer's a pot lid bought, at the grocer's two cabbages and two herb
+    /// tonics bought and one tonic sold; the player free in the register point again.
     /// </summary>
     Shop,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>

@@ -15,6 +15,8 @@ public class ShopMenu_Controller : SingletonComponent<ShopMenu_Controller>
     public void StartAnimation()
     {
         m_Open = true;
+        // the field's buttons stay away under the pop-up, so none of them can be tapped beside it
+        MFunc.SetUIEnable(false);
         GlobalParam.escapeCallback = OnCancel;
         if (!ButtonMenuBase.IsActive(true))
         {

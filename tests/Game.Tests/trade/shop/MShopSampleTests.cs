@@ -65,4 +65,22 @@ public class MShopSampleTests : IDisposable
 
         Assert.Equal(after, info.foodList.Select(f => f.have));
     }
+
+    [Theory]
+    [InlineData(4, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201 })]
+    // from the fifth day the iron sword's row is open too, in its row's place
+    [InlineData(5, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201, EquipLabel.EQUIP_003 })]
+    public void The_armourers_goods(int dayCount, EquipLabel[] pieces)
+    {
+        MFunc.SetFlagParam(FlagLabel.DayCount, dayCount);
+
+        var info = MShop.SetShopFoodStock(NpcLabel.NPC_06);
+        MShop.SetShopGoodsList(NpcLabel.NPC_06);
+
+        Assert.Empty(info.foodList);
+        Assert.Equal(pieces, GlobalParam.shopEquipList.Select(e => e.label));
+        Assert.All(GlobalParam.shopEquipList, e => Assert.Equal((0, RuneLabel.NONE, RuneLabel.NONE), (e.have, e.magic1, e.magic2)));
+        Assert.Equal(new[] { RuneLabel.RUNE_004, RuneLabel.RUNE_001 }, GlobalParam.shopRuneList);
+        Assert.Empty(GlobalParam.shopItemList);
+    }
 }

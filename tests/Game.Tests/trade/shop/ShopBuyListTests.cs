@@ -189,4 +189,32 @@ public class ShopBuyListTests : IDisposable
         Assert.Equal(new[] { ItemLabel.ITEM_01 }, GlobalParam.shopItemList);
         Assert.Equal(0, m_Sell.selectPos);   // the new last row
     }
+
+    [Fact]
+    public void The_recipe_check_comes_back_to_the_buy_list_and_keeps_its_page()
+    {
+        m_Fx.Row<Food>(FoodLabel.FOOD_01).BuyPrice = 20;
+        Sells(ShopLabel.SHOP_V02_101, r => { r.SellFood = FoodLabel.FOOD_01; r.FoodMax = 5; r.FoodAdd = [1, 1, 1, 1]; });
+        m_Fx.Set<Recipe>(RecipeLabel.RECIPE_002, r => r.Food = [FoodLabel.FOOD_01, FoodLabel.NONE, FoodLabel.NONE, FoodLabel.NONE]);
+        MBook.Set(RecipeLabel.RECIPE_002, eBookRecipe.OPEN);
+        OpenBuy();
+        m_Buy.OnSortFood();
+        Assert.True(m_Buy.recipeButton!.sceneObject.activeSelf && m_Buy.recipeButton.interactable);
+        var check = ShopRecipeList_Controller.I!;
+
+        m_Buy.OnRecipeButton();
+
+        Assert.True(check.GetView());
+        Assert.False(m_Buy.GetView());
+        Assert.Equal(new[] { RecipeLabel.RECIPE_002 }, check.list!.m_RecipeViewSelectList.Select(r => r.label));
+        Assert.Equal(0, check.selectPos);
+        check.OnPageButton();
+        GlobalParam.escapeCallback!();
+        Assert.False(check.GetView());
+        Assert.True(m_Buy.GetView());
+        Assert.Equal(m_Buy.OnCancel, GlobalParam.escapeCallback);
+
+        m_Buy.OnRecipeButton();
+        Assert.Equal((1, 1), (check.m_PageType, check.list.m_InfoType));
+    }
 }
