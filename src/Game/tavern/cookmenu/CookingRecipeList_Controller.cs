@@ -246,14 +246,7 @@ public class CookingRecipeList_Controller : SingletonComponent<CookingRecipeList
     public void OnFilter()
     {
         if (!GetView() || m_Mode != MODE_LIST) return;
-        if (!RecipeFilter_Controller.IsActive(true))
-        {
-            Log.Error("[CookingRecipeList_Controller] no recipe filter dialog in the scene");
-            return;
-        }
-        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
-        GlobalParam.escapeCallback = null;
-        RecipeFilter_Controller.I!.Initialize(Filter, OnFilterEnd, true);
+        RecipeFilter_Controller.Open(nameof(CookingRecipeList_Controller), Filter, OnFilterEnd, true);
     }
 
     public void OnFilterEnd()

@@ -226,14 +226,7 @@ public class BarRegiCookList_Controller : SingletonComponent<BarRegiCookList_Con
     public void OnFilter()
     {
         if (!GetView() || m_Mode != MODE_LIST) return;
-        if (!RecipeFilter_Controller.IsActive(true))
-        {
-            Log.Error("[BarRegiCookList_Controller] no recipe filter dialog in the scene");
-            return;
-        }
-        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
-        GlobalParam.escapeCallback = null;
-        RecipeFilter_Controller.I!.Initialize(Filter, OnFilterEnd, false);
+        RecipeFilter_Controller.Open(nameof(BarRegiCookList_Controller), Filter, OnFilterEnd, false);
     }
 
     public void OnFilterEnd()
