@@ -16,6 +16,10 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the kitchen: the new hint, three cabbage soups, the result and the first soup's scene, back to the register point
+        "stick 0.9 -0.43 CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "P01Button", "P01Button", "Cook",
+        "tap", "tap", "tap", "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
+        "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
         "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
@@ -83,6 +87,16 @@ public sealed class TypedGameTests : FlowTestBase
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the kitchen's popup, the hint list with the stew's masked hare, three soups and the soup's first scene
+        at = After(at, "  [1] Cook from Recipe\n  [2] Free Cooking\n  [3] Find a Dish\n");
+        at = After(at, "  New Hints\n  No.004\n");
+        at = After(at, "  [1] Hare Stew\n  [2] Close\n");
+        at = After(at, "(tap: +1)\n");
+        at = After(at, "(tap: Cook)\n");
+        at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
+        at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
+        at = After(at, "(the event script ended with the code END)\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // the shops: the armourer's line, his shop's menu and goods; the grocer's line; the sale; back in the register point
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
         at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
@@ -101,8 +115,9 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
-        // six cabbages from the neighbours at the day change and two bought; two tonics bought, one sold; a second pot lid beside the worn one
-        Assert.Equal(8, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
+        // six cabbages from the neighbours at the day change, three cooked into soup, two bought; two tonics bought, one sold;
+        // a second pot lid beside the worn one
+        Assert.Equal(5, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
         Assert.Equal(1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
     }

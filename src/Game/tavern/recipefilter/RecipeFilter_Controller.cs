@@ -52,6 +52,23 @@ public class RecipeFilter_Controller : SingletonComponent<RecipeFilter_Controlle
         UpdateLooks();
     }
 
+    /// <summary>
+    /// Opens the dialog for a list: the select sound, the list's back handler cleared while the dialog is up (the
+    /// callback puts it back). False, with a log line naming the list, when the scene has no dialog.
+    /// </summary>
+    public static bool Open(string list_name, SaveRecipeFilter filter, GlobalDefine.CallbackDefault callback, bool use_view_recipe)
+    {
+        if (!IsActive(true))
+        {
+            Log.Error("[" + list_name + "] no recipe filter dialog in the scene");
+            return false;
+        }
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
+        GlobalParam.escapeCallback = null;
+        I!.Initialize(filter, callback, use_view_recipe);
+        return true;
+    }
+
     public void OnSelect(int select_id)
     {
         if (!isEnable() || m_SaveRecipeFilter is null) return;
