@@ -35,8 +35,8 @@ public class CookingBoardFlowTests : FlowTestBase
         // the salt in the first slot, the cabbage in the third, the pot in the tool slot
         Place(road, "Slot1", "Tab6", SALT);
         Place(road, "Slot3", "Tab1", CABBAGE);
-        host.Tap(Board + "Slot5/Frame");
-        host.Tap(Board + "Slot5/Frame");
+        host.Tap(Board + "Slot5/Slot5Button");
+        host.Tap(Board + "Slot5/Slot5Button");
         run.RunUntil(() => picker.GetView(), 10);
         host.Tap(Picker + "List/Top/Content/0");
         host.Tap(Picker + "List/Top/Content/0");
@@ -50,7 +50,7 @@ public class CookingBoardFlowTests : FlowTestBase
         // the slots stay for the next cooking
         Assert.Equal("FOOD_13,NONE,FOOD_01,NONE", string.Join(",", board.foodLabel));
 
-        host.Tap(Board + "Slot1/RemoveButton");
+        host.Tap(Board + "Slot1/Slot1Remove");
         Assert.Equal(RecipeLabel.RECIPE_MISS, board.GetCreateRcpeID());
         int missed = GlobalParam.recipeList[(int)RecipeLabel.RECIPE_MISS].have;
         CookAndTapAway(road);
@@ -75,8 +75,8 @@ public class CookingBoardFlowTests : FlowTestBase
         var board = Cooking_SlotObject.I!;
         var picker = CookingFoodToolList_Controller.I!;
         int no = int.Parse(slot["Slot".Length..]) - 1;
-        if (board.selectSlot != no) road.host.Tap(Board + slot + "/Frame");
-        road.host.Tap(Board + slot + "/Frame");
+        if (board.selectSlot != no) road.host.Tap(Board + slot + "/" + slot + "Button");
+        road.host.Tap(Board + slot + "/" + slot + "Button");
         road.run.RunUntil(() => picker.GetView(), 10);
         road.host.Tap(Picker + tab);
         int row = picker.list!.m_FoodList.IndexOf(food);

@@ -62,7 +62,11 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
     {
         int lit = m_ViewType == VIEW_TOOL ? TOOL_TAB : m_FilterType;
         for (int i = 0; i < sortImage.Length; i++)
-            if (sortImage[i].IsAlive()) MFunc.SetTab(sortImage[i]!, i == lit, false);
+        {
+            // lighting a tab shows it: the other picker's tabs stay put away
+            var tab = sortImage[i];
+            if (tab.IsAlive() && tab!.sceneObject.activeSelf) MFunc.SetTab(tab, i == lit, false);
+        }
     }
 
     public void OnItemSelect(int select_id) => ItemSelect(select_id, true);
