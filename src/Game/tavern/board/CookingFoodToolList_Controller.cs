@@ -2,14 +2,12 @@
 /// The board's picker: held ingredients by category for an ingredient slot, or the owned tools for the tool slot.
 /// The first tap on a row describes it; a second tap puts it into the slot and goes back to the board.
 /// </summary>
-public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodToolList_Controller>, ICookingScreen
+public class CookingFoodToolList_Controller : CookingPanel<CookingFoodToolList_Controller>
 {
     public const int VIEW_FOOD = 0;
     public const int VIEW_TOOL = 1;
     public const int TOOL_TAB = 6;
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public CookingFoodToolList_List? list;
     public MenuItemBaseInfo? baseInfo;
     public ParamObject?[] sortImage = new ParamObject?[TOOL_TAB + 1];
@@ -23,19 +21,11 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
 
     protected override void OnAwake()
     {
-        SetView(false);
+        base.OnAwake();
         if (list.IsAlive()) list!.owner = this;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
-
-    public bool GetView() => TavernPanel.GetView(hideObject);
-
-    public void CloseForEvent()
-    {
-        SetView(false);
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
-    }
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
     public void Initialize(int info_type, int slot_pos)
     {

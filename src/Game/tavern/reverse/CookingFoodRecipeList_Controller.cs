@@ -3,7 +3,7 @@
 /// filter, the cookable-only switch, the page switch, the dish panel and the quantity picker. A second tap on a
 /// hinted recipe opens the free board with its hint; its end comes back here.
 /// </summary>
-public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRecipeList_Controller>, ICookingScreen
+public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeList_Controller>
 {
     public const int TAB_NUM = (int)eCookingType.History + 1;
 
@@ -16,8 +16,6 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
         { SystemStringLabel.RECIPE_TAB_HISTORY_DOWNNER, SystemStringLabel.RECIPE_TAB_HISTORY_UPPER },
     };
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public CookingRecipeList_List? recipeList;
     public BarRegiCookInfo? recipeInfo;
     public BarRegiNumSelect? numSelect;
@@ -36,20 +34,17 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
 
     protected override void OnAwake()
     {
-        SetView(false);
+        base.OnAwake();
         if (recipeList.IsAlive()) recipeList!.m_OnSelect = OnItemSelect;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
-    public bool GetView() => TavernPanel.GetView(hideObject);
-
-    public void CloseForEvent()
+    public override void CloseForEvent()
     {
         ShowPicker(false);
         m_Mode = CookingRecipeList_Controller.MODE_LIST;
-        SetView(false);
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
+        base.CloseForEvent();
     }
 
     /// <summary>Opens for the ingredient: tab, filter and switch reset, the page kept; the header bar stays the ingredient list's.</summary>
