@@ -233,28 +233,42 @@ public static class CookingObjects
         return hint;
     }
 
-    /// <summary>The recipe cooking list: six tabs, the list, the detail panel, the picker, and its buttons.</summary>
+    // what the two dish lists share: tabs, the list, the detail panel, Filter, Cookable, Page, Close and the picker
+    private sealed record ListParts<TList>(SceneObject panel, CanvasGroup group, SceneObject body, ParamObject[] tabs, TList list,
+        BarRegiCookInfo info, SpriteChanger createView, BarRegiNumSelect picker) where TList : UIScrollListBase;
+
+    private sealed record ListHandlers(Action<int> onTab, Action onFilter, Action onCreateView, Action onPage, Action onCancel, Action onRegi);
+
+    private static (TScreen screen, ListParts<TList> parts) ListScreen<TScreen, TList>(SceneObject canvas, string name, int tabs,
+        Func<TScreen, ListHandlers> handlers, string jp, string en) where TScreen : Behaviour, new() where TList : UIScrollListBase, new()
+    {
+        var (panel, group) = TavernObjects.Screen(name, canvas);
+        var screen = panel.AddComponent<TScreen>();
+        var (onTab, onFilter, onCreateView, onPage, onCancel, onRegi) = handlers(screen);
+        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
+        var tabCells = Tabs(body, tabs, onTab);
+        var list = panel.AddComponent<TList>();
+        list.infiniteScroll = RowList(body, list);
+        var info = DishInfo(body, InfoCenter);
+        CaptionButton("FilterButton", body, new Vector2(-540f, -310f), onFilter, "絞り込み", "Filter");
+        var createView = Switch(body, new Vector2(-270f, -310f), onCreateView, "作れるもの", "Cookable");
+        CaptionButton("PageButton", body, new Vector2(0f, -310f), onPage, "表示切替", "Page");
+        CaptionButton("CloseButton", body, new Vector2(540f, -310f), onCancel, "閉じる", "Close");
+        var picker = ListPicker(body, jp, en);
+        picker.regiButton!.onClick.AddListener(onRegi);
+        return (screen, new ListParts<TList>(panel, group, body, tabCells, list, info, createView, picker));
+    }
+
+    /// <summary>The recipe cooking list: six tabs, the list, the detail panel, the picker, and its buttons with the free board's.</summary>
     public static CookingRecipeList_Controller RecipeList(SceneObject canvas)
     {
-        var (panel, group) = TavernObjects.Screen(RecipeListName, canvas);
-        var screen = panel.AddComponent<CookingRecipeList_Controller>();
-        screen.hideObject = group;
-        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
-        screen.bodyObject = body;
-        screen.sortImage = Tabs(body, (int)eCookingType.Max, screen.OnTab);
-        var list = panel.AddComponent<CookingRecipeList_List>();
-        list.infiniteScroll = RowList(body, list);
-        screen.recipeList = list;
-        screen.recipeInfo = DishInfo(body, InfoCenter);
-        CaptionButton("FilterButton", body, new Vector2(-540f, -310f), screen.OnFilter, "絞り込み", "Filter");
-        screen.createViewButton = Switch(body, new Vector2(-270f, -310f), screen.OnCreateView, "作れるもの", "Cookable");
-        CaptionButton("PageButton", body, new Vector2(0f, -310f), screen.OnPageButton, "表示切替", "Page");
-        screen.orgRecipeButton = CaptionButton("OrgRecipeButton", body, new Vector2(270f, -310f), screen.OnGoOrgCooking, "自由に料理", "Free Board")
+        var (screen, p) = ListScreen<CookingRecipeList_Controller, CookingRecipeList_List>(canvas, RecipeListName, (int)eCookingType.Max,
+            s => new ListHandlers(s.OnTab, s.OnFilter, s.OnCreateView, s.OnPageButton, s.OnCancel, s.OnRegiButton), "作る", "Cook");
+        (screen.hideObject, screen.bodyObject, screen.sortImage, screen.recipeList) = (p.group, p.body, p.tabs, p.list);
+        (screen.recipeInfo, screen.createViewButton, screen.numSelect) = (p.info, p.createView, p.picker);
+        screen.orgRecipeButton = CaptionButton("OrgRecipeButton", p.body, new Vector2(270f, -310f), screen.OnGoOrgCooking, "自由に料理", "Free Board")
             .sceneObject.transform.parent!.sceneObject;
-        CaptionButton("CloseButton", body, new Vector2(540f, -310f), screen.OnCancel, "閉じる", "Close");
-        screen.numSelect = ListPicker(body, "作る", "Cook");
-        screen.numSelect.regiButton!.onClick.AddListener(screen.OnRegiButton);
-        list.m_OnSelect = screen.OnItemSelect;
+        p.list.m_OnSelect = screen.OnItemSelect;
         screen.SetView(false);
         return screen;
     }
@@ -262,23 +276,11 @@ public static class CookingObjects
     /// <summary>The register's dish list: six tabs, the list, the detail panel, the picker, and its buttons.</summary>
     public static BarRegiCookList_Controller DishList(SceneObject canvas)
     {
-        var (panel, group) = TavernObjects.Screen(DishListName, canvas);
-        var screen = panel.AddComponent<BarRegiCookList_Controller>();
-        screen.hideObject = group;
-        var body = UiFactory.Rect("Body", panel, Vector2.zero, FrameworkObjects.Reference);
-        screen.bodyObject = body;
-        screen.sortImage = Tabs(body, (int)eCookRegiType.Max, screen.OnTab);
-        var list = panel.AddComponent<BarRegiCookList_List>();
-        list.infiniteScroll = RowList(body, list);
-        screen.recipeList = list;
-        screen.recipeInfo = DishInfo(body, InfoCenter);
-        CaptionButton("FilterButton", body, new Vector2(-540f, -310f), screen.OnFilter, "絞り込み", "Filter");
-        screen.createViewButton = Switch(body, new Vector2(-270f, -310f), screen.OnCreateView, "作れるもの", "Cookable");
-        CaptionButton("PageButton", body, new Vector2(0f, -310f), screen.OnPageButton, "表示切替", "Page");
-        CaptionButton("CloseButton", body, new Vector2(540f, -310f), screen.OnCancel, "閉じる", "Close");
-        screen.numSelect = ListPicker(body, "置く", "Set");
-        screen.numSelect.regiButton!.onClick.AddListener(screen.OnRegiButton);
-        list.m_OnSelect = screen.OnItemSelect;
+        var (screen, p) = ListScreen<BarRegiCookList_Controller, BarRegiCookList_List>(canvas, DishListName, (int)eCookRegiType.Max,
+            s => new ListHandlers(s.OnTab, s.OnFilter, s.OnCreateView, s.OnPageButton, s.OnCancel, s.OnRegiButton), "置く", "Set");
+        (screen.hideObject, screen.bodyObject, screen.sortImage, screen.recipeList) = (p.group, p.body, p.tabs, p.list);
+        (screen.recipeInfo, screen.createViewButton, screen.numSelect) = (p.info, p.createView, p.picker);
+        p.list.m_OnSelect = screen.OnItemSelect;
         screen.SetView(false);
         return screen;
     }

@@ -82,31 +82,11 @@ public class CookingRecipeList_Controller : SingletonComponent<CookingRecipeList
             TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_COOKING_RECIPE, OnHomeButton, true, true, false, false, false, true);
     }
 
-    private void SetTabName()
-    {
-        for (int t = 0; t < sortImage.Length && t < s_TabText.GetLength(0); t++)
-            if (sortImage[t].IsAlive()) sortImage[t]!.SetText(0, s_TabText[t, Filter.sortOder[t] == 1 ? 1 : 0]);
-    }
+    private void SetTabName() => RecipeListTabs.SetNames(sortImage, s_TabText, Filter.sortOder);
 
-    private void MarkTab() => MarkTabs(sortImage, (int)m_RegiType);
+    private void MarkTab() => RecipeListTabs.Mark(sortImage, (int)m_RegiType);
 
-    /// <summary>The current tab in the normal colours, the others in the tab's disabled colour.</summary>
-    public static void MarkTabs(ParamObject?[] tabs, int current)
-    {
-        for (int t = 0; t < tabs.Length; t++)
-        {
-            var tab = tabs[t];
-            if (!tab.IsAlive()) continue;
-            bool on = t == current;
-            if (tab!.textObject.Length > 0 && tab.textObject[0].IsAlive()) tab.textObject[0]!.color = on ? GlobalDefine.FCOLOR_TAB1 : GlobalDefine.FCOLOR_TAB2;
-            if (tab.imageObject.Length > 0 && tab.imageObject[0].IsAlive()) tab.imageObject[0]!.color = on ? Color.white : GlobalDefine.BCOLOR_TAB_DISABLE;
-        }
-    }
-
-    private void ShowCreateOnly()
-    {
-        if (createViewButton.IsAlive() && createViewButton!.spriteList.Length > 1) createViewButton.ChangeSprite(GlobalParam.createOnly ? 1 : 0, false);
-    }
+    private void ShowCreateOnly() => RecipeListTabs.ShowSwitch(createViewButton, GlobalParam.createOnly);
 
     private void ShowOrgButton(bool flag)
     {
@@ -221,7 +201,7 @@ public class CookingRecipeList_Controller : SingletonComponent<CookingRecipeList
         if (no == (int)m_RegiType)
         {
             TavernPanel.PlaySE(SELabel.SE_SYSTEM_006);
-            Filter.sortOder[no] = Filter.sortOder[no] == 0 ? 1 : 0;
+            RecipeListTabs.Flip(Filter.sortOder, no);
             SetTabName();
             recipeList!.SortChange();
             int pos = selectPos;

@@ -118,7 +118,9 @@ public class BarRegiCookInfo : Behaviour
     {
         int have = food > FoodLabel.NONE && food < FoodLabel.Num ? GlobalParam.foodList[(int)food].have : 0;
         MItem.SetName(cell, 0, 0, food, have <= 0 ? GlobalDefine.FCOLOR_GRAY1 : GlobalDefine.FCOLOR_DEFAULT, false);
-        cell.SetText(1, have, have <= 0 ? GlobalDefine.FCOLOR_GRAY2 : GlobalDefine.FCOLOR_WHITE);
+        // an empty entry is nothing to hold: no count beside its dashes
+        if (food == FoodLabel.NONE) cell.SetText(1, "");
+        else cell.SetText(1, have, have <= 0 ? GlobalDefine.FCOLOR_GRAY2 : GlobalDefine.FCOLOR_WHITE);
     }
 
     private static void SetMasked(ParamObject cell)

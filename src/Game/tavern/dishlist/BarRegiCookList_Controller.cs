@@ -71,23 +71,16 @@ public class BarRegiCookList_Controller : SingletonComponent<BarRegiCookList_Con
             if (recipeList.infiniteScroll.IsAlive()) recipeList.infiniteScroll!.ToScroll(start);
         }
         ItemSelect(start, false);
-        CookingRecipeList_Controller.MarkTabs(sortImage, (int)m_RegiType);
+        RecipeListTabs.Mark(sortImage, (int)m_RegiType);
         if (TopWindow_Controller.IsActive(true))
             TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_REGI_COOK, OnHomeButton, true, true, false, false, false, true);
         GlobalParam.escapeCallback = OnCancel;
         m_Mode = MODE_LIST;
     }
 
-    private void SetTabName()
-    {
-        for (int t = 0; t < sortImage.Length && t < s_TabText.GetLength(0); t++)
-            if (sortImage[t].IsAlive()) sortImage[t]!.SetText(0, s_TabText[t, Filter.sortOder[t] == 1 ? 1 : 0]);
-    }
+    private void SetTabName() => RecipeListTabs.SetNames(sortImage, s_TabText, Filter.sortOder);
 
-    private void ShowCreateOnly()
-    {
-        if (createViewButton.IsAlive() && createViewButton!.spriteList.Length > 1) createViewButton.ChangeSprite(GlobalParam.createOnly ? 1 : 0, false);
-    }
+    private void ShowCreateOnly() => RecipeListTabs.ShowSwitch(createViewButton, GlobalParam.createOnly);
 
     private void Redraw()
     {
@@ -195,7 +188,7 @@ public class BarRegiCookList_Controller : SingletonComponent<BarRegiCookList_Con
         TavernPanel.PlaySE(SELabel.SE_SYSTEM_006);
         if (tab == (int)m_RegiType)
         {
-            Filter.sortOder[tab] = Filter.sortOder[tab] == 0 ? 1 : 0;
+            RecipeListTabs.Flip(Filter.sortOder, tab);
             SetTabName();
             recipeList!.ListSort();
             int pos = selectPos;
@@ -205,7 +198,7 @@ public class BarRegiCookList_Controller : SingletonComponent<BarRegiCookList_Con
         else
         {
             m_RegiType = (eCookRegiType)tab;
-            CookingRecipeList_Controller.MarkTabs(sortImage, tab);
+            RecipeListTabs.Mark(sortImage, tab);
             Rebuild();
         }
         recipeList!.ScrollTop();

@@ -54,6 +54,8 @@ public class BarRegiCookInfoTests : IDisposable
         // none held: the name greyed, the count 0 in the lighter grey
         Assert.Equal(("Food2", "0"), (T(m_Info.recipeFood[1], 0), T(m_Info.recipeFood[1], 1)));
         Assert.Equal((GlobalDefine.FCOLOR_GRAY1, GlobalDefine.FCOLOR_GRAY2), (C(m_Info.recipeFood[1], 0), C(m_Info.recipeFood[1], 1)));
+        // the empty fourth entry: its dashes and no count
+        Assert.Equal((GlobalDefine.NONE_STRING_8, ""), (T(m_Info.recipeFood[3], 0), T(m_Info.recipeFood[3], 1)));
         Assert.Equal(("Pot", GlobalDefine.FCOLOR_GRAY1), (T(m_Info.recipeTool, 0), C(m_Info.recipeTool, 0)));
         Assert.All(m_Info.recipeTool!.spriteChangerObject, s => Assert.Equal(0, s!.GetSpriteNo()));
         Assert.Equal(("Fish", GlobalDefine.NONE_STRING_5), (T(m_Info.categoryObject[0], 0), T(m_Info.categoryObject[1], 0)));
