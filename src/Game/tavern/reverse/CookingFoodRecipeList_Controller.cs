@@ -67,21 +67,14 @@ public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeLi
             recipeList.SetView(true);
         }
         ItemSelect(0, false);
-        CookingRecipeList_Controller.MarkTabs(sortImage, (int)m_RegiType);
+        RecipeListTabs.Mark(sortImage, (int)m_RegiType);
         GlobalParam.escapeCallback = OnCancel;
         m_Mode = CookingRecipeList_Controller.MODE_LIST;
     }
 
-    private void SetTabName()
-    {
-        for (int t = 0; t < sortImage.Length && t < s_TabText.GetLength(0); t++)
-            if (sortImage[t].IsAlive()) sortImage[t]!.SetText(0, s_TabText[t, Filter.sortOder[t] == 1 ? 1 : 0]);
-    }
+    private void SetTabName() => RecipeListTabs.SetNames(sortImage, s_TabText, Filter.sortOder);
 
-    private void ShowCreateOnly()
-    {
-        if (createViewButton.IsAlive() && createViewButton!.spriteList.Length > 1) createViewButton.ChangeSprite(GlobalParam.createOnly ? 1 : 0, false);
-    }
+    private void ShowCreateOnly() => RecipeListTabs.ShowSwitch(createViewButton, GlobalParam.createOnly);
 
     private void ShowPicker(bool flag)
     {
@@ -198,7 +191,7 @@ public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeLi
         if (no == (int)m_RegiType)
         {
             TavernPanel.PlaySE(SELabel.SE_SYSTEM_006);
-            Filter.sortOder[no] = Filter.sortOder[no] == 0 ? 1 : 0;
+            RecipeListTabs.Flip(Filter.sortOder, no);
             SetTabName();
             recipeList!.SortChange();
             int pos = selectPos;
@@ -208,7 +201,7 @@ public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeLi
         else
         {
             m_RegiType = (eCookingType)no;
-            CookingRecipeList_Controller.MarkTabs(sortImage, no);
+            RecipeListTabs.Mark(sortImage, no);
             recipeList!.ChangeCookingType(m_RegiType, true);
             selectPos = -1;
             ItemSelect(0, false);
