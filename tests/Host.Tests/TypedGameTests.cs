@@ -16,6 +16,10 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the kitchen: the new hint, three cabbage soups, the result and the first soup's scene, back to the register point
+        "stick 0.9 -0.43 CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "P01Button", "P01Button", "Cook",
+        "tap", "tap", "tap", "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
+        "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -41,7 +45,7 @@ public sealed class TypedGameTests : FlowTestBase
         var frontEnd = Attach(run, Lines);
         run.RunUntil(() => run.host.QuitRequested, 20000);
 
-        Assert.False(frontEnd.ScriptFailed);
+        Assert.False(frontEnd.ScriptFailed, Shown[^Math.Min(3000, Shown.Length)..]);
         // every line was read where the game waited for it, and the run ended when the input did
         Assert.Equal(Lines, m_Asked);
         Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: no more input on frame ", StringComparison.Ordinal));
@@ -78,6 +82,16 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the kitchen's popup, the hint list with the stew's masked hare, three soups and the soup's first scene
+        at = After(at, "  [1] Cook from Recipe\n  [2] Free Cooking\n  [3] Find a Dish\n");
+        at = After(at, "  New Hints\n  No.004\n");
+        at = After(at, "  [1] Hare Stew\n  [2] Close\n");
+        at = After(at, "(tap: +1)\n");
+        at = After(at, "(tap: Cook)\n");
+        at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
+        at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
+        at = After(at, "(the event script ended with the code END)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
