@@ -65,7 +65,8 @@ public static class BoardObjects
     {
         var o = UiFactory.Rect(name, parent, position, new Vector2(290f, 110f));
         var slot = o.AddComponent<Kajiya_SlotObject_Info>();
-        var frame = UiFactory.Rect("Frame", o, new Vector2(0f, 10f), new Vector2(290f, 80f));
+        // named after the slot, so a person at the console can type the slot whatever it holds
+        var frame = UiFactory.Rect(name + "Button", o, new Vector2(0f, 10f), new Vector2(290f, 80f));
         slot.windowImage = frame.AddComponent<Image>();
         slot.buttonObject = frame.AddComponent<Button>();
         slot.buttonObject.onClick.AddListener(onSelect);
@@ -74,7 +75,7 @@ public static class BoardObjects
         icon.raycastTarget = false;
         icon.enabled = false;
         slot.iconImage = icon;
-        var remove = UiFactory.Rect("RemoveButton", o, new Vector2(95f, -40f), new Vector2(100f, 34f));
+        var remove = UiFactory.Rect(name + "Remove", o, new Vector2(95f, -40f), new Vector2(100f, 34f));
         remove.AddComponent<Image>();
         remove.AddComponent<Button>().onClick.AddListener(onRemove);
         LanguageLabel.Make("Label", remove, Vector2.zero, new Vector2(100f, 34f), "外す", "Remove");

@@ -37,32 +37,23 @@ public static class ReverseObjects
         return screen;
     }
 
-    /// <summary>The recipes for the chosen ingredient: the ingredient, five tabs, the list, the dish panel, the picker and the buttons.</summary>
+    /// <summary>The recipes for the chosen ingredient: the recipe lists' screen with five tabs and the ingredient over them.</summary>
     public static CookingFoodRecipeList_Controller RecipeList(SceneObject canvas)
     {
-        var (panel, group, body) = BoardObjects.Screen(RecipeListName, canvas);
-        var screen = panel.AddComponent<CookingFoodRecipeList_Controller>();
-        screen.hideObject = group;
-        screen.bodyObject = body;
-        var food = UiFactory.Rect("Food", body, new Vector2(-300f, 290f), new Vector2(400f, 44f));
+        var (screen, p) = CookingObjects.ListScreen<CookingFoodRecipeList_Controller, CookingRecipeList_List>(canvas, RecipeListName,
+            CookingFoodRecipeList_Controller.TAB_NUM,
+            s => new CookingObjects.ListHandlers(s.OnTab, s.OnFilter, s.OnCreateView, s.OnPageButton, s.OnCancel, s.OnRegiButton), "作る", "Cook");
+        (screen.hideObject, screen.bodyObject, screen.sortImage, screen.recipeList) = (p.group, p.body, p.tabs, p.list);
+        (screen.recipeInfo, screen.createViewButton, screen.numSelect) = (p.info, p.createView, p.picker);
+        p.list.m_OnSelect = screen.OnItemSelect;
+        // beside the five tabs, where the recipe list has its sixth
+        var food = UiFactory.Rect("Food", p.body, new Vector2(500f, 235f), new Vector2(280f, 40f));
         var cell = food.AddComponent<ParamObject>();
-        cell.textObject = [UiFactory.Label("Name", food, new Vector2(30f, 0f), new Vector2(320f, 44f), "")];
-        var icon = UiFactory.Rect("Icon", food, new Vector2(-170f, 0f), new Vector2(40f, 40f)).AddComponent<Image>();
+        cell.textObject = [UiFactory.Label("Name", food, new Vector2(20f, 0f), new Vector2(220f, 40f), "")];
+        var icon = UiFactory.Rect("Icon", food, new Vector2(-115f, 0f), new Vector2(36f, 36f)).AddComponent<Image>();
         icon.raycastTarget = false;
         cell.imageObject = [icon];
         screen.foodParam = cell;
-        screen.sortImage = CookingObjects.Tabs(body, CookingFoodRecipeList_Controller.TAB_NUM, screen.OnTab);
-        var list = panel.AddComponent<CookingRecipeList_List>();
-        list.infiniteScroll = CookingObjects.RowList(body, list);
-        list.m_OnSelect = screen.OnItemSelect;
-        screen.recipeList = list;
-        screen.recipeInfo = CookingObjects.DishInfo(body, CookingObjects.InfoCenter);
-        screen.numSelect = CookingObjects.ListPicker(body, "作る", "Cook");
-        screen.numSelect.regiButton!.onClick.AddListener(screen.OnRegiButton);
-        CookingObjects.CaptionButton("FilterButton", body, new Vector2(-540f, -310f), screen.OnFilter, "絞り込み", "Filter");
-        screen.createViewButton = CookingObjects.Switch(body, new Vector2(-270f, -310f), screen.OnCreateView, "作れるもの", "Cookable");
-        CookingObjects.CaptionButton("PageButton", body, new Vector2(0f, -310f), screen.OnPageButton, "表示切替", "Page");
-        CookingObjects.CaptionButton("CloseButton", body, new Vector2(540f, -310f), screen.OnCancel, "閉じる", "Close");
         screen.SetView(false);
         return screen;
     }

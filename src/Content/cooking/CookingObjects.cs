@@ -234,12 +234,12 @@ public static class CookingObjects
     }
 
     // what the two dish lists share: tabs, the list, the detail panel, Filter, Cookable, Page, Close and the picker
-    private sealed record ListParts<TList>(SceneObject panel, CanvasGroup group, SceneObject body, ParamObject[] tabs, TList list,
+    public sealed record ListParts<TList>(SceneObject panel, CanvasGroup group, SceneObject body, ParamObject[] tabs, TList list,
         BarRegiCookInfo info, SpriteChanger createView, BarRegiNumSelect picker) where TList : UIScrollListBase;
 
-    private sealed record ListHandlers(Action<int> onTab, Action onFilter, Action onCreateView, Action onPage, Action onCancel, Action onRegi);
+    public sealed record ListHandlers(Action<int> onTab, Action onFilter, Action onCreateView, Action onPage, Action onCancel, Action onRegi);
 
-    private static (TScreen screen, ListParts<TList> parts) ListScreen<TScreen, TList>(SceneObject canvas, string name, int tabs,
+    public static (TScreen screen, ListParts<TList> parts) ListScreen<TScreen, TList>(SceneObject canvas, string name, int tabs,
         Func<TScreen, ListHandlers> handlers, string jp, string en) where TScreen : Behaviour, new() where TList : UIScrollListBase, new()
     {
         var (panel, group) = TavernObjects.Screen(name, canvas);

@@ -2,14 +2,12 @@
 /// The board's picker: held ingredients by category for an ingredient slot, or the owned tools for the tool slot.
 /// The first tap on a row describes it; a second tap puts it into the slot and goes back to the board.
 /// </summary>
-public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodToolList_Controller>, ICookingScreen
+public class CookingFoodToolList_Controller : CookingPanel<CookingFoodToolList_Controller>
 {
     public const int VIEW_FOOD = 0;
     public const int VIEW_TOOL = 1;
     public const int TOOL_TAB = 6;
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public CookingFoodToolList_List? list;
     public MenuItemBaseInfo? baseInfo;
     public ParamObject?[] sortImage = new ParamObject?[TOOL_TAB + 1];
@@ -23,19 +21,11 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
 
     protected override void OnAwake()
     {
-        SetView(false);
+        base.OnAwake();
         if (list.IsAlive()) list!.owner = this;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
-
-    public bool GetView() => TavernPanel.GetView(hideObject);
-
-    public void CloseForEvent()
-    {
-        SetView(false);
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
-    }
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
     public void Initialize(int info_type, int slot_pos)
     {
@@ -62,7 +52,11 @@ public class CookingFoodToolList_Controller : SingletonComponent<CookingFoodTool
     {
         int lit = m_ViewType == VIEW_TOOL ? TOOL_TAB : m_FilterType;
         for (int i = 0; i < sortImage.Length; i++)
-            if (sortImage[i].IsAlive()) MFunc.SetTab(sortImage[i]!, i == lit, false);
+        {
+            // lighting a tab shows it: the other picker's tabs stay put away
+            var tab = sortImage[i];
+            if (tab.IsAlive() && tab!.sceneObject.activeSelf) MFunc.SetTab(tab, i == lit, false);
+        }
     }
 
     public void OnItemSelect(int select_id) => ItemSelect(select_id, true);

@@ -70,7 +70,7 @@ public class CookingFoodToolList_List : UIScrollListBase
         row.SetMony(false, 0);
         row.SetExp(false, 0);
         row.SetEquip(false, 0);
-        ListRowLook.SetSelect(row, selected, false);
+        CookingRecipeRow.SetFrame(row, true, selected);
     }
 
     /// <summary>An ingredient row: its name and icon with the new mark and the count held, nothing else.</summary>
@@ -82,6 +82,6 @@ public class CookingFoodToolList_List : UIScrollListBase
         row.SetMony(false, 0);
         row.SetExp(false, 0);
         row.SetEquip(false, 0);
-        ListRowLook.SetSelect(row, selected, false);
+        CookingRecipeRow.SetFrame(row, true, selected);
     }
 }

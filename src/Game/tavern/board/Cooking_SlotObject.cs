@@ -3,13 +3,11 @@
 /// makes whatever recipe the slots match, or the failed dish. Opened empty from the cooking popup, or filled from a
 /// recipe or its hint by the recipe lists, which then get control back through the end callback.
 /// </summary>
-public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>, ICookingScreen, ICookingBoard
+public class Cooking_SlotObject : CookingPanel<Cooking_SlotObject>, ICookingBoard
 {
     public const int TOOL_SLOT = 4;
     public const int SLOT_NUM = 5;
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public Text? topLineText;
     public MenuItemBaseInfo? baseInfo;
     public Kajiya_SlotObject_Info?[] slotInfo = new Kajiya_SlotObject_Info?[SLOT_NUM];
@@ -21,18 +19,13 @@ public class Cooking_SlotObject : SingletonComponent<Cooking_SlotObject>, ICooki
 
     private static ExcelDBController Excel => GameSystem.I!.excel;
 
-    protected override void OnAwake() => SetView(false);
-
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
-
-    public bool GetView() => TavernPanel.GetView(hideObject);
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
     /// <summary>The cooking event took over: hidden, and neither the Back key nor the caller comes back to it.</summary>
-    public void CloseForEvent()
+    public override void CloseForEvent()
     {
-        SetView(false);
         m_EndCallback = null;
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
+        base.CloseForEvent();
     }
 
     /// <summary>

@@ -2,12 +2,10 @@
 /// Reverse cooking's first screen: the held ingredients in six category tabs. The first tap on a row describes
 /// it; a second tap opens the known recipes that use it.
 /// </summary>
-public class CookingFoodList_Controller : SingletonComponent<CookingFoodList_Controller>, ICookingScreen, IReverseCooking
+public class CookingFoodList_Controller : CookingPanel<CookingFoodList_Controller>, IReverseCooking
 {
     public const int TAB_NUM = 6;
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public CookingFoodList_List? list;
     public MenuItemBaseInfo? baseInfo;
     public ParamObject?[] sortImage = new ParamObject?[TAB_NUM];
@@ -18,19 +16,11 @@ public class CookingFoodList_Controller : SingletonComponent<CookingFoodList_Con
 
     protected override void OnAwake()
     {
-        SetView(false);
+        base.OnAwake();
         if (list.IsAlive()) list!.owner = this;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
-
-    public bool GetView() => TavernPanel.GetView(hideObject);
-
-    public void CloseForEvent()
-    {
-        SetView(false);
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
-    }
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
     public void Initialize()
     {

@@ -3,7 +3,7 @@
 /// filter, the cookable-only switch, the page switch, the dish panel and the quantity picker. A second tap on a
 /// hinted recipe opens the free board with its hint; its end comes back here.
 /// </summary>
-public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRecipeList_Controller>, ICookingScreen
+public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeList_Controller>
 {
     public const int TAB_NUM = (int)eCookingType.History + 1;
 
@@ -16,8 +16,6 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
         { SystemStringLabel.RECIPE_TAB_HISTORY_DOWNNER, SystemStringLabel.RECIPE_TAB_HISTORY_UPPER },
     };
 
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
     public CookingRecipeList_List? recipeList;
     public BarRegiCookInfo? recipeInfo;
     public BarRegiNumSelect? numSelect;
@@ -36,20 +34,17 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
 
     protected override void OnAwake()
     {
-        SetView(false);
+        base.OnAwake();
         if (recipeList.IsAlive()) recipeList!.m_OnSelect = OnItemSelect;
     }
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
+    protected override GlobalDefine.CallbackDefault BackHandler => OnCancel;
 
-    public bool GetView() => TavernPanel.GetView(hideObject);
-
-    public void CloseForEvent()
+    public override void CloseForEvent()
     {
         ShowPicker(false);
         m_Mode = CookingRecipeList_Controller.MODE_LIST;
-        SetView(false);
-        if (GlobalParam.escapeCallback == OnCancel) GlobalParam.escapeCallback = null;
+        base.CloseForEvent();
     }
 
     /// <summary>Opens for the ingredient: tab, filter and switch reset, the page kept; the header bar stays the ingredient list's.</summary>
@@ -72,21 +67,14 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
             recipeList.SetView(true);
         }
         ItemSelect(0, false);
-        CookingRecipeList_Controller.MarkTabs(sortImage, (int)m_RegiType);
+        RecipeListTabs.Mark(sortImage, (int)m_RegiType);
         GlobalParam.escapeCallback = OnCancel;
         m_Mode = CookingRecipeList_Controller.MODE_LIST;
     }
 
-    private void SetTabName()
-    {
-        for (int t = 0; t < sortImage.Length && t < s_TabText.GetLength(0); t++)
-            if (sortImage[t].IsAlive()) sortImage[t]!.SetText(0, s_TabText[t, Filter.sortOder[t] == 1 ? 1 : 0]);
-    }
+    private void SetTabName() => RecipeListTabs.SetNames(sortImage, s_TabText, Filter.sortOder);
 
-    private void ShowCreateOnly()
-    {
-        if (createViewButton.IsAlive() && createViewButton!.spriteList.Length > 1) createViewButton.ChangeSprite(GlobalParam.createOnly ? 1 : 0, false);
-    }
+    private void ShowCreateOnly() => RecipeListTabs.ShowSwitch(createViewButton, GlobalParam.createOnly);
 
     private void ShowPicker(bool flag)
     {
@@ -203,7 +191,7 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
         if (no == (int)m_RegiType)
         {
             TavernPanel.PlaySE(SELabel.SE_SYSTEM_006);
-            Filter.sortOder[no] = Filter.sortOder[no] == 0 ? 1 : 0;
+            RecipeListTabs.Flip(Filter.sortOder, no);
             SetTabName();
             recipeList!.SortChange();
             int pos = selectPos;
@@ -213,7 +201,7 @@ public class CookingFoodRecipeList_Controller : SingletonComponent<CookingFoodRe
         else
         {
             m_RegiType = (eCookingType)no;
-            CookingRecipeList_Controller.MarkTabs(sortImage, no);
+            RecipeListTabs.Mark(sortImage, no);
             recipeList!.ChangeCookingType(m_RegiType, true);
             selectPos = -1;
             ItemSelect(0, false);

@@ -270,4 +270,20 @@ public class CookingBoardTests : IDisposable
         Assert.Null(GlobalParam.escapeCallback);
         Assert.Equal(1, GlobalParam.recipeList[(int)STEW].have);
     }
+
+    [Fact]
+    public void Each_picker_shows_only_its_own_tabs()
+    {
+        Own(POT);
+        m_Board.Initialize(RecipeLabel.NONE, RecipeLabel.NONE, null);
+        string Shown() => string.Concat(m_Picker.sortImage.Select(t => t!.sceneObject.activeSelf ? "1" : "0"));
+
+        m_Board.OnSelect(0);
+        Assert.Equal("1111110", Shown());
+        m_Picker.OnCancel();
+        m_Board.OnSelect(Cooking_SlotObject.TOOL_SLOT);
+        m_Board.OnSelect(Cooking_SlotObject.TOOL_SLOT);
+        Assert.Equal("0000001", Shown());
+        Assert.Equal(new[] { POT }, m_Picker.list!.m_ToolList);
+    }
 }
