@@ -18,7 +18,11 @@ public sealed class TypedGameTests : FlowTestBase
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
         // the kitchen: the new hint, three cabbage soups, the result and the first soup's scene, back to the register point
         "stick 0.9 -0.43 CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "P01Button", "P01Button", "Cook",
-        "tap", "tap", "tap", "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
+        "tap", "tap", "tap",
+        // the free board: a fourth soup by hand from the salt, a cabbage and the clay pot, Back twice to the field
+        "OK", "Free Cooking", "Slot1Button", "Pantry", "Rock Salt", "Slot3Button", "Slot3Button", "Cabbage", "Slot5Button", "Slot5Button",
+        "Clay Pot", "Cook", "tap", "back", "back", "where",
+        "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
         "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
@@ -96,6 +100,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
         at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
         at = After(at, "(the event script ended with the code END)\n");
+        // the free board: the slots as placed, the soup matched by hand, and the field again at the kitchen
+        at = After(at, "  [1] Rock Salt\n  [2] Remove\n  [3] －－－－－－－－\n  [4] Cabbage\n  [5] Remove\n  [6] －－－－－－－－\n  [7] Clay Pot\n  [8] Remove\n  [9] Cook\n");
+        at = After(at, "  Cabbage Soup\n  3\n  →\n  4\n");
+        at = After(at, "  points: CookingPoint_Kitchen\n  script: none\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // the shops: the armourer's line, his shop's menu and goods; the grocer's line; the sale; back in the register point
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
