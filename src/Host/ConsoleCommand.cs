@@ -14,6 +14,7 @@ public sealed class ConsoleCommand
         "  back                 the device's Back key\n" +
         "  stick X Y POINT      hold the field's stick at that deflection (-1 to 1) until the player stands in POINT\n" +
         "  stick X Y FRAMES     hold the field's stick at that deflection for that many frames\n" +
+        "  stick X Y encounter  hold the field's stick, turning back at every wall, until an encounter starts a battle\n" +
         "  where                the scene, the player's position, the points he stands in, the script running\n" +
         "  wait FRAMES          let the game run that many frames\n" +
         "  quit                 end the run\n" +

@@ -57,7 +57,17 @@ public sealed class HostFrontEnd : EngineSystem
         public string? point;
         public int frames;
         public int limit;
+        // walked to and fro until an encounter: the pad's centre, where the player stood, and for how long
+        public Vector2 centre;
+        public Vector3 standing;
+        public int stood;
     }
+
+    /// <summary>The word in place of a field point that holds the stick, turning back at every wall, until an encounter.</summary>
+    public const string Encounter = "encounter";
+
+    // frames a player may stand still against a wall before the stick turns him round
+    private const int StandFrames = 10;
 
     public HostFrontEnd(Func<string?> readLine, TextWriter output, bool answerYes,
         IEnumerable<string>? script = null, string? untilScene = null, CancellationToken stop = default)
@@ -375,14 +385,16 @@ public sealed class HostFrontEnd : EngineSystem
         var canvas = UIGeometry.CanvasOf(stick.sceneObject);
         float scale = canvas is null ? 1f : canvas.rootCanvas.scaleFactor;
         var deflection = command.at!.Value;
-        string until = command.point is not null ? "until " + command.point : $"for {command.frames} frames";
+        bool encounter = command.point == Encounter;
+        string until = encounter ? "until an encounter" : command.point is not null ? "until " + command.point : $"for {command.frames} frames";
         m_Out.WriteLine($"(stick: {Number(deflection.x)}, {Number(deflection.y)} {until})");
         EngineRuntime.Current!.Input.QueueTouchDown(0, centre);
         m_Stick = new StickHold
         {
             at = centre + deflection * (stick._radius * scale),
             point = command.point,
-            limit = command.point is not null ? StickFrames : command.frames,
+            limit = encounter ? StickFrames * 5 : command.point is not null ? StickFrames : command.frames,
+            centre = centre,
         };
         return Acted(command, sayUnchanged: false);
     }
@@ -398,6 +410,7 @@ public sealed class HostFrontEnd : EngineSystem
             input.QueueTouchMove(0, hold.at);
             return true;
         }
+        if (hold.point == Encounter) return HoldToEncounter(hold, input);
         if (hold.point is { } point && GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == point))
         {
             input.QueueTouchUp(0, hold.at);
@@ -409,6 +422,34 @@ public sealed class HostFrontEnd : EngineSystem
         input.QueueTouchUp(0, hold.at);
         m_Stick = null;
         if (hold.point is not null) Fail($"the stick never brought the player to {hold.point} within {StickFrames} frames");
+        return true;
+    }
+
+    // to and fro until the game takes the player from the stick (the encounter's battle freezes him)
+    private bool HoldToEncounter(StickHold hold, InputState input)
+    {
+        var player = MapPlayerController.IsActive(false) ? MapPlayerController.I : null;
+        if (player is null || player.m_FreezeFlag)
+        {
+            input.QueueTouchUp(0, hold.at);
+            m_Stick = null;
+            Log.Info($"host: an encounter after {hold.frames} frames of the stick");
+            return true;
+        }
+        var standing = player.transform.position;
+        hold.stood = (standing - hold.standing).magnitude < 0.001f ? hold.stood + 1 : 0;
+        hold.standing = standing;
+        if (hold.stood >= StandFrames)
+        {
+            // against a wall: the other way
+            hold.at = hold.centre - (hold.at - hold.centre);
+            hold.stood = 0;
+            input.QueueTouchMove(0, hold.at);
+        }
+        if (hold.frames <= hold.limit) return true;
+        input.QueueTouchUp(0, hold.at);
+        m_Stick = null;
+        Fail($"the stick walked {hold.frames} frames without an encounter");
         return true;
     }
 

@@ -40,6 +40,9 @@ public static class Program
         }
     }
 
+    /// <summary>The device's seed in a scripted run: the test host's, so a script typed in a test meets the same game.</summary>
+    public const int ScriptRandomSeed = 1;
+
     public static int Run(string[] args, TextReader input, TextWriter output)
     {
         if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
@@ -57,7 +60,8 @@ public static class Program
         Directory.CreateDirectory(root);
         if (session.ServedListPath is { } servedList)
             ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, output);
-        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath);
+        // a scripted run starts the random table where the test host does, so its lines meet the same draws every time
+        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath, script is not null ? ScriptRandomSeed : null);
         var services = device.ForRun();
         var log = services.Own(new HostLogSink(Path.Combine(root, "tavern.log"), output, args.Contains("--log"), services.Clock));
         services.LogSink = log;

@@ -31,6 +31,8 @@ public sealed class TypedGameTests : FlowTestBase
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
+        // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
+        "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -47,11 +49,11 @@ public sealed class TypedGameTests : FlowTestBase
     }
 
     [Fact]
-    public void A_typed_game_goes_from_the_title_through_the_opening_and_the_register_to_the_next_day()
+    public void A_typed_game_goes_from_the_title_through_the_opening_and_the_register_to_the_next_day_and_a_won_battle_in_the_wood()
     {
         using var run = Boot();
         var frontEnd = Attach(run, Lines);
-        run.RunUntil(() => run.host.QuitRequested, 20000);
+        run.RunUntil(() => run.host.QuitRequested, 30000);
 
         Assert.False(frontEnd.ScriptFailed, Shown[Math.Max(0, Shown.Length - 4000)..]);
         // every line was read where the game waited for it, and the run ended when the input did
@@ -118,8 +120,18 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
         at = After(at, "(tap: Normal)\n== FOREST_01 ==\n");
-        After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n  player: 2, 0, 4\n");
+        at = After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n  player: 2, 0, 4\n");
+        // the lane walked to and fro starts a battle, whose first turn is a foe's; all-attack until the result's tap button
+        at = After(at, "(stick: 0.9, 0 until an encounter)\n== Battle ==\n");
+        at = After(at, "  [1] All attack\n  [2] Auto\n");
+        at = After(at, "(tap: All attack)\n== Battle ==\n");
+        at = After(at, "  [1] Stop\n");
+        at = After(at, "(wait: 3000 frames)\n== Battle ==\n");
+        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
+        After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
+        Assert.False(BattleManager.IsActive(false));
+        Assert.True(GlobalParam.saveSystem.jewelBattleCount > 0);
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);

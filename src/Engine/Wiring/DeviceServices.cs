@@ -24,11 +24,12 @@ public sealed class DeviceServices : IDisposable
     public const string HostFilesFolder = "files";
 
     /// <summary>The host's set over a root folder: root/files, root/streaming and root/prefs.</summary>
-    public static DeviceServices ForHost(string root, string appVersion, string? streamingFolder = null)
+    /// <param name="randomSeed">a seed for the device's random numbers, so a run can be repeated; none draws them freely</param>
+    public static DeviceServices ForHost(string root, string appVersion, string? streamingFolder = null, int? randomSeed = null)
     {
         var files = Path.Combine(root, HostFilesFolder);
         Directory.CreateDirectory(files);
-        var device = new HostDevice(files, streamingFolder ?? Path.Combine(root, "streaming"), appVersion);
+        var device = new HostDevice(files, streamingFolder ?? Path.Combine(root, "streaming"), appVersion, randomSeed: randomSeed);
         return new DeviceServices(device, Path.Combine(root, "prefs"));
     }
 
