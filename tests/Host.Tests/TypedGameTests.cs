@@ -127,7 +127,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: All attack)\n== Battle ==\n");
         at = After(at, "  [1] Stop\n");
         at = After(at, "(wait: 3000 frames)\n== Battle ==\n");
-        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
+        // the first tap shows the result's panels, the second gives the wood back
+        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  EP Gained\n");
+        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
         Assert.False(BattleManager.IsActive(false));
@@ -135,9 +137,9 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
-        // six cabbages from the neighbours at the day change, three cooked into soup, two bought; two tonics bought, one sold;
-        // a second pot lid beside the worn one
-        Assert.Equal(5, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
+        // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
+        // bought; two tonics bought, one sold; a second pot lid beside the worn one
+        Assert.Equal(4, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
         Assert.Equal(1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
     }
