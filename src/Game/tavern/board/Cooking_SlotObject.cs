@@ -139,6 +139,8 @@ public class Cooking_SlotObject : CookingPanel<Cooking_SlotObject>, ICookingBoar
 
     public void OnCancel()
     {
+        // the board keeps the Back key under its result panel; the panel's tap hands back
+        if (CookingResult_Controller.IsActive(false) && CookingResult_Controller.I!.GetView()) return;
         TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         SetView(false);
         if (m_EndCallback is not null)

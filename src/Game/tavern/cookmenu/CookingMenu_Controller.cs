@@ -79,6 +79,8 @@ public class CookingMenu_Controller : SingletonComponent<CookingMenu_Controller>
 
     public void OnCancel()
     {
+        // the popup's Back outlives it until the chosen list opens on its next frame
+        if (!GetView()) return;
         TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         Close();
         ReturnToField();

@@ -254,6 +254,8 @@ public class CookingFoodRecipeList_Controller : CookingPanel<CookingFoodRecipeLi
 
     public void OnCancel()
     {
+        // the list keeps the Back key under its result panel; the panel's tap hands back
+        if (CookingResult_Controller.IsActive(false) && CookingResult_Controller.I!.GetView()) return;
         TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         if (m_Mode == CookingRecipeList_Controller.MODE_PICKER)
         {

@@ -220,6 +220,27 @@ public class CookingBoardTests : IDisposable
     }
 
     [Fact]
+    public void Back_over_the_result_panel_changes_nothing_and_its_tap_hands_back_once()
+    {
+        Hold(EGG, 1);
+        Hold(ONION, 1);
+        Own(POT);
+        MBook.Set(STEW, eBookRecipe.HINT);
+        int back = 0;
+        m_Board.Initialize(STEW, RecipeLabel.NONE, () => back++);
+        m_Board.OnOk();
+        m_Fx.Host.Step(30);
+        Assert.True(m_Result.GetView());
+
+        m_Fx.Host.PressBack();
+        m_Fx.Host.Step(2);
+        Assert.Equal((true, true, 0), (m_Result.GetView(), m_Board.GetView(), back));
+        m_Fx.TapScreen();
+        m_Fx.Host.Step(30);
+        Assert.Equal((false, false, 1), (m_Result.GetView(), m_Board.GetView(), back));
+    }
+
+    [Fact]
     public void Back_on_the_board_goes_to_the_popup_or_to_the_caller()
     {
         m_Board.Initialize(RecipeLabel.NONE, RecipeLabel.NONE, null);

@@ -70,6 +70,21 @@ public class CookingScreensTests : IDisposable
     }
 
     [Fact]
+    public void BackInTheFrameBeforeTheRecipeListOpensLeavesThePlayerAtTheList()
+    {
+        MBook.Set(SOUP, eBookRecipe.OPEN);
+        m_Menu.StartAnimation();
+        m_Fx.Host.Step(30);
+        m_Menu.OnRecipeCooking();
+        // the popup is closed, the list not yet open: Back in this frame must not give the field back
+        GlobalParam.escapeCallback?.Invoke();
+        m_Fx.Host.Step(2);
+        Assert.True(m_List.GetView());
+        Assert.False(m_Menu.GetView());
+        Assert.Equal((GlobalDefine.CallbackDefault)m_List.OnCancel, GlobalParam.escapeCallback);
+    }
+
+    [Fact]
     public void AnEmptyListHidesTheDetailPanelAndASecondTapDoesNothing()
     {
         OpenPopupAndCook();
