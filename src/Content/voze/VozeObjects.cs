@@ -225,7 +225,12 @@ public static class VozeObjects
         LanguageLabel.Make("HaveLabel", body, new Vector2(ListX + 260f, 215f), new Vector2(90f, 30f), "所持", "Held");
 
         var list = panel.AddComponent<VozePresentList_List>();
-        ScrollList(body, list, out _);
+        ScrollList(body, list, out var row);
+        // the row's second count is what the box holds
+        var boxLabel = row.equipLabelText!.sceneObject.GetComponent<LanguageLabel>()!;
+        boxLabel.text_jp = "箱";
+        boxLabel.text_en = "Box";
+        row.equipLabelText.text = "Box";
         list.owner = screen;
         screen.list = list;
         screen.baseInfo = BasePanel(body, "BaseInfo");
