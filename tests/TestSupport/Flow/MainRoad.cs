@@ -310,10 +310,21 @@ public sealed class MainRoad : IDisposable
         }
     }
 
-    private static bool PopupReady => ButtonMenuBase.I!.GetActive() && ButtonMenuBase.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts;
+    public static bool PopupReady => ButtonMenuBase.I!.GetActive() && ButtonMenuBase.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts;
 
     private int Badge() => ButtonMenuBase.I!.badgeObject[1]!.sceneObject.activeSelf
         ? int.Parse(ButtonMenuBase.I!.badgeObject[1]!.textObject!.text, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>From the square up into Voze's point, OK, and taps through her greeting until her menu takes taps.</summary>
+    public void OpenVozeMenu()
+    {
+        WalkTo(VozeSpot.x, 10f);
+        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "NPC_01", 120);
+        run.Step(2);
+        host.Tap(OkButton);
+        var menu = VozeMenu_Controller.I!;
+        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu");
+    }
 
     // the juices off the register, to Voze, her menu; two juices offered; back to the menu; the box's first item taken; back to the field
     private void ToVoze()
@@ -331,12 +342,8 @@ public sealed class MainRoad : IDisposable
         host.PressBack();
         WaitWalking();
 
-        WalkTo(VozeSpot.x, 10f);
-        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "NPC_01", 120);
-        run.Step(2);
-        host.Tap(OkButton);
+        OpenVozeMenu();
         var menu = VozeMenu_Controller.I!;
-        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu");
         int pointBefore = GlobalParam.vozePoint;
         int badgeBefore = Badge();
 

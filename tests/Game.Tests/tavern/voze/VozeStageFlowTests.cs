@@ -39,4 +39,23 @@ public class VozeStageFlowTests : FlowTestBase
         Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(1, ScpLabel.SystemEvent_VozeOfferingsStart)]
+    [InlineData(2, ScpLabel.SystemEvent_VozePresentNone)]
+    public void AMissingVozeScriptIsLoggedAndTheFieldGetsThePlayerBack(int button, ScpLabel script)
+    {
+        using var road = RoadFrom(MainRoadStage.DayChange);
+        // the script's row names a file the bundle does not have
+        GameSystem.I!.excel.GetData(script)!.FilePath = "SystemEvent_NotShipped";
+        road.OpenVozeMenu();
+        road.host.Tap(MainRoad.VozeMenuButton + button);
+        road.WaitWalking();
+
+        Assert.False(VozeMenu_Controller.AnyScreenOpen());
+        Assert.False(road.player.m_FreezeFlag);
+        Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        Assert.True(road.host.FindObject(MainRoad.OkButton).activeInHierarchy);
+        Assert.Contains(road.host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(script.ToString()));
+    }
 }
