@@ -423,7 +423,8 @@ public sealed class HostFrontEnd : EngineSystem
         => BarRegiList_Controller.init || (BarRegiList_Controller.IsActive(false) && BarRegiList_Controller.I!.GetView())
            || (BarRegiMenu_Controller.IsActive(false) && BarRegiMenu_Controller.I!.GetView())
            || BarClose_Controller.init || (BarClose_Controller.IsActive(false) && BarClose_Controller.I!.GetView())
-           || VozeMenu_Controller.AnyScreenOpen();
+           || VozeMenu_Controller.AnyScreenOpen()
+           || ShopPanel.IsOpen();
 
     private static string Where()
     {

@@ -87,6 +87,7 @@ public static class BattleSceneBuilder
             SubButton(sub, "AutoButton", -50f, SystemStringLabel.BATTLE_AUTO_START, manager.OnAutoAtk),
         };
         manager.subCommandButtonSet = sub;
+        BattleListTemplates.AddTo(manager, shake);
 
         // the result's "tap to continue": live only while the result waits for it
         var tap = Panel<BattleResultTapManager>("ResultTap", shake, Vector2.zero, new Vector2(1280f, 720f));
@@ -94,7 +95,8 @@ public static class BattleSceneBuilder
             .GetComponent<Button>();
         tap.TapButtonEnable(false);
         manager.resultTapManager = tap;
-
+        BattleResultTemplates.AddTo(manager, shake);
+        BattleGameOverTemplates.AddTo(canvas);
 
         managerObject.SetActive(true);
     }
@@ -137,7 +139,7 @@ public static class BattleSceneBuilder
         return panel;
     }
 
-    private static void HiddenUntilShown(UIBase panel)
+    internal static void HiddenUntilShown(UIBase panel)
     {
         var o = panel.sceneObject;
         var group = o.GetComponent<CanvasGroup>();

@@ -193,8 +193,10 @@ public static class BattleViewTemplates
         var cover = UiFactory.Rect("Page", page, new Vector2(0f, -300f), FrameworkObjects.Reference);
         cover.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.85f);
         enemyInfo.hideObject = cover;
-        enemyInfo.numberText = UiFactory.Label("Number", cover, new Vector2(-200f, 200f), new Vector2(120f, 50f), "");
-        enemyInfo.labelObject = UiFactory.Label("EnemyName", cover, new Vector2(60f, 200f), new Vector2(400f, 50f), "");
+        var label = cover.AddComponent<ParamObject>();
+        label.textObject = [UiFactory.Label("EnemyName", cover, new Vector2(60f, 200f), new Vector2(400f, 50f), ""),
+            UiFactory.Label("Number", cover, new Vector2(-200f, 200f), new Vector2(120f, 50f), "")];
+        enemyInfo.labelObject = label;
         UiFactory.Button("CloseButton", cover, new Vector2(0f, -250f), manager.OnEndInfoButton).text = "Close";
         enemyInfo.Hide();
         return root;

@@ -56,7 +56,10 @@ public static class CommonSystemSceneBuilder
         ScriptObjects.SelectWindow(scriptCanvas);
         DayChangeObjects.Build(rootObject);
         TavernObjects.Build(rootObject);
+        CookingObjects.Build(rootObject);
+        BoardObjects.Build(rootObject);
         VozeObjects.Build(rootObject);
+        ShopObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

@@ -54,6 +54,12 @@ public static class FieldScenes
         vozePoint.initDirect = eDirect.Down;
         map.m_MapNpcPointList.Add(vozePoint);
         Add(map, vozePoint);
+        // the armourer's stand south of the grocer's
+        var armourer = Point<MapNpcPoint>("NPC_06", 8.5f, 4.5f, 2.5f);
+        armourer.charaController = Character("NPC_06_Chara", 8.5f, 4.5f);
+        armourer.initDirect = eDirect.Down;
+        map.m_MapNpcPointList.Add(armourer);
+        Add(map, armourer);
 
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
 
@@ -100,12 +106,14 @@ public static class FieldScenes
         map.initJumpPoint = Jump(map, "POINT_VILLAGE_12_01", 8f, 9.5f, 8f, 7.5f);
     }
 
-    /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters.</summary>
+    /// <summary>The first floor of the wood: its way back to the world map and the way on; the glades hold the other encounters, the far one the old stag.</summary>
     public static void Forest(Scene scene)
     {
         var map = Map(Forest01, 0f, 0f, 32f, 24f);
         var entrance = Jump(map, "POINT_FOREST_01_01", 0.5f, 4f, 2f, 4f);
         Jump(map, "POINT_FOREST_01_02", 31.5f, 12f, 30f, 12f);
+        // the far glade's old stag: a battle the party is not meant to win yet
+        Add(map, Point<MapEventPoint>("EVENT_POINT_149", 4f, 21f, 2f));
         map.initJumpPoint = entrance;
     }
 

@@ -26,7 +26,7 @@ public static class TavernObjects
         Close(canvas);
     }
 
-    private static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
+    public static (SceneObject panel, CanvasGroup group) Screen(string name, SceneObject canvas)
     {
         var panel = UiFactory.Rect(name, canvas, Vector2.zero, FrameworkObjects.Reference);
         FrameworkObjects.Stretch(panel);
@@ -79,22 +79,15 @@ public static class TavernObjects
     private static (InfiniteScroll view, SceneObject prototype) ScrollList(SceneObject panel, UIScrollListBase list)
     {
         float height = RowHeight * RowCount;
-        var next = UiFactory.Rect("List", panel, new Vector2(0f, ListTop - height / 2f + RowHeight / 2f), new Vector2(RowWidth, height));
-        var scroll = next.AddComponent<ScrollRect>();
-        // the list scrolls by the content's own offset, so the content sits at 0 inside an anchor on the top row
-        var top = UiFactory.Rect("Top", next, new Vector2(0f, height / 2f - RowHeight / 2f), new Vector2(RowWidth, 0f));
-        var content = UiFactory.Rect("Content", top, Vector2.zero, new Vector2(RowWidth, 0f));
-        scroll.content = content.rectTransform;
-        var prototype = UiFactory.Rect("Row", panel, Vector2.zero, new Vector2(RowWidth, RowHeight));
-        prototype.AddComponent<InfiniteScrollItemBase>();
-        prototype.SetActive(false);
-        var view = content.AddComponent<InfiniteScroll>();
-        view.itemPrototype = prototype.rectTransform;
-        view.panelNextObject = next.rectTransform;
-        view.viewItemCount = RowCount;
-        list.hideObject = next;
-        return (view, prototype);
+        return ScrollListFactory.Vertical(panel, list, new Vector2(0f, ListTop - height / 2f + RowHeight / 2f), RowWidth, RowHeight, RowCount);
     }
+
+    /// <summary>
+    /// A recycling list of <paramref name="count"/> rows made from <paramref name="prototype"/> (its size is a row's),
+    /// centred at <paramref name="center"/>; the prototype is put away.
+    /// </summary>
+    public static InfiniteScroll ScrollList(SceneObject panel, UIScrollListBase list, SceneObject prototype, Vector2 center, int count)
+        => ScrollListFactory.Vertical(panel, list, prototype, center, count);
 
     private static void RegisterRow(SceneObject row)
     {

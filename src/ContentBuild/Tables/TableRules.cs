@@ -11,5 +11,6 @@ public static class TableRules
         new NumberReferenceRules(),
         new FarmRules(),
         new ShopRules(),
+        new SkillRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }

@@ -58,6 +58,7 @@ public partial class BattleManager : SingletonComponent<BattleManager>
     public int listSelectPos;
 
     // ---- AI working values ----
+    public AI_FUNC AIFunc = AI_FUNC.END;
     public List<CharacterInfo> aiPlayerList = new();
     public List<CharacterInfo> aiEnemyList = new();
     public int[] aiFuncPar = new int[AI_FUNC_PAR_NUM];
@@ -69,12 +70,13 @@ public partial class BattleManager : SingletonComponent<BattleManager>
     public List<SkillLabel> aiSkillList_DeBuff = new();
     public int[] aiStateChack_Player = new int[(int)StateType.MAX];
     public int[] aiStateChack_Enemy = new int[(int)StateType.MAX];
+    public AITargetList aiTargetList = new();
     public int[] targetPos = new int[2];
     public string aiDebugOutString = "";
     public int AITargetX;
     public int AITargetY;
     public SkillLabel AISkillLabel;
-    public int AISkillTargetType;
+    public eCharacterType AISkillTargetType;
 
     public bool haveAnalize;
     // the game's time scale when the battle began, put back when it ends
@@ -97,9 +99,15 @@ public partial class BattleManager : SingletonComponent<BattleManager>
         AddState(BattleState.START, new BattleStateStart());
         AddState(BattleState.ACTIVE_WAIT, new BattleStateActiveWait());
         AddState(BattleState.PLAYER, new BattleStatePlayer());
+        AddState(BattleState.ENEMY, new BattleStateEnemy());
         AddState(BattleState.ATACK, new BattleStateAttack());
+        AddState(BattleState.SKILL, new BattleStateSkill());
+        AddState(BattleState.SKILL_ACTION, new BattleStateSkillAction());
+        AddState(BattleState.ITEM, new BattleStateItem());
+        AddState(BattleState.ITEM_ACTION, new BattleStateItemAction());
         AddState(BattleState.ESCAPE, new BattleStateEscape());
         AddState(BattleState.RESULT, new BattleStateResult());
+        AddState(BattleState.LOSE, new BattleStateLose());
     }
 
     /// <summary>Puts a state object in its slot; a slot left empty idles.</summary>

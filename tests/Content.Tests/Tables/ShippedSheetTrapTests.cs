@@ -47,6 +47,9 @@ public sealed class ShippedSheetTrapTests : IDisposable
         { "Encount", "ENCOUNT_004", new[] { ("Unit", "ENEMY_UNIT_007|NONE|ENEMY_UNIT_009") }, "Unit" },
         { "EnemyUnit", "ENEMY_UNIT_008", new[] { ("Enemy", "NONE|NONE|NONE|NONE|NONE|NONE") }, "Enemy" },
         { "EnemyUnit", "ENEMY_UNIT_008", new[] { ("SetPar", "99|70|0|40|0|0") }, "SetPar" },
+        // the action would wait for a pose that never ends, or for one that does not exist
+        { "Skill", "SKILL_004_CHEER", new[] { ("Motion", "4") }, "WaitTime" },
+        { "Skill", "SKILL_004_CHEER", new[] { ("Motion", "12") }, "Motion" },
     };
 
     [Theory]

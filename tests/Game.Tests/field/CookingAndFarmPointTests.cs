@@ -84,6 +84,7 @@ public sealed class CookingAndFarmPointTests : IDisposable
     public void The_kitchen_is_always_there_and_opens_the_cooking_popup_with_the_player_frozen_and_the_interface_hidden(bool screen)
     {
         var menu = screen ? new SceneObject("CookingMenu").AddComponent<CookingMenu_Controller>() : null;
+        if (screen) Tavern.Content.MenuWidgetObjects.ButtonMenu(Tavern.Content.FrameworkObjects.MakeCanvas("Popups", 50));
         var kitchen = Point<MapCookingPoint>("Kitchen", new Vector3(0f, 0f, 4f));
         Host.Step(2);
         Assert.True(kitchen.sceneObject.activeSelf);
@@ -93,10 +94,10 @@ public sealed class CookingAndFarmPointTests : IDisposable
         Assert.Equal((0f, 0.5f), m_Field.Facing);   // turned to the kitchen, half a unit ahead
         if (screen)
         {
-            Assert.True(menu!.m_Open);
+            Assert.True(menu!.GetView());
             Assert.True(Player.m_FreezeFlag);
             Assert.False(m_MiniMap.activeSelf);
-            Assert.Null(GlobalParam.escapeCallback);   // the popup takes the Back key
+            Assert.Equal((GlobalDefine.CallbackDefault)menu.OnCancel, GlobalParam.escapeCallback);   // the popup takes the Back key
         }
         else
         {

@@ -115,29 +115,24 @@ public sealed class WoodEncounterFlowTests : FieldFlowTestBase
     }
 }
 
-/// <summary>The kitchen and the herb garden beside the tavern, with or without their screens in the run.</summary>
+/// <summary>The kitchen and the herb garden beside the tavern.</summary>
 public sealed class VillageWorkPointFlowTests : FieldFlowTestBase
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_kitchen_beside_the_tavern_opens_the_cooking_popup_or_gives_the_field_back_without_it(bool screen)
+    [Fact]
+    public void The_kitchen_beside_the_tavern_opens_the_cooking_popup_and_Back_gives_the_field_back()
     {
-        var menu = screen ? new SceneObject("CookingMenu").AddComponent<CookingMenu_Controller>() : null;
         Walk(28.5f, 3.5f);
         Assert.Equal("CookingPoint_Kitchen", GlobalParam.activeEvent.Single().name);
         string before = AutoSave;
         Host.Tap(MainRoad.OkButton);
         Assert.NotEqual(before, AutoSave);
-        if (screen)
-        {
-            Assert.True(menu!.m_Open);
-            Assert.True(Player.m_FreezeFlag);
-        }
-        else
-        {
-            AssertWalkingWithTheMenuOnBack();
-        }
+        Host.Step(30);
+        Assert.True(CookingMenu_Controller.I!.GetView());
+        Assert.True(Player.m_FreezeFlag);
+        Host.PressBack();
+        Host.Step(2);
+        Assert.False(CookingMenu_Controller.I!.GetView());
+        AssertWalkingWithTheMenuOnBack();
     }
 
     [Theory]

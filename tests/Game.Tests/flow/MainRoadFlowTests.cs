@@ -70,6 +70,13 @@ public class MainRoadFlowTests : FlowTestBase
         Assert.False(BarClose_Controller.I.GetView());
         Assert.False(player.m_FreezeFlag);
         Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
+
+        // the kitchen cooks three soups, the register's dish list puts them on the soup's slot
+        road.To(MainRoadStage.Cooking);
+        Assert.Equal(MainRoad.CookedRecipe, GlobalParam.recipeHistory[0]);
+        Assert.Equal(0, GlobalParam.recipeList[(int)MainRoad.CookedRecipe].have);
+        Assert.False(player.m_FreezeFlag);
+        Assert.Equal(BackIsTheFieldMenu(player), GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
     }
 

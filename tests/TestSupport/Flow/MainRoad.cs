@@ -104,9 +104,12 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Register: ToRegister(); break;
             case MainRoadStage.BusinessDay: ToBusinessDay(); break;
             case MainRoadStage.DayChange: ToDayChange(); break;
+            case MainRoadStage.Cooking: ToCooking(); break;
             case MainRoadStage.Voze: ToVoze(); break;
+            case MainRoadStage.Shop: ToShop(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
+            case MainRoadStage.Battle: ToBattle(); break;
             default: throw new ArgumentOutOfRangeException(nameof(next), next, "no walk to this stage");
         }
     }
@@ -271,6 +274,71 @@ public sealed class MainRoad : IDisposable
         WaitWalking();
     }
 
+    public const string BattlePanels = "BattleCanvas/Vibration/";
+    public const string AttackButton = BattlePanels + "MainCommand/AttackButton";
+    public const string ResultTapButton = BattlePanels + "ResultTap/TapButton";
+
+    /// <summary>The enemies of the battle the road won last, with their boost, as they stood at its end.</summary>
+    public List<(EnemyLabel label, int boost)> BattleFoes { get; private set; } = new();
+
+    /// <summary>The drops of the battle the road won last.</summary>
+    public List<(ITEM_TYPE type, int label, int num)> BattleDrops { get; private set; } = new();
+
+    /// <summary>The wood's lane, walked to and fro by the stick until an encounter asks for a battle.</summary>
+    public const float WoodLane = 4f;
+
+    // up and down the wood's lane until a battle is asked for, every party turn the attack button, the result
+    // tapped away twice, and the wood again
+    private void ToBattle()
+    {
+        string field = SceneManager.GetActiveScene().name;
+        if (!MapController.IsActive(false) || field != "FOREST_01")
+            throw new TestHostException("the battle is walked to in the wood" + host.StateSuffix());
+        for (int leg = 0; !BattleAsked; leg++)
+        {
+            if (leg == 40) throw new TestHostException("no encounter in the wood" + host.StateSuffix());
+            WoodLeg(leg % 2 == 0 ? 22f : 3f);
+        }
+        run.RunUntil(() => BattleManager.IsActive(false) && BattleManager.I!.GetState() >= BattleState.START, 900);
+        var manager = BattleManager.I!;
+        WinByAttacks(manager);
+        BattleFoes = manager.enemyList.Select(e => (e.enemyLabel, e.boost)).ToList();
+        BattleDrops = manager.dropItemList.Select(d => (d.type, d.label_id, d.num)).ToList();
+        run.RunUntil(() => manager.resultTapManager!.buttonObject!.interactable && manager.resultTapManager.m_Active, 600);
+        host.Tap(ResultTapButton);
+        var result = (BattleStateResult)manager.GetStateObject(BattleState.RESULT)!;
+        run.RunUntil(() => result.SubState == 4 && manager.resultTapManager!.buttonObject!.interactable && manager.resultTapManager.m_Active, 600);
+        host.Tap(ResultTapButton);
+        run.RunUntil(() => !BattleManager.IsActive(false) && SceneManager.GetActiveScene().name == field && MapPlayerController.IsActive(false), 900);
+        WaitWalking();
+    }
+
+    /// <summary>Every party turn that asks for a command gets the attack button, until the battle is won.</summary>
+    public void WinByAttacks(BattleManager manager)
+    {
+        for (int frame = 0; manager.GetState() != BattleState.RESULT; frame++)
+        {
+            if (manager.GetState() == BattleState.LOSE) throw new TestHostException("the battle was lost" + host.StateSuffix());
+            if (frame == 60 * 600) throw new TestHostException("the battle never ended" + host.StateSuffix());
+            bool input = manager.GetState() == BattleState.PLAYER && manager.mainCommandButtonSet!.m_Active
+                         && manager.mainCommandButton[0]!.interactable && !manager.GetStateObject(BattleState.PLAYER)!.IEnumeratorWait;
+            if (input) host.Tap(AttackButton);
+            else run.Step(1);
+        }
+    }
+
+    private static bool BattleAsked => SceneChangeManager.I!.SceneChangeName == MapPlayerController.BATTLE_SCENE_NAME;
+
+    // one stretch of the wood's lane by the stick, until the player is at x or a battle is asked for
+    private void WoodLeg(float x)
+    {
+        float sign = MathF.Sign(x - player.transform.position.x);
+        var push = new Vector2(90f * sign, 0f);
+        HoldStick(push, () => BattleAsked || (x - player.transform.position.x) * sign <= 0.2f, 600,
+            "an encounter or the player at x " + x);
+        run.Step(2);
+    }
+
     /// <summary>The count-up runs to its end, a tap closes the day, and the day change gives the field back.</summary>
     private void ToDayChange()
     {
@@ -396,6 +464,101 @@ public sealed class MainRoad : IDisposable
         run.Step(2);
     }
 
+    public const string ShopBuyButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button1";
+    public const string ShopSellButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button2";
+    public const string ShopBuyList = "GameSystem/ShopCanvas/ShopBuyList/Body";
+    public const string ShopSellList = "GameSystem/ShopCanvas/ShopSellList/Body";
+    public const string ShopPickerOk = "ShopNumSelect/Body/RegiButton";
+    public static readonly Vector3 GrocerSpot = new(6f, 0f, 8f);
+    public static readonly Vector3 ArmourerSpot = new(8.5f, 0f, 4.5f);
+
+    /// <summary>
+    /// From anywhere in the square: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a pot
+    /// lid bought, each shop left by Back, and the player walked back into the register point.
+    /// </summary>
+    private void ToShop()
+    {
+        // below the well, then along to the grocer and up to his stall
+        WalkTo(player.transform.position.x, 6.5f);
+        WalkTo(GrocerSpot.x, 6.5f);
+        WalkTo(GrocerSpot.x, GrocerSpot.z);
+        OpenShop("NPC_02");
+        Buy(tab: 3, row: 0, count: 2);
+        Buy(tab: 1, row: 0, count: 2);
+        // Back from the list to the shop's menu, whose pop-up takes taps once it has come up
+        host.PressBack();
+        run.Step(30);
+        host.Tap(ShopSellButton);
+        run.RunUntil(() => ShopSellList_Controller.I!.GetView(), 30);
+        SellRow(ItemLabel.ITEM_01, 1);
+        LeaveShop(ShopSellList_Controller.I!);
+
+        WalkTo(ArmourerSpot.x, ArmourerSpot.z);
+        OpenShop("NPC_06");
+        Buy(tab: 2, row: 1, count: 1);
+        LeaveShop(ShopBuyList_Controller.I!);
+
+        WalkTo(RegisterSpot.x, 6.5f);
+        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001"), 600);
+        WaitWalking();
+    }
+
+    /// <summary>OK at a keeper's point; his line tapped away; his shop's menu up, then its Buy.</summary>
+    public void OpenShop(string npc)
+    {
+        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == npc), 60);
+        host.Tap(OkButton);
+        var scp = ScpController.I!;
+        for (int taps = 0; !ShopMenu_Controller.I!.GetView(); taps++)
+        {
+            if (taps == 30) throw new TestHostException($"{npc}'s shop never opened" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        run.Step(30);
+        host.Tap(ShopBuyButton);
+        run.RunUntil(() => ShopBuyList_Controller.I!.GetView(), 30);
+    }
+
+    /// <summary>On the buy list: the tab (from 1), the row tapped until the picker is up, the count raised to <paramref name="count"/>, OK.</summary>
+    public void Buy(int tab, int row, int count)
+    {
+        var list = ShopBuyList_Controller.I!;
+        host.Tap($"{ShopBuyList}/Tab{tab}");
+        Deal(ShopBuyList, list.numSelect!, row, count);
+    }
+
+    /// <summary>On the sell list's item tab: the row of that item tapped until the picker is up, <paramref name="count"/> chosen, OK.</summary>
+    public void SellRow(ItemLabel item, int count)
+    {
+        int row = GlobalParam.shopItemList.IndexOf(item);
+        if (row < 0) throw new TestHostException($"{item} is not on the sell list" + host.StateSuffix());
+        Deal(ShopSellList, ShopSellList_Controller.I!.numSelect!, row, count);
+    }
+
+    // the first tap selects a row, a tap on the selected row opens the picker
+    private void Deal(string list, ShopNumSelect picker, int row, int count)
+    {
+        for (int taps = 0; !picker.GetView(); taps++)
+        {
+            if (taps == 2) throw new TestHostException($"row {row} of {list} opened no picker" + host.StateSuffix());
+            host.Tap($"{list}/List/Top/Content/{row}");
+        }
+        for (int n = 1; n < count; n++) host.Tap($"{list}/ShopNumSelect/Body/P01Button");
+        host.Tap($"{list}/{ShopPickerOk}");
+    }
+
+    /// <summary>Back from the list to the shop's menu, Back again to the field.</summary>
+    public void LeaveShop<T>(ShopListBase<T> list) where T : ShopListBase<T>
+    {
+        host.PressBack();
+        run.Step(2);
+        run.RunUntil(() => !list.GetView() && ShopMenu_Controller.I!.GetView(), 30);
+        run.Step(30);
+        host.PressBack();
+        run.RunUntil(() => !player.m_FreezeFlag, 60);
+    }
+
     // the tap mark takes its tap once its opening has played
     private static bool FrameworkTapMarkBusy(BarClose_Controller day) => !day.screenTapWait.IsAlive() || day.screenTapWait.m_IEnumerator is not null;
 
@@ -436,6 +599,87 @@ public sealed class MainRoad : IDisposable
         var push = alongX ? new Vector2(90f * sign, 0f) : new Vector2(0f, 90f * sign);
         HoldStick(push, () => (to - At()) * sign <= 0.2f, 600, $"the player within 0.2 of {(alongX ? "x" : "z")} {to}");
         run.Step(2);
+    }
+
+    public const string CookingPopupFirst = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button1";
+    public const string CookingScreens = "GameSystem/CookingCanvas";
+    public const string HintListClose = CookingScreens + "/CookingHintList/Body/CloseButton";
+    public const string RecipeListRows = CookingScreens + "/CookingRecipeList/Body/List/Top/Content/";
+    public const string RecipePicker = CookingScreens + "/CookingRecipeList/Body/Picker/BarRegiNumSelect/Body/";
+    public const string DishListRows = CookingScreens + "/BarRegiCookList/Body/List/Top/Content/";
+    public const string DishPicker = CookingScreens + "/BarRegiCookList/Body/Picker/BarRegiNumSelect/Body/";
+    public const string RegisterRows = RegisterScreen + "/Body/List/Top/Content/";
+    /// <summary>In the kitchen's point, in front of its stove.</summary>
+    public static readonly Vector3 KitchenSpot = new(28.5f, 0f, 3.5f);
+    /// <summary>What the cooking stage cooks, and how many.</summary>
+    public const RecipeLabel CookedRecipe = RecipeLabel.RECIPE_001;
+    public const int CookedNum = 3;
+
+    /// <summary>
+    /// The kitchen's popup, its recipe cooking with the new hint read first, the soup cooked three times, the result
+    /// tapped away and the first soup's scene played; then the register point, the soup's slot and its dish list,
+    /// every soup put on the slot, and Back to the field.
+    /// </summary>
+    private void ToCooking()
+    {
+        WalkTo(KitchenSpot.x, KitchenSpot.z);
+        run.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "CookingPoint_Kitchen", 60);
+        host.Tap(OkButton);
+        var popup = ButtonMenuBase.I!;
+        run.RunUntil(() => CookingMenu_Controller.I!.GetView() && popup.m_IEnumerator is null, 60);
+        host.Tap(CookingPopupFirst);
+        run.RunUntil(() => CookingHintList_Controller.I!.GetView(), 30);
+        host.Tap(HintListClose);
+        var list = CookingRecipeList_Controller.I!;
+        run.RunUntil(() => list.GetView() && !CookingRecipeList_Controller.init, 30);
+        int row = list.recipeList!.m_ViewSelectList.FindIndex(r => r.label == CookedRecipe);
+        if (row < 0) throw new TestHostException("the soup is not on the recipe list" + host.StateSuffix());
+        // the first tap selects, the second asks how many
+        if (row != list.selectPos) host.Tap(RecipeListRows + row);
+        host.Tap(RecipeListRows + row);
+        run.RunUntil(() => list.m_Mode == CookingRecipeList_Controller.MODE_PICKER, 10);
+        for (int i = 1; i < CookedNum; i++) host.Tap(RecipePicker + "P01Button");
+        host.Tap(RecipePicker + "RegiButton");
+        var result = CookingResult_Controller.I!;
+        run.RunUntil(() => result.GetView() && result.screenTapWait!.m_IEnumerator is null, 60);
+        host.Tap(ScreenMiddle);
+        // the first soup's scene moves on with taps until the field is given back
+        var scp = ScpController.I!;
+        run.RunUntil(() => scp.isEnable() || !result.GetView(), 120);
+        for (int taps = 0; scp.isEnable(); taps++)
+        {
+            if (taps == 40) throw new TestHostException("the first soup's scene never ended" + host.StateSuffix());
+            host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        WaitWalking();
+        PutCookedDishOnTheRegister();
+    }
+
+    /// <summary>From the register point: the register, the soup's slot, its dish list with every soup, and Back to the field.</summary>
+    public void PutCookedDishOnTheRegister()
+    {
+        // up the kitchen's side of the square first, then along the tavern's front
+        WalkAlong(false, RegisterSpot.z);
+        WalkAlong(true, RegisterSpot.x);
+        run.RunUntil(() => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 60);
+        ToRegister();
+        var regi = BarRegiList_Controller.I!;
+        run.RunUntil(() => regi.GetView(), 30);
+        int slot = Array.FindIndex(GlobalParam.registerList, 0, MItem.GetRegisterMax(), s => s.label == CookedRecipe);
+        if (slot < 0) throw new TestHostException("the soup is on no register slot" + host.StateSuffix());
+        if (slot != regi.selectNo) host.Tap(RegisterRows + slot + "/Dish");
+        host.Tap(RegisterRows + slot + "/Dish");
+        var dishes = BarRegiCookList_Controller.I!;
+        run.RunUntil(() => dishes.GetView() && !BarRegiCookList_Controller.init, 30);
+        // the list opens on the slot's own dish; a second tap asks how many
+        host.Tap(DishListRows + dishes.selectPos);
+        run.RunUntil(() => dishes.m_Mode == BarRegiCookList_Controller.MODE_PICKER, 10);
+        host.Tap(DishPicker + "MaxButton");
+        host.Tap(DishPicker + "RegiButton");
+        run.RunUntil(() => regi.GetView() && !dishes.GetView(), 30);
+        host.PressBack();
+        WaitWalking();
     }
 
     public void Dispose() => run.Dispose();

@@ -26,12 +26,24 @@ public enum MainRoadStage
     /// <summary>The business day counted, tapped away and closed: the day change has run and the field is given back.</summary>
     DayChange,
     /// <summary>
+    /// At the kitchen: the new hint read, cabbage soup cooked three times, the result panel and the first soup's
+    /// scene played; then on the register the soup's slot topped up with the new dishes. The player free in the village.
+    /// </summary>
+    Cooking,
+    /// <summary>
     /// Voze fed and her box opened: the first register slot's dishes taken back into the stock, her script opens her menu, two offered and counted up on her gauge, her points
     /// and the box's badge risen, the box's first item taken into the inventory, the player free in the square again.
     /// </summary>
     Voze,
+    /// <summary>
+    /// Back in the square the next day: at the grocer's two cabbages and two herb tonics bought and one tonic sold, at the armourer's a
+    /// pot lid bought; the player free in the register point again.
+    /// </summary>
+    Shop,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
     Dungeon,
+    /// <summary>Walked in the wood until an encounter, the battle won by the attack button, its result tapped away: the player walks the wood again.</summary>
+    Battle,
 }

@@ -118,8 +118,23 @@ public class BattleStateResult : BattleStateBase
         if (!manager.resultEscape) MBattleResult.CountVictory(manager);
         if (manager.resultTapManager.IsAlive()) manager.resultTapManager.End();
         if (manager.statisWindowManager.IsAlive()) manager.statisWindowManager.End(false);
-        foreach (var info in manager.dropItemList) MBattleResult.GrantDrop(info);
-        if (manager.resultTitleManager.IsAlive()) manager.resultTitleManager.StartAnimation(true);
+        // the drop window's rows grant the drops; without the window they are granted unseen
+        if (BattleDropItemInfoManager.IsActive(true))
+        {
+            var drops = BattleDropItemInfoManager.I!;
+            drops.SetParam();
+            drops.StartAnimation(true, null);
+        }
+        else
+        {
+            foreach (var info in manager.dropItemList) MBattleResult.GrantDrop(info);
+        }
+        if (BattleEPInfoManager.IsActive(true))
+        {
+            BattleEPInfoManager.I!.SetParam();
+            BattleEPInfoManager.I.StartAnimation(true, null);
+        }
+        if (manager.resultTitleManager.IsAlive()) manager.resultTitleManager.StartAnimation(false);
     }
 
     private void NewSkills(BattleManager manager)
@@ -153,6 +168,10 @@ public class BattleStateResult : BattleStateBase
     private static void ShowSkill(BattleManager manager)
     {
         BattleManager.PlaySE(SE_NEW_SKILL);
+        if (!BattleSkillGetManager.IsActive(true) || manager.battleNewSkill.Count == 0) return;
+        var first = manager.battleNewSkill[0];
+        BattleSkillGetManager.I!.SetParam(first.playerLabel, first.skillLabel);
+        BattleSkillGetManager.I.StartAnimation(true, null);
     }
 
     private static void ArmTap(BattleManager manager)

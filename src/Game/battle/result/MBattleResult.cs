@@ -44,7 +44,7 @@ public static class MBattleResult
     public static bool GrantDrop(DropItemInfo info)
     {
         if (info.type == ITEM_TYPE.JEWEL) return GlobalParam.jewel > JEWEL_RED_ABOVE;
-        if (info.type is not (ITEM_TYPE.FOOD or ITEM_TYPE.ITEM or ITEM_TYPE.EQUIP or ITEM_TYPE.RUNE))
+        if (DropKindText(info) == SystemStringLabel.NONE)
         {
             Log.Error("[MBattleResult] drop of an unknown kind left out:: " + info.type + " " + info.label_id);
             return false;
@@ -52,6 +52,45 @@ public static class MBattleResult
         int have = MItem.AddItem(info.type, info.label_id, info.num);
         return have >= MItem.GetItemHaveMax(info.type);
     }
+
+    /// <summary>The kind text of a drop row; NONE for a kind the drop window does not show or a label its table lacks.</summary>
+    public static SystemStringLabel DropKindText(DropItemInfo info) => info.type switch
+    {
+        ITEM_TYPE.FOOD when InRange(info.label_id, (int)FoodLabel.Num) => SystemStringLabel.ITEM_FOOD,
+        ITEM_TYPE.ITEM when InRange(info.label_id, (int)ItemLabel.Num) => SystemStringLabel.ITEM_ITEM,
+        ITEM_TYPE.EQUIP when InRange(info.label_id, (int)EquipLabel.Num) => SystemStringLabel.ITEM_EQUIP,
+        ITEM_TYPE.RUNE when InRange(info.label_id, (int)RuneLabel.Num) => SystemStringLabel.ITEM_RUNE,
+        ITEM_TYPE.JEWEL => SystemStringLabel.ITEM_EX,
+        _ => SystemStringLabel.NONE,
+    };
+
+    private static bool InRange(int id, int num) => id > 0 && id < num;
+
+    /// <summary>The icon of a drop row, from its table's row; the jewel has its own.</summary>
+    public static string DropIcon(DropItemInfo info)
+    {
+        var excel = Excel;
+        if (excel is null) return "";
+        return info.type switch
+        {
+            ITEM_TYPE.FOOD => excel.GetData((FoodLabel)info.label_id)?.IconName ?? "",
+            ITEM_TYPE.ITEM => excel.GetData((ItemLabel)info.label_id)?.IconName ?? "",
+            ITEM_TYPE.EQUIP => excel.GetData((EquipLabel)info.label_id)?.IconName ?? "",
+            ITEM_TYPE.RUNE => excel.GetData((RuneLabel)info.label_id)?.IconName ?? "",
+            ITEM_TYPE.JEWEL => GlobalDefine.JUWEL_ICON,
+            _ => "",
+        };
+    }
+
+    /// <summary>A first find: not yet in the encyclopedia. Asked before the drop is added; a jewel is never new.</summary>
+    public static bool IsNewDrop(DropItemInfo info) => DropKindText(info) != SystemStringLabel.NONE && info.type switch
+    {
+        ITEM_TYPE.FOOD => !MBook.Get((FoodLabel)info.label_id),
+        ITEM_TYPE.ITEM => !MBook.Get((ItemLabel)info.label_id),
+        ITEM_TYPE.EQUIP => !MBook.Get((EquipLabel)info.label_id),
+        ITEM_TYPE.RUNE => !MBook.Get((RuneLabel)info.label_id),
+        _ => false,
+    };
 
     /// <summary>The EP, the heal and the clean-up after the drops: once per battle, fallen members left out.</summary>
     public static void ShareAndCleanUp(BattleManager manager)

@@ -1,7 +1,7 @@
 /// <summary>
 /// The battle screen the rules and the manager draw on: gauges, cursor panels, the name and status windows,
 /// battlers, poses, effects and the line's icons go to the scene's own widgets; popups and toasts go to
-/// <see cref="popups"/> and the skill and item list to <see cref="lists"/> (nothing shows them without one).
+/// <see cref="popups"/>; the skill and item list is closed through <see cref="lists"/> when set, else the battle's list window.
 /// </summary>
 public sealed class BattleScreenView : IBattleView, IBattleScreen
 {
@@ -139,5 +139,9 @@ public sealed class BattleScreenView : IBattleView, IBattleScreen
         if (statusWindowManager.IsAlive()) statusWindowManager!.SetChara(no, pChara);
     }
 
-    public void CloseSkillItemList() => lists?.CloseSkillItemList();
+    public void CloseSkillItemList()
+    {
+        if (lists is not null) lists.CloseSkillItemList();
+        else if (BattleSkillItemList_Controller.IsActive(true)) BattleSkillItemList_Controller.I!.SetView(false);
+    }
 }

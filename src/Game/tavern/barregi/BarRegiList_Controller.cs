@@ -103,8 +103,16 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
             SetSelectCursol(pos);
             return;
         }
-        // the dish list is not part of this register yet: the screen stays open rather than leave the player with nothing
         PlaySE(SELabel.SE_SYSTEM_004);
+        if (!BarRegiCookList_Controller.IsActive(true))
+        {
+            // without the dish list the register stays open rather than leave the player with nothing
+            Log.Error("[BarRegiList_Controller] no dish list in the scene");
+            return;
+        }
+        SetView(false);
+        BarRegiCookList_Controller.I!.pRegisterInfo = GlobalParam.registerList[pos];
+        BarRegiCookList_Controller.init = true;
     }
 
     public void OnItemReple(int pos)

@@ -17,20 +17,23 @@ public static class MBarRegi
     }
 
     /// <summary>How many dishes could go into slot <paramref name="pos"/> now: its own dish, or one in stock that no other slot holds.</summary>
-    public static int GetRecipeNum(int pos)
+    public static int GetRecipeNum(int pos) => GetSlotDishes(pos).Count;
+
+    /// <summary>The dishes slot <paramref name="pos"/> can take, in label order: its own dish, or one in stock that no other slot holds.</summary>
+    public static List<RecipeInfo> GetSlotDishes(int pos)
     {
+        var list = new List<RecipeInfo>();
         int max = UsedMax();
-        if (pos < 0 || pos >= max) return 0;
+        if (pos < 0 || pos >= max) return list;
         var own = Register[pos].label;
-        int num = 0;
         foreach (var info in GlobalParam.recipeList)
         {
             if (!IsRegisterRecipe(info.label)) continue;
             if (info.have <= 0 && info.label != own) continue;
             if (InOtherSlot(info.label, pos, max)) continue;
-            num++;
+            list.Add(info);
         }
-        return num;
+        return list;
     }
 
     private static bool InOtherSlot(RecipeLabel label, int pos, int max)

@@ -18,6 +18,11 @@ public static class TavernPanel
 
     public static bool GetView(CanvasGroup? group) => group.IsAlive() && group.blocksRaycasts;
 
+    public static void PlaySE(SELabel label)
+    {
+        if (SoundManager.IsActive(true)) SoundManager.I!.PlaySE((int)label, 0f, 1f);
+    }
+
     /// <summary>Asks whether to open the tavern, worded by whether the register holds a dish; false when there is no dialog to ask with.</summary>
     public static bool AskBarOpen()
     {

@@ -1,5 +1,5 @@
 /// <summary>The shops' records: the stock made at a shop's first opening, the buy list's goods and the daily restock.</summary>
-public static class MShop
+public static partial class MShop
 {
     private static ExcelDBController Excel => GameSystem.I!.excel;
 

@@ -42,6 +42,16 @@ public sealed class BattleAttackStateTests : IDisposable
         Assert.Same(m_Enemy, Manager.targetChara);
     }
 
+    // the enemy's turn: the line stands still while it acts
+    private void EnemyStrikes()
+    {
+        m_Line.Line.SetMoveFlag(false);
+        Manager.activeChara = m_Enemy;
+        Manager.targetChara = m_Member;
+        Manager.ChangeState(BattleState.ATACK);
+        RunOut();
+    }
+
     private void RunOut()
     {
         for (int i = 0; i < 1200 && Manager.GetState() == BattleState.ATACK; i++) m_Line.Step();
@@ -93,12 +103,7 @@ public sealed class BattleAttackStateTests : IDisposable
         m_Member.skillList.Add(SkillLabel.SKILL_101_GUTS);
         m_Member.skillList.Add(SkillLabel.SKILL_111_COUNTER);
         m_Member.saveParam.hpNow = 5;
-        // the enemy's turn: the line stands still while it acts
-        m_Line.Line.SetMoveFlag(false);
-        Manager.activeChara = m_Enemy;
-        Manager.targetChara = m_Member;
-        Manager.ChangeState(BattleState.ATACK);
-        RunOut();
+        EnemyStrikes();
 
         Assert.Equal(BattleState.ACTIVE_WAIT, Manager.GetState());
         Assert.Equal(1, m_Member.saveParam.hpNow);
@@ -121,6 +126,32 @@ public sealed class BattleAttackStateTests : IDisposable
         Assert.Equal(new[] { "enemy:19:HpDmg:red:0.4", "member:19:HpDmg:red:0.4" }, Battle.PopupLines());
         Assert.True(m_Member.deadFlag);
         Assert.Single(Battle.View.Calls, c => c == "AnimationStart member down True");
+    }
+
+    [Fact]
+    public void An_enemy_felled_by_a_member_s_reflection_is_not_countered_and_pays_out_once()
+    {
+        Battle.Row<Skill>(SkillLabel.SKILL_111_COUNTER).ValA = 100;
+        m_Member.skillList.Add(SkillLabel.SKILL_111_COUNTER);
+        Battle.AddRune(m_Member, RuneLabel.RUNE_001, EnchantMagicCategoryLabel.ENCHANT_DMG_REFLECTION, 100);
+        var row = Battle.Row<Enemy>(m_Enemy.enemyLabel);
+        row.EP = new[] { 3, 0, 1, 0, 0 };
+        row.DropPar = new[] { 1000, 0, 0 };
+        row.DropItem = new[] { ItemLabel.ITEM_20, ItemLabel.NONE, ItemLabel.NONE };
+        m_Enemy.saveParam.hpNow = 5;
+        m_Enemy.suriParam = 40;
+        GlobalParam.mony = 100;
+        EnemyStrikes();
+
+        Assert.Equal(BattleState.RESULT, Manager.GetState());
+        Assert.Equal(81, m_Member.saveParam.hpNow);
+        Assert.Equal(new[] { "member:19:HpDmg:red:0.4", "enemy:19:HpDmg:red:0.4" }, Battle.PopupLines());
+        Assert.Single(Battle.View.Toasts, t => t.Text == "<BATTLE_ANNOUNCE_ATK>");
+        Assert.DoesNotContain(Battle.View.Toasts, t => t.Text == "<BATTLE_ANNOUNCE_REF>");
+        Assert.Single(Battle.View.Calls, c => c == "HideChara enemy");
+        Assert.Equal(new[] { 3, 0, 1, 0, 0 }, Manager.dropEpList);
+        Assert.Equal(1, Assert.Single(Manager.dropItemList).num);
+        Assert.Equal(140, GlobalParam.mony);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class BattleEndFlowTests : FlowTestBase
     // with the quick starter's halved wait, the draws of the opening that hand Lio the first turn (see the start flow)
     private static readonly int[] s_Opening = [5, 0, 50, 10, 1, 50, 90, 3, 50, 77];
 
-    private static BattleManager ToCommandInput(TestHost host, MapPlayerController player)
+    /// <summary>A battle of the village's first unit up to Lio's first command input.</summary>
+    internal static BattleManager ToCommandInput(TestHost host, MapPlayerController player)
     {
         MCharaParam.GetForceCharaInfo(0)!.saveParam.eatAbility = EatAbilityLabel.EAT_ABILITY_072;
         var random = RandomTableManager.I!;

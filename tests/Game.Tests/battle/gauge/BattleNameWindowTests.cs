@@ -132,7 +132,7 @@ public class BattleNameWindowTests : IDisposable
 
         m_Window.OnInfoButton();
         Assert.True(page.IsShown());
-        Assert.Equal("Puddle", page.labelObject!.text);
+        Assert.Equal("Puddle", page.labelObject!.textObject[0]!.text);
 
         m_Fx.Host.PressBack();
         m_Fx.Host.Step(2);

@@ -5,6 +5,9 @@ public sealed class Wallet : IJavaObject
 {
     public int Balance;
 
+    /// <summary>A spend the library takes without a word and without taking the jewels, as a failing store would.</summary>
+    public bool RefuseSpend;
+
     public string ClassName => Vorna_Billing.BillingClassName;
 
     public T Call<T>(string method, params object?[] args) => method == "getPoint" ? (T)(object)Balance : default!;
@@ -12,6 +15,7 @@ public sealed class Wallet : IJavaObject
     public void Call(string method, params object?[] args)
     {
         if (method == "appendPoint") Balance = Math.Min(Balance + (int)args[0]!, GlobalDefine.JEWEL_MAX);
+        if (method == "usePoint" && !RefuseSpend && Balance >= (int)args[0]!) Balance -= (int)args[0]!;
     }
 
     public T Get<T>(string field) => default!;

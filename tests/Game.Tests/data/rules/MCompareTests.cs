@@ -140,7 +140,7 @@ public class MCompareTests : IDisposable
         runes.Sort((r, l) => MCompare.RuneInfoRea(r, l));
         Assert.Equal(new[] { 1, 2, 3 }, runes.Select(r => r.Rare));
 
-        var targets = new List<AITargetInfo> { new() { Par = 5 }, new() { Par = 50 }, new() { Par = 20 } };
+        var targets = new List<AITargetInfo> { new(SkillLabel.NONE, 0, 0, 5, null), new(SkillLabel.NONE, 0, 0, 50, null), new(SkillLabel.NONE, 0, 0, 20, null) };
         targets.Sort((r, l) => MCompare.AITargetInfo(r, l));
         Assert.Equal(new[] { 50, 20, 5 }, targets.Select(t => t.Par));
 

@@ -23,7 +23,7 @@ public class ShopGoodsPanelTests : IDisposable
 
     public void Dispose() => m_Fx.Dispose();
 
-    private static ParamObject Cells(SceneObject parent, int texts, int images = 0, int switchers = 0)
+    internal static ParamObject Cells(SceneObject parent, int texts, int images = 0, int switchers = 0)
     {
         var o = new SceneObject("Cells", parent.transform);
         var cell = o.AddComponent<ParamObject>();
@@ -33,7 +33,7 @@ public class ShopGoodsPanelTests : IDisposable
         return cell;
     }
 
-    private static SpriteChanger Switcher(SceneObject parent)
+    internal static SpriteChanger Switcher(SceneObject parent)
     {
         var o = new SceneObject("S", parent.transform);
         o.AddComponent<Image>();
@@ -43,7 +43,7 @@ public class ShopGoodsPanelTests : IDisposable
     }
 
     // the panel's object is made inactive so its Awake runs only once the fields are wired, as a template's would
-    private static T Panel<T>(Action<T, SceneObject> wire) where T : ShopGoodsPanel, new()
+    internal static T Panel<T>(Action<T, SceneObject> wire) where T : ShopGoodsPanel, new()
     {
         var o = new SceneObject(typeof(T).Name);
         o.SetActive(false);
