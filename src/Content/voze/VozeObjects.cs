@@ -130,25 +130,6 @@ public static class VozeObjects
         return tab;
     }
 
-    private static ShopBaseInfo BasePanel(SceneObject parent, string name) => Panel<ShopBaseInfo>(parent, name);
-
-    // a description panel on the right: its number and its text
-    private static T Panel<T>(SceneObject parent, string name) where T : ShopGoodsPanel, new()
-    {
-        var holder = UiFactory.Rect(name, parent, new Vector2(340f, 0f), new Vector2(520f, 420f));
-        var panel = holder.AddComponent<T>();
-        var window = UiFactory.Rect("Panel", holder, Vector2.zero, new Vector2(520f, 420f));
-        window.AddComponent<Image>().raycastTarget = false;
-        panel.hideObject = window;
-        var no = UiFactory.Rect("No", window, new Vector2(-150f, 170f), new Vector2(200f, 40f));
-        var cell = no.AddComponent<ParamObject>();
-        cell.textObject = new Text?[] { null, UiFactory.Label("Text", no, Vector2.zero, new Vector2(200f, 40f), "") };
-        panel.labelObject = cell;
-        panel.infoText = UiFactory.Label("Info", window, new Vector2(0f, -80f), new Vector2(480f, 200f), "");
-        window.SetActive(false);
-        return panel;
-    }
-
     public static VozeRecipeList_Controller RecipeList(SceneObject canvas)
     {
         var (panel, group, body) = Screen(RecipeListName, canvas);
@@ -169,7 +150,7 @@ public static class VozeObjects
         ScrollList(body, list, out _);
         list.owner = screen;
         screen.recipeList = list;
-        screen.recipeInfo = BasePanel(body, "RecipeInfo");
+        screen.recipeInfo = CookingObjects.DishInfo(body, new Vector2(340f, -20f));
         var picker = TavernObjects.Picker(body);
         LanguageLabel.Make("Label", picker.regiButton!.sceneObject, Vector2.zero, new Vector2(240f, 64f), "ささげる", "Offer");
         screen.numSelect = picker;
@@ -233,10 +214,8 @@ public static class VozeObjects
         row.equipLabelText.text = "Box";
         list.owner = screen;
         screen.list = list;
-        screen.baseInfo = BasePanel(body, "BaseInfo");
-        screen.itemInfo = Panel<ShopItemInfo>(body, "ItemInfo");
-        screen.equipInfo = Panel<ShopEquipInfo>(body, "EquipInfo");
-        screen.runeInfo = Panel<ShopRuneInfo>(body, "RuneInfo");
+        // the shops' goods panels describe the presents
+        (screen.baseInfo, screen.itemInfo, screen.equipInfo, screen.runeInfo) = ShopObjects.GoodsPanels(body);
         screen.numSelect = Picker(body);
         screen.SetView(false);
         return screen;

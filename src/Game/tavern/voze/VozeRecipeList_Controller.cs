@@ -10,8 +10,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
     public CanvasGroup? hideObject;
     public SceneObject? bodyObject;
     public VozeRecipeList_List? recipeList;
-    // the dish's number and description; stands in for the full dish panel
-    public ShopBaseInfo? recipeInfo;
+    public BarRegiCookInfo? recipeInfo;
     public BarRegiNumSelect? numSelect;
     public ParamObject?[] sortImage = new ParamObject?[(int)eVozeType.Max];
     public SpriteChanger? createViewButton;
@@ -101,9 +100,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
 
     private void FillDetail(RecipeInfo info)
     {
-        if (!recipeInfo.IsAlive()) return;
-        var row = GameSystem.I!.excel.GetData(info.label);
-        recipeInfo!.Init((int)info.label, row is null ? "" : GlobalText.GetRecipeInfo(row));
+        if (recipeInfo.IsAlive()) recipeInfo!.Init(info);
     }
 
     public void OnItemSelect(int row) => ItemSelect(row, true);

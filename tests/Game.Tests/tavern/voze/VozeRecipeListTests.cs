@@ -72,6 +72,8 @@ public sealed class VozeRecipeListTests : IDisposable
         Assert.Equal(eVozeType.HaveNum, m_Fx.List.m_RegiType);
         Assert.Equal(3, m_Fx.List.selectPos);
         Assert.Equal(R4, m_Fx.List.m_pRecipeInfo!.label);
+        Assert.True(m_Fx.List.recipeInfo!.GetView());
+        Assert.Equal(BarRegiCookInfo.GetNumberText(R4), m_Fx.List.recipeInfo.labelObject!.textObject[1]!.text);
         Assert.Equal(VozeObjects.RowHeight, m_Fx.List.recipeList!.GetScroll());
         // the filter starts afresh: every tab in its first order
         Assert.All(GlobalParam.vozeEatFilter.sortOder, f => Assert.Equal(0, f));
@@ -131,7 +133,7 @@ public sealed class VozeRecipeListTests : IDisposable
         foreach (var r in GlobalParam.recipeList) r.have = 0;
         m_Fx.List.Initialize();
         Assert.Empty(Rows());
-        Assert.False(m_Fx.List.recipeInfo!.IsShown());
+        Assert.False(m_Fx.List.recipeInfo!.GetView());
         m_Fx.List.OnItemSelect(0);
         Assert.Equal(VozeRecipeList_Controller.MODE_LIST, m_Fx.List.m_Mode);
     }
