@@ -17,9 +17,9 @@ public sealed class TypedGameTests : FlowTestBase
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
         // Voze: the juices back off the register, her menu, two juices offered, the box's tonics taken, back to the register point
-        "OK", "Open the tavern", "RemoveButton", "back", "stick 0 0.9 NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
+        "OK", "Open the tavern", "RemoveButton", "back", "stick 0.9 -0.9 NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
         "Berry Juice", "P01Button", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
-        "back", "tap", "back", "stick 0 -0.9 EVENT_POINT_001", "where",
+        "back", "tap", "back", "stick -0.9 0.9 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -84,7 +84,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // Voze's greeting opens her menu; her offering's count-up stands beside her word on the juice
-        at = After(at, "(stick: 0, 0.9 until NPC_01)\n");
+        at = After(at, "(stick: 0.9, -0.9 until NPC_01)\n");
         at = After(at, "(the event script ended with the code VOZE)\n== VILLAGE_01 ==\n  [1] Dishes for Voze\n  [2] Voze's Gifts\n  [3] Back\n");
         at = After(at, "(the event script ended with the code VOZE_OFFERINGS)\n== VILLAGE_01 ==\n  Voze points to the next rank\n  0\n  /\n  100\n  0%\n");
         at = After(at, "(tap: Offer)\n== VILLAGE_01 ==\n  Voze: \"Refreshing. Clears the palate.\"\n  +");
@@ -95,7 +95,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [7] Herb Tonic\n");
         at = After(at, "(tap: Take)\n");
         at = After(at, "Voze: \"Put them to good use.\"\n");
-        at = After(at, "(stick: 0, -0.9 until EVENT_POINT_001)\n");
+        at = After(at, "(stick: -0.9, 0.9 until EVENT_POINT_001)\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");

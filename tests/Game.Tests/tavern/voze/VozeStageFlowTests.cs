@@ -15,6 +15,8 @@ public class VozeStageFlowTests : FlowTestBase
         var bonus = GlobalParam.vozeBonus;
         int rate = GlobalParam.vozeBonusParam;
 
+        road.To(MainRoadStage.Voze - 1);
+        var from = road.player.transform.position;
         road.To(MainRoadStage.Voze);
 
         // two Berry Juices of 6 points each, raised by the week's rate when drinks are this week's bonus category
@@ -36,6 +38,8 @@ public class VozeStageFlowTests : FlowTestBase
         Assert.False(VozeMenu_Controller.AnyScreenOpen());
         Assert.False(road.player.m_FreezeFlag);
         Assert.Equal("EVENT_POINT_001", GlobalParam.activeEvent[^1].name);
+        // the walk back ends where the player stood, so the walks that follow start where they would have
+        Assert.True(Vector3.Distance(from, road.player.transform.position) < 0.3f, $"from {from} to {road.player.transform.position}");
         Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
     }
