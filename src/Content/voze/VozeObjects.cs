@@ -138,6 +138,7 @@ public static class VozeObjects
         screen.bodyObject = body;
         for (int i = 0; i < (int)eVozeType.Max; i++) screen.sortImage[i] = Tab(body, i, screen.OnTab);
         UiFactory.Button("PageButton", body, new Vector2(-420f, -300f), screen.OnPageButton).text = "Page";
+        UiFactory.Button("FilterButton", body, new Vector2(180f, -300f), screen.OnFilter).text = "Filter";
         var create = UiFactory.Rect("CreateViewButton", body, new Vector2(-120f, -300f), new Vector2(260f, 64f));
         create.AddComponent<Image>();
         create.AddComponent<Button>().onClick.AddListener(screen.OnCreateView);

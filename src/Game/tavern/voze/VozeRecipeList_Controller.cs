@@ -181,6 +181,20 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
         RebuildFromTop();
     }
 
+    /// <summary>The recipe filter dialog on this list's filter, without its view switches.</summary>
+    public void OnFilter()
+    {
+        if (!m_Open || m_Mode != MODE_LIST) return;
+        if (!RecipeFilter_Controller.IsActive(true))
+        {
+            Log.Error("[VozeRecipeList_Controller] no recipe filter dialog in the scene");
+            return;
+        }
+        VozeScreen.PlaySE(SELabel.SE_SYSTEM_004);
+        GlobalParam.escapeCallback = null;
+        RecipeFilter_Controller.I!.Initialize(GlobalParam.vozeEatFilter, OnFilterEnd, false);
+    }
+
     /// <summary>After the filter changed: the rows anew from the first.</summary>
     public void OnFilterEnd()
     {

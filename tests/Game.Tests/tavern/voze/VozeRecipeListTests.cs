@@ -153,4 +153,21 @@ public sealed class VozeRecipeListTests : IDisposable
         Assert.Equal(m_Fx.Menu.OnCancel, GlobalParam.escapeCallback);
         Assert.Contains(m_Fx.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("SystemEvent_VozeOfferingsResult"));
     }
+
+    [Fact]
+    public void TheFilterHidesACategoryAndTheListStartsAgainFromItsFirstRow()
+    {
+        m_Fx.Rules.Set<Recipe>(R3, r => r.RecipeCategory = new[] { RecipeCategoryLabel.RECIPE_CATEGORY_05, RecipeCategoryLabel.NONE });
+        m_Fx.List.Initialize();
+        m_Fx.List.OnItemSelect(2);
+        m_Fx.List.OnFilter();
+        Assert.True(m_Fx.Filter.isEnable());
+        Assert.Null(GlobalParam.escapeCallback);
+        // category 5 off: the trout's row goes
+        GlobalParam.vozeEatFilter.cookingCategory[4] = 1;
+        m_Fx.Filter.OnOK();
+        Assert.Equal([R1, R2, R4, R7], Rows());
+        Assert.Equal(0, m_Fx.List.selectPos);
+        Assert.Equal(m_Fx.List.OnCancel, GlobalParam.escapeCallback);
+    }
 }
