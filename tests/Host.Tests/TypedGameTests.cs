@@ -24,6 +24,10 @@ public sealed class TypedGameTests : FlowTestBase
         "Clay Pot", "Cook", "tap", "back", "back", "where",
         "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
         "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
+        // Voze: the juices back off the register, her menu, two juices offered, the box's tonics taken, back to the register point
+        "OK", "Open the tavern", "RemoveButton", "back", "stick 0.9 -0.9 NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
+        "Berry Juice", "Berry Juice", "P01Button", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
+        "back", "tap", "back", "stick -0.9 0.9 EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
         "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
@@ -107,6 +111,19 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Cabbage Soup\n  3\n  →\n  4\n");
         at = After(at, "  points: CookingPoint_Kitchen\n  script: none\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // Voze's greeting opens her menu; her offering's count-up stands beside her word on the juice
+        at = After(at, "(stick: 0.9, -0.9 until NPC_01)\n");
+        at = After(at, "(the event script ended with the code VOZE)\n== VILLAGE_01 ==\n  [1] Dishes for Voze\n  [2] Voze's Gifts\n  [3] Back\n");
+        at = After(at, "(the event script ended with the code VOZE_OFFERINGS)\n== VILLAGE_01 ==\n  Voze points to the next rank\n  0\n  /\n  100\n  0%\n");
+        at = After(at, "(tap: Offer)\n== VILLAGE_01 ==\n  Voze: \"Refreshing. Clears the palate.\"\n  +");
+        at = After(at, "(the event script ended with the code VOZE_OFFERINGS_LIST)\n");
+        // back on her menu the presents button carries the box's badge; the box opens on its tonics, all three taken
+        at = After(at, "(back)\n== VILLAGE_01 ==\n  1\n  [1] Dishes for Voze\n  [2] Voze's Gifts\n");
+        at = After(at, "(the event script ended with the code VOZE_PRESENT_LIST)\n");
+        at = After(at, "  [7] Herb Tonic\n");
+        at = After(at, "(tap: Take)\n");
+        at = After(at, "Voze: \"Put them to good use.\"\n");
+        at = After(at, "(stick: -0.9, 0.9 until EVENT_POINT_001)\n");
         // the shops: the armourer's line, his shop's menu and goods; the grocer's line; the sale; back in the register point
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
         at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
@@ -138,10 +155,11 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
         // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
-        // bought; two tonics bought, one sold; a second pot lid beside the worn one
+        // bought; three tonics from Voze's box, two bought, one sold; a second pot lid beside the worn one
         Assert.Equal(4, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
-        Assert.Equal(1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
+        Assert.Equal(4, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
+        Assert.True(GlobalParam.vozePoint >= 12);
     }
 
     private int After(int from, string part)

@@ -47,11 +47,11 @@ public static class FieldScenes
         map.m_MapNpcPointList.Add(npc);
         Add(map, npc);
 
-        // Voze waits by the tavern's front, a few steps north of the register point
-        var voze = Character("NPC_01_Chara", 18f, 12.5f);
-        var vozePoint = Point<MapNpcPoint>("NPC_01", 18f, 12.5f, 2f);
+        // Voze waits by the tavern's front, down and to the right of the register point, below the lane to the gate
+        var voze = Character("NPC_01_Chara", 21.2f, 6.9f);
+        var vozePoint = Point<MapNpcPoint>("NPC_01", 21.2f, 6.9f, 2f);
         vozePoint.charaController = voze;
-        vozePoint.initDirect = eDirect.Down;
+        vozePoint.initDirect = eDirect.Left;
         map.m_MapNpcPointList.Add(vozePoint);
         Add(map, vozePoint);
         // the armourer's stand below the tavern's counter point

@@ -196,7 +196,7 @@ public static class ShopObjects
         return button;
     }
 
-    private static (ShopBaseInfo, ShopItemInfo, ShopEquipInfo, ShopRuneInfo) GoodsPanels(SceneObject body)
+    public static (ShopBaseInfo, ShopItemInfo, ShopEquipInfo, ShopRuneInfo) GoodsPanels(SceneObject body)
     {
         var baseInfo = Panel<ShopBaseInfo>(body, "BaseInfo");
 

@@ -130,25 +130,6 @@ public static class VozeObjects
         return tab;
     }
 
-    private static ShopBaseInfo BasePanel(SceneObject parent, string name) => Panel<ShopBaseInfo>(parent, name);
-
-    // a description panel on the right: its number and its text
-    private static T Panel<T>(SceneObject parent, string name) where T : ShopGoodsPanel, new()
-    {
-        var holder = UiFactory.Rect(name, parent, new Vector2(340f, 0f), new Vector2(520f, 420f));
-        var panel = holder.AddComponent<T>();
-        var window = UiFactory.Rect("Panel", holder, Vector2.zero, new Vector2(520f, 420f));
-        window.AddComponent<Image>().raycastTarget = false;
-        panel.hideObject = window;
-        var no = UiFactory.Rect("No", window, new Vector2(-150f, 170f), new Vector2(200f, 40f));
-        var cell = no.AddComponent<ParamObject>();
-        cell.textObject = new Text?[] { null, UiFactory.Label("Text", no, Vector2.zero, new Vector2(200f, 40f), "") };
-        panel.labelObject = cell;
-        panel.infoText = UiFactory.Label("Info", window, new Vector2(0f, -80f), new Vector2(480f, 200f), "");
-        window.SetActive(false);
-        return panel;
-    }
-
     public static VozeRecipeList_Controller RecipeList(SceneObject canvas)
     {
         var (panel, group, body) = Screen(RecipeListName, canvas);
@@ -157,6 +138,7 @@ public static class VozeObjects
         screen.bodyObject = body;
         for (int i = 0; i < (int)eVozeType.Max; i++) screen.sortImage[i] = Tab(body, i, screen.OnTab);
         UiFactory.Button("PageButton", body, new Vector2(-420f, -300f), screen.OnPageButton).text = "Page";
+        UiFactory.Button("FilterButton", body, new Vector2(180f, -300f), screen.OnFilter).text = "Filter";
         var create = UiFactory.Rect("CreateViewButton", body, new Vector2(-120f, -300f), new Vector2(260f, 64f));
         create.AddComponent<Image>();
         create.AddComponent<Button>().onClick.AddListener(screen.OnCreateView);
@@ -169,7 +151,7 @@ public static class VozeObjects
         ScrollList(body, list, out _);
         list.owner = screen;
         screen.recipeList = list;
-        screen.recipeInfo = BasePanel(body, "RecipeInfo");
+        screen.recipeInfo = CookingObjects.DishInfo(body, new Vector2(340f, -20f));
         var picker = TavernObjects.Picker(body);
         LanguageLabel.Make("Label", picker.regiButton!.sceneObject, Vector2.zero, new Vector2(240f, 64f), "ささげる", "Offer");
         screen.numSelect = picker;
@@ -225,13 +207,16 @@ public static class VozeObjects
         LanguageLabel.Make("HaveLabel", body, new Vector2(ListX + 260f, 215f), new Vector2(90f, 30f), "所持", "Held");
 
         var list = panel.AddComponent<VozePresentList_List>();
-        ScrollList(body, list, out _);
+        ScrollList(body, list, out var row);
+        // the row's second count is what the box holds
+        var boxLabel = row.equipLabelText!.sceneObject.GetComponent<LanguageLabel>()!;
+        boxLabel.text_jp = "箱";
+        boxLabel.text_en = "Box";
+        row.equipLabelText.text = "Box";
         list.owner = screen;
         screen.list = list;
-        screen.baseInfo = BasePanel(body, "BaseInfo");
-        screen.itemInfo = Panel<ShopItemInfo>(body, "ItemInfo");
-        screen.equipInfo = Panel<ShopEquipInfo>(body, "EquipInfo");
-        screen.runeInfo = Panel<ShopRuneInfo>(body, "RuneInfo");
+        // the shops' goods panels describe the presents
+        (screen.baseInfo, screen.itemInfo, screen.equipInfo, screen.runeInfo) = ShopObjects.GoodsPanels(body);
         screen.numSelect = Picker(body);
         screen.SetView(false);
         return screen;

@@ -360,8 +360,8 @@ public sealed class MainRoad : IDisposable
     public const string VozeScreens = "GameSystem/VozeCanvas/";
     public const string VozeRow0 = "/Body/List/Top/Content/0";
 
-    /// <summary>Voze's point's middle, north of the register point: she stands at (18, 12.5), her point spans z 11.5 to 13.5.</summary>
-    public static readonly Vector3 VozeSpot = new(18f, 0f, 12.5f);
+    /// <summary>Voze's place, down and to the right of the register point: her point spans x 20.2 to 22.2 and z 5.9 to 7.9.</summary>
+    public static readonly Vector3 VozeSpot = new(21.2f, 0f, 6.9f);
 
     /// <summary>What the Voze stage saw: her points and the box's badge before and after, and the item taken.</summary>
     public (int pointBefore, int pointAfter, int badgeBefore, int badgeAfter, int itemBefore, int itemAfter, int shownAtEnd) VozeVisit { get; private set; }
@@ -378,10 +378,24 @@ public sealed class MainRoad : IDisposable
         }
     }
 
-    private static bool PopupReady => ButtonMenuBase.I!.GetActive() && ButtonMenuBase.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts;
+    public static bool PopupReady => ButtonMenuBase.I!.GetActive() && ButtonMenuBase.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts;
 
     private int Badge() => ButtonMenuBase.I!.badgeObject[1]!.sceneObject.activeSelf
         ? int.Parse(ButtonMenuBase.I!.badgeObject[1]!.textObject!.text, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>
+    /// From the register point down and to the right into Voze's point (the way back up and to the left ends where the
+    /// player stood), OK, and taps through her greeting until her menu takes taps.
+    /// </summary>
+    public void OpenVozeMenu()
+    {
+        if (!GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001")) WalkTo(RegisterSpot.x, RegisterSpot.z);
+        HoldStick(new Vector2(90f, -90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "NPC_01", 120);
+        run.Step(2);
+        host.Tap(OkButton);
+        var menu = VozeMenu_Controller.I!;
+        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu");
+    }
 
     // the juices off the register, to Voze, her menu; two juices offered; back to the menu; the box's first item taken; back to the field
     private void ToVoze()
@@ -390,6 +404,7 @@ public sealed class MainRoad : IDisposable
             throw new TestHostException("Voze is visited in the village" + host.StateSuffix());
         // the day's dishes wait on the register: the first slot's go back into the stock to be offered
         if (!GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001")) WalkTo(RegisterSpot.x, RegisterSpot.z);
+        var start = player.transform.position;
         run.Step(2);
         host.Tap(OkButton);
         run.RunUntil(() => SelectWindowController.I!.GetListMax() == 2, 120);
@@ -399,12 +414,8 @@ public sealed class MainRoad : IDisposable
         host.PressBack();
         WaitWalking();
 
-        WalkTo(VozeSpot.x, 10f);
-        HoldStick(new Vector2(0f, 90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "NPC_01", 120);
-        run.Step(2);
-        host.Tap(OkButton);
+        OpenVozeMenu();
         var menu = VozeMenu_Controller.I!;
-        TapThrough(() => menu.GetView() && PopupReady && !ScpController.I!.isEnable(), "Voze's menu");
         int pointBefore = GlobalParam.vozePoint;
         int badgeBefore = Badge();
 
@@ -452,9 +463,11 @@ public sealed class MainRoad : IDisposable
         host.PressBack();
         WaitWalking();
         VozeVisit = (pointBefore, pointAfter, badgeBefore, badgeAfter, itemBefore, itemAfter, shownAtEnd);
-        // back down into the register point, where the village's walks begin
-        HoldStick(new Vector2(0f, -90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 120);
+        // back up and to the left into the register point, where the village's walks begin
+        HoldStick(new Vector2(-90f, 90f), () => GlobalParam.activeEvent.Count > 0 && GlobalParam.activeEvent[^1].name == "EVENT_POINT_001", 120);
         run.Step(2);
+        // and on to where he stood in it, so the next walk starts where it would have
+        WalkTo(start.x, start.z);
     }
 
     public const string ShopBuyButton = "GameSystem/HeaderCanvas/ButtonMenu/Panel/Button1";

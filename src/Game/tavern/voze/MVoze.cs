@@ -88,6 +88,14 @@ public static class MVoze
     public static bool IsOfferingsOver() =>
         (int)GlobalParam.barRank >= (int)BarRankLabel.RANK_10 || GlobalParam.vozePoint >= GetGoal();
 
+    /// <summary>The script of the menu's offerings button: her "full" word at the top rank or with the goal reached.</summary>
+    public static ScpLabel GetOfferingsScript() =>
+        IsOfferingsOver() ? ScpLabel.SystemEvent_VozeOfferingsOver : ScpLabel.SystemEvent_VozeOfferingsStart;
+
+    /// <summary>The script of the menu's presents button: the box when it holds anything, else her "nothing yet".</summary>
+    public static ScpLabel GetPresentScript(int boxEntries) =>
+        boxEntries > 0 ? ScpLabel.SystemEvent_VozePresentStart : ScpLabel.SystemEvent_VozePresentNone;
+
     /// <summary>Percent of a goal, 0 to 100, truncated; 0 when the goal is not above 0.</summary>
     public static int GetPar(int point, int goal) =>
         goal <= 0 ? 0 : Math.Clamp(MMath.Div((int)Math.Clamp((long)point * 100, int.MinValue, int.MaxValue), goal), 0, 100);

@@ -45,8 +45,7 @@ public class VozeMenu_Controller : SingletonComponent<VozeMenu_Controller>
         if (!m_Open) return;
         VozeScreen.PlaySE(SELabel.SE_SYSTEM_004);
         Close();
-        var script = MVoze.IsOfferingsOver() ? ScpLabel.SystemEvent_VozeOfferingsOver : ScpLabel.SystemEvent_VozeOfferingsStart;
-        if (!VozeScreen.StartScript(script)) LeaveToField();
+        if (!VozeScreen.StartScript(MVoze.GetOfferingsScript())) LeaveToField();
     }
 
     /// <summary>Presents: a word from Voze, then the box, or that it is empty.</summary>
@@ -55,8 +54,7 @@ public class VozeMenu_Controller : SingletonComponent<VozeMenu_Controller>
         if (!m_Open) return;
         Close();
         VozeScreen.PlaySE(SELabel.SE_SYSTEM_004);
-        var script = vozePresentAllList.Count > 0 ? ScpLabel.SystemEvent_VozePresentStart : ScpLabel.SystemEvent_VozePresentNone;
-        if (!VozeScreen.StartScript(script)) LeaveToField();
+        if (!VozeScreen.StartScript(MVoze.GetPresentScript(vozePresentAllList.Count))) LeaveToField();
     }
 
     /// <summary>Back or the popup's cancel: the field again.</summary>

@@ -10,8 +10,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
     public CanvasGroup? hideObject;
     public SceneObject? bodyObject;
     public VozeRecipeList_List? recipeList;
-    // the dish's number and description; stands in for the full dish panel
-    public ShopBaseInfo? recipeInfo;
+    public BarRegiCookInfo? recipeInfo;
     public BarRegiNumSelect? numSelect;
     public ParamObject?[] sortImage = new ParamObject?[(int)eVozeType.Max];
     public SpriteChanger? createViewButton;
@@ -101,9 +100,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
 
     private void FillDetail(RecipeInfo info)
     {
-        if (!recipeInfo.IsAlive()) return;
-        var row = GameSystem.I!.excel.GetData(info.label);
-        recipeInfo!.Init((int)info.label, row is null ? "" : GlobalText.GetRecipeInfo(row));
+        if (recipeInfo.IsAlive()) recipeInfo!.Init(info);
     }
 
     public void OnItemSelect(int row) => ItemSelect(row, true);
@@ -182,6 +179,20 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
         GlobalParam.createOnly = !GlobalParam.createOnly;
         if (createViewButton.IsAlive()) createViewButton!.ChangeSprite(GlobalParam.createOnly ? 1 : 0, false);
         RebuildFromTop();
+    }
+
+    /// <summary>The recipe filter dialog on this list's filter, without its view switches.</summary>
+    public void OnFilter()
+    {
+        if (!m_Open || m_Mode != MODE_LIST) return;
+        if (!RecipeFilter_Controller.IsActive(true))
+        {
+            Log.Error("[VozeRecipeList_Controller] no recipe filter dialog in the scene");
+            return;
+        }
+        VozeScreen.PlaySE(SELabel.SE_SYSTEM_004);
+        GlobalParam.escapeCallback = null;
+        RecipeFilter_Controller.I!.Initialize(GlobalParam.vozeEatFilter, OnFilterEnd, false);
     }
 
     /// <summary>After the filter changed: the rows anew from the first.</summary>

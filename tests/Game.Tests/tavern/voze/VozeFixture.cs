@@ -20,6 +20,7 @@ public sealed class VozeFixture : IDisposable
         var canvas = FrameworkObjects.MakeCanvas(Canvas, 40);
         Header = MenuWidgetObjects.HeaderBar(canvas);
         ButtonMenu = MenuWidgetObjects.ButtonMenu(canvas);
+        Filter = CookingObjects.Filter(canvas);
         var root = new SceneObject("VozeRoot");
         VozeObjects.Build(root);
         GlobalParam.systemAtlas01 = new SpriteAtlas("system", new[] { new Sprite("icon_0038", 32f, 32f) });
@@ -33,6 +34,7 @@ public sealed class VozeFixture : IDisposable
     public TestHost Host => Rules.Host;
     public TopWindow_Controller Header { get; }
     public ButtonMenuBase ButtonMenu { get; }
+    public RecipeFilter_Controller Filter { get; }
     public VozeMenu_Controller Menu => VozeMenu_Controller.I!;
     public VozeOfferings_Controller Offerings => VozeOfferings_Controller.I!;
     public VozeRecipeList_Controller List => VozeRecipeList_Controller.I!;

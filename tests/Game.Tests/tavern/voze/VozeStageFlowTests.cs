@@ -15,6 +15,8 @@ public class VozeStageFlowTests : FlowTestBase
         var bonus = GlobalParam.vozeBonus;
         int rate = GlobalParam.vozeBonusParam;
 
+        road.To(MainRoadStage.Voze - 1);
+        var from = road.player.transform.position;
         road.To(MainRoadStage.Voze);
 
         // two Berry Juices of 6 points each, raised by the week's rate when drinks are this week's bonus category
@@ -36,7 +38,28 @@ public class VozeStageFlowTests : FlowTestBase
         Assert.False(VozeMenu_Controller.AnyScreenOpen());
         Assert.False(road.player.m_FreezeFlag);
         Assert.Equal("EVENT_POINT_001", GlobalParam.activeEvent[^1].name);
+        // the walk back ends where the player stood, so the walks that follow start where they would have
+        Assert.True(Vector3.Distance(from, road.player.transform.position) < 0.3f, $"from {from} to {road.player.transform.position}");
         Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(1, ScpLabel.SystemEvent_VozeOfferingsStart)]
+    [InlineData(2, ScpLabel.SystemEvent_VozePresentNone)]
+    public void AMissingVozeScriptIsLoggedAndTheFieldGetsThePlayerBack(int button, ScpLabel script)
+    {
+        using var road = RoadFrom(MainRoadStage.DayChange);
+        // the script's row names a file the bundle does not have
+        GameSystem.I!.excel.GetData(script)!.FilePath = "SystemEvent_NotShipped";
+        road.OpenVozeMenu();
+        road.host.Tap(MainRoad.VozeMenuButton + button);
+        road.WaitWalking();
+
+        Assert.False(VozeMenu_Controller.AnyScreenOpen());
+        Assert.False(road.player.m_FreezeFlag);
+        Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
+        Assert.True(road.host.FindObject(MainRoad.OkButton).activeInHierarchy);
+        Assert.Contains(road.host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(script.ToString()));
     }
 }
