@@ -16,6 +16,9 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the smith south of the tavern: his welcome and old debt, his guide, Back to the square and up into the register point
+        "stick 0.1 -0.9 NPC_07", "OK", "tap", "tap", "tap", "wait 30", "Smithy Guide", "tap", "tap", "tap", "wait 30", "back",
+        "stick -0.2 0.9 EVENT_POINT_001", "stick 0 0.9 22", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -41,7 +44,7 @@ public sealed class TypedGameTests : FlowTestBase
         var frontEnd = Attach(run, Lines);
         run.RunUntil(() => run.host.QuitRequested, 20000);
 
-        Assert.False(frontEnd.ScriptFailed);
+        Assert.False(frontEnd.ScriptFailed, Shown[Math.Max(0, Shown.Length - 1200)..]);
         // every line was read where the game waited for it, and the run ended when the input did
         Assert.Equal(Lines, m_Asked);
         Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: no more input on frame ", StringComparison.Ordinal));
@@ -78,6 +81,16 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the smith pays his debt and opens his menu; the guide's script hands back to it; Back gives the square
+        at = After(at, "(stick: 0.1, -0.9 until NPC_07)\n");
+        at = After(at, "  Gorum: \"Here are the 100 gold I owed your grandfather. Put them into the tavern.\"\n");
+        at = After(at, "(the event script ended with the code KAJIYA)\n");
+        at = After(at, "  [7] Enchant\n  [8] Break Down\n  [9] Smithy Guide\n  [10] Back\n");
+        at = After(at, "  Gorum: \"A piece holds two stones at most, and never two powers of one kind.\"\n");
+        at = After(at, "(the event script ended with the code KAJIYA_MENU)\n");
+        at = After(at, "  [7] Enchant\n  [8] Break Down\n  [9] Smithy Guide\n  [10] Back\n");
+        at = After(at, "(stick: -0.2, 0.9 until EVENT_POINT_001)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
