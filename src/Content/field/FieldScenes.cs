@@ -61,6 +61,13 @@ public static class FieldScenes
         map.m_MapNpcPointList.Add(armourer);
         Add(map, armourer);
 
+        // the smith's anvil south of the register point, below the tavern's corner
+        var smith = Point<MapNpcPoint>("NPC_07", 19.5f, 1.5f, 2f);
+        smith.charaController = Character("NPC_07_Chara", 19.5f, 1f);
+        smith.initDirect = eDirect.Up;
+        map.m_MapNpcPointList.Add(smith);
+        Add(map, smith);
+
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
 
         Add(map, Point<MapCookingPoint>("CookingPoint_Kitchen", 28.5f, 3f, 2f));

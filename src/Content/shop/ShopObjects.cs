@@ -207,7 +207,15 @@ public static class ShopObjects
         itemInfo.specRange = Cells(spec, "Range", Vector2.zero, 2);
         itemInfo.specParam = Cells(spec, "Power", new Vector2(0f, -40f), 2);
 
-        var runeInfo = Panel<ShopRuneInfo>(body, "RuneInfo");
+        var runeInfo = RunePanel<ShopRuneInfo>(body);
+        var equipInfo = EquipPanel<ShopEquipInfo>(body);
+        return (baseInfo, itemInfo, equipInfo, runeInfo);
+    }
+
+    /// <summary>The rune panel (the shops' or the menu's kind) beside a list.</summary>
+    public static T RunePanel<T>(SceneObject body) where T : ShopRuneInfo, new()
+    {
+        var runeInfo = Panel<T>(body, "RuneInfo");
         var hide = runeInfo.hideObject!;
         runeInfo.specPrice = Cells(hide, "Price", new Vector2(0f, 120f), 1);
         runeInfo.specRea = Enumerable.Range(0, 5)
@@ -220,9 +228,14 @@ public static class ShopObjects
             cell.spriteChangerObject = [MenuWidgetObjects.Star("Fits", part, Vector2.zero, 24f)];
             return (ParamObject?)cell;
         }).ToArray();
+        return runeInfo;
+    }
 
-        var equipInfo = Panel<ShopEquipInfo>(body, "EquipInfo");
-        hide = equipInfo.hideObject!;
+    /// <summary>The equipment panel (the shops' or the menu's kind) beside a list.</summary>
+    public static T EquipPanel<T>(SceneObject body) where T : ShopEquipInfo, new()
+    {
+        var equipInfo = Panel<T>(body, "EquipInfo");
+        var hide = equipInfo.hideObject!;
         equipInfo.specParam = Enumerable.Range(0, 10)
             .Select(i => (ParamObject?)Cells(hide, "Param" + (i + 1), new Vector2(i % 2 == 0 ? -120f : 120f, 120f - i / 2 * 30f), 2)).ToArray();
         equipInfo.specMagic = Enumerable.Range(0, 2).Select(i =>
@@ -238,7 +251,7 @@ public static class ShopObjects
             cell.imageObject = [Picture("Face", face, Vector2.zero, 52f), Picture("Worn", face, new Vector2(18f, -18f), 20f)];
             return (ParamObject?)cell;
         }).ToArray();
-        return (baseInfo, itemInfo, equipInfo, runeInfo);
+        return equipInfo;
     }
 
     private static T Panel<T>(SceneObject body, string name) where T : ShopGoodsPanel, new()

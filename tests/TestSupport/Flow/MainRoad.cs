@@ -107,6 +107,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Cooking: ToCooking(); break;
             case MainRoadStage.Voze: ToVoze(); break;
             case MainRoadStage.Shop: ToShop(); break;
+            case MainRoadStage.Smithy: ToSmithy(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             case MainRoadStage.Battle: ToBattle(); break;
@@ -565,6 +566,84 @@ public sealed class MainRoad : IDisposable
         run.Step(30);
         host.PressBack();
         run.RunUntil(() => !player.m_FreezeFlag, 60);
+    }
+
+    public const string SmithyScreens = "GameSystem/SmithyCanvas/";
+    public const string SmithyBench = SmithyScreens + "SmithyBench/Body/";
+    public const string SmithyList = SmithyScreens + "SmithyList/Body/";
+    /// <summary>In the smith's point, before his anvil south of the tavern.</summary>
+    public static readonly Vector3 SmithSpot = new(19.5f, 0f, 2.2f);
+    /// <summary>The armourer's stand below the register point, where the smithy stage buys its stone.</summary>
+    public static readonly Vector3 ArmourerSpot = new(18f, 0f, 5.45f);
+    /// <summary>What the smithy stage enchants, and with what.</summary>
+    public const EquipLabel SmithyPiece = EquipLabel.EQUIP_062;
+    public const RuneLabel SmithyRune = RuneLabel.RUNE_004;
+
+    /// <summary>
+    /// From the register point: an attack stone at the armourer's, then the smith: his menu's enchanting, the spare pot
+    /// lid on slot 0 and the stone on slot 1, the enchanting asked and answered Yes, the result tapped away, Back twice,
+    /// and the player walked back into the register point.
+    /// </summary>
+    private void ToSmithy()
+    {
+        WalkTo(player.transform.position.x, 6.5f);
+        WalkTo(ArmourerSpot.x, 6.5f);
+        WalkTo(ArmourerSpot.x, ArmourerSpot.z);
+        OpenShop("NPC_06");
+        host.Tap($"{ShopBuyList}/Tab6");
+        int runeRow = GlobalParam.shopRuneList.IndexOf(SmithyRune);
+        if (runeRow < 0) throw new TestHostException("the armourer sells no attack stone" + host.StateSuffix());
+        Buy(tab: 6, row: runeRow, count: 1);
+        LeaveShop(ShopBuyList_Controller.I!);
+
+        WalkTo(SmithSpot.x, ArmourerSpot.z);
+        WalkTo(SmithSpot.x, SmithSpot.z);
+        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "NPC_07"), 60);
+        host.Tap(OkButton);
+        TapThrough(() => Kajiya_MenuObject.I!.GetView() && PopupReady && !ScpController.I!.isEnable(), "the smithy's menu");
+        host.Tap(VozeMenuButton + "1");
+        var bench = Kajiya_SlotObject.I!;
+        TapThrough(() => bench.GetView() && !ScpController.I!.isEnable(), "the workbench");
+
+        // slot 0 is selected on opening: a tap opens the pieces; the shield tab; its first row chosen by a second tap
+        var list = Kajiya_ListObject.I!;
+        host.Tap(SmithyBench + "Slot1/Slot1Button");
+        run.RunUntil(() => list.GetView(), 10);
+        host.Tap(SmithyList + "Tab2");
+        ChooseRow(list, list.list!.equipList.FindIndex(e => e.label == SmithyPiece && e.magic1 == RuneLabel.NONE && e.magic2 == RuneLabel.NONE), "the plain pot lid");
+        run.RunUntil(() => bench.GetView(), 10);
+        // slot 1: a tap selects it, a second opens the runes
+        host.Tap(SmithyBench + "Slot2/Slot2Button");
+        host.Tap(SmithyBench + "Slot2/Slot2Button");
+        run.RunUntil(() => list.GetView(), 10);
+        ChooseRow(list, list.list!.runeList.IndexOf(SmithyRune), "the attack stone");
+        run.RunUntil(() => bench.GetView(), 10);
+        if (!bench.okButton!.interactable)
+            throw new TestHostException($"the enchant button is off: {bench.setEquipInfo?.label} {bench.setRuneLabel[0]} {bench.setRuneLabel[1]} gold {GlobalParam.mony}" + host.StateSuffix());
+        host.Tap(SmithyBench + "OkButton");
+        run.RunUntil(() => FrontDialog.I!.isEnable(), 30);
+        host.Tap(DialogYes);
+        var result = Kajiya_BuffResultObject.I!;
+        run.RunUntil(() => result.GetView() && result.screenTapWait!.m_IEnumerator is null, 60);
+        host.Tap(ScreenMiddle);
+        run.RunUntil(() => bench.GetView() && !result.GetView(), 60);
+        // Back to the smithy's menu, whose pop-up takes taps once it has come up, and Back to the field
+        host.PressBack();
+        run.RunUntil(() => Kajiya_MenuObject.I!.GetView() && PopupReady, 60);
+        host.PressBack();
+        run.RunUntil(() => !player.m_FreezeFlag, 60);
+
+        WalkTo(RegisterSpot.x, RegisterSpot.z);
+        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001"), 60);
+        WaitWalking();
+    }
+
+    // a row of the smithy's list: tapped until it is selected, then once more to choose it
+    private void ChooseRow(Kajiya_ListObject list, int row, string what)
+    {
+        if (row < 0) throw new TestHostException(what + " is not on the smithy's list" + host.StateSuffix());
+        if (list.selectNo != row) host.Tap(SmithyList + "List/Top/Content/" + row);
+        host.Tap(SmithyList + "List/Top/Content/" + row);
     }
 
     // the tap mark takes its tap once its opening has played

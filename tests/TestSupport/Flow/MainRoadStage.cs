@@ -40,6 +40,11 @@ public enum MainRoadStage
     /// tonics bought and one tonic sold; the player free in the register point again.
     /// </summary>
     Shop,
+    /// <summary>
+    /// At the armourer's an attack stone bought; at the smith's the spare pot lid enchanted with it on the workbench, the
+    /// result tapped away, the smithy left by Back; the player free in the register point again.
+    /// </summary>
+    Smithy,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>

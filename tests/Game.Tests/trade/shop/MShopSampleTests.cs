@@ -67,9 +67,10 @@ public class MShopSampleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201 })]
+    // the ember sword and the twin-stone charm come after the day-five row
+    [InlineData(4, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201, EquipLabel.EQUIP_004, EquipLabel.EQUIP_202 })]
     // from the fifth day the iron sword's row is open too, in its row's place
-    [InlineData(5, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201, EquipLabel.EQUIP_003 })]
+    [InlineData(5, new[] { EquipLabel.EQUIP_002, EquipLabel.EQUIP_062, EquipLabel.EQUIP_042, EquipLabel.EQUIP_101, EquipLabel.EQUIP_201, EquipLabel.EQUIP_003, EquipLabel.EQUIP_004, EquipLabel.EQUIP_202 })]
     public void The_armourers_goods(int dayCount, EquipLabel[] pieces)
     {
         MFunc.SetFlagParam(FlagLabel.DayCount, dayCount);
