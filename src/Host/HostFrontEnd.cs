@@ -424,7 +424,8 @@ public sealed class HostFrontEnd : EngineSystem
            || (BarRegiMenu_Controller.IsActive(false) && BarRegiMenu_Controller.I!.GetView())
            || BarClose_Controller.init || (BarClose_Controller.IsActive(false) && BarClose_Controller.I!.GetView())
            || VozeMenu_Controller.AnyScreenOpen()
-           || ShopPanel.IsOpen();
+           || ShopPanel.IsOpen()
+           || FarmMenu_Controller.AnyScreenOpen();
 
     private static string Where()
     {

@@ -60,6 +60,7 @@ public static class CommonSystemSceneBuilder
         BoardObjects.Build(rootObject);
         VozeObjects.Build(rootObject);
         ShopObjects.Build(rootObject);
+        FarmObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

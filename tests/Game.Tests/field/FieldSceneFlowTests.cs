@@ -153,7 +153,7 @@ public sealed class VillageWorkPointFlowTests : FieldFlowTestBase
         Host.Tap(MainRoad.OkButton);
         if (screen)
         {
-            Assert.Same(garden, list!.m_FarmPoint);
+            Assert.Same(garden, list!.m_MapFarmPoint);
             Assert.True(Player.m_FreezeFlag);
         }
         else
