@@ -17,6 +17,8 @@ public static class FarmObjects
     public const string SeedDialogName = "FarmSeedDialog";
     // with the shop's screens: over the field's interface, under the header bar, the scripts and the shared dialogs
     public const int CanvasOrder = 73;
+    public const string DialogCanvasName = "FarmDialogCanvas";
+    public const int DialogCanvasOrder = 85;
     private static readonly Vector2 DialogWindow = new(720f, 420f);
 
     public static void Build(SceneObject root)
@@ -26,9 +28,11 @@ public static class FarmObjects
         Board(canvas);
         SeedList(canvas);
         StockList(canvas);
-        JewelDialog(canvas);
-        CustomDialog(canvas);
-        SeedDialog(canvas);
+        // the questions stand in front of the header bar, whose buttons wait while one is up
+        var questions = FrameworkObjects.MakeCanvas(DialogCanvasName, DialogCanvasOrder, root.transform);
+        JewelDialog(questions);
+        CustomDialog(questions);
+        SeedDialog(questions);
     }
 
     private static Button CaptionButton(string name, SceneObject parent, Vector2 position, Vector2 size, Action onClick, string jp, string en)
