@@ -16,6 +16,9 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the farm: the farmer's line, the east field, its first plot's seed list, a cabbage seed bought and sown; back to the register point
+        "stick -0.6 0.8 FOOD_GRASSLAND_01_01", "stick 0.1 0.99 NPC_03", "OK", "tap", "tap", "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
+        "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.56 -0.83 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -79,6 +82,13 @@ public sealed class TypedGameTests : FlowTestBase
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the farm's menu offers the east field; its board, the seed list's tabs, the question with the seed's price
+        at = After(at, "(tap: East Field)\n");
+        at = After(at, "(tap: Cabbage Seeds)\n");
+        at = After(at, "Buy this seed and sow it?");
+        at = After(at, "(tap: Yes)\n");
+        at = After(at, "  [1] Harvest in 3 days\n");
+        at = After(at, "(stick: 0.56, -0.83 until EVENT_POINT_001)\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");

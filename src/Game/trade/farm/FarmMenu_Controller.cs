@@ -18,6 +18,8 @@ public class FarmMenu_Controller : SingletonComponent<FarmMenu_Controller>
     {
         m_Open = true;
         GlobalParam.escapeCallback = OnCancel;
+        // the field's buttons stay away while the farm is up; leaving gives them back
+        MFunc.SetUIEnable(false);
         if (!ButtonMenuBase.IsActive(true))
         {
             Log.Error("[FarmMenu_Controller] no button menu: the farm cannot show its fields");
