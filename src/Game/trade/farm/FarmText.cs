@@ -21,10 +21,10 @@ public static class FarmText
     /// <summary>What the player is told when a plot bought with jewels did not open for good; none for an opened plot.</summary>
     public static SystemStringLabel JewelFault(eFarmJewelResult result) => result switch
     {
-        eFarmJewelResult.NotLocked => SystemStringLabel.FARM_JEWEL_NOT_LOCKED,
-        eFarmJewelResult.NotEnough => SystemStringLabel.FARM_JEWEL_NOT_ENOUGH,
-        eFarmJewelResult.SpendFailed => SystemStringLabel.FARM_JEWEL_SPEND_FAILED,
-        eFarmJewelResult.NotSaved => SystemStringLabel.FARM_JEWEL_NOT_SAVED,
+        eFarmJewelResult.NotLocked => SystemStringLabel.ADD_10,
+        eFarmJewelResult.NotEnough => SystemStringLabel.ADD_11,
+        eFarmJewelResult.SpendFailed => SystemStringLabel.ADD_12,
+        eFarmJewelResult.NotSaved => SystemStringLabel.ADD_13,
         _ => SystemStringLabel.NONE,
     };
 

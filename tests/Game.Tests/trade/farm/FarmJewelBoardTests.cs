@@ -15,8 +15,8 @@ public sealed class FarmJewelBoardTests : IDisposable
         Directory.CreateDirectory(m_Folder);
         foreach (var (label, en) in new[]
                  {
-                     (SystemStringLabel.FARM_JEWEL_NOT_ENOUGH, "not enough"), (SystemStringLabel.FARM_JEWEL_SPEND_FAILED, "not spent"),
-                     (SystemStringLabel.FARM_JEWEL_NOT_SAVED, "not saved"),
+                     (SystemStringLabel.ADD_11, "not enough"), (SystemStringLabel.ADD_12, "not spent"),
+                     (SystemStringLabel.ADD_13, "not saved"),
                  })
             m_Tables.Set<SystemString>(label, r => (r.text_jp, r.text_en) = (en, en));
     }

@@ -563,9 +563,5 @@ public enum SystemStringLabel
     SLOT_SEASON_4,
     ADD_13,
     ADD_14,
-    FARM_JEWEL_NOT_LOCKED,
-    FARM_JEWEL_NOT_ENOUGH,
-    FARM_JEWEL_SPEND_FAILED,
-    FARM_JEWEL_NOT_SAVED,
     Num,
 }
