@@ -466,7 +466,8 @@ public sealed class HostFrontEnd : EngineSystem
            || BarClose_Controller.init || (BarClose_Controller.IsActive(false) && BarClose_Controller.I!.GetView())
            || VozeMenu_Controller.AnyScreenOpen()
            || ShopPanel.IsOpen()
-           || Kajiya_MenuObject.IsOpen();
+           || Kajiya_MenuObject.IsOpen()
+           || FarmMenu_Controller.AnyScreenOpen();
 
     private static string Where()
     {

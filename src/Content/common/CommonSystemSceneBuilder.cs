@@ -61,6 +61,7 @@ public static class CommonSystemSceneBuilder
         VozeObjects.Build(rootObject);
         ShopObjects.Build(rootObject);
         SmithyObjects.Build(rootObject);
+        FarmObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
 

@@ -67,6 +67,12 @@ public static class FieldScenes
         smith.initDirect = eDirect.Up;
         map.m_MapNpcPointList.Add(smith);
         Add(map, smith);
+        // the farmer by the herb garden, who opens the tavern's fields
+        var farmer = Point<MapNpcPoint>("NPC_03", 14f, 18.5f, 2f);
+        farmer.charaController = Character("NPC_03_Chara", 14f, 18.5f);
+        farmer.initDirect = eDirect.Down;
+        map.m_MapNpcPointList.Add(farmer);
+        Add(map, farmer);
 
         Bench("Bench_01", 5f, 3f, new Vector2(0f, -1f));
 

@@ -40,7 +40,7 @@ public static class ShopObjects
         RecipeList(canvas);
     }
 
-    private static (SceneObject panel, CanvasGroup group, SceneObject body) Screen(string name, SceneObject canvas)
+    public static (SceneObject panel, CanvasGroup group, SceneObject body) Screen(string name, SceneObject canvas)
     {
         var panel = UiFactory.Rect(name, canvas, Vector2.zero, FrameworkObjects.Reference);
         FrameworkObjects.Stretch(panel);
@@ -91,7 +91,7 @@ public static class ShopObjects
         return (screen, body);
     }
 
-    private static void Rows(SceneObject body, UIScrollListBase list, string rowName)
+    public static void Rows(SceneObject body, UIScrollListBase list, string rowName)
     {
         list.infiniteScroll = ScrollList(body, list, rowName);
         list.listNoneSetting = NoneNote(body);
@@ -254,7 +254,7 @@ public static class ShopObjects
         return equipInfo;
     }
 
-    private static T Panel<T>(SceneObject body, string name) where T : ShopGoodsPanel, new()
+    public static T Panel<T>(SceneObject body, string name) where T : ShopGoodsPanel, new()
     {
         var o = UiFactory.Rect(name, body, PanelPlace, PanelSize);
         var panel = o.AddComponent<T>();
@@ -267,7 +267,7 @@ public static class ShopObjects
     }
 
     // a row of text cells side by side
-    private static ParamObject Cells(SceneObject parent, string name, Vector2 position, int texts)
+    public static ParamObject Cells(SceneObject parent, string name, Vector2 position, int texts)
     {
         var o = UiFactory.Rect(name, parent, position, new Vector2(460f, 32f));
         var cell = o.AddComponent<ParamObject>();

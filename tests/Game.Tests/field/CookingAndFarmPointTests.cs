@@ -114,8 +114,7 @@ public sealed class CookingAndFarmPointTests : IDisposable
         Host.Step(2);
         WalkTo(3.5f, 0f);
         Player.OnMapOKButtonTap();
-        Assert.Same(farm, list.m_FarmPoint);
-        Assert.True(list.m_Open);
+        Assert.Same(farm, list.m_MapFarmPoint);
         Assert.True(Player.m_FreezeFlag);
         Assert.False(m_MiniMap.activeSelf);
         Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));

@@ -140,7 +140,13 @@ public sealed class VillageWorkPointFlowTests : FieldFlowTestBase
     [InlineData(false)]
     public void The_herb_garden_opens_the_farms_stock_once_there_is_a_harvest(bool screen)
     {
-        var list = screen ? new SceneObject("FarmStock").AddComponent<Farm_StockListObject>() : null;
+        // the common scene's stock list, or none: the point then gives the field straight back
+        var list = Farm_StockListObject.I!;
+        if (!screen)
+        {
+            Objects.Destroy(list.sceneObject);
+            Host.Step();
+        }
         var garden = MapController.I!.m_MapEventBaseList.OfType<MapFarmPoint>().Single();
         Assert.False(garden.effectObject!.activeSelf);
 
@@ -153,7 +159,8 @@ public sealed class VillageWorkPointFlowTests : FieldFlowTestBase
         Host.Tap(MainRoad.OkButton);
         if (screen)
         {
-            Assert.Same(garden, list!.m_FarmPoint);
+            Assert.Same(garden, list.m_MapFarmPoint);
+            Assert.True(list.GetView());
             Assert.True(Player.m_FreezeFlag);
         }
         else

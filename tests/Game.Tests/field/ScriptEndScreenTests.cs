@@ -11,6 +11,8 @@ public sealed class ScriptEndScreenTests : IDisposable
 
     public ScriptEndScreenTests()
     {
+        // the shared pop-up the menus fill; without it the farm gives the field straight back
+        new SceneObject("ButtonMenu").AddComponent<ButtonMenuBase>();
         var shop = new SceneObject("Shop").AddComponent<ShopMenu_Controller>();
         var smithy = new SceneObject("Smithy").AddComponent<Kajiya_MenuObject>();
         var farm = new SceneObject("Farm").AddComponent<FarmMenu_Controller>();

@@ -108,6 +108,7 @@ public sealed class MainRoad : IDisposable
             case MainRoadStage.Voze: ToVoze(); break;
             case MainRoadStage.Shop: ToShop(); break;
             case MainRoadStage.Smithy: ToSmithy(); break;
+            case MainRoadStage.Farm: ToFarm(); break;
             case MainRoadStage.WorldMap: ToWorldMap(); break;
             case MainRoadStage.Dungeon: ToDungeon(); break;
             case MainRoadStage.Battle: ToBattle(); break;
@@ -511,6 +512,53 @@ public sealed class MainRoad : IDisposable
     /// <summary>The stick held until the player stands in the field point.</summary>
     public void StickTo(Vector2 push, string point) =>
         HoldStick(push, () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == point), 600, "the player in " + point);
+
+    public const string FarmBoard = "GameSystem/FarmCanvas/FarmEarth/Body";
+    public const string FarmSeedList = "GameSystem/FarmCanvas/FarmSeedList/Body";
+    public const string FarmSeedYes = "GameSystem/FarmDialogCanvas/FarmSeedDialog/Panel/Window/YesButton";
+    public static readonly Vector3 FarmerSpot = new(14f, 0f, 18.5f);
+
+    /// <summary>
+    /// From anywhere in the square up past Voze to the farmer; his line tapped away; the first field, plot 0 tapped
+    /// (it is selected as the board opens, so the tap acts), the seeds on sale, the first one tapped (selected as the
+    /// tab opens) and sown; Back from the board,
+    /// Back from the menu, and the walk back into the register point.
+    /// </summary>
+    private void ToFarm()
+    {
+        WalkTo(16.5f, player.transform.position.z);
+        WalkTo(16.5f, FarmerSpot.z);
+        WalkTo(FarmerSpot.x, FarmerSpot.z);
+        run.RunUntil(() => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "NPC_03"), 60);
+        host.Tap(OkButton);
+        var scp = ScpController.I!;
+        for (int taps = 0; !FarmMenu_Controller.I!.GetView(); taps++)
+        {
+            if (taps == 30) throw new TestHostException("the farm never opened" + host.StateSuffix());
+            if (scp.isEnable()) host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
+        run.Step(30);
+        host.Tap(ShopBuyButton);
+        run.RunUntil(() => Farm_EarthObject.I!.GetView(), 30);
+        host.Tap($"{FarmBoard}/Plot1");
+        run.RunUntil(() => Farm_ListObject.I!.GetView(), 30);
+        host.Tap($"{FarmSeedList}/Tab2");
+        host.Tap($"{FarmSeedList}/List/Top/Content/0");
+        run.RunUntil(() => Farm_SeedSelectDialog.I!.isEnable(), 30);
+        host.Tap(FarmSeedYes);
+        run.RunUntil(() => Farm_EarthObject.I!.GetView(), 30);
+        host.PressBack();
+        run.RunUntil(() => FarmMenu_Controller.I!.GetView(), 30);
+        run.Step(30);
+        host.PressBack();
+        run.RunUntil(() => !player.m_FreezeFlag, 60);
+
+        WalkTo(16.5f, FarmerSpot.z);
+        WalkTo(16.5f, RegisterSpot.z);
+        HoldStick(new Vector2(90f, 0f), () => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == "EVENT_POINT_001"), 600);
+        WaitWalking();
+    }
 
     /// <summary>OK at a keeper's point; his line tapped away; his shop's menu up, then its Buy.</summary>
     public void OpenShop(string npc)

@@ -45,6 +45,11 @@ public enum MainRoadStage
     /// result tapped away, the smithy left by Back; the player free in the register point again.
     /// </summary>
     Smithy,
+    /// <summary>
+    /// At the farmer by the herb garden: the east field given, its plot 0 (selected as the board opens) tapped, a cabbage seed bought on the seed
+    /// list and sown; the board and the farm's menu left by Back, the player free in the register point again.
+    /// </summary>
+    Farm,
     /// <summary>From the village's east gate out to the world map: its first look over, the strip taking taps.</summary>
     WorldMap,
     /// <summary>The Mossy Wood travelled to in normal mode: the player walks from the wood's entrance.</summary>
