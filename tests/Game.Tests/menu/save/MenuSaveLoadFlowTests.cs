@@ -177,4 +177,83 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.True(MSaveLoad.Load(1));
         Assert.Equal(500, GlobalParam.mony);
     }
+    [Fact]
+    public void A_load_that_fails_is_told_the_game_goes_on_untouched_and_the_slot_shows_as_empty()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFieldSave(road);
+        ShowSlot(road, 5);
+        SaveShown(road);
+        road.host.PressBack();
+        road.run.RunUntil(() => !road.player.m_FreezeFlag && !MenuManager.IsActive(false), 240);
+
+        // the menu's own choice, then the load list; the slot's record is torn after the list was read
+        GlobalParam.menuStartState = MenuState.SAVE_LOAD;
+        GlobalParam.menuSaveLoadType = eMenuSaveLoadType.SaveLoad;
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && MenuManager.I!.m_State == MenuState.TOP && !SceneChangeManager.I!.isFade, 240);
+        road.run.Step(3);
+        MenuManager.I!.ChangeState(MenuState.SAVE_LOAD);
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 60);
+        Assert.True(Screen.saveLoadObject!.activeSelf);
+        Assert.Equal("Unsaved progress will be lost.", Screen.lineWindowText!.text);
+        road.host.Tap(Root + "Choice/LoadButton");
+        Assert.Equal(eMenuSaveLoadType.LoadSlotSelect, Screen.m_MenuSaveLoadType);
+        Assert.Equal(5, Screen.m_SelectSlot);
+        Assert.True(Screen.slotInfo!.CanAct);
+        Prefs.Current.SetString(MSaveLoad.SlotStoreName(5), "torn");
+        GlobalParam.mony = 4242;
+        var scene = MapController.I!.sceneObject.scene.name;
+        road.host.Tap(Action);
+        road.host.Tap(Yes);
+
+        Assert.True(FrontDialogMessage.I!.isEnable());
+        Assert.Equal("This slot could not be loaded.", FrontDialogMessage.I.messageText!.text);
+        Assert.Equal(4242, GlobalParam.mony);
+        Assert.True(Screen.IsShown);
+        Assert.False(GlobalParam.saveSlotHeader.header![5].enabled);
+        Assert.False(Screen.slotInfo.CanAct);
+        road.host.Tap(MainRoad.ScreenMiddle);
+        road.run.RunUntil(() => !FrontDialogMessage.I.isEnable(), 60);
+        Assert.Equal(Screen.OnCancel, GlobalParam.escapeCallback);
+        road.run.Step(30);
+        Assert.Equal(scene, MapController.I!.sceneObject.scene.name);
+
+        // Back steps to the choice, then to the menu top
+        road.host.PressBack();
+        road.run.Step(2);
+        Assert.True(Screen.saveLoadObject.activeSelf);
+        Assert.False(Screen.slotObject!.activeSelf);
+        road.host.PressBack();
+        road.run.Step(3);
+        Assert.Equal(MenuState.TOP, MenuManager.I!.m_State);
+        Assert.False(Screen.IsShown);
+    }
+
+    [Fact]
+    public void Opened_for_the_jewel_shop_a_save_goes_on_to_the_shop_with_its_slot_and_Back_returns_to_the_menu_top()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && MenuManager.I!.m_State == MenuState.TOP && !SceneChangeManager.I!.isFade, 240);
+        road.run.Step(3);
+        GlobalParam.menuSaveLoadStartFade = false;
+        GlobalParam.menuSaveLoadType = eMenuSaveLoadType.ShopSaveSlotSelect;
+        MenuManager.I!.ChangeState(MenuState.SAVE_LOAD);
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 60);
+        Assert.Equal(eMenuSaveLoadType.SaveSlotSelect, Screen.m_MenuSaveLoadType);
+
+        road.host.PressBack();
+        road.run.Step(3);
+        Assert.Equal(MenuState.TOP, MenuManager.I.m_State);
+
+        MenuManager.I.ChangeState(MenuState.SAVE_LOAD);
+        road.run.RunUntil(() => GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 60);
+        ShowSlot(road, 7);
+        SaveShown(road);
+        Assert.True(MSaveLoad.HoldsSave(7));
+        Assert.Equal(7, GlobalParam.jewelShopSaveSlot);
+        Assert.Equal(MenuState.SHOP, MenuManager.I.m_State);
+        Assert.False(Screen.IsShown);
+    }
 }
