@@ -16,6 +16,8 @@ public sealed class TypedGameTests : FlowTestBase
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
         "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
+        // the field's save button: the fourth slot saved, and the field given back
+        "Save", ">", ">", ">", "Save", "Yes", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -79,6 +81,13 @@ public sealed class TypedGameTests : FlowTestBase
         // the day change's script says its line, and the field is given back the next day
         at = After(at, "(the event script ended with the code DAY_FLAG)\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        // the save list opens at the first slot; three arrows on, the fourth is saved and the field given back
+        at = After(at, "(tap: Save)\n");
+        at = After(at, "  Slot1\n");
+        at = After(at, "  Slot4\n");
+        at = After(at, "  Save to a new slot?\n");
+        at = After(at, "(tap: Yes)\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -88,6 +97,7 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
+        Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
     }
 
     private int After(int from, string part)

@@ -100,6 +100,9 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         using var road = RoadFrom(MainRoadStage.Village);
         GlobalParam.mony = 1234;
         GlobalParam.CalendarTime = 3600f * 12f + 125f;
+        GlobalParam.season = 2;
+        GlobalParam.CalendarWeek = 3;
+        GlobalParam.CalendarDay = 1;
         OpenFieldSave(road);
         ShowSlot(road, 3);
         SaveShown(road);
@@ -108,6 +111,10 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.True(Screen.slotObject!.activeSelf);
         Assert.Equal("1234", Screen.slotInfo!.monyText!.text);
         Assert.Equal("12：02", Screen.slotInfo.timeText!.text);
+        Assert.Equal("Autumn3DayWaterday", Screen.slotInfo.dayText!.text);
+        Assert.Equal("Hearth Village 1", Screen.slotInfo.posText!.text);
+        Assert.Equal("Slot4", Screen.slotInfo.slotText!.text);
+        Assert.False(Screen.slotInfo.starImage!.activeSelf);
         Assert.True(Screen.slotInfo.charaWindow[0]!.activeSelf);
         Assert.True(Screen.slotInfo.CanAct);
         road.host.Tap(Action);
