@@ -15,7 +15,7 @@ public sealed class TypedEndingTests : FlowTestBase
     {
         using var road = RoadFrom(MainRoadStage.Village);
         var host = road.host;
-        var lines = new Queue<string>(new[] { "wait 2400", "tap", "wait 120", "2", "back" });
+        var lines = new Queue<string>(new[] { "wait 2400", "tap", "wait 120", ">", "Save", "Yes", "back" });
         var frontEnd = new HostFrontEnd(() => lines.Count == 0 ? null : lines.Dequeue(), m_Out, false);
         Assert.True(SceneChangeManager.I!.SceneChange("Ending", true));
         host.Runtime.Systems.Add(frontEnd);
@@ -25,9 +25,14 @@ public sealed class TypedEndingTests : FlowTestBase
         Assert.True(lines.Count == 0, Shown);
         int at = After(0, "== Ending ==\n");
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
-        at = After(at, "[2] 2  (empty)");
-        at = After(at, "(tap: 2  (empty))\n");
-        at = After(at, "Saved to slot 2.");
+        // the save list at the first slot; the next arrow, the slot's button and Yes to its question
+        at = After(at, "  Slot1\n");
+        at = After(at, "(tap: >)\n");
+        at = After(at, "  Slot2\n");
+        at = After(at, "(tap: Save)\n");
+        at = After(at, "  Save to a new slot?\n");
+        at = After(at, "(tap: Yes)\n");
+        at = After(at, "  Cleared\n");
         at = After(at, "(back)\n");
         After(at, "== Title ==\n");
         Assert.True(MSaveLoad.LoadSlotHeader().header![1].ending);

@@ -32,6 +32,8 @@ public sealed class TypedGameTests : FlowTestBase
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
         "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
+        // the field's save button: the fourth slot saved, and the field given back
+        "Save", ">", ">", ">", "Save", "Yes", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -133,6 +135,13 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Sell)\n");
         at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
         at = After(at, "  points: EVENT_POINT_001\n");
+        // the save list opens at the first slot; three arrows on, the fourth is saved and the field given back
+        at = After(at, "(tap: Save)\n");
+        at = After(at, "  Slot1\n");
+        at = After(at, "  Slot4\n");
+        at = After(at, "  Save to a new slot?\n");
+        at = After(at, "(tap: Yes)\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -160,6 +169,7 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(4, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
         Assert.True(GlobalParam.vozePoint >= 12);
+        Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
     }
 
     private int After(int from, string part)

@@ -14,7 +14,7 @@ public abstract class MenuStateBase : IStateBase
 
     protected static MenuManager Manager => MenuManager.I!;
 
-    public IEnumerator Initialize()
+    public virtual IEnumerator Initialize()
     {
         IEnumeratorWait = true;
         if (!OpenScreen()) OpenStandIn();
@@ -38,7 +38,7 @@ public abstract class MenuStateBase : IStateBase
     /// <summary>Hides the state's own screen on leaving it.</summary>
     protected virtual void CloseScreen() { }
 
-    private void OpenStandIn()
+    protected void OpenStandIn()
     {
         if (!MenuManager.IsActive(false)) return;
         var manager = Manager;

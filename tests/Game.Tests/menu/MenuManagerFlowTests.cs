@@ -226,7 +226,7 @@ public class MenuManagerFlowTests : FlowTestBase
 
         Assert.False(GlobalParam.menuSaveLoadStartFade);
         Assert.False(StandInShown);
-        Assert.Equal(eMenuSaveLoadType.FieldSaveSlotSelect, MenuSaveLoad.I!.m_Type);
+        Assert.Equal(eMenuSaveLoadType.SaveSlotSelect, MenuSaveLoad.I!.m_MenuSaveLoadType);
         Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
         Assert.Equal(Manager.CancelToField, TopWindow_Controller.I!.m_HomeButtonCallback);
 
@@ -234,14 +234,20 @@ public class MenuManagerFlowTests : FlowTestBase
         var screen = MenuSaveLoad.I.sceneObject;
         Manager.ChangeState(MenuState.TOP);
         road.run.Step(3);
-        Assert.False(screen.activeInHierarchy);
+        Assert.False(MenuSaveLoad.I.IsShown);
         Assert.True(StandInShown);
         Manager.ChangeState(MenuState.SAVE_LOAD);
         road.run.Step(3);
-        Assert.True(screen.activeInHierarchy);
+        Assert.True(MenuSaveLoad.I.IsShown);
         Assert.Same(screen, MenuSaveLoad.I!.sceneObject);
         Assert.False(StandInShown);
         Assert.Equal(MenuSaveLoad.I.OnCancel, GlobalParam.escapeCallback);
+        // entered again from inside the menu it opens at the choice, whose Back goes to the menu top
+        Assert.True(MenuSaveLoad.I.saveLoadObject!.activeSelf);
+        road.host.PressBack();
+        road.run.Step(3);
+        Assert.False(MenuSaveLoad.I.IsShown);
+        Assert.Equal(MenuState.TOP, Manager.m_State);
 
         road.host.PressBack();
         road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
@@ -281,20 +287,26 @@ public class MenuManagerFlowTests : FlowTestBase
     }
 
     [Fact]
-    public void Opened_by_the_title_to_load_the_menu_saves_nothing_and_Back_gives_the_title_back()
+    public void Opened_by_the_title_to_load_the_menu_shows_the_load_list_and_Back_gives_the_title_back()
     {
         using var road = RoadFrom(MainRoadStage.Title);
         road.host.Tap(MainRoad.TouchScreen);
         road.run.RunUntil(() => road.ButtonsShown, 60);
         // with no slot saved the button is off; the title's handler is what it would run
         TitleManager.I!.OnTapLoad();
-        road.run.RunUntil(() => MenuManager.IsActive(false) && Manager.m_State == MenuState.SAVE_LOAD && !SceneChangeManager.I!.isFade
-            && GlobalParam.escapeCallback is not null, 240);
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && !SceneChangeManager.I!.isFade
+            && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 240);
 
-        Assert.Equal(MenuState.SAVE_LOAD, Manager.m_State);
-        Assert.True(StandInShown);
-        Assert.False(MenuSaveLoad.IsActive(false) && MenuSaveLoad.I!.sceneObject.activeInHierarchy);
-        Assert.Equal(Manager.OnTapClose, GlobalParam.escapeCallback);
+        var screen = MenuSaveLoad.I!;
+        Assert.False(StandInShown);
+        Assert.True(screen.IsShown);
+        Assert.Equal(eMenuSaveLoadType.LoadSlotSelect, screen.m_MenuSaveLoadType);
+        Assert.Equal(Manager.CancelToTitle, TopWindow_Controller.I!.m_HomeButtonCallback);
+        Assert.Equal(screen.OnCancel, GlobalParam.escapeCallback);
+        // nothing to load: the action button is off and asks nothing
+        Assert.False(screen.slotInfo!.CanAct);
+        screen.OnSaveLoad();
+        Assert.False(screen.DialogOpen);
 
         road.host.PressBack();
         road.run.RunUntil(() => !MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);

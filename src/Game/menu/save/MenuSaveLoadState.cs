@@ -1,40 +1,44 @@
-/// <summary>The menu state of the save and load screen.</summary>
+using System.Collections;
+
+/// <summary>The menu state of the save and load screen: each visit starts at the first view its opener asks for.</summary>
 public sealed class MenuSaveLoadState : MenuStateBase
 {
     public override MenuState State => MenuState.SAVE_LOAD;
 
-    protected override bool OpenScreen()
+    public override IEnumerator Initialize()
     {
-        if (!MenuSaveLoad.IsActive(true)) return false;
-        var screen = MenuSaveLoad.I!;
-        // the screen can only save so far: opened to load, it would write the title's empty game over a slot
-        if (GlobalParam.menuSaveLoadType is eMenuSaveLoadType.TitleLoadSlotSelect or eMenuSaveLoadType.LoadSlotSelect)
+        IEnumeratorWait = true;
+        if (!MenuSaveLoad.IsActive(true))
         {
-            screen.Close();
-            return false;
+            OpenStandIn();
+            IEnumeratorWait = false;
+            yield break;
         }
-        screen.Open();
-        if (TopWindow_Controller.IsActive(false))
-            TopWindow_Controller.I!.StartAnimation(SystemStringLabel.TOP_WINDOW_TITLE_SAVE_LOAD, HomeAction(), true, true, true, true, true, true);
-        // opened straight into this screen, it brings the picture back itself
+        var screen = MenuSaveLoad.I!;
+        screen.ResetView();
+        MFunc.FindNowMapScene();
+        MSaveLoad.LoadSlotHeader();
+
+        var entry = GlobalParam.menuSaveLoadType;
         if (GlobalParam.menuSaveLoadStartFade)
         {
+            // opened straight into this screen, it brings the picture back itself
             GlobalParam.menuSaveLoadStartFade = false;
+            if (entry == eMenuSaveLoadType.TitleLoadSlotSelect) screen.LoadStart();
+            else if (entry is eMenuSaveLoadType.FieldSaveSlotSelect or eMenuSaveLoadType.Ending) screen.SaveStart();
+            else screen.SetSaveLoadType(eMenuSaveLoadType.SaveLoad);
             if (SceneChangeManager.IsActive(false)) SceneChangeManager.I!.StartFadeIn();
         }
-        GlobalParam.escapeCallback = screen.OnCancel;
-        return true;
+        else if (entry == eMenuSaveLoadType.ShopSaveSlotSelect) screen.SaveStart();
+        else screen.SetSaveLoadType(eMenuSaveLoadType.SaveLoad);
+
+        while (SceneChangeManager.IsActive(false) && SceneChangeManager.I!.isFade) yield return null;
+        if (MenuSaveLoad.IsActive(false)) GlobalParam.escapeCallback = MenuSaveLoad.I!.OnCancel;
+        IEnumeratorWait = false;
     }
 
     protected override void CloseScreen()
     {
-        if (MenuSaveLoad.IsActive(false)) MenuSaveLoad.I!.Close();
-    }
-
-    // the ending's screen has its own way home (the load modes never open the screen)
-    private static GlobalDefine.CallbackDefault HomeAction()
-    {
-        var manager = Manager;
-        return GlobalParam.menuSaveLoadType == eMenuSaveLoadType.Ending ? manager.CancelToEnding : manager.CancelToField;
+        if (MenuSaveLoad.IsActive(false)) MenuSaveLoad.I!.SetActive(false);
     }
 }

@@ -76,15 +76,20 @@ public sealed class EndingToTheTitleFlowTests : EndingFlowTestBase
         Host.RunUntil(() => !Scenes.isFade, 120);
         Host.Step(2);
 
-        // the third slot: saved as a cleared game
-        TapOnTheSaveScreen("Slot3");
+        // the third slot: saved as a cleared game, after the question
+        var screen = MenuSaveLoad.I!;
+        while (screen.m_SelectSlot != 2) TapOnTheSaveScreen("Slots/NextButton");
+        TapOnTheSaveScreen("Slots/Info/Content/ActionButton");
+        Assert.True(screen.DialogOpen);
+        TapOnTheSaveScreen("Dialog/Window/YesButton");
+        Assert.True(Sounding(SELabel.SE_SYSTEM_016));
         var header = MSaveLoad.LoadSlotHeader().header![2];
         Assert.True(header.enabled);
         Assert.True(header.ending);
         Assert.Equal((2, 4321), (header.clearNum, header.mony));
-        Assert.Equal("Saved to slot 3.", MenuSaveLoad.I!.messageText!.text);
-        Assert.StartsWith("3  ", MenuSaveLoad.I.slotText[2]!.text);
-        Assert.EndsWith("★2", MenuSaveLoad.I.slotText[2]!.text);
+        Assert.Equal("Cleared", screen.slotInfo!.posText!.text);
+        Assert.True(screen.slotInfo.starImage!.activeSelf);
+        Assert.False(screen.DialogOpen);
 
         // Back leaves the save screen for the title, its sound first
         Host.PressBack();
