@@ -62,6 +62,9 @@ public static class ShopObjects
         buy.shopList = list;
         list.owner = buy;
         buy.recipeButton = RecipeButton(body, buy.OnRecipeButton);
+        buy.trialButton = TrialObjects.TrialButton(body, new Vector2(PanelPlace.x, -280f), buy.OnTrialEquip);
+        buy.trialEquip = TrialObjects.Panel(body, buy);
+        TrialObjects.Dialog(canvas);
         return buy;
     }
 
@@ -241,7 +244,7 @@ public static class ShopObjects
         return (baseInfo, itemInfo, equipInfo, runeInfo);
     }
 
-    private static T Panel<T>(SceneObject body, string name) where T : ShopGoodsPanel, new()
+    internal static T Panel<T>(SceneObject body, string name) where T : ShopGoodsPanel, new()
     {
         var o = UiFactory.Rect(name, body, PanelPlace, PanelSize);
         var panel = o.AddComponent<T>();
@@ -254,7 +257,7 @@ public static class ShopObjects
     }
 
     // a row of text cells side by side
-    private static ParamObject Cells(SceneObject parent, string name, Vector2 position, int texts)
+    internal static ParamObject Cells(SceneObject parent, string name, Vector2 position, int texts)
     {
         var o = UiFactory.Rect(name, parent, position, new Vector2(460f, 32f));
         var cell = o.AddComponent<ParamObject>();
