@@ -49,6 +49,13 @@ public static class CharaObjects
             changer.spriteList = states;
             return (SpriteChanger?)changer;
         }).ToArray();
+        var boost = UiFactory.Rect("Boost", hide, new Vector2(120f, -30f), new Vector2(140f, 30f));
+        card.boostItem = boost;
+        card.boostNowText = UiFactory.Label("Now", boost, new Vector2(-40f, 0f), new Vector2(50f, 30f), "");
+        UiFactory.Label("Slash", boost, new Vector2(0f, 0f), new Vector2(16f, 30f), "/");
+        card.boostMaxText = UiFactory.Label("Max", boost, new Vector2(40f, 0f), new Vector2(50f, 30f), "");
+        boost.SetActive(false);
+        hide.SetActive(false);
         return card;
     }
 
@@ -82,6 +89,7 @@ public static class CharaObjects
         var panel = o.AddComponent<T>();
         panel.hideObject = hide;
         panel.paramObject = Rows(hide, names, 400f);
+        hide.SetActive(false);
         return panel;
     }
 
@@ -100,6 +108,7 @@ public static class CharaObjects
             cell.imageObject = [Picture("Icon", row, new Vector2(-70f, 0f), 32f)];
             return (ParamObject?)cell;
         }).ToArray();
+        hide.SetActive(false);
         return info;
     }
 
