@@ -141,28 +141,19 @@ public class CharaPanelTests : IDisposable
         Assert.Equal(1, taps);
     }
 
-    [Fact]
-    public void At_level_99_the_experience_text_is_0_and_its_gauge_full()
-    {
-        var c = Member();
-        c.saveParam.lv = 99;
-        c.saveParam.exp = 123456;
-        m_Mini.Init(c, true, null, ItemLabel.NONE);
-        Assert.Equal("0", m_Mini.nextText!.text);
-        Assert.Equal(72f, m_Mini.nextMask!.sizeDelta.x);
-    }
-
-    [Fact]
-    public void Below_the_top_level_the_text_shows_what_the_next_level_still_needs()
+    [Theory]
+    // at the top level the text is 0 and the gauge full
+    [InlineData(99, 123456, "0", 72f)]
+    // level 5 with 125 of the 500 the next level needs: 375 left, 125 ÷ 500 of 72 is 18
+    [InlineData(5, 125, "375", 18f)]
+    public void The_experience_shows_what_the_next_level_still_needs(int lv, int exp, string next, float gauge)
     {
         m_Fx.Row<ExpTable>(ExpTableLabel.LV_06).NextPoint = 500;
         var c = Member();
-        c.saveParam.lv = 5;
-        c.saveParam.exp = 125;
+        c.saveParam.lv = lv;
+        c.saveParam.exp = exp;
         m_Mini.Init(c, true, null, ItemLabel.NONE);
-        Assert.Equal("375", m_Mini.nextText!.text);
-        // 125 of 500 on 72: 18
-        Assert.Equal(18f, m_Mini.nextMask!.sizeDelta.x);
+        Assert.Equal((next, gauge), (m_Mini.nextText!.text, m_Mini.nextMask!.sizeDelta.x));
     }
 
     [Theory]

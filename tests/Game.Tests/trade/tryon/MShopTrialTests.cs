@@ -88,32 +88,22 @@ public class MShopTrialTests : IDisposable
         Assert.Equal(400, GlobalParam.mony);
     }
 
-    [Fact]
-    public void At_the_holding_cap_nothing_is_paid_added_or_worn()
+    [Theory]
+    // a stock at its cap of 99, with the gold for it
+    [InlineData(EquipLabel.EQUIP_002, 99, 1000, eTrialBuyResult.Full)]
+    // one gold short of the two-handed sword's 300
+    [InlineData(EquipLabel.EQUIP_003, 0, 299, eTrialBuyResult.NoGold)]
+    public void A_refused_purchase_pays_adds_and_wears_nothing(EquipLabel piece, int held, int gold, eTrialBuyResult expected)
     {
         Join(3);
         var c = Member();
-        MItem.AddItem(ITEM_TYPE.EQUIP, (int)Sword, 99);
-        GlobalParam.mony = 1000;
+        if (held > 0) MItem.AddItem(ITEM_TYPE.EQUIP, (int)piece, held);
+        GlobalParam.mony = gold;
 
-        Assert.Equal(eTrialBuyResult.Full, MShopTrial.BuyAndEquip(c, new EquipInfo(Sword)));
+        Assert.Equal(expected, MShopTrial.BuyAndEquip(c, new EquipInfo(piece)));
 
-        Assert.Equal(1000, GlobalParam.mony);
-        Assert.Equal(99, MItem.GetInfo(Sword).have);
-        Assert.Equal(EquipLabel.NONE, c.saveParam.equip[0].label);
-    }
-
-    [Fact]
-    public void Without_the_gold_nothing_is_paid_added_or_worn()
-    {
-        Join(3);
-        var c = Member();
-        GlobalParam.mony = 299;
-
-        Assert.Equal(eTrialBuyResult.NoGold, MShopTrial.BuyAndEquip(c, new EquipInfo(GreatSword)));
-
-        Assert.Equal(299, GlobalParam.mony);
-        Assert.Equal(0, MItem.GetInfo(GreatSword).have);
+        Assert.Equal(gold, GlobalParam.mony);
+        Assert.Equal(held, MItem.GetInfo(piece).have);
         Assert.Equal(EquipLabel.NONE, c.saveParam.equip[0].label);
     }
 
