@@ -20,9 +20,9 @@ public sealed class TypedGameTests : FlowTestBase
         "stick 0.9 -0.43 CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "P01Button", "P01Button", "Cook",
         "tap", "tap", "tap", "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
         "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
-        // the shops: a pot lid at the armourer's, a copper ring tried on and put on; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
+        // the shops: a pot lid at the armourer's, a copper ring tried on, too dear to buy; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
-        "Copper Ring", "Try On", "Buy and Equip", "Yes", "back", "back",
+        "Copper Ring", "Try On", "Buy and Equip", "No", "back", "back", "back",
         "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
@@ -102,10 +102,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
         at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
         at = After(at, "  [7] Oak Sword\n  [8] Pot Lid\n  [9] Ash Spear\n");
-        // the try-on: the question with the ring's price, then the list again
+        // the try-on: the question with the ring's 200 against the 150 left, only No to tap; Back to the list
         at = After(at, "(tap: Try On)\n");
         at = After(at, "  Buy this and equip it?\n");
-        at = After(at, "(tap: Yes)\n");
+        at = After(at, "(tap: No)\n");
         at = After(at, "  Ricca: \"Welcome! Fresh goods came in today.\"\n");
         at = After(at, "(tap: +1)\n");
         at = After(at, "(tap: Sell)\n");
@@ -125,10 +125,9 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(5, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
         Assert.Equal(1, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
-        // the ring bought and worn by Lio in his accessory slot, a copy of its own
-        Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_201).have);
-        Assert.Equal(EquipLabel.EQUIP_201, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
-        Assert.NotSame(MItem.GetInfo(EquipLabel.EQUIP_201), GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3]);
+        // the ring only tried on: neither bought nor worn
+        Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
+        Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
     }
 
     private int After(int from, string part)
