@@ -28,8 +28,9 @@ public sealed class TypedGameTests : FlowTestBase
         "OK", "Open the tavern", "RemoveButton", "back", "stick 0.9 -0.9 NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
         "Berry Juice", "Berry Juice", "P01Button", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
         "back", "tap", "back", "stick -0.9 0.9 EVENT_POINT_001", "where",
-        // the shops: a pot lid at the armourer's; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
-        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK", "back", "back",
+        // the shops: a pot lid at the armourer's, a copper ring tried on, too dear to buy; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
+        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
+        "Copper Ring", "Try On", "Buy and Equip", "No", "back", "back", "back",
         "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
@@ -130,6 +131,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
         at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
         at = After(at, "  [7] Oak Sword\n  [8] Pot Lid\n  [9] Ash Spear\n");
+        // the try-on: the question with the ring's 200 against the 150 left, only No to tap; Back to the list
+        at = After(at, "(tap: Try On)\n");
+        at = After(at, "  Buy this and equip it?\n");
+        at = After(at, "(tap: No)\n");
         at = After(at, "  Ricca: \"Welcome! Fresh goods came in today.\"\n");
         at = After(at, "(tap: +1)\n");
         at = After(at, "(tap: Sell)\n");
@@ -170,6 +175,9 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
+        // the ring only tried on: neither bought nor worn
+        Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
+        Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
     }
 
     private int After(int from, string part)

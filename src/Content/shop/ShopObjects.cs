@@ -62,6 +62,9 @@ public static class ShopObjects
         buy.shopList = list;
         list.owner = buy;
         buy.recipeButton = RecipeButton(body, buy.OnRecipeButton);
+        buy.trialButton = TrialObjects.TrialButton(body, new Vector2(PanelPlace.x, -280f), buy.OnTrialEquip);
+        buy.trialEquip = TrialObjects.Panel(body, buy);
+        TrialObjects.Dialog(canvas);
         return buy;
     }
 

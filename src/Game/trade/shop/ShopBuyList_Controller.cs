@@ -2,7 +2,7 @@
 /// The buy list: the keeper's goods in six tabs, the panel of the selected good, the quantity picker on a second tap
 /// of a buyable row, and the purchase. It opens on its next step once <c>init</c> is set.
 /// </summary>
-public class ShopBuyList_Controller : ShopListBase<ShopBuyList_Controller>
+public partial class ShopBuyList_Controller : ShopListBase<ShopBuyList_Controller>
 {
     public ShopBuyList_List? shopList;
     public ParamObject?[] sortImage = new ParamObject?[(int)eShopBuyType.Max];
@@ -148,7 +148,7 @@ public class ShopBuyList_Controller : ShopListBase<ShopBuyList_Controller>
     /// <summary>The picker's confirm button: buys the chosen count and goes back to the list at the same place.</summary>
     public override void OnButton()
     {
-        if (!GetView() || m_Mode != MODE_NUM || !numSelect.IsAlive()) return;
+        if (!GetView() || (m_Mode != MODE_NUM && m_Mode != MODE_TRIAL_NUM) || !numSelect.IsAlive()) return;
         bool bought = MShop.Buy(m_ShopBuyType, selectPos, numSelect!.GetNumNow());
         if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.ChangeTitleName(Title);
         CloseDeal(bought);

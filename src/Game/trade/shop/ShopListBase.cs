@@ -106,6 +106,7 @@ public abstract class ShopListBase<T> : SingletonComponent<T> where T : ShopList
     {
         if (!GetView()) return;
         ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_003);
+        if (StepBack()) return;
         if (m_Mode == MODE_NUM)
         {
             ShowList();
@@ -119,9 +120,16 @@ public abstract class ShopListBase<T> : SingletonComponent<T> where T : ShopList
         if (ShopMenu_Controller.IsActive(true)) ShopMenu_Controller.I!.StartAnimation();
     }
 
+    /// <summary>A screen's own layers above the picker, stepped back one per press; true when one was.</summary>
+    protected virtual bool StepBack() => false;
+
+    /// <summary>What a screen shows beyond the list and the picker, put away when the shop closes at once.</summary>
+    protected virtual void CloseLayers() { }
+
     /// <summary>The header's home button leaves the shop at once.</summary>
     public void OnHomeButton()
     {
+        CloseLayers();
         if (m_Mode != MODE_LIST)
         {
             if (numSelect.IsAlive()) numSelect!.SetView(false);
