@@ -96,7 +96,7 @@ public static class TrialObjects
     {
         var panel = ShopObjects.Panel<MenuItemEquipInfo>(parent, "EquipInfo");
         panel.sceneObject.rectTransform!.anchoredPosition = new Vector2(400f, 40f);
-        panel.specObject = UiFactory.Rect("Spec", panel.hideObject!, Vector2.zero, new Vector2(420f, 300f));
+        panel.specObject = UiFactory.Rect("Stats", panel.hideObject!, Vector2.zero, new Vector2(420f, 300f));
         panel.specParam = Enumerable.Range(0, 10)
             .Select(i => (ParamObject?)ShopObjects.Cells(panel.specObject, "Param" + (i + 1), new Vector2(i % 2 == 0 ? -100f : 100f, 120f - i / 2 * 30f), 2)).ToArray();
         return panel;

@@ -109,7 +109,7 @@ public static class FarmObjects
         list.owner = screen;
         screen.list = list;
         var info = ShopObjects.Panel<ShopItemInfo>(body, "ItemInfo");
-        var spec = UiFactory.Rect("Spec", info.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
+        var spec = UiFactory.Rect("Stats", info.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
         info.specObject = spec;
         info.specType = ShopObjects.Cells(spec, "Type", new Vector2(0f, 40f), 2);
         info.specRange = ShopObjects.Cells(spec, "Range", Vector2.zero, 2);

@@ -204,7 +204,7 @@ public static class ShopObjects
         var baseInfo = Panel<ShopBaseInfo>(body, "BaseInfo");
 
         var itemInfo = Panel<ShopItemInfo>(body, "ItemInfo");
-        var spec = UiFactory.Rect("Spec", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
+        var spec = UiFactory.Rect("Stats", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
         itemInfo.specObject = spec;
         itemInfo.specType = Cells(spec, "Type", new Vector2(0f, 40f), 2);
         itemInfo.specRange = Cells(spec, "Range", Vector2.zero, 2);

@@ -19,7 +19,7 @@ public class CharaPanelTests : IDisposable
         var root = new SceneObject("Root");
         var canvas = FrameworkObjects.MakeCanvas("CharaCanvas", 10, root.transform);
         m_Mini = CharaObjects.MiniInfo(canvas, "Mini", Vector2.zero);
-        m_Spec = CharaObjects.SpecInfo(canvas, "Spec", Vector2.zero);
+        m_Spec = CharaObjects.SpecInfo(canvas, "Stats", Vector2.zero);
         m_Regist = CharaObjects.RegistInfo(canvas, "Regist", Vector2.zero);
         m_Equip = CharaObjects.EquipInfo(canvas, "Equip", Vector2.zero);
         m_Fx.Host.Step();

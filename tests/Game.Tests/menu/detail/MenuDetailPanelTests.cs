@@ -307,7 +307,7 @@ public class MenuDetailPanelTests : IDisposable
 
     private static MenuItemEquipInfo EquipPanel() => Panel<MenuItemEquipInfo>((p, hide) =>
     {
-        p.specObject = new SceneObject("Spec", hide.transform);
+        p.specObject = new SceneObject("Stats", hide.transform);
         p.faceObject = new SceneObject("Face", hide.transform);
         p.specParam = Enumerable.Range(0, 4).Select(_ => (ParamObject?)Cells(p.specObject, 2)).ToArray();
         p.specMagic = Enumerable.Range(0, 2).Select(_ => (ParamObject?)Cells(p.specObject, 1, 1)).ToArray();
