@@ -15,6 +15,18 @@ public static partial class MBattle
         _ => true,
     };
 
+    /// <summary>
+    /// The cells an action covers from the chosen cell, in the order its targets take their part, and the cell its
+    /// effect is centred on.
+    /// </summary>
+    public static ((int x, int y)[] cells, int centerX, int centerY) ActionCells(RangeLabel range, int x, int y) => range switch
+    {
+        RangeLabel.RANGE_02 => (new[] { (x, 0), (x, 1) }, x, 0),
+        RangeLabel.RANGE_03 => (new[] { (0, y), (1, y), (2, y) }, 1, y),
+        RangeLabel.RANGE_04 => (new[] { (0, 0), (0, 1), (1, 0), (1, 1), (2, 0), (2, 1) }, 1, 0),
+        _ => (new[] { (x, y) }, x, y),
+    };
+
     public static void SetTargetList(CharacterInfo pUse, eCharacterType type, SkillLabel skillLabel) =>
         FillTargetList(type, skillLabel == SkillLabel.NONE ? null : c => MBattleSkill.TargetCheck(skillLabel, pUse, c, true));
 

@@ -16,7 +16,6 @@ public class BattleStateAttack : BattleStateBase
 
     private const int CATEGORY_BOW = 6;
     private const int CATEGORY_NONE = 0;
-    private const int CATEGORY_SPEAR = 5;
     private const float AFTER_HIT_WAIT = 1f;
     private const float POPUP_DELAY_STATE = 0.6f;
     private const float POPUP_DELAY_DMG = 0.4f;
@@ -107,21 +106,7 @@ public class BattleStateAttack : BattleStateBase
     {
         manager.battleScreen?.DelAllCursorPanel();
         var weapon = MBattle.GetWeaponEquip(s);
-        int category = weapon?.EquipCategory ?? CATEGORY_NONE;
-        if (s.characterType == eCharacterType.Enemy)
-        {
-            manager.battleView?.AnimationStart(s, BattleCharacterController.eANIMATION.attack, true);
-        }
-        else
-        {
-            var anim = category switch
-            {
-                CATEGORY_BOW => BattleCharacterController.eANIMATION.bow,
-                CATEGORY_NONE or CATEGORY_SPEAR => BattleCharacterController.eANIMATION.spear,
-                _ => BattleCharacterController.eANIMATION.sword,
-            };
-            manager.battleView?.AnimationStart(s, anim, category != CATEGORY_NONE);
-        }
+        MBattle.StartStrikePose(s);
         m_WaitTime = weapon?.HitTiming ?? 0f;
         var announce = manager.CounterFlag ? SystemStringLabel.BATTLE_ANNOUNCE_REF : SystemStringLabel.BATTLE_ANNOUNCE_ATK;
         manager.battleView?.SetString(GlobalText.GetText(announce), MCharaParam.GetBattleIconName(s) ?? "");

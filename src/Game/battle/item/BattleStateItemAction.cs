@@ -42,9 +42,6 @@ public class BattleStateItemAction : BattleStateBase
     private const int CRITICAL_VIBRATE_MS = 100;
     private const float END_WAIT = GlobalDefine.BATTLE_LINE_SIZE_NEW;
     private const int PERCENT_MAX = 100;
-    private const int CATEGORY_NONE = 0;
-    private const int CATEGORY_SPEAR = 5;
-    private const int CATEGORY_BOW = 6;
 
     public eState m_State;
     public Item? m_Item;
@@ -93,26 +90,8 @@ public class BattleStateItemAction : BattleStateBase
     /// <summary>The covered cells in their order, each giving the target standing there (its line mark lit); and the area's centre.</summary>
     private void SetTargets(RangeLabel range, int x, int y)
     {
-        (int X, int Y)[] cells;
-        switch (range)
-        {
-            case RangeLabel.RANGE_02:
-                cells = new[] { (x, 0), (x, 1) };
-                (m_CenterX, m_CenterY) = (x, 0);
-                break;
-            case RangeLabel.RANGE_03:
-                cells = new[] { (0, y), (1, y), (2, y) };
-                (m_CenterX, m_CenterY) = (1, y);
-                break;
-            case RangeLabel.RANGE_04:
-                cells = new[] { (0, 0), (0, 1), (1, 0), (1, 1), (2, 0), (2, 1) };
-                (m_CenterX, m_CenterY) = (1, 0);
-                break;
-            default:
-                cells = new[] { (x, y) };
-                (m_CenterX, m_CenterY) = (x, y);
-                break;
-        }
+        var (cells, centerX, centerY) = MBattle.ActionCells(range, x, y);
+        (m_CenterX, m_CenterY) = (centerX, centerY);
         foreach (var (cx, cy) in cells)
         {
             var found = MBattle.SetActiveLineCursor(cx, cy);
@@ -160,7 +139,7 @@ public class BattleStateItemAction : BattleStateBase
                     m_State = eState.MOTION_SET;
                     break;
                 case eState.MOTION_SET:
-                    StartMotion(manager, user, item.Motion);
+                    MBattle.StartActionMotion(user, item.Motion);
                     m_WaitTime = item.WaitTime[PHASE_2];
                     m_State = eState.MOTION_WAIT;
                     // a pose asked for plays from the animator's next step: until then it still reads as waiting
@@ -168,7 +147,7 @@ public class BattleStateItemAction : BattleStateBase
                     break;
                 case eState.MOTION_WAIT:
                     if (m_WaitTime > 0f || EffectRunning) return;
-                    if (m_WaitTime == MOTION_UNTIL_END && InMotion(user)) return;
+                    if (m_WaitTime == MOTION_UNTIL_END && MBattle.InMotion(user)) return;
                     m_State = eState.EFFECT_2_SET;
                     break;
                 case eState.EFFECT_2_SET:
@@ -250,15 +229,6 @@ public class BattleStateItemAction : BattleStateBase
         c.setGuats = false;
     }
 
-    // a battler without a model, or a model without poses, has no motion to wait for
-    private static bool InMotion(CharacterInfo user)
-    {
-        var chara = user.battleCharacterController;
-        if (!chara.IsAlive()) return false;
-        var state = chara.GetAnimationState();
-        return state != BattleCharacterController.eANIMATION.wait && state != BattleCharacterController.eANIMATION.MAX;
-    }
-
     private void WaitForEffect() => m_WaitEffect = GameSystem.I!.excel.GetData(m_EffectLabel)?.MaxTime ?? 0f;
 
     /// <summary>The phase's effect where the item shows it; false when it shows none.</summary>
@@ -285,44 +255,6 @@ public class BattleStateItemAction : BattleStateBase
             default:
                 return false;
         }
-    }
-
-    private static void StartMotion(BattleManager manager, CharacterInfo user, int motion)
-    {
-        var view = manager.battleView;
-        if (motion == 0)
-        {
-            if (user.characterType == eCharacterType.Enemy)
-            {
-                view?.AnimationStart(user, BattleCharacterController.eANIMATION.attack, true);
-                return;
-            }
-            int category = MBattle.GetWeaponEquip(user)?.EquipCategory ?? CATEGORY_NONE;
-            var pose = category switch
-            {
-                CATEGORY_BOW => BattleCharacterController.eANIMATION.bow,
-                CATEGORY_NONE or CATEGORY_SPEAR => BattleCharacterController.eANIMATION.spear,
-                _ => BattleCharacterController.eANIMATION.sword,
-            };
-            view?.AnimationStart(user, pose, category != CATEGORY_NONE);
-            return;
-        }
-        var (action, weapon) = motion switch
-        {
-            1 => (BattleCharacterController.eANIMATION.attack, true),
-            2 => (BattleCharacterController.eANIMATION.bow, true),
-            3 => (BattleCharacterController.eANIMATION.damage, true),
-            4 => (BattleCharacterController.eANIMATION.down, true),
-            5 => (BattleCharacterController.eANIMATION.magic, true),
-            6 => (BattleCharacterController.eANIMATION.shield, true),
-            7 => (BattleCharacterController.eANIMATION.skill, true),
-            8 => (BattleCharacterController.eANIMATION.spear, true),
-            9 => (BattleCharacterController.eANIMATION.wait, true),
-            10 => (BattleCharacterController.eANIMATION.win, true),
-            11 => (BattleCharacterController.eANIMATION.spear, false),
-            _ => (BattleCharacterController.eANIMATION.MAX, false),
-        };
-        if (action != BattleCharacterController.eANIMATION.MAX) view?.AnimationStart(user, action, weapon);
     }
 
     /// <summary>Starts the item's routine on every target; each runs whole in its first step, so all are done on return.</summary>

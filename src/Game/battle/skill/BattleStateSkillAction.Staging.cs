@@ -9,9 +9,6 @@ public partial class BattleStateSkillAction
     private const string SE_FOLDER = "Sound/SE/";
     private const string SE_EDITOR_FOLDER = "Assets/AssetBundle/Sound/SE/";
     private const string SE_EXTENSION = ".wav";
-    private const int CATEGORY_NONE = 0;
-    private const int CATEGORY_SPEAR = 5;
-    private const int CATEGORY_BOW = 6;
 
     /// <summary>
     /// Shows the phase's effect where the skill row says, always as cast by the user's side; whether it was
@@ -52,62 +49,6 @@ public partial class BattleStateSkillAction
         if (row is null || m_User is null) return 0f;
         string path = m_User.characterType == eCharacterType.Player ? row.FilePath[0] : row.FilePath[1];
         return string.IsNullOrEmpty(path) ? 0f : row.MaxTime;
-    }
-
-    private static void StartMotion(BattleManager manager, CharacterInfo user, int motion)
-    {
-        var view = manager.battleView;
-        if (view is null) return;
-        BattleCharacterController.eANIMATION pose;
-        bool weapon = true;
-        switch (motion)
-        {
-            case 0:
-                if (user.characterType != eCharacterType.Player)
-                {
-                    pose = BattleCharacterController.eANIMATION.attack;
-                    break;
-                }
-                int category = MBattle.GetWeaponEquip(user)?.EquipCategory ?? CATEGORY_NONE;
-                pose = category switch
-                {
-                    CATEGORY_BOW => BattleCharacterController.eANIMATION.bow,
-                    CATEGORY_NONE or CATEGORY_SPEAR => BattleCharacterController.eANIMATION.spear,
-                    _ => BattleCharacterController.eANIMATION.sword,
-                };
-                weapon = category != CATEGORY_NONE;
-                break;
-            case 1: pose = BattleCharacterController.eANIMATION.attack; break;
-            case 2: pose = BattleCharacterController.eANIMATION.bow; break;
-            case 3: pose = BattleCharacterController.eANIMATION.damage; break;
-            case 4: pose = BattleCharacterController.eANIMATION.down; break;
-            case 5: pose = BattleCharacterController.eANIMATION.magic; break;
-            case 6: pose = BattleCharacterController.eANIMATION.shield; break;
-            case 7: pose = BattleCharacterController.eANIMATION.skill; break;
-            case 8: pose = BattleCharacterController.eANIMATION.spear; break;
-            case 9: pose = BattleCharacterController.eANIMATION.wait; break;
-            case 10: pose = BattleCharacterController.eANIMATION.win; break;
-            case 11:
-                pose = BattleCharacterController.eANIMATION.spear;
-                weapon = false;
-                break;
-            default:
-                Log.Warning("Battle: skill motion " + motion + " is unknown; the user keeps its pose");
-                return;
-        }
-        view.AnimationStart(user, pose, weapon);
-    }
-
-    /// <summary>
-    /// Whether the user is still in a pose other than waiting. A battler without a model or an animator has no
-    /// pose to wait for, so it never holds the action.
-    /// </summary>
-    private static bool InMotion(CharacterInfo user)
-    {
-        var view = user.battleCharacterController;
-        if (!view.IsAlive()) return false;
-        var pose = view!.GetAnimationState();
-        return pose != BattleCharacterController.eANIMATION.wait && pose != BattleCharacterController.eANIMATION.MAX;
     }
 
     /// <summary>Loads the effects of phases 2 and 3 with their sounds while phase 1 plays.</summary>

@@ -90,26 +90,8 @@ public partial class BattleStateSkillAction : BattleStateBase
     /// <summary>The targets from the chosen cell by the range, in the range's cell order; empty cells add none.</summary>
     private void SetTargets(int x, int y, RangeLabel range)
     {
-        (int x, int y)[] cells;
-        switch (range)
-        {
-            case RangeLabel.RANGE_02:
-                cells = new[] { (x, 0), (x, 1) };
-                (m_CenterX, m_CenterY) = (x, 0);
-                break;
-            case RangeLabel.RANGE_03:
-                cells = new[] { (0, y), (1, y), (2, y) };
-                (m_CenterX, m_CenterY) = (1, y);
-                break;
-            case RangeLabel.RANGE_04:
-                cells = new[] { (0, 0), (0, 1), (1, 0), (1, 1), (2, 0), (2, 1) };
-                (m_CenterX, m_CenterY) = (1, 0);
-                break;
-            default:
-                cells = new[] { (x, y) };
-                (m_CenterX, m_CenterY) = (x, y);
-                break;
-        }
+        var (cells, centerX, centerY) = MBattle.ActionCells(range, x, y);
+        (m_CenterX, m_CenterY) = (centerX, centerY);
         foreach (var (cx, cy) in cells)
         {
             var c = MBattle.SetActiveLineCursor(cx, cy);
@@ -147,13 +129,13 @@ public partial class BattleStateSkillAction : BattleStateBase
                 m_State = eState.MOTION_SET;
                 break;
             case eState.MOTION_SET:
-                StartMotion(manager, user, skill.Motion);
+                if (!MBattle.StartActionMotion(user, skill.Motion)) Log.Warning("Battle: skill motion " + skill.Motion + " is unknown; the user keeps its pose");
                 m_WaitTime = skill.WaitTime[PHASE_2];
                 m_State = eState.MOTION_WAIT;
                 break;
             case eState.MOTION_WAIT:
                 if (m_WaitTime > 0f || effect) return;
-                if (m_WaitTime == WAIT_MOTION_END && InMotion(user)) return;
+                if (m_WaitTime == WAIT_MOTION_END && MBattle.InMotion(user)) return;
                 m_State = eState.EFFECT_2_SET;
                 break;
             case eState.EFFECT_2_SET:
