@@ -167,8 +167,10 @@ public class BattleStateEnemy : BattleStateBase
         var view = manager.battleView;
         view?.DelHpGauge(actor);
         actor.battleHpGaugeController = null;
-        // straight off the line, which also forgets it as the one acting, so no turn is handed to it again
+        // straight off the line, which also forgets it as the one acting, so no turn is handed to it again; the
+        // view's own removal finds it gone
         if (manager.activeLineController.IsAlive()) manager.activeLineController.DelMoveList(actor);
+        view?.DelMoveList(actor);
         view?.HideChara(actor);
         manager.enemyList.Remove(actor);
         manager.targetList.Remove(actor);

@@ -30,20 +30,10 @@ public partial class BattleStateSkillAction
         MBattle.UpdateHpMp(user);
     }
 
-    /// <summary>
-    /// An enemy that got away leaves the battle for good: off the line and out of the enemy list, so no turn
-    /// comes to it again and no tick ever takes it for fallen (no drops, no EP, and the gold it stole is gone).
-    /// </summary>
+    // an enemy that got away leaves the battle as one that fled on its own turn does
     private void Flee(BattleManager manager, CharacterInfo user)
     {
-        user.saveParam.hpNow = 0;
-        var view = manager.battleView;
-        view?.DelHpGauge(user);
-        user.battleHpGaugeController = null;
-        view?.DelMoveList(user);
-        view?.HideChara(user);
-        manager.enemyList.Remove(user);
-        manager.targetList.Remove(user);
+        BattleStateEnemy.Flee(manager, user);
         m_SkillTargetChara.Remove(user);
         m_State = eState.LAST_WAIT;
     }
