@@ -6,6 +6,18 @@ public static partial class MFunc
     private const string EFFECT_BUNDLE = "effect";
     private const int GUAGE_NOW_MIN_WIDTH = 4;
 
+    /// <summary>The field gets the player back from a screen over it: its buttons shown, the player free, Back on the field's menu button.</summary>
+    public static void ReturnToField()
+    {
+        SetUIEnable(true);
+        if (MapPlayerController.IsActive(true))
+        {
+            MapPlayerController.I!.SetFreezeFlag(false);
+            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
+        }
+        else GlobalParam.escapeCallback = null;
+    }
+
     /// <summary>Shows or hides the field interface: command buttons, minimap, stick or tap cursor, the map's images.</summary>
     public static void SetUIEnable(bool flag)
     {

@@ -194,13 +194,7 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
     public static void ReturnToField()
     {
         if (MapController.IsActive(true)) MapController.I!.InitializeEventObject();
-        MFunc.SetUIEnable(true);
-        if (MapPlayerController.IsActive(true))
-        {
-            MapPlayerController.I!.SetFreezeFlag(false);
-            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-        }
-        else GlobalParam.escapeCallback = null;
+        MFunc.ReturnToField();
     }
 
     public void OnComboCheck() { }

@@ -29,7 +29,7 @@ public static class CookingScreens
     {
         HideHeader();
         if (ButtonMenuBase.IsActive(true)) ButtonMenuBase.I!.SetActive(false);
-        CookingMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>The result panel over the cooking screen; its end hands back to <paramref name="end"/>.</summary>

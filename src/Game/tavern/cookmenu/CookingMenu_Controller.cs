@@ -21,7 +21,7 @@ public class CookingMenu_Controller : SingletonComponent<CookingMenu_Controller>
         {
             Log.Error("[CookingMenu_Controller] no button pop-up: the field gets the player back");
             m_Open = false;
-            ReturnToField();
+            MFunc.ReturnToField();
             return;
         }
         popup!.Initialize(GlobalParam.language == Language.JP ? TITLE_JP : TITLE_EN, OnCancel);
@@ -83,18 +83,7 @@ public class CookingMenu_Controller : SingletonComponent<CookingMenu_Controller>
         if (!GetView()) return;
         TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
         Close();
-        ReturnToField();
+        MFunc.ReturnToField();
     }
 
-    /// <summary>The field buttons back, the player unfrozen, the Back key on the field's menu.</summary>
-    public static void ReturnToField()
-    {
-        MFunc.SetUIEnable(true);
-        if (MapPlayerController.IsActive(true))
-        {
-            MapPlayerController.I!.SetFreezeFlag(false);
-            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-        }
-        else GlobalParam.escapeCallback = null;
-    }
 }

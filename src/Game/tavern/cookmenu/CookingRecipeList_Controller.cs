@@ -278,7 +278,7 @@ public class CookingRecipeList_Controller : SingletonComponent<CookingRecipeList
         SetView(false);
         if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
         if (CookingMenu_Controller.IsActive(true)) CookingMenu_Controller.I!.StartAnimation();
-        else CookingMenu_Controller.ReturnToField();
+        else MFunc.ReturnToField();
     }
 
     public void OnHomeButton()
@@ -288,7 +288,7 @@ public class CookingRecipeList_Controller : SingletonComponent<CookingRecipeList
         SetView(false);
         if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
         if (ButtonMenuBase.IsActive(true)) ButtonMenuBase.I!.SetActive(false);
-        CookingMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     public void CloseForEvent()

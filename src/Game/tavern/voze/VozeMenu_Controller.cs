@@ -63,11 +63,11 @@ public class VozeMenu_Controller : SingletonComponent<VozeMenu_Controller>
         VozeScreen.PlaySE(SELabel.SE_SYSTEM_003);
         m_Open = false;
         VozeScreen.HidePopup();
-        VozeScreen.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     // a script that is not there leaves the popup as its back key would
-    private static void LeaveToField() => VozeScreen.ReturnToField();
+    private static void LeaveToField() => MFunc.ReturnToField();
 
     /// <summary>Whether any Voze screen is up (and so holds the field player).</summary>
     public static bool AnyScreenOpen() =>

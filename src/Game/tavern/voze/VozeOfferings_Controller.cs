@@ -74,7 +74,7 @@ public class VozeOfferings_Controller : SingletonComponent<VozeOfferings_Control
         {
             Log.Error("[VozeOfferings_Controller] no offering list; back to Voze's menu");
             if (VozeMenu_Controller.IsActive(true)) VozeMenu_Controller.I!.StartAnimation();
-            else VozeScreen.ReturnToField();
+            else MFunc.ReturnToField();
         }
     }
 
@@ -86,7 +86,7 @@ public class VozeOfferings_Controller : SingletonComponent<VozeOfferings_Control
         GlobalParam.escapeCallback = null;
         SetActive(false);
         if (VozeMenu_Controller.IsActive(true)) VozeMenu_Controller.I!.StartAnimation();
-        else VozeScreen.ReturnToField();
+        else MFunc.ReturnToField();
     }
 
     /// <summary>The header bar's home: straight back to the field.</summary>
@@ -95,6 +95,6 @@ public class VozeOfferings_Controller : SingletonComponent<VozeOfferings_Control
         SetActive(false);
         VozeScreen.HideHeader();
         VozeScreen.HidePopup();
-        VozeScreen.ReturnToField();
+        MFunc.ReturnToField();
     }
 }

@@ -223,7 +223,7 @@ public class VozePresentList_Controller : SingletonComponent<VozePresentList_Con
         if (m_GetItem && VozeScreen.StartScript(ScpLabel.SystemEvent_VozePresentResult)) return;
         // nothing taken, or her script is missing: her menu again
         if (VozeMenu_Controller.IsActive(true)) VozeMenu_Controller.I!.StartAnimation();
-        else VozeScreen.ReturnToField();
+        else MFunc.ReturnToField();
     }
 
     /// <summary>The header bar's home: straight back to the field, whatever was taken.</summary>
@@ -234,6 +234,6 @@ public class VozePresentList_Controller : SingletonComponent<VozePresentList_Con
         SetView(false);
         VozeScreen.HideHeader();
         VozeScreen.HidePopup();
-        VozeScreen.ReturnToField();
+        MFunc.ReturnToField();
     }
 }

@@ -225,7 +225,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
             VozeScreen.HideHeader();
             GlobalParam.escapeCallback = null;
             if (VozeMenu_Controller.IsActive(true)) VozeMenu_Controller.I!.StartAnimation();
-            else VozeScreen.ReturnToField();
+            else MFunc.ReturnToField();
             return;
         }
         GlobalParam.vozePresentListType = m_RegiType;
@@ -255,7 +255,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
         }
         SetView(false);
         if (VozeOfferings_Controller.IsActive(true)) VozeOfferings_Controller.I!.StartView();
-        else VozeScreen.ReturnToField();
+        else MFunc.ReturnToField();
     }
 
     /// <summary>The header bar's home: straight back to the field.</summary>
@@ -266,7 +266,7 @@ public class VozeRecipeList_Controller : SingletonComponent<VozeRecipeList_Contr
         SetView(false);
         VozeScreen.HideHeader();
         VozeScreen.HidePopup();
-        VozeScreen.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>The list as it was, after an offering's script: rebuilt, redrawn, the selected dish's details again.</summary>

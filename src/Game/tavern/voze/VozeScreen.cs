@@ -16,17 +16,6 @@ public static class VozeScreen
         if (ButtonMenuBase.IsActive(true)) ButtonMenuBase.I!.SetActive(false);
     }
 
-    /// <summary>The field gets the player back: its buttons shown, the player free, Back on the field's menu button.</summary>
-    public static void ReturnToField()
-    {
-        MFunc.SetUIEnable(true);
-        if (MapPlayerController.IsActive(true))
-        {
-            MapPlayerController.I!.SetFreezeFlag(false);
-            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-        }
-        else GlobalParam.escapeCallback = null;
-    }
 
     /// <summary>
     /// Whether the script can be run: its row and its asset are there and a controller runs it. A missing one is

@@ -54,7 +54,7 @@ public class FarmMenu_Controller : SingletonComponent<FarmMenu_Controller>
         else
         {
             Log.Error("[FarmMenu_Controller] no plot board in the scene");
-            ShopMenu_Controller.ReturnToField();
+            MFunc.ReturnToField();
         }
     }
 
@@ -64,7 +64,7 @@ public class FarmMenu_Controller : SingletonComponent<FarmMenu_Controller>
         if (!m_Open) return;
         ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_003);
         HidePopup();
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     public void HidePopup()

@@ -161,7 +161,7 @@ public class Farm_EarthObject : SingletonComponent<Farm_EarthObject>
         ShopPanel.HideHeader();
         if (Farm_EarthJewelDialog.IsActive(true)) Farm_EarthJewelDialog.I!.SetView(false);
         if (FarmMenu_Controller.IsActive(true)) FarmMenu_Controller.I!.StartAnimation();
-        else ShopMenu_Controller.ReturnToField();
+        else MFunc.ReturnToField();
     }
 
     /// <summary>The header's home button: the farm left for the field at once.</summary>
@@ -177,6 +177,6 @@ public class Farm_EarthObject : SingletonComponent<Farm_EarthObject>
     {
         ShopPanel.HideHeader();
         if (FarmMenu_Controller.IsActive(true)) FarmMenu_Controller.I!.HidePopup();
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 }

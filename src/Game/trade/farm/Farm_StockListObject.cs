@@ -28,7 +28,7 @@ public class Farm_StockListObject : SingletonComponent<Farm_StockListObject>
         MFarm.CollectStock();
         ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_004);
         SetView(false);
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
         if (m_MapFarmPoint.IsAlive()) m_MapFarmPoint!.Initialize();
     }
 }

@@ -87,7 +87,7 @@ public class Kajiya_MenuObject : SingletonComponent<Kajiya_MenuObject>
         if (!m_Open) return;
         ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_003);
         HidePopup();
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>Hides the pop-up if it is the smithy's.</summary>
@@ -104,7 +104,7 @@ public class Kajiya_MenuObject : SingletonComponent<Kajiya_MenuObject>
     {
         ShopPanel.HideHeader();
         if (IsActive(true)) I!.HidePopup();
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>Whether a smithy screen is up: the smithy holds the player until it gives the field back.</summary>

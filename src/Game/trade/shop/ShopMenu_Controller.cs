@@ -54,7 +54,7 @@ public class ShopMenu_Controller : SingletonComponent<ShopMenu_Controller>
         if (!m_Open) return;
         PlaySE(SELabel.SE_SYSTEM_003);
         HidePopup();
-        ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>Hides the pop-up if it is the shop's.</summary>
@@ -66,16 +66,6 @@ public class ShopMenu_Controller : SingletonComponent<ShopMenu_Controller>
         if (ButtonMenuBase.IsActive(true)) ButtonMenuBase.I!.SetActive(false);
     }
 
-    public static void ReturnToField()
-    {
-        MFunc.SetUIEnable(true);
-        if (MapPlayerController.IsActive(true))
-        {
-            MapPlayerController.I!.SetFreezeFlag(false);
-            GlobalParam.escapeCallback = MapPlayerController.I!.OnMapMenuButtonTap;
-        }
-        else GlobalParam.escapeCallback = null;
-    }
 
     public static void PlaySE(SELabel label)
     {

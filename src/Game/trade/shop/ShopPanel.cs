@@ -56,7 +56,7 @@ public static class ShopPanel
     {
         HideHeader();
         if (ShopMenu_Controller.IsActive(true)) ShopMenu_Controller.I!.HidePopup();
-        ShopMenu_Controller.ReturnToField();
+        MFunc.ReturnToField();
     }
 
     /// <summary>Whether a shop screen is up or about to open: the shop holds the player until it gives the field back.</summary>
