@@ -35,6 +35,17 @@ public sealed class TypedGameTests : FlowTestBase
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
+        // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
+        // pot lid enchanted with it; back up into the register point
+        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
+        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "tap", "tap", "tap", "wait 30", "Enchant", "tap", "tap", "wait 30",
+        "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
+        "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
+        // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
+        // sown in the east field's first plot; down to the herb patch and down to the right into the register point
+        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "tap", "tap",
+        "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
+        "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -147,6 +158,23 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Save to a new slot?\n");
         at = After(at, "(tap: Yes)\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the smith: the stone costs his enchanting's 100 gold, the result shows the lid with its rune; the walk back
+        at = After(at, "(tap: Attack Up Stone)\n");
+        at = After(at, "(stick: 0.6, 0.6 until NPC_07)\n");
+        at = After(at, "(the event script ended with the code KAJIYA_MENU)\n");
+        at = After(at, "  Cost\n  100\n");
+        at = After(at, "  Enchant this?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
+        at = After(at, "  A sturdy lid that doubles as a shield.\n  DEF\n  +4\n  GRD\n  5%\n  Attack Up\n");
+        at = After(at, "  Enchanted\n  1\n");
+        at = After(at, "  points: EVENT_POINT_001\n");
+        // the farmer's east field: the seeds bought and sown, the plot growing
+        at = After(at, "(stick: 0, 0.9 until NPC_03)\n");
+        at = After(at, "(the event script ended with the code FARM)\n");
+        at = After(at, "  Buy this seed and sow it?\n  Cabbage Seeds\n");
+        at = After(at, "[1-2] > (tap: Yes)\n");
+        at = After(at, "  [1] Harvest in 3 days\n  [2] Empty plot\n");
+        at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
+        at = After(at, "  points: EVENT_POINT_001\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -169,10 +197,16 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
         // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
-        // bought; three tonics from Voze's box, two bought, one sold; a second pot lid beside the worn one
+        // bought; three tonics from Voze's box, two bought, one sold; a second pot lid bought, which the smith gave the attack
+        // stone, beside the plain one that is worn
         Assert.Equal(4, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
         Assert.Equal(4, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
-        Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
+        Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_062).have);
+        var enchanted = Assert.Single(GlobalParam.equipList, e => e.label == EquipLabel.EQUIP_062 && e.magic1 != RuneLabel.NONE);
+        Assert.Equal((RuneLabel.RUNE_004, RuneLabel.NONE, 1), (enchanted.magic1, enchanted.magic2, enchanted.have));
+        Assert.Equal(0, GlobalParam.runeList[(int)RuneLabel.RUNE_004].have);
+        // the cabbage seeds in the east field's first plot, three days from the harvest
+        Assert.Equal((FarmTableLabel.FARM_TABLE_SEED_01, 3), (GlobalParam.farmSeed[0], GlobalParam.farmTime[0]));
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
         // the ring only tried on: neither bought nor worn
