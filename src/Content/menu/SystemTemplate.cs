@@ -91,7 +91,8 @@ public static class SystemTemplate
         options.filterObject = filter;
     }
 
-    // title, sub-title, then one of three parts: two choices, a button, or a slider with its steps
+    // title, sub-title, then one of three parts right of the row's middle (a tap there selects the row): two choices,
+    // a button, or a slider with its steps
     private static void OptionRow(SceneObject row)
     {
         var item = row.AddComponent<OptionList_ListItem>();
@@ -100,7 +101,7 @@ public static class SystemTemplate
         item.titleText = UiFactory.Label("Title", row, new Vector2(-390f, 0f), new Vector2(200f, 44f), "");
         item.subText = UiFactory.Label("Sub", row, new Vector2(-190f, 0f), new Vector2(200f, 44f), "");
 
-        var type1 = UiFactory.Rect("Type1", row, new Vector2(230f, 0f), new Vector2(480f, 50f));
+        var type1 = UiFactory.Rect("Type1", row, new Vector2(260f, 0f), new Vector2(480f, 50f));
         for (int i = 0; i < item.type1Param.Length; i++)
         {
             var choice = UiFactory.Rect("Choice" + (i + 1), type1, new Vector2(-120f + 240f * i, 0f), new Vector2(220f, 44f));
@@ -117,7 +118,7 @@ public static class SystemTemplate
         }
         item.type1Object = type1;
 
-        var type2 = UiFactory.Rect("Type2", row, new Vector2(230f, 0f), new Vector2(480f, 50f));
+        var type2 = UiFactory.Rect("Type2", row, new Vector2(260f, 0f), new Vector2(480f, 50f));
         var set = UiFactory.Rect("SetButton", type2, Vector2.zero, new Vector2(220f, 44f));
         set.AddComponent<Image>();
         item.type2Button = set.AddComponent<Button>();
@@ -125,7 +126,7 @@ public static class SystemTemplate
         LanguageLabel.Make("Label", set, Vector2.zero, new Vector2(220f, 44f), "設定する", "Set");
         item.type2Object = type2;
 
-        var type3 = UiFactory.Rect("Type3", row, new Vector2(230f, 0f), new Vector2(480f, 50f));
+        var type3 = UiFactory.Rect("Type3", row, new Vector2(260f, 0f), new Vector2(480f, 50f));
         var down = UiFactory.Rect("DownButton", type3, new Vector2(-200f, 0f), new Vector2(60f, 44f));
         down.AddComponent<Image>();
         down.AddComponent<Button>().onClick.AddListener(item.OnType3Down);
