@@ -1,6 +1,6 @@
 namespace Tavern.Game.Tests.menu.system;
 
-/// <summary>The system screen reached from the village: the menu opened by the field's button, then its system state.</summary>
+/// <summary>The system screen reached from the village: the menu opened by the field's button, then the top screen's system button.</summary>
 internal static class SystemScreenRoad
 {
     public const string Root = "GlobalParam/MenuScene/SafeArea/System/SystemCanvas/";
@@ -16,8 +16,9 @@ internal static class SystemScreenRoad
         road.player.OnMapMenuButtonTap();
         road.run.RunUntil(() => MenuManager.IsActive(false) && !GameSystem.I!.initLoadObject!.activeSelf && !SceneChangeManager.I!.isFade
             && GlobalParam.escapeCallback is not null, 240);
-        GlobalParam.menuSystemMenuType = eMenuSystemMenuType.Top;
-        MenuManager.I!.ChangeState(MenuState.SYSTEM);
+        // the top screen's system button
+        road.run.RunUntil(() => MenuTop_BottomWindow.IsActive(false) && GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel, 120);
+        MenuTop_BottomWindow.I!.OnSystem();
         road.run.RunUntil(() => MenuSystemMenu.IsActive(false) && MenuSystemMenu.I!.IsShown
             && GlobalParam.escapeCallback == MenuSystemMenu.I.OnCancel, 60);
     }
