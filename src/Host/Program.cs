@@ -90,9 +90,9 @@ public static class Program
         });
         while (true)
         {
-            int frames = RunGame(root, session, builtIn, scenes, output, script is not null, args.Contains("--log"), frontEnd, stop.Token, l => loop = l);
+            RunGame(root, session, builtIn, scenes, output, script is not null, args.Contains("--log"), frontEnd, stop.Token, l => loop = l,
+                () => stoppedBy);
             loop = null;
-            Log.Info($"host: stopped after {frames} frames" + (stoppedBy is null ? "" : " by " + stoppedBy));
             if (!frontEnd.RestartAsked || stoppedBy is not null || frontEnd.ScriptFailed) break;
             // a new start of the app over the same data folder: its stores, its wallet and its cache as the last run left them
             frontEnd.BeginRun();
@@ -105,8 +105,8 @@ public static class Program
 
     // One start of the game to its quit: its own device services, log and runtime over the app data folder; the run
     // disposes them all when it ends, so a restart begins from what the stores and files hold.
-    private static int RunGame(string root, ContentSession session, BuiltInResourceSet builtIn, SceneSet scenes, TextWriter output, bool scripted, bool logAll,
-        HostFrontEnd frontEnd, CancellationToken stop, Action<GameLoop> started)
+    private static void RunGame(string root, ContentSession session, BuiltInResourceSet builtIn, SceneSet scenes, TextWriter output, bool scripted, bool logAll,
+        HostFrontEnd frontEnd, CancellationToken stop, Action<GameLoop> started, Func<string?> stoppedBy)
     {
         // a scripted run starts the random table where the test host does, so its lines meet the same draws every time
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath, scripted ? ScriptRandomSeed : null);
@@ -121,7 +121,10 @@ public static class Program
         runtime.LoadStartScene(StartScene);
         var loop = new GameLoop(runtime);
         started(loop);
-        return loop.Run(int.MaxValue, stop);
+        int frames = loop.Run(int.MaxValue, stop);
+        // into the run's own log, before the run disposes it
+        string? by = stoppedBy();
+        Log.Info($"host: stopped after {frames} frames" + (by is null ? "" : " by " + by));
     }
 
     // Unknown arguments, an option without its value and a script file that cannot be read are refused before anything starts.
