@@ -35,7 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
-        return SaveLoadTemplate.AddTo(TopTemplate.AddTo(set));
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != SystemTemplate.TemplateName)
+                set.AddTemplate(name, () => new SceneObject(name));
+        return SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)));
     }
 }
