@@ -6,7 +6,7 @@ public static class MJewelShop
 {
     private static ExcelDBController Excel => GameSystem.I!.excel;
 
-    /// <summary>The four tabs' rows in table order; a tool already owned is not offered.</summary>
+    /// <summary>The four tabs' rows in table order; a tool already owned is not offered, nor a row that names no good.</summary>
     public static void BuildLists(List<BillingShopLabel> items, List<BillingShopLabel> equips, List<BillingShopLabel> tools, List<BillingShopLabel> runes)
     {
         items.Clear();
@@ -17,7 +17,8 @@ public static class MJewelShop
         {
             var label = (BillingShopLabel)i;
             var row = Excel.GetData(label);
-            if (row is null) continue;
+            // a row the sheet leaves empty names no good
+            if (row is null || row.BillingID <= 0) continue;
             switch (row.EnumType)
             {
                 case (int)eJewelBuyType.Item:

@@ -36,7 +36,8 @@ public class ItemScreenFlowTests : FlowTestBase
         // the first tap selects the tonic's row and shows its panel, the second opens the choice
         int row = RowOf(ItemLabel.ITEM_01);
         Assert.True(row >= 0);
-        while (Screen.selectPos != row) Screen.OnItemSelect(row);
+        if (Screen.selectPos != row) Screen.OnItemSelect(row);
+        Assert.Equal(row, Screen.selectPos);
         Assert.True(Screen.itemInfo!.hideObject!.activeSelf);
         Screen.OnItemSelect(row);
         Assert.Equal(MenuItemList_Controller.MODE_CHARA, Screen.m_Mode);
@@ -75,7 +76,8 @@ public class ItemScreenFlowTests : FlowTestBase
         GlobalParam.itemList[(int)ItemLabel.ITEM_01].have = 1;
         OpenItems(road);
         int row = RowOf(ItemLabel.ITEM_01);
-        while (Screen.selectPos != row) Screen.OnItemSelect(row);
+        if (Screen.selectPos != row) Screen.OnItemSelect(row);
+        Assert.Equal(row, Screen.selectPos);
         Screen.OnItemSelect(row);
         road.host.Tap(Select + "Chara1/Body");
         var choice = MenuItemCharaSelect.I!;
@@ -104,7 +106,8 @@ public class ItemScreenFlowTests : FlowTestBase
         road.host.Tap(List + "Tab3");
         Assert.Equal(eShopBuyType.Food, Screen.m_ShopBuyType);
         int row = Screen.shopList!.m_FoodList.IndexOf(food);
-        while (Screen.selectPos != row) Screen.OnItemSelect(row);
+        if (Screen.selectPos != row) Screen.OnItemSelect(row);
+        Assert.Equal(row, Screen.selectPos);
         Assert.True(Screen.recipeButton!.sceneObject.activeSelf);
         road.host.Tap(List + "RecipeButton");
         var check = MenuItemRecipeList_Controller.I!;
