@@ -35,8 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name is not SaveLoadTemplate.TemplateName and not ItemTemplate.TemplateName and not JewelShopTemplate.TemplateName)
-                set.AddTemplate(name, () => new SceneObject(name));
-        return JewelShopTemplate.AddTo(ItemTemplate.AddTo(SaveLoadTemplate.AddTo(set)));
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName
+                && name != ItemTemplate.TemplateName && name != JewelShopTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
+        return JewelShopTemplate.AddTo(ItemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))));
     }
 }
