@@ -7,6 +7,7 @@ public class ItemScreenFlowTests : FlowTestBase
     public const string List = Root + "ItemList/";
     public const string Select = Root + "CharaSelect/Body/";
     public const string Check = Root + "ItemRecipeList/";
+    public const string TopItems = "GlobalParam/MenuScene/SafeArea/Top/TopCanvas/BottomPanel/Body/ItemButton";
 
     private static MenuItemList_Controller Screen => MenuItemList_Controller.I!;
 
@@ -64,6 +65,9 @@ public class ItemScreenFlowTests : FlowTestBase
         road.run.Step(3);
         Assert.False(Screen.GetView());
         Assert.Equal(MenuState.TOP, MenuManager.I!.m_State);
+        road.run.RunUntil(() => GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel, 120);
+        var hit = road.host.HitAt(road.host.ScreenPointOf(TopItems));
+        Assert.True(hit is not null && hit.name == "ItemButton", "the top's buttons take taps again: " + hit?.name);
         road.host.AssertNoErrors();
     }
 
