@@ -48,6 +48,10 @@ public sealed class TypedGameTests : FlowTestBase
         "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
+        // the item screen from the top: the tonic's row (nobody hurt: its second tap does nothing), the cabbage's recipe check, Back out
+        "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "wait 60", "back",
+        // the jewel shop: its notice, the fourth slot saved on the way in, two tonics bought for jewels, Back out
+        "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "P01Button", "OK", "back", "back", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -184,6 +188,28 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
         at = After(at, "  [4] CardImage\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
+        // the item screen: six tabs and the tonic, whose second tap does nothing while nobody is hurt; the cabbage's recipe check
+        at = After(at, "(tap: Items)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Items\n  [2] Equipment\n  [3] Ingredients\n  [4] Tools\n  [5] Dishes\n  [6] Runes\n  [7] Herb Tonic\n");
+        int tonic = After(at, "(tap: Herb Tonic)\n");
+        at = After(tonic, "(tap: Ingredients)\n");
+        Assert.Contains("  [7] Herb Tonic\n", Shown[tonic..at]);
+        Assert.DoesNotContain("  [1] Lio\n", Shown[tonic..at]);
+        at = After(at, "  [7] Cabbage\n  [8] Rock Salt\n  [9] Recipe Check\n");
+        at = After(at, "(tap: Recipe Check)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Search Ingredients\n  Cabbage\n");
+        at = After(at, "  [5] History\n  [6] Cabbage Soup\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [9] Recipe Check\n  [10] Back\n");
+        // the jewel shop after the slot's save: two tonics at 5 jewels each, 90 left
+        at = After(at, "(tap: Jewels)\n");
+        at = After(at, "  Overwrite this save?\n");
+        at = After(at, "  [1] Buy with Jewels\n  [2] Buy Jewels\n  [3] Back\n");
+        at = After(at, "  [1] Items\n  [2] Equipment\n  [3] Tools\n  [4] Runes\n  [5] Herb Tonic\n");
+        at = After(at, "(tap: +1)\n");
+        at = After(at, "  Total\n  After\n  10\n  90\n");
+        at = After(at, "(tap: OK)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Buy with Jewels\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -206,10 +232,10 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
         // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
-        // bought; three tonics from Voze's box, two bought, one sold; a second pot lid bought, which the smith gave the attack
+        // bought; three tonics from Voze's box, two bought, one sold, two bought for jewels; a second pot lid bought, which the smith gave the attack
         // stone, beside the plain one that is worn
         Assert.Equal(4, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
-        Assert.Equal(4, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
+        Assert.Equal(6, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
         Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_062).have);
         var enchanted = Assert.Single(GlobalParam.equipList, e => e.label == EquipLabel.EQUIP_062 && e.magic1 != RuneLabel.NONE);
         Assert.Equal((RuneLabel.RUNE_004, RuneLabel.NONE, 1), (enchanted.magic1, enchanted.magic2, enchanted.have));
@@ -218,6 +244,7 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal((FarmTableLabel.FARM_TABLE_SEED_01, 3), (GlobalParam.farmSeed[0], GlobalParam.farmTime[0]));
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
+        Assert.Equal(90, GlobalParam.jewel);
         // the ring only tried on: neither bought nor worn
         Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);

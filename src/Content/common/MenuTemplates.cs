@@ -35,8 +35,9 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != SystemTemplate.TemplateName)
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != SystemTemplate.TemplateName
+                && name != ItemTemplate.TemplateName && name != JewelShopTemplate.TemplateName)
                 set.AddTemplate(name, () => new SceneObject(name));
-        return SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)));
+        return JewelShopTemplate.AddTo(ItemTemplate.AddTo(SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)))));
     }
 }
