@@ -35,7 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && name != BookTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
-        return BookTemplate.AddTo(SaveLoadTemplate.AddTo(set));
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != BookTemplate.TemplateName)
+                set.AddTemplate(name, () => new SceneObject(name));
+        return BookTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)));
     }
 }
