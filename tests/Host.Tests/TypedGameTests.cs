@@ -37,6 +37,8 @@ public sealed class TypedGameTests : FlowTestBase
         "Save", ">", ">", ">", "Save", "Yes", "back",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
+        // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
+        "Menu", "Book", "Encyclopedia", "Ingredients", ">", "back", "Trophies", "Get", "tap", "back", "back", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -156,6 +158,25 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
         at = After(at, "  [4] CardImage\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
+        // the book: its panel with the trophies' badge, the ingredients' second page, the best day's jewels claimed
+        at = After(at, "(tap: Book)\n== VILLAGE_01 ==\n  2\n");
+        at = After(at, "  [1] Encyclopedia\n  [2] Event Notebook\n  [3] Trophies\n  [4] Back\n  [5] Home\n");
+        at = After(at, "(tap: Ingredients)\n");
+        at = After(at, "  1\n  /\n  28\n");
+        at = After(at, "(tap: >)\n== VILLAGE_01 ==\n");
+        at = After(at, "  2\n  /\n  28\n");
+        at = After(at, "  No.006\n");
+        at = After(at, "(tap: Trophies)\n");
+        at = After(at, "  Tavern Trophies\n");
+        at = After(at, "  Reward: Jewels×3\n");
+        at = After(at, "  [9] Best Day\n  [10] Get\n");
+        at = After(at, "(tap: Get)\n");
+        at = After(at, "  Jewels\n  Jewels\n  3\n");
+        at = After(at, "(tap: the screen)\n");
+        at = After(at, "  103\n  535\n");
+        // back on the book's panel its trophies' badge counts the one level left to take
+        at = After(at, "(back)\n== VILLAGE_01 ==\n  1\n");
+        at = After(at, "  [3] Trophies\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");

@@ -26,6 +26,8 @@ public static class BookTemplate
         var root = new SceneObject(TemplateName);
         var canvas = FrameworkObjects.MakeCanvas("BookCanvas", MenuTemplates.MenuOrder + 1, root.transform);
         root.SetActive(false);
+        // the screen covers the field and the top screen, so no tap reaches them while the book is open
+        canvas.AddComponent<Image>().color = new Color(0.08f, 0.06f, 0.04f, 1f);
         var screen = root.AddComponent<MenuBook>();
         screen.hideCanvas = canvas.AddComponent<CanvasGroup>();
         Menu(canvas);
@@ -98,11 +100,10 @@ public static class BookTemplate
         row.selectImage = Frame(o);
         var entry = UiFactory.Rect("Entry", o, Vector2.zero, new Vector2(600f, RowHeight - 4f));
         var cell = entry.AddComponent<ParamObject>();
-        cell.textObject = new Text?[]
-        {
-            UiFactory.Label("Number", entry, new Vector2(-230f, 0f), new Vector2(110f, 40f), ""),
-            UiFactory.Label("Name", entry, new Vector2(20f, 0f), new Vector2(340f, 40f), ""),
-        };
+        // the name first: it is the row's caption
+        var name = UiFactory.Label("Name", entry, new Vector2(20f, 0f), new Vector2(340f, 40f), "");
+        var number = UiFactory.Label("Number", entry, new Vector2(-230f, 0f), new Vector2(110f, 40f), "");
+        cell.textObject = new Text?[] { number, name };
         cell.imageObject = new Image?[] { Picture("Icon", entry, new Vector2(-150f, 0f), 48f), Picture("Complete", entry, new Vector2(260f, 0f), 36f) };
         row.bookObject = cell;
         row.trophyObject = UiFactory.Rect("TrophyLook", o, Vector2.zero, new Vector2(600f, RowHeight - 4f));
