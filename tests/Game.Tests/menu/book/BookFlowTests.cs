@@ -12,7 +12,7 @@ public class BookFlowTests : FlowTestBase
 {
     private const TrophyTableLabel BestDay = TrophyTableLabel.TROPHY_TABLE_BAR_02;
 
-    private static void TapOn(MainRoad road, SceneObject o)
+    internal static void TapOn(MainRoad road, SceneObject o)
     {
         var point = UIGeometry.ScreenCenterOf(o);
         Assert.True(point.HasValue, "no place on the screen for " + o.name);
@@ -20,10 +20,10 @@ public class BookFlowTests : FlowTestBase
         road.run.Step(1);
     }
 
-    private static SceneObject Child(SceneObject root, string path) =>
+    internal static SceneObject Child(SceneObject root, string path) =>
         root.transform.Find(path)?.sceneObject ?? throw new InvalidOperationException("no " + path + " under " + root.name);
 
-    private static void OpenBook(MainRoad road)
+    internal static void OpenBook(MainRoad road)
     {
         road.player.OnMapMenuButtonTap();
         road.run.RunUntil(() => MenuTop_BottomWindow.IsActive(false) && GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel
@@ -34,7 +34,7 @@ public class BookFlowTests : FlowTestBase
         road.run.RunUntil(() => MenuBookMenu.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts, 60);
     }
 
-    private static SceneObject FindNamed(SceneObject root, string name) =>
+    internal static SceneObject FindNamed(SceneObject root, string name) =>
         TryFind(root, name) ?? throw new InvalidOperationException("no " + name + " under " + root.name);
 
     private static SceneObject? TryFind(SceneObject root, string name)
@@ -48,9 +48,9 @@ public class BookFlowTests : FlowTestBase
         return null;
     }
 
-    private static SceneObject MenuButton(int no) => Child(MenuBookMenu.I!.hideObject!, "Button" + no);
+    internal static SceneObject MenuButton(int no) => Child(MenuBookMenu.I!.hideObject!, "Button" + no);
 
-    private static string Badge => MenuBookMenu.I!.badgeObject[MenuBookState.TROPHY_BUTTON]!.sceneObject.activeSelf
+    internal static string Badge => MenuBookMenu.I!.badgeObject[MenuBookState.TROPHY_BUTTON]!.sceneObject.activeSelf
         ? MenuBookMenu.I.badgeObject[MenuBookState.TROPHY_BUTTON]!.textObject!.text
         : "hidden";
 
