@@ -40,6 +40,36 @@ public class BookScreenFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void A_note_started_shows_its_name_without_the_mark_and_counts_one_of_two()
+    {
+        using var road = RoadFrom(MainRoadStage.DayChange);
+        // the shipped notes: the innkeeper's done, opening night started, the rest not yet
+        foreach (var (flag, value) in new[] { (FlagLabel.Flag_001, 2), (FlagLabel.Flag_005, 1), (FlagLabel.Flag_006, 0), (FlagLabel.Flag_030, 0),
+                     (FlagLabel.Flag_071, 0), (FlagLabel.Flag_080, 0), (FlagLabel.Flag_010, 0) })
+            MFunc.SetFlagParam(flag, value);
+        OpenBook(road);
+        TapOn(road, MenuButton(2));
+        var notes = MenuBookNoteList_Controller.I!;
+        // 2 + 1 of 7 notes by 2
+        Assert.Equal("21.4", notes.parObject!.textObject[0]!.text);
+        Assert.Equal(("1", "2"), (notes.page1Text!.text, notes.page2Text!.text));
+        var done = notes.listParam[0]!.bookObject!;
+        var started = notes.listParam[1]!.bookObject!;
+        var notYet = notes.listParam[2]!.bookObject!;
+        Assert.Equal(("The New Innkeeper", true), (done.textObject[1]!.text, done.imageObject[1]!.enabled));
+        Assert.Equal(("No.002", "Opening Night", false), (started.textObject[0]!.text, started.textObject[1]!.text, started.imageObject[1]!.enabled));
+        Assert.Equal((GlobalDefine.QUESTION_STRING_8, GlobalDefine.FCOLOR_GRAY1), (notYet.textObject[1]!.text, notYet.textObject[1]!.color));
+        // the started note's page: what set it going, not yet how it ended
+        TapOn(road, notes.listParam[1]!.sceneObject);
+        Assert.Equal(("When the tavern first opens", ""), (notes.noteInfo!.text1!.text, notes.noteInfo.text2!.text));
+
+        TapOn(road, notes.sortObject[(int)eNoteType.Main]!.sceneObject);
+        Assert.Equal(("37.5", "Main Events"), (notes.parObject.textObject[0]!.text, notes.titleText!.text));
+        TapOn(road, notes.sortObject[(int)eNoteType.Sub]!.sceneObject);
+        Assert.Equal("0.0", notes.parObject.textObject[0]!.text);
+    }
+
+    [Fact]
     public void Selecting_an_ingredient_clears_its_new_mark_and_selecting_an_enemy_changes_nothing()
     {
         using var road = RoadFrom(MainRoadStage.DayChange);
