@@ -69,6 +69,10 @@ public sealed class ConsoleScreen
         // a panel sliding in or out, or the tap plate not yet dropped after a tap, is no screen to act on yet
         foreach (var panel in Objects.FindObjectsOfType<UIBase>())
             if (panel.IsAlive() && panel.m_IEnumerator is not null) look.Append('a').Append(panel.sceneObject.name);
+        // a panel that says it slides takes no touch until its slide has ended, however long the slide stands still
+        foreach (var panel in Objects.FindObjectsOfType<Behaviour>())
+            if (panel is IPanelSliding { IsSliding: true } && panel.IsAlive() && panel.isActiveAndEnabled)
+                look.Append('s').Append(panel.sceneObject.name).Append(Time.frameCount);
         if (FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.image.IsAlive())
             look.Append(FullTapPlate_Controller.I.image!.raycastTarget ? 'p' : 'q').Append(FullTapPlate_Controller.I.m_OnTap is null ? '0' : '1');
         screen.m_Look = look.ToString();

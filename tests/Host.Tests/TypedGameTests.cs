@@ -52,6 +52,8 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "wait 60", "back",
         // the jewel shop: its notice, the fourth slot saved on the way in, two tonics bought for jewels, Back out
         "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "P01Button", "OK", "back", "back", "back",
+        // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
+        "Menu", "Book", "Encyclopedia", "Ingredients", ">", "back", "Trophies", "Get", "tap", "back", "back", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -210,6 +212,27 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Total\n  After\n  10\n  90\n");
         at = After(at, "(tap: OK)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Buy with Jewels\n");
+        // the book: its panel with the trophies' badge, the ingredients' second page, the best day's jewels claimed
+        // the badge counts the presents waiting by now, the segments before this one included
+        at = After(at, "(tap: Book)\n== VILLAGE_01 ==\n  3\n");
+        at = After(at, "  [1] Encyclopedia\n  [2] Event Notebook\n  [3] Trophies\n  [4] Back\n  [5] Home\n");
+        at = After(at, "(tap: Ingredients)\n");
+        at = After(at, "  1\n  /\n  28\n");
+        at = After(at, "(tap: >)\n== VILLAGE_01 ==\n");
+        at = After(at, "  2\n  /\n  28\n");
+        at = After(at, "  No.006\n");
+        at = After(at, "(tap: Trophies)\n");
+        at = After(at, "  Tavern Trophies\n");
+        at = After(at, "  Reward: Jewels×3\n");
+        at = After(at, "  [9] Best Day\n  [10] Get\n");
+        at = After(at, "(tap: Get)\n");
+        at = After(at, "  Jewels\n  Jewels\n  3\n");
+        at = After(at, "(tap: the screen)\n");
+        // the header's jewels (90 after the jewel shop, and the three) and gold
+        at = After(at, "  93\n  305\n");
+        // back on the book's panel its trophies' badge counts one present fewer
+        at = After(at, "(back)\n== VILLAGE_01 ==\n  2\n");
+        at = After(at, "  [3] Trophies\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -244,7 +267,8 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Equal((FarmTableLabel.FARM_TABLE_SEED_01, 3), (GlobalParam.farmSeed[0], GlobalParam.farmTime[0]));
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
-        Assert.Equal(90, GlobalParam.jewel);
+        // ten jewels spent on the tonics, three taken from the best day's trophy
+        Assert.Equal(93, GlobalParam.jewel);
         // the ring only tried on: neither bought nor worn
         Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
