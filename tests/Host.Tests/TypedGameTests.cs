@@ -38,12 +38,12 @@ public sealed class TypedGameTests : FlowTestBase
         // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
         // pot lid enchanted with it; back up into the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
-        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "tap", "tap", "tap", "wait 30", "Enchant", "tap", "tap", "wait 30",
+        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
         "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
         "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
         // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
         // sown in the east field's first plot; down to the herb patch and down to the right into the register point
-        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "tap", "tap",
+        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "wait 60", "tap", "wait 30",
         "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
         "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood

@@ -35,7 +35,7 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
-        return SaveLoadTemplate.AddTo(set);
+            if (name is not (SaveLoadTemplate.TemplateName or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName)) set.AddTemplate(name, () => new SceneObject(name));
+        return EquipTemplate.AddTo(FoodEatTemplate.AddTo(SaveLoadTemplate.AddTo(set)));
     }
 }
