@@ -35,7 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name is not (SaveLoadTemplate.TemplateName or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName)) set.AddTemplate(name, () => new SceneObject(name));
-        return EquipTemplate.AddTo(FoodEatTemplate.AddTo(SaveLoadTemplate.AddTo(set)));
+            if (name is not (SaveLoadTemplate.TemplateName or TopTemplate.TemplateName or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName))
+                set.AddTemplate(name, () => new SceneObject(name));
+        return EquipTemplate.AddTo(FoodEatTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))));
     }
 }
