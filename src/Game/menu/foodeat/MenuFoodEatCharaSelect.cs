@@ -57,17 +57,7 @@ public class MenuFoodEatCharaSelect : SingletonComponent<MenuFoodEatCharaSelect>
     {
         var r = m_RecipeInfo;
         if (r is null) return;
-        var row = GameSystem.I!.excel.GetData(r.label);
-        if (itemInfo.IsAlive())
-        {
-            var item = itemInfo!;
-            item.SetBase(row, true);
-            item.SetType(row is not null && row.FoodLabel != FoodLabel.NONE ? ItemList_ListItem.TYPE_NONE : ItemList_ListItem.TYPE_STAR, r.reaLv, 0, 0);
-            item.SetMony(true, MRecipe.GetSellPrice(r));
-            item.SetExp(true, MRecipe.GetExp(r));
-            item.SetEquip(false, 0);
-            item.SetNum(true, have);
-        }
+        if (itemInfo.IsAlive()) MenuFoodEatList_List.SetDish(itemInfo!, r, have);
         if (cookMiniInfo.IsAlive()) cookMiniInfo!.Init(r);
     }
 

@@ -68,11 +68,18 @@ public class MenuFoodEatList_List : UIScrollListBase
         item!.onSelect = m_OnSelect;
         item.selectID = itemCount;
         CookingRecipeRow.SetFrame(item, MFunc.CheckFoodChara(r.label, r.have), itemCount == m_SelectPos);
-        item.SetBase(GameSystem.I!.excel.GetData(r.label), true);
-        item.SetType(ItemList_ListItem.TYPE_STAR, r.reaLv, 0, 0);
+        SetDish(item, r, r.have);
+    }
+
+    /// <summary>A dish's row: its base with the new mark, its quality stars (none for a dish that makes an ingredient), price, experience and the stock given.</summary>
+    public static void SetDish(ItemList_ListItem item, RecipeInfo r, int have)
+    {
+        var row = GameSystem.I!.excel.GetData(r.label);
+        item.SetBase(row, true);
+        item.SetType(row is not null && row.FoodLabel != FoodLabel.NONE ? ItemList_ListItem.TYPE_NONE : ItemList_ListItem.TYPE_STAR, r.reaLv, 0, 0);
         item.SetMony(true, MRecipe.GetSellPrice(r));
         item.SetExp(true, MRecipe.GetExp(r));
         item.SetEquip(false, 0);
-        item.SetNum(true, r.have);
+        item.SetNum(true, have);
     }
 }

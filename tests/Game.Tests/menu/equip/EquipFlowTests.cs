@@ -9,12 +9,28 @@ public class EquipFlowTests : FlowTestBase
 
     private static MenuEquip Screen => MenuEquip.I!;
 
+    // the field's menu over the village
+    private MainRoad OpenMenu()
+    {
+        var road = RoadFrom(MainRoadStage.Village);
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+        return road;
+    }
+
+    // the equipment screen for the first place, as the top screen opens it
+    private static void OpenEquip(MainRoad road)
+    {
+        GlobalParam.menuEquipBackState = MenuState.TOP;
+        MenuManager.I!.selectChara = 0;
+        MenuManager.I.ChangeState(MenuState.EQUIP);
+        road.run.RunUntil(() => MenuEquip.IsActive(false) && Screen.IsShown() && GlobalParam.escapeCallback == Screen.OnCancel, 60);
+    }
+
     [Fact]
     public void A_mallet_goes_in_the_hero_s_hand_the_tunic_comes_off_and_HP_is_filled_in_the_village()
     {
-        using var road = RoadFrom(MainRoadStage.Village);
-        road.player.OnMapMenuButtonTap();
-        road.run.RunUntil(() => MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+        using var road = OpenMenu();
 
         var hero = MCharaParam.GetForceCharaInfo(0)!;
         var sword = hero.saveParam.equip[0];
@@ -23,10 +39,7 @@ public class EquipFlowTests : FlowTestBase
         var mallet = MItem.GetInfo(EquipLabel.EQUIP_030);
         hero.saveParam.hpNow = 1;
 
-        GlobalParam.menuEquipBackState = MenuState.TOP;
-        MenuManager.I!.selectChara = 0;
-        MenuManager.I.ChangeState(MenuState.EQUIP);
-        road.run.RunUntil(() => MenuEquip.IsActive(false) && Screen.IsShown() && GlobalParam.escapeCallback == Screen.OnCancel, 60);
+        OpenEquip(road);
         Assert.Equal((0, MenuEquip.MODE_SLOT), (Screen.selectSlot, Screen.m_Mode));
         Assert.Equal("Oak Sword", Screen.slotInfo[0]!.itemNameText!.text);
 
@@ -52,11 +65,39 @@ public class EquipFlowTests : FlowTestBase
 
         // one member: the step buttons stay with him
         road.host.Tap(Root + "EquipScreen/Body/NextMemberButton");
-        Assert.Equal(0, MenuManager.I.selectChara);
+        Assert.Equal(0, MenuManager.I!.selectChara);
 
         road.host.PressBack();
         road.run.RunUntil(() => MenuManager.I!.m_State == MenuState.TOP && GlobalParam.escapeCallback is not null, 60);
         Assert.False(Screen.IsShown());
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_two_handed_weapon_greys_the_shield_slot_and_an_empty_list_goes_back_to_the_slots()
+    {
+        using var road = OpenMenu();
+        var hero = MCharaParam.GetForceCharaInfo(0)!;
+        // the ash spear, two-handed, put straight in his hand
+        hero.saveParam.equip[0] = new EquipInfo(EquipLabel.EQUIP_042);
+        hero.saveParam.equip[1] = new EquipInfo(EquipLabel.NONE);
+        OpenEquip(road);
+
+        var shield = Screen.slotInfo[1]!;
+        Assert.Equal(("Ash Spear", GlobalDefine.FCOLOR_GRAY1), (shield.itemNameText!.text, shield.itemNameText.color));
+        Assert.False(shield.buttonObject!.activeSelf);
+
+        // the accessory slot: nothing owned fits it, so the list is empty; Back gives the slots back
+        road.host.Tap(Slots + "Slot4");
+        road.host.Tap(Slots + "Slot4");
+        road.run.RunUntil(() => MenuEquipList_Controller.I!.GetView(), 10);
+        Assert.Empty(MenuEquipList_Controller.I!.list!.equipItemList);
+        Assert.Equal(Screen.OnCancel, GlobalParam.escapeCallback);
+        road.host.PressBack();
+        road.run.Step(2);
+        Assert.Equal(MenuEquip.MODE_SLOT, Screen.m_Mode);
+        Assert.False(MenuEquipList_Controller.I.GetView());
+        Assert.True(Screen.slotList!.activeSelf);
         road.host.AssertNoErrors();
     }
 }
