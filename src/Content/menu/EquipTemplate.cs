@@ -63,6 +63,7 @@ public static class EquipTemplate
         var rows = listPanel.AddComponent<MenuEquipList_List>();
         var prototype = MenuWidgetObjects.ListRow(listBody, "Row", Vector2.zero);
         rows.infiniteScroll = TavernObjects.ScrollList(listBody, rows, prototype.sceneObject, new Vector2(0f, 40f), 5);
+        rows.listNoneSetting = ShopObjects.NoneNote(listBody);
         list.list = rows;
         CookingObjects.CaptionButton("BackButton", listBody, new Vector2(540f, -310f), screen.OnCancel, "戻る", "Back");
         list.SetView(false);

@@ -37,6 +37,7 @@ public static class FoodEatTemplate
         list.sortImage = CookingObjects.Tabs(body, (int)eFoodEatType.Max, list.OnTab);
         var rows = panel.AddComponent<MenuFoodEatList_List>();
         rows.infiniteScroll = CookingObjects.RowList(body, rows);
+        rows.listNoneSetting = ShopObjects.NoneNote(body);
         list.shopList = rows;
         list.cookInfo = DishPanel<MenuFoodEatCookInfo>(body, "CookInfo", CookingObjects.InfoCenter);
         CookingObjects.CaptionButton("BackButton", body, new Vector2(540f, -310f), list.OnCancel, "戻る", "Back");

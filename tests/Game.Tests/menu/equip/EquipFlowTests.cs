@@ -92,6 +92,7 @@ public class EquipFlowTests : FlowTestBase
         road.host.Tap(Slots + "Slot4");
         road.run.RunUntil(() => MenuEquipList_Controller.I!.GetView(), 10);
         Assert.Empty(MenuEquipList_Controller.I!.list!.equipItemList);
+        Assert.True(MenuEquipList_Controller.I.list.listNoneSetting!.textObject!.enabled);
         Assert.Equal(Screen.OnCancel, GlobalParam.escapeCallback);
         road.host.PressBack();
         road.run.Step(2);
