@@ -5,7 +5,7 @@ namespace Tavern.Host;
 /// <summary>One line a person types or a script gives, parsed; whether it can be done is up to the screen it meets.</summary>
 public sealed class ConsoleCommand
 {
-    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Quit, Help, Wrong }
+    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Quit, Help, TestScene, Wrong }
 
     public const string HelpText =
         "  NUMBER or CAPTION    tap that button of the screen\n" +
@@ -17,6 +17,7 @@ public sealed class ConsoleCommand
         "  stick X Y encounter  hold the field's stick, turning back at every wall, until an encounter starts a battle\n" +
         "  where                the scene, the player's position, the points he stands in, the script running\n" +
         "  wait FRAMES          let the game run that many frames\n" +
+        "  testscene NAME       in a debug build (--debug), open the test scene NAME over the game; back closes it\n" +
         "  quit                 end the run\n" +
         "  help                 this list\n";
 
@@ -37,7 +38,7 @@ public sealed class ConsoleCommand
     /// <summary>The frames of a wait or of a stick held for a time.</summary>
     public int frames { get; private init; }
 
-    /// <summary>The field point a stick is held until.</summary>
+    /// <summary>The field point a stick is held until, or the test scene to open.</summary>
     public string? point { get; private init; }
 
     /// <summary>Why a malformed line is wrong.</summary>
@@ -61,6 +62,9 @@ public sealed class ConsoleCommand
                     && x >= 0f && x <= Canvas.DefaultReferenceResolution.x && y >= 0f && y <= Canvas.DefaultReferenceResolution.y)
                     return new ConsoleCommand(Kind.Tap, text) { at = new Vector2(x, y) };
                 return Wrong(text, "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720");
+            case "testscene":
+                if (words.Length == 2) return new ConsoleCommand(Kind.TestScene, text) { point = words[1] };
+                return Wrong(text, "testscene takes the name of a test scene: " + string.Join(", ", DebugTestScenes.Names));
             case "wait":
                 if (words.Length == 2 && Frames(words[1]) is { } wait) return new ConsoleCommand(Kind.Wait, text) { frames = wait };
                 return Wrong(text, "wait takes a number of frames, at least 1");

@@ -356,6 +356,12 @@ public sealed class HostFrontEnd : EngineSystem
                 return Acted(command, sayUnchanged: false);
             case ConsoleCommand.Kind.Stick:
                 return Stick(command);
+            case ConsoleCommand.Kind.TestScene:
+                if (!SystemDefine.Get(SystemDefine.DEBUG_MODE)) return "test scenes are only in a debug build (start the program with --debug)";
+                if (DebugTestScenes.OpenScene is { } open) return $"the test scene {open} is open: back closes it first";
+                if (!DebugTestScenes.Open(command.point!)) return $"no test scene \"{command.point}\"; they are {string.Join(", ", DebugTestScenes.Names)}";
+                m_Out.WriteLine($"(test scene: {command.point})");
+                return Acted(command, sayUnchanged: false);
         }
         return "";
     }
