@@ -193,4 +193,56 @@ public sealed class ParticleScriptTests : IDisposable
         }
         Assert.Equal(2, Objects.FindObjectsOfType<Mark>().Length);
     }
+
+    // a camera 10 up looking straight down, its main tag set, and the pointer in the middle of the screen
+    private Camera OverheadCamera()
+    {
+        var o = new SceneObject("MainCamera") { tag = Camera.MainCameraTag };
+        o.transform.position = new Vector3(0f, 10f, 0f);
+        o.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+        var camera = o.AddComponent<Camera>();
+        Input.SetMousePosition(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 0.5f)]
+    public void The_line_end_goes_to_the_point_under_the_pointer_at_its_fixed_height_or_the_hits(bool freeze, float y)
+    {
+        OverheadCamera();
+        var floor = new SceneObject("Floor");
+        floor.AddComponent<BoxCollider>().size = new Vector3(20f, 1f, 20f);
+        var target = new SceneObject("Source");
+        target.transform.position = new Vector3(-4f, y, 0f);
+        var end = new SceneObject("End").AddComponent<FT_LineHitPoint>();
+        end.freezeHeightPosition = freeze;
+        end.target = target;
+        m_Fx.Host.Step(2);
+        Assert.Equal(0f, end.transform.position.x, 3);
+        Assert.Equal(y, end.transform.position.y, 3);
+        Assert.Equal(0f, end.transform.position.z, 3);
+        // turned to face the source, straight along -x
+        Assert.Equal(-1f, end.transform.forward.x, 3);
+    }
+
+    [Fact]
+    public void Without_a_hit_under_the_pointer_the_line_end_stays_and_the_line_follows_its_two_points()
+    {
+        OverheadCamera();
+        var end = new SceneObject("End");
+        end.transform.position = new Vector3(3f, 1f, 2f);
+        end.AddComponent<FT_LineHitPoint>();
+        var source = new SceneObject("Source");
+        source.transform.position = new Vector3(-1f, 1f, 0f);
+        var o = new SceneObject("Line");
+        var line = o.AddComponent<LineRenderer>();
+        var render = o.AddComponent<FT_LineRender>();
+        render.lineSourcePoint = source;
+        render.lineHitPoint = end;
+        m_Fx.Host.Step(2);
+        Assert.Equal(new Vector3(3f, 1f, 2f), end.transform.position);
+        Assert.Equal(new Vector3(-1f, 1f, 0f), line.GetPosition(0));
+        Assert.Equal(new Vector3(3f, 1f, 2f), line.GetPosition(1));
+    }
 }
