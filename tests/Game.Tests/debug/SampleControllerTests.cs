@@ -5,7 +5,9 @@ namespace Tavern.Game.Tests.debug;
 /// <summary>The sample controllers' rules: the walker's direction and change trigger, mouse look, the sprite fit, the overlay.</summary>
 public sealed class SampleControllerTests : IDisposable
 {
-    private readonly RulesFixture m_Fx = new(scenes => scenes.AddScene("Next", _ => new SceneObject("NextRoot")));
+    private readonly RulesFixture m_Fx = new(scenes => scenes
+        .AddScene("Next", _ => new SceneObject("NextRoot"))
+        .AddScene(iPhoneXTester.Controller.SCENE_NAME, _ => new SceneObject("Tester").AddComponent<iPhoneXTester.Controller>()));
 
     public void Dispose() => m_Fx.Dispose();
 
@@ -168,5 +170,19 @@ public sealed class SampleControllerTests : IDisposable
         walker.transform.position = Vector3.zero;
         m_Fx.Host.Step(3);
         Assert.Equal(loads, SceneManager.GetSceneByName("Next").isLoaded);
+    }
+
+    [Fact]
+    public void The_screen_tester_unloads_its_own_scene_and_only_its_object_is_left_kept_across_loads()
+    {
+        SceneManager.LoadSceneAsync(iPhoneXTester.Controller.SCENE_NAME, LoadSceneMode.Additive);
+        m_Fx.Host.Step(4);
+        Assert.False(SceneManager.GetSceneByName(iPhoneXTester.Controller.SCENE_NAME).isLoaded);
+        var tester = Objects.FindObjectOfType<iPhoneXTester.Controller>();
+        Assert.True(tester.IsAlive());
+        Assert.Equal(iPhoneXTester.Controller.SCENE_NAME, tester!.name);
+        SceneManager.LoadSceneAsync("Next");
+        m_Fx.Host.Step(2);
+        Assert.True(tester.IsAlive());
     }
 }
