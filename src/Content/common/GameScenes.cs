@@ -12,6 +12,7 @@ public static class GameScenes
         BattleViewTemplates.AddTo(set);
         BattleSceneBuilder.AddTo(set);
         WorldMapSceneBuilder.AddTo(set);
+        DebugSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }
