@@ -35,7 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
-        return SaveLoadTemplate.AddTo(set);
+            if (name is not SaveLoadTemplate.TemplateName and not ItemTemplate.TemplateName and not JewelShopTemplate.TemplateName)
+                set.AddTemplate(name, () => new SceneObject(name));
+        return JewelShopTemplate.AddTo(ItemTemplate.AddTo(SaveLoadTemplate.AddTo(set)));
     }
 }
