@@ -35,8 +35,9 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name is not SaveLoadTemplate.TemplateName and not ItemTemplate.TemplateName and not JewelShopTemplate.TemplateName)
+            if (name is not SaveLoadTemplate.TemplateName and not ItemTemplate.TemplateName and not JewelShopTemplate.TemplateName
+                and not BookTemplate.TemplateName)
                 set.AddTemplate(name, () => new SceneObject(name));
-        return JewelShopTemplate.AddTo(ItemTemplate.AddTo(SaveLoadTemplate.AddTo(set)));
+        return BookTemplate.AddTo(JewelShopTemplate.AddTo(ItemTemplate.AddTo(SaveLoadTemplate.AddTo(set))));
     }
 }

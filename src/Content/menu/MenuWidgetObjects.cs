@@ -110,15 +110,18 @@ public static class MenuWidgetObjects
     }
 
     /// <summary>The pop-up of up to four buttons, each with a badge, and its back button.</summary>
-    public static ButtonMenuBase ButtonMenu(SceneObject canvas)
+    public static ButtonMenuBase ButtonMenu(SceneObject canvas) => ButtonMenu<ButtonMenuBase>(canvas, ButtonMenuName, "button_menu");
+
+    /// <summary>A pop-up of that kind: up to four buttons, each with a badge, and its back button.</summary>
+    public static T ButtonMenu<T>(SceneObject canvas, string name, string animation) where T : ButtonMenuPanel<T>, new()
     {
-        var o = UiFactory.Rect(ButtonMenuName, canvas, Vector2.zero, FrameworkObjects.Reference);
+        var o = UiFactory.Rect(name, canvas, Vector2.zero, FrameworkObjects.Reference);
         var panel = UiFactory.Rect("Panel", o, Vector2.zero, new Vector2(520f, 520f));
         panel.AddComponent<CanvasGroup>();
         panel.AddComponent<Image>();
-        var menu = o.AddComponent<ButtonMenuBase>();
+        var menu = o.AddComponent<T>();
         menu.hideObject = panel;
-        menu.animatorObject = FrameworkObjects.AddPanelAnimator(o, "button_menu");
+        menu.animatorObject = FrameworkObjects.AddPanelAnimator(o, animation);
         menu.windowImage = UiFactory.Rect("Title", panel, new Vector2(0f, 210f), new Vector2(300f, 60f)).AddComponent<Image>();
         menu.windowImage.raycastTarget = false;
         GlobalDefine.CallbackDefault[] taps = { menu.OnButton1, menu.OnButton2, menu.OnButton3, menu.OnButton4 };

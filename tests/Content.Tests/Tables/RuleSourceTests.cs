@@ -27,7 +27,8 @@ public sealed class RuleSourceTests : IDisposable
         // a chest
         { "Treasure", "TREASURE_VILLAGE_02_01", "TreasureEquip", Unbooked, "Treasure TREASURE_VILLAGE_02_01 TreasureEquip" },
         { "VozePresent", "KOKOPRESENT_R01_01", "VozeEquip", Unbooked, "VozePresent KOKOPRESENT_R01_01 VozeEquip" },
-        { "TrophyPresent", "TROPHY_PRESENT_BAR_01_01", "TrophyEquip", Unbooked, "TrophyPresent TROPHY_PRESENT_BAR_01_01 TrophyEquip" },
+        // a row that already gives one piece, so only the piece is new
+        { "TrophyPresent", "TROPHY_PRESENT_ADV_01_01", "TrophyEquip", Unbooked, "TrophyPresent TROPHY_PRESENT_ADV_01_01 TrophyEquip" },
         // the jewel shop names equipment by its number: EQUIP_100 is 100
         { "BillingShop", "BILLINGSHOP_EQUIP_01", "BillingID", "100", "BillingShop BILLINGSHOP_EQUIP_01 BillingID" },
     };

@@ -41,6 +41,13 @@ public sealed class ShippedSheetTrapTests : IDisposable
         { "Recipe", "RECIPE_660", new[] { ("Food", "FOOD_06|FOOD_10|FOOD_06|NONE") }, "Food" },
         // the trophy rules read a present for every level
         { "TrophyTable", "TROPHY_TABLE_BAR_02", new[] { ("TrophyMaxRank", "6") }, "TrophyPresent" },
+        // a level whose entry names no row could never be collected
+        { "TrophyTable", "TROPHY_TABLE_ADV_01", new[] { ("TrophyPresent", "TROPHY_PRESENT_ADV_01_01|NONE|TROPHY_PRESENT_ADV_01_03") }, "TrophyPresent" },
+        // a reward collected for nothing: goods without a count, or a count without goods
+        { "TrophyPresent", "TROPHY_PRESENT_BAR_01_02", new[] { ("TrophyItemNum", "0") }, "TrophyItemNum" },
+        { "TrophyPresent", "TROPHY_PRESENT_ADV_08_01", new[] { ("TrophyRune", "") }, "TrophyRuneNum" },
+        { "TrophyPresent", "TROPHY_PRESENT_ADV_01_01", new[] { ("TrophyEquipNum", "-1") }, "TrophyEquipNum" },
+        { "TrophyPresent", "TROPHY_PRESENT_BAR_01_01", new[] { ("TrophyFood", "") }, "TrophyFoodNum" },
         // an encounter drawn from the wood must bring a battle with an enemy in it
         { "Encount", "ENCOUNT_004", new[] { ("Par", "0|0|0") }, "Par" },
         { "Encount", "ENCOUNT_004", new[] { ("Par", "50|-30|20") }, "Par" },

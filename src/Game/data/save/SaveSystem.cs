@@ -26,6 +26,8 @@ public class SaveSystem
     public string? jewelTweetTime;
     public int jewelBattleCount;
     public int jewelBarOpenCount;
+    // per trophy, how many of its levels have had their jewels given on this device
+    public int[] trophyJewelGet = new int[(int)TrophyTableLabel.Num];
     public SaveRecipeFilter recipeCookingFilter = new();
     public SaveRecipeFilter cookingRegiFilter = new();
     public SaveRecipeFilter vozeEatFilter = new();
