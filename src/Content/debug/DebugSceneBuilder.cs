@@ -44,6 +44,8 @@ public static class DebugSceneBuilder
         FlagList(canvas);
         TreasureList(canvas);
         ScpList(canvas);
+        // the menu's recipe list for an ingredient or tool, over the item list
+        ItemTemplate.RecipeList(canvas);
         root.SetActive(true);
     }
 
@@ -205,6 +207,8 @@ public static class DebugSceneBuilder
         controller.recipeInfo = recipe;
         controller.runeInfo = ShopObjects.RunePanel<MenuItemRuneInfo>(panel);
         EditButtons(panel, controller.OnButtonP1, controller.OnButtonM1, controller.OnButtonMin, controller.OnButtonMax);
+        Button(panel, "RecipeButton", new Vector2(330f, -230f), new Vector2(220f, 56f), "レシピ確認", controller.OnRecipeButton);
+        controller.recipeButton = panel.transform.Find("RecipeButton")!.sceneObject;
     }
 
     private static void FlagList(SceneObject canvas)

@@ -4,6 +4,12 @@
 /// </summary>
 public static class MDebugFlags
 {
+    /// <summary>Every story note counts as done.</summary>
+    public const int NOTE_OPEN = 17;
+
+    /// <summary>Every trophy's next present can be taken, whatever its counter.</summary>
+    public const int TROPHY_OPEN = 18;
+
     private static readonly GameWide<bool> s_Changed = new(() => false);
 
     /// <summary>A switch counts as on only at exactly 1.</summary>

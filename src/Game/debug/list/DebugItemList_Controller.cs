@@ -90,6 +90,26 @@ public class DebugItemList_Controller : DebugListControllerBase<DebugItemList_Co
         base.SortTypeChange();
     }
 
+    /// <summary>The recipes of the selected ingredient or tool, in the menu's recipe list; its Back returns here.</summary>
+    public void OnRecipeButton()
+    {
+        if (!MenuItemRecipeList_Controller.IsActive(true)) return;
+        var food = m_ShopBuyType == eShopBuyType.Food ? (FoodLabel)SelectedLabel : FoodLabel.NONE;
+        var tool = m_ShopBuyType == eShopBuyType.Tool ? (ToolLabel)SelectedLabel : ToolLabel.NONE;
+        SetView(0);
+        var recipes = MenuItemRecipeList_Controller.I!;
+        recipes.cancelCallback = OnRecipeListClosed;
+        recipes.Initialize(food, tool);
+    }
+
+    // the debug scene has no item screen under the recipe list: this list comes back, and the Back key does nothing again
+    private void OnRecipeListClosed()
+    {
+        if (TopWindow_Controller.IsActive(false)) TopWindow_Controller.I!.SetActive(false);
+        GlobalParam.escapeCallback = null;
+        SetView(1);
+    }
+
     public void OnButtonP1() => Edit(MDebugList.BUTTON_P1);
 
     public void OnButtonM1() => Edit(MDebugList.BUTTON_M1);
