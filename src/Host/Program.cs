@@ -13,13 +13,14 @@ public static class Program
     /// <summary>A script line could not be done, a screen never settled, or the arguments were refused.</summary>
     public const int ExitFailed = 2;
 
-    private static readonly string[] s_Switches = ["--yes", "--log"];
+    private static readonly string[] s_Switches = ["--yes", "--log", "--debug"];
     private static readonly string[] s_Options = ["--script", "--until", "--settings"];
 
     /// <summary>
     /// Arguments: "--yes" answers the download question without asking; "--script FILE" takes the console's lines
     /// from the file and ends the run when they are used up; "--until SCENE" ends the run when that scene is up;
-    /// "--log" shows every log line on the console too; "--settings FILE" reads the content server's settings from that file
+    /// "--log" shows every log line on the console too; "--debug" starts a developer build (the build switch DEBUG_MODE on:
+    /// the field's debug button, the debug scene and the frame-rate view); "--settings FILE" reads the content server's settings from that file
     /// instead of src/Host/content-settings.json.
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
@@ -47,7 +48,7 @@ public static class Program
     {
         if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
         var builtIn = new BuiltInResourceSet();
-        var scenes = Scenes(builtIn);
+        var scenes = Scenes(builtIn, args.Contains("--debug"));
         if (until is not null && !scenes.SceneNames.Contains(until, StringComparer.Ordinal))
         {
             output.WriteLine(UnknownScene(until, scenes.SceneNames));
@@ -148,10 +149,10 @@ public static class Program
         return $"--until \"{until}\": the game has no such scene{hint}; its scenes are {string.Join(", ", names.Order(StringComparer.Ordinal))}";
     }
 
-    private static SceneSet Scenes(BuiltInResourceSet builtIn)
+    private static SceneSet Scenes(BuiltInResourceSet builtIn, bool debugMode = false)
     {
         var scenes = new SceneSet();
-        StartUpContent.Prepare(scenes, builtIn);
+        StartUpContent.Prepare(scenes, builtIn, debugMode);
         return GameScenes.AddTo(scenes);
     }
 
