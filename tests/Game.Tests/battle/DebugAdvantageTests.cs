@@ -1,12 +1,12 @@
 namespace Tavern.Game.Tests.battle;
 
-/// <summary>The developers' battle advantage (debug switch 15, only with DEBUG_MODE) in the attack step.</summary>
-public sealed class DebugAdvantageAttackTests : IDisposable
+/// <summary>The developers' battle advantage (debug switch 15, only with DEBUG_MODE) in the attack step and the steal.</summary>
+public sealed class DebugAdvantageTests : IDisposable
 {
     private readonly BattleFixture m_Fx = new();
 
     // no device bridge to vibrate through in the rule fixture
-    public DebugAdvantageAttackTests() => GlobalParam.saveSystem.Vibration = eOptionParam_OnOff.Off;
+    public DebugAdvantageTests() => GlobalParam.saveSystem.Vibration = eOptionParam_OnOff.Off;
 
     public void Dispose() => m_Fx.Dispose();
 
@@ -47,5 +47,26 @@ public sealed class DebugAdvantageAttackTests : IDisposable
         m_Fx.Random(50, 50, 50, 50, 50, 50);
         BattleStateAttack.Hit(m_Fx.Manager, enemy, member);
         Assert.Equal(unhurt ? 100 : 100 - 19, member.saveParam.hpNow);
+    }
+
+    // a draw of 99 fails a steal of difficulty 30; the advantage takes the thing while the enemy still holds it
+    [Theory]
+    [InlineData(true, 1, true, true)]
+    [InlineData(true, 0, true, false)]
+    [InlineData(false, 1, true, false)]
+    [InlineData(true, 1, false, false)]
+    public void A_members_steal_succeeds_while_the_enemy_still_holds_its_thing(bool debugMode, int setting, bool holds, bool stolen)
+    {
+        Switches(debugMode, setting);
+        var member = m_Fx.Player();
+        var enemy = m_Fx.Enemy();
+        var row = m_Fx.Row<Enemy>(enemy.enemyLabel);
+        (row.StealDifficulty, row.StealItem) = (30, ItemLabel.ITEM_20);
+        enemy.stilItemHave = holds;
+        m_Fx.Random(99);
+        var wait = MBattleSkillEffect.Apply(new SkillFuncOneParam(member, enemy, m_Fx.Row<Skill>(SkillLabel.SKILL_011_STEAL)));
+        while (wait is not null && wait.MoveNext()) { }
+        Assert.Equal(stolen ? 1 : 0, MItem.GetInfo(ItemLabel.ITEM_20).have);
+        Assert.Equal(holds && !stolen, enemy.stilItemHave);
     }
 }
