@@ -19,9 +19,10 @@ public static class Program
     /// <summary>
     /// Arguments: "--yes" answers the download question without asking; "--script FILE" takes the console's lines
     /// from the file and ends the run when they are used up; "--until SCENE" ends the run when that scene is up;
-    /// "--log" shows every log line on the console too; "--settings FILE" reads the content server's settings from that file
-    /// instead of src/Host/content-settings.json; "--debug" runs a debug build (the switch "DEBUG_MODE" on, with the
-    /// test scenes' own copies of their tables and effects).
+    /// "--log" shows every log line on the console too; "--debug" starts a developer build (the build switch DEBUG_MODE on:
+    /// the field's debug button, the debug scene, the frame-rate view, and the test scenes with their own copies of their
+    /// tables and effects); "--settings FILE" reads the content server's settings from that file
+    /// instead of src/Host/content-settings.json.
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
 

@@ -13,6 +13,7 @@ public static class GameScenes
         BattleSceneBuilder.AddTo(set);
         WorldMapSceneBuilder.AddTo(set);
         BattleEffectTestSceneBuilder.AddTo(BattleSkillTestSceneBuilder.AddTo(set));
+        DebugSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }
