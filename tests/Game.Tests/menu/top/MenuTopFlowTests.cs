@@ -11,9 +11,9 @@ public class MenuTopFlowTests : FlowTestBase
     private const string TapPlate = "GameSystem/DialogCanvas/FullTapPlate";
 
     // a screen of no screen of its own: the menu's bare plate stands in for it
-    private sealed class PlateState : MenuStateBase
+    private sealed class PlateState(MenuState state) : MenuStateBase
     {
-        public override MenuState State => MenuState.BOOK;
+        public override MenuState State => state;
     }
 
     private static MenuManager Manager => MenuManager.I!;
@@ -127,13 +127,17 @@ public class MenuTopFlowTests : FlowTestBase
         road.host.AssertNoErrors();
     }
 
-    [Fact]
-    public void A_screen_that_stands_in_with_the_bare_plate_closes_back_to_the_top()
+    [Theory]
+    [InlineData(MenuState.BOOK)]
+    [InlineData(MenuState.STATUS)]
+    public void A_screen_that_stands_in_with_the_bare_plate_closes_back_to_the_top(MenuState state)
     {
         using var road = RoadFrom(MainRoadStage.Village);
         OpenByTheMenuButton(road);
-        Manager.m_StateManager!.Add((int)MenuState.BOOK, new PlateState());
-        Tap(road, BarButton("BookButton"));
+        Manager.m_StateManager!.Add((int)state, new PlateState(state));
+        // the encyclopedia from the bar, the status from Lio's card
+        Tap(road, state == MenuState.BOOK ? BarButton("BookButton") : Card(0).infoButtonObject!);
+        Assert.Equal(state, Manager.m_State);
         road.run.RunUntil(() => Manager.standInObject!.activeSelf && GlobalParam.escapeCallback == Manager.OnTapClose && !SceneChangeManager.I!.isFade, 120);
         Assert.False(MenuTop.I!.IsInput);
 
