@@ -88,6 +88,27 @@ public class MenuTopFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void Coming_back_to_the_top_keeps_the_selected_place_though_its_member_has_moved()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenByTheMenuButton(road);
+        Tap(road, BarButton("SaveLoadButton"));
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 120);
+        // while away, Lio goes to the third place, as the party edit would put him
+        MCharacterCard.Swap(0, 2);
+        road.host.PressBack();
+        road.run.RunUntil(() => Settled, 120);
+
+        Assert.Equal(0, Manager.selectChara);
+        Assert.Equal(GlobalDefine.CCOLOR_SELECT, Card(0).cardImage!.color);
+        Assert.False(Card(0).charaObject!.activeSelf);
+        Assert.Equal("Lio", Card(2).nameText!.text);
+        Assert.Equal(Color.white, Card(2).cardImage!.color);
+        // the selected place is empty now: no commands
+        Assert.False(MenuTop_CharacterCommand.I!.CommandEnable);
+    }
+
+    [Fact]
     public void Back_does_nothing_until_the_top_s_set_up_has_ended()
     {
         using var road = RoadFrom(MainRoadStage.Village);
