@@ -25,6 +25,9 @@ public class MenuTopFlowTests : FlowTestBase
     // the top's set-up has ended and its bar has come up
     private static bool Settled => GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel && BarTakesTaps;
 
+    private static bool Sounding(SELabel se) =>
+        SoundManager.I!.mSEManager!.GetPlay((int)se, SoundManager.I.mSEManager.PlayList).IsAlive();
+
     private static void Tap(MainRoad road, SceneObject o) => road.host.Tap(UIGeometry.ScreenCenterOf(o)!.Value);
 
     private static void Tap(MainRoad road, MenuTop_CharacterCardBase card) => Tap(road, card.cardImage!.sceneObject);
@@ -54,7 +57,9 @@ public class MenuTopFlowTests : FlowTestBase
         Assert.Equal(Manager.CancelToField, TopWindow_Controller.I.m_HomeButtonCallback);
 
         // an empty place selected shuts the commands; Lio's card opens them again
+        Assert.False(Sounding(SELabel.SE_SYSTEM_004));
         Tap(road, Card(1));
+        Assert.True(Sounding(SELabel.SE_SYSTEM_004));
         Assert.Equal(1, Manager.selectChara);
         Assert.False(MenuTop_CharacterCommand.I.CommandEnable);
         Assert.Equal(new[] { Color.white, GlobalDefine.CCOLOR_SELECT, MenuTop_CharacterCardBase.EMPTY_COLOR }, Enumerable.Range(0, 3).Select(n => Card(n).cardImage!.color));
