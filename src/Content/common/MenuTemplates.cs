@@ -35,7 +35,7 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName) set.AddTemplate(name, () => new SceneObject(name));
-        return SaveLoadTemplate.AddTo(set);
+            if (name != SaveLoadTemplate.TemplateName && Array.IndexOf(PartyMenuTemplates.Names, name) < 0) set.AddTemplate(name, () => new SceneObject(name));
+        return PartyMenuTemplates.AddTo(SaveLoadTemplate.AddTo(set));
     }
 }
