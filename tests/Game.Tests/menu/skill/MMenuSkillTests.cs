@@ -39,22 +39,10 @@ public sealed class MMenuSkillTests : IDisposable
         Array.Fill(row.UseLimit, true);
     }
 
-    private CharacterInfo Member(int hp, int mp = 50, int hpMax = 100, params StateType[] states)
-    {
-        var c = m_Fx.Player(new Stats { HpMax = hpMax, MpMax = 50, Hp = hp, Mp = mp });
-        foreach (var s in states) c.stateList[(int)s] = 30f;
-        GlobalParam.playerInfo[m_Place] = c;
-        GlobalParam.forcePlayer[m_Place] = c.saveParam.playerLabel;
-        m_Place++;
-        return c;
-    }
+    private CharacterInfo Member(int hp, int mp = 50, int hpMax = 100, params StateType[] states) =>
+        PartyPlaces.Put(m_Fx, m_Place++, new Stats { HpMax = hpMax, MpMax = 50, Hp = hp, Mp = mp }, [], states);
 
-    private static bool[] Marks(params int[] places)
-    {
-        var marks = new bool[3];
-        foreach (var p in places) marks[p] = true;
-        return marks;
-    }
+    private static bool[] Marks(params int[] places) => PartyPlaces.Marks(places);
 
     // integer division of HpMax × 50: 101 gives 50, 99 gives 49
     [Theory]
