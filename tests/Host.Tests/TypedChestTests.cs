@@ -31,7 +31,9 @@ public sealed class TypedChestTests : FlowTestBase
         int at = After(0, "(stick: -0.9, 0 until TREASURE_VILLAGE_02_01)\n");
         // the popup over the field: the kind, the name and the count, and nothing to tap but the screen
         at = After(at, "  Items\n  Herb Tonic\n  1\n  (nothing to tap but the screen: tap)\n[tap] > (back)\n== VILLAGE_01 ==\n  OK\n");
-        After(at, "> (back)\n== VILLAGE_01 ==\n  Menu\n");
+        // the field's menu: its top screen with the party's one member and his status button first
+        at = After(at, "> (back)\n== VILLAGE_01 ==\n");
+        After(at, "  [1] Lio\n  [2] Status\n");
     }
 
     private int After(int from, string part)

@@ -35,6 +35,8 @@ public sealed class TypedGameTests : FlowTestBase
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
+        // the menu's top screen: the second place's card selected, and Back gives the field back
+        "Menu", "3", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -81,8 +83,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n  [5] Heal\n[1-5] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
                        + "  player: 23.5, 0, 9\n  points: none\n  script: none\n");
         // Back opens the field's menu, and Back on the menu gives the field back
-        at = After(at, "[1-5] > (back)\n== VILLAGE_01 ==\n  Menu\n");
-        at = After(at, "  [1] Close\n[1-1] > (back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
+        at = After(at, "[1-5] > (back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Lio\n  [2] Status\n");
+        at = After(at, "  [14] Back\n  [15] Home\n[1-15] > (back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
         at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-6] > (tap: OK)\n");
         at = After(at, "  [6] Open the tavern\n  [7] Not now\n[1-7] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
@@ -147,6 +150,12 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Save to a new slot?\n");
         at = After(at, "(tap: Yes)\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the menu's top screen: Lio's card selected, his commands open; the empty second place selected, they close
+        at = After(at, "(tap: Menu)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Lio\n  [2] Status\n  [3] CardImage\n  [4] CardImage\n  [5] Equip\n  [6] Skills\n  [7] Eat\n  [8] Items\n");
+        at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [4] CardImage\n  [5] Items\n");
+        at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");

@@ -35,7 +35,8 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && Array.IndexOf(PartyMenuTemplates.Names, name) < 0) set.AddTemplate(name, () => new SceneObject(name));
-        return PartyMenuTemplates.AddTo(SaveLoadTemplate.AddTo(set));
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && Array.IndexOf(PartyMenuTemplates.Names, name) < 0)
+                set.AddTemplate(name, () => new SceneObject(name));
+        return PartyMenuTemplates.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)));
     }
 }

@@ -103,9 +103,19 @@ public class MenuManager : SingletonComponent<MenuManager>
         if (standInObject.IsAlive()) standInObject!.SetActive(shown);
     }
 
-    /// <summary>The way out of a screen that has none of its own: to whoever opened the menu.</summary>
+    /// <summary>
+    /// The way out of a screen that has none of its own: back to the menu's top screen when this menu has one and
+    /// the plate stands in for another screen, else to whoever opened the menu.
+    /// </summary>
     public void OnTapClose()
     {
+        if (m_State != MenuState.TOP && GetScreen(MenuState.TOP).IsAlive() && MenuTop.IsActive(false))
+        {
+            GlobalParam.escapeCallback = null;
+            ShowStandIn(false);
+            ChangeState(MenuState.TOP);
+            return;
+        }
         if (GlobalParam.menuSaveLoadType == eMenuSaveLoadType.Ending && EndingManager.IsActive(false)) CancelToEnding();
         else if (TitleManager.IsActive(false)) CancelToTitle();
         else CancelToField();

@@ -46,9 +46,9 @@ public class MainRoadFlowTests : FlowTestBase
         Assert.Null(GlobalParam.escapeCallback);
         run.RunUntil(() => GlobalParam.objectSet.menuTop.IsAlive() && !GameSystem.I!.initLoadObject!.activeSelf, 120);
         Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
-        // the menu brings the picture back and Back is its way out to the field
-        run.RunUntil(() => !SceneChangeManager.I!.isFade, 120);
-        Assert.Equal(MenuManager.I!.OnTapClose, GlobalParam.escapeCallback);
+        // the menu's top screen brings the picture back and, once it is up, Back is its way out to the field
+        run.RunUntil(() => !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 120);
+        Assert.Equal(MenuTop_BottomWindow.I!.OnCancel, GlobalParam.escapeCallback);
         run.host.PressBack();
         run.RunUntil(() => !player.m_FreezeFlag, 240);
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());

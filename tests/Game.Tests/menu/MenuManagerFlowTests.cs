@@ -82,9 +82,11 @@ public class MenuManagerFlowTests : FlowTestBase
         road.run.RunUntil(() => SceneChangeManager.I.isFade, 3);
         road.run.RunUntil(() => !SceneChangeManager.I.isFade && GlobalParam.escapeCallback is not null, 120);
         Assert.Equal(MenuState.TOP, Manager.m_State);
-        Assert.True(StandInShown);
-        Assert.Equal(Manager.OnTapClose, GlobalParam.escapeCallback);
-        Assert.Equal(-1, Manager.selectChara);
+        Assert.False(StandInShown);
+        Assert.True(MenuTop.I!.IsInput);
+        Assert.Equal(MenuTop_BottomWindow.I!.OnCancel, GlobalParam.escapeCallback);
+        // the village's party holds its first member in the first place
+        Assert.Equal(0, Manager.selectChara);
     }
 
     [Fact]
@@ -179,15 +181,17 @@ public class MenuManagerFlowTests : FlowTestBase
     {
         using var road = RoadFrom(MainRoadStage.Village);
         OpenFromTheField(road);
-        var close = Manager.standInObject!.transform.Find("CloseButton")!.sceneObject;
+        // the bar's buttons take taps once its opening has played
+        road.run.RunUntil(() => MenuTop_BottomWindow.I!.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts, 60);
+        var close = MenuTop_BottomWindow.I!.hideObject!.transform.Find("BackButton")!.sceneObject;
         var point = UIGeometry.ScreenCenterOf(close)!.Value;
         int taps = 0;
         close.GetComponent<Button>()!.onClick.AddListener(() => taps++);
         road.host.Tap(point);
         Assert.Equal(1, taps);
         road.run.Step(1);
-        // the tap closed the menu: the exit is under way, so the plate lets no second tap through
-        Assert.False(Manager.topCanvas!.blocksRaycasts);
+        // the tap closed the menu: the exit is under way, so the screen lets no second tap through
+        Assert.False(MenuTop.I!.IsInput);
         road.host.Tap(point);
         Assert.Equal(1, taps);
 
@@ -235,9 +239,11 @@ public class MenuManagerFlowTests : FlowTestBase
         Manager.ChangeState(MenuState.TOP);
         road.run.Step(3);
         Assert.False(MenuSaveLoad.I.IsShown);
-        Assert.True(StandInShown);
+        Assert.True(MenuTop.I!.IsInput);
+        MenuTop.Leave();
         Manager.ChangeState(MenuState.SAVE_LOAD);
-        road.run.Step(3);
+        // the top's first set-up still runs its wait; the switch follows it
+        road.run.RunUntil(() => MenuSaveLoad.I.IsShown, 120);
         Assert.True(MenuSaveLoad.I.IsShown);
         Assert.Same(screen, MenuSaveLoad.I!.sceneObject);
         Assert.False(StandInShown);
@@ -249,6 +255,7 @@ public class MenuManagerFlowTests : FlowTestBase
         Assert.False(MenuSaveLoad.I.IsShown);
         Assert.Equal(MenuState.TOP, Manager.m_State);
 
+        road.run.RunUntil(() => GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel, 120);
         road.host.PressBack();
         road.run.RunUntil(() => !road.player.m_FreezeFlag, 240);
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());

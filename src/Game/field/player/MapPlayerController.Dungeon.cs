@@ -162,16 +162,7 @@ public partial class MapPlayerController
     /// </summary>
     public void SetPartyFieldState()
     {
-        int upA = 0, upB = 0;
-        for (int slot = 0; slot < PARTY_SLOTS; slot++)
-        {
-            var chara = MCharaParam.GetForceCharaInfo(slot);
-            if (chara is null) continue;
-            upA += MItem.GetMagicParamValueA(chara, EnchantMagicCategoryLabel.ENCHANT_ENCOUNT_UP);
-            upB += MItem.GetMagicParamValueB(chara, EnchantMagicCategoryLabel.ENCHANT_ENCOUNT_UP);
-        }
-        GlobalParam.equipEncountUpA = upA;
-        GlobalParam.equipEncountUpB = upB;
+        MMenuTop.SetEquipEncount();
         bool poisoned = CheckPoizonChara();
         SetColor(poisoned ? GlobalDefine.PLAYER_POIZON : GlobalDefine.PLAYER_NORMAL);
         if (poizonEffect.IsAlive()) poizonEffect!.SetActive(poisoned);

@@ -20,17 +20,9 @@ public static class MMenuMember
         return place;
     }
 
-    /// <summary>The first place that holds a member, -1 for an empty party.</summary>
-    public static int FirstPlace()
-    {
-        for (int p = 0; p < PLACE_NUM; p++)
-            if (MCharaParam.GetForceCharaInfo(p) is not null) return p;
-        return -1;
-    }
-
     /// <summary>The selected place when it holds a member, else the first that does (-1 for none).</summary>
     public static int ShownPlace(int place) =>
-        place >= 0 && place < PLACE_NUM && MCharaParam.GetForceCharaInfo(place) is not null ? place : FirstPlace();
+        place >= 0 && place < PLACE_NUM && MCharaParam.GetForceCharaInfo(place) is not null ? place : MCharacterCard.FirstMember();
 
     /// <summary>How many places hold a member.</summary>
     public static int MemberCount()
