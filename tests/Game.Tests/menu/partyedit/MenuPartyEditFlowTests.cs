@@ -28,6 +28,15 @@ public class MenuPartyEditFlowTests : FlowTestBase
         road.run.Step(60);
     }
 
+    // Ilse joined, place 0 selected and the change list opened for it
+    private static void OpenChangeList(MainRoad road)
+    {
+        Join(PlayerLabel.PLAYER_06);
+        OpenPartyEdit(road, 0);
+        road.host.Tap(Change);
+        road.run.Step(2);
+    }
+
     private static (bool, bool, bool) Enabled() =>
         (Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_OUT), Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_CHANGE),
             Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_ORDER));
@@ -114,10 +123,7 @@ public class MenuPartyEditFlowTests : FlowTestBase
     public void Two_places_swapped_by_the_change_list_and_back_again_by_a_drag_and_the_place_stays_selected_for_the_status()
     {
         using var road = RoadFrom(MainRoadStage.Village);
-        Join(PlayerLabel.PLAYER_06);
-        OpenPartyEdit(road, 0);
-        road.host.Tap(Change);
-        road.run.Step(2);
+        OpenChangeList(road);
         road.host.Tap(Rows + "1");
         road.host.Tap(Rows + "1");
         Assert.Equal(new[] { PlayerLabel.PLAYER_06, PlayerLabel.PLAYER_01, PlayerLabel.NONE }, GlobalParam.forcePlayer);
@@ -141,10 +147,7 @@ public class MenuPartyEditFlowTests : FlowTestBase
     public void Back_in_the_change_list_closes_it_and_changes_nothing()
     {
         using var road = RoadFrom(MainRoadStage.Village);
-        Join(PlayerLabel.PLAYER_06);
-        OpenPartyEdit(road, 0);
-        road.host.Tap(Change);
-        road.run.Step(2);
+        OpenChangeList(road);
         road.host.Tap(Rows + "1");
         road.host.PressBack();
         road.run.Step(2);
