@@ -37,11 +37,16 @@ public sealed class TypedGameTests : FlowTestBase
         "Save", ">", ">", ">", "Save", "Yes", "back",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
+        // the party's screens: Lio's status and its profile page, his skills sorted, his move to the second place
+        "Menu", "Status", "Profile", "back", ">", "Face", "Face", "Skills", "Sort", "First Aid", "First Aid", "Down", "First Aid",
+        "back", "back", "back", "wait 30", "Party", "CardImage", "Change", "Lio", "Lio", "back", "wait 30", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
         "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
+        // in the wood: first aid cast on Lio from the menu
+        "Menu", "Skills", "First Aid", "First Aid", "Lio", "wait 60", "back", "back", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -156,6 +161,23 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
         at = After(at, "  [4] CardImage\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
+        // the status of Lio from his card: page 1's buttons, his profile on page 2, Back to page 1, his face changed
+        at = After(at, "(tap: Status)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Profile\n  [3] Equipment\n  [4] Skills\n  [5] Eat\n  [6] Face\n");
+        at = After(at, "(tap: Profile)\n== VILLAGE_01 ==\n  Apprentice keeper of the Wheat Ear tavern.");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Profile\n");
+        // his skills: the sort's line, First Aid moved below the masked mince, kept; Back three times to the top
+        at = After(at, "(tap: Sort)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Choose a skill to move\n");
+        at = After(at, "(tap: Down)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Sweeping Cut\n  [3] ？？？？？？？？\n  [4] First Aid\n");
+        // party edit: the list of the joined, Lio moved into the second place
+        at = After(at, "(tap: Change)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Who takes this place?\n");
+        at = After(at, "  [1] Lio\n");
+        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] CardImage\n  [2] Lio\n  [3] CardImage\n  [4] Take Out\n  [5] Change\n  [6] Row\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -170,6 +192,13 @@ public sealed class TypedGameTests : FlowTestBase
         // the first tap shows the result's panels, the second gives the wood back
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  EP Gained\n");
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
+        at = After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
+        // first aid from the menu in the wood: its target panel, Lio healed
+        at = After(at, "  Use it on whom?\n");
+        at = After(at, "(tap: Lio)\n== FOREST_01 ==\n");
+        // one cast fills him up for 4 of his 30 MP, and with nobody left to heal the list comes back
+        at = After(at, "  HP\n  120\n  /\n  120\n  MP\n  26\n  /\n  30\n");
+        at = After(at, "  [4] Sort\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
         Assert.False(BattleManager.IsActive(false));
@@ -187,6 +216,9 @@ public sealed class TypedGameTests : FlowTestBase
         // the ring only tried on: neither bought nor worn
         Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
+        // Lio moved to the second place, his first aid sorted below the mince
+        Assert.Equal(new[] { PlayerLabel.NONE, PlayerLabel.PLAYER_01, PlayerLabel.NONE }, GlobalParam.forcePlayer);
+        Assert.Equal(new[] { 1, 3, 2, 4 }, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.skillSort[..4]);
     }
 
     private int After(int from, string part)
