@@ -55,4 +55,26 @@ public class MenuSkillDungeonFlowTests : FlowTestBase
         Assert.Equal(GlobalParam.escapeCallback, Screen.OnCancel);
         road.host.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_calling_bell_sets_the_encounter_timer_and_keeps_the_list_open()
+    {
+        using var road = RoadFrom(MainRoadStage.Dungeon);
+        var toma = Join(PlayerLabel.PLAYER_05);
+        int mp = toma.saveParam.mpNow;
+        OpenSkills(road, 1);
+        // pilfer, hide and soft steps (not learned), then the bell
+        Assert.Equal(SkillLabel.SKILL_003_POOR_GOD, MenuSkill.I!.skillLabelList[3]);
+
+        road.host.Tap(Rows + "3");
+        road.host.Tap(Rows + "3");
+
+        Assert.Equal((SkillLabel.SKILL_003_POOR_GOD, 1500f), (GlobalParam.encountSkillLabel, GlobalParam.encountTime));
+        Assert.Equal(mp - 6, toma.saveParam.mpNow);
+        Assert.Equal(eSkillListMode.Normal, Screen.isMode);
+        Assert.False(MenuSkillCharaSelect.I!.IsOpen);
+        Assert.True(Screen.hideObject!.blocksRaycasts);
+        Assert.True(Sounding(SELabel.SE_SYSTEM_022));
+        road.host.AssertNoErrors();
+    }
 }
