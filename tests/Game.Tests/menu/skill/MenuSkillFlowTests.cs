@@ -175,4 +175,47 @@ public class MenuSkillFlowTests : FlowTestBase
         Assert.Equal(new[] { 1, 3, 4, 2, 5 }, MCharaParam.GetForceCharaInfo(0)!.saveParam.skillSort[..5]);
         road.host.AssertNoErrors();
     }
+
+    private static float ContentY => MenuSkillList_Controller.I!.skillList!.scrollRect!.content!.anchoredPosition.y;
+
+    // five rows of 96 in view over Lio's six (576): the list scrolls by one row at the bottom and back at the top
+    [Fact]
+    public void The_picked_row_carried_to_the_bottom_and_back_scrolls_the_list_one_row_and_a_cancel_puts_the_scroll_back()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenSkills(road, 0);
+        road.host.Tap(Sort);
+        road.host.Tap(Rows + "0");
+        road.host.Tap(Rows + "0");
+        var seen = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            road.host.Tap(Down);
+            seen.Add(ContentY);
+        }
+        // from rows 0 and 1 nothing; from row 2 the bottom is reached but moves by 0; from row 3 by 96, then at the end
+        Assert.Equal(new[] { 0f, 0f, 0f, 96f, 96f }, seen);
+        Assert.Equal((5, SkillLabel.SKILL_001_CUT_OFF), (Screen.selectPos, Shown[5]));
+        Assert.False(Screen.skillList!.scrollRect!.vertical);
+
+        seen.Clear();
+        for (int i = 0; i < 4; i++)
+        {
+            road.host.Tap(Up);
+            seen.Add(ContentY);
+        }
+        // from row 5, 4 and 3 the row stays two rows below the top; from row 2 the list goes back to the top
+        Assert.Equal(new[] { 96f, 96f, 96f, 0f }, seen);
+
+        road.host.Tap(Down);
+        road.host.Tap(Down);
+        road.host.Tap(Down);
+        Assert.Equal(96f, ContentY);
+        road.host.PressBack();
+        road.run.Step(2);
+        Assert.Equal(0f, ContentY);
+        Assert.Equal(s_LioRow, Shown);
+        Assert.True(Screen.skillList.scrollRect.vertical);
+        road.host.AssertNoErrors();
+    }
 }
