@@ -5,21 +5,21 @@ namespace Tavern.Game.Tests.menu.partyedit;
 /// <summary>The party edit screen over the village: the commands, the notice for the last member, the change list and the drag.</summary>
 public class MenuPartyEditFlowTests : FlowTestBase
 {
-    private const string Root = Menu + "PartyEdit/PartyEditCanvas/";
-    private const string Cards = Root + "Active/CardPanel/Body/";
-    private const string Commands = Root + "Active/CommandPanel/Body/";
-    private const string Out = Commands + "OutButton";
-    private const string Change = Commands + "ChangeButton";
-    private const string Order = Commands + "OrderButton";
+    public const string Root = Menu + "PartyEdit/PartyEditCanvas/";
+    public const string Cards = Root + "Active/CardPanel/Body/";
+    public const string Commands = Root + "Active/CommandPanel/Body/";
+    public const string Out = Commands + "OutButton";
+    public const string Change = Commands + "ChangeButton";
+    public const string Order = Commands + "OrderButton";
     private const string Rows = Root + "CharaList/List/List/Top/Content/";
 
-    private static string Card(int place) => Cards + "Card" + (place + 1) + "/Card/CardImage";
+    public static string Card(int place) => Cards + "Card" + (place + 1) + "/Card/CardImage";
 
-    private static MenuPartyEdit_CharacterCommand Command => MenuPartyEdit_CharacterCommand.I!;
+    public static MenuPartyEdit_CharacterCommand Command => MenuPartyEdit_CharacterCommand.I!;
 
     private static MenuPartyEditCharaList_Controller List => MenuPartyEditCharaList_Controller.I!;
 
-    private static void OpenPartyEdit(MainRoad road, int place)
+    public static void OpenPartyEdit(MainRoad road, int place)
     {
         OpenMenu(road);
         Manager.selectChara = place;
@@ -37,7 +37,7 @@ public class MenuPartyEditFlowTests : FlowTestBase
         road.run.Step(2);
     }
 
-    private static (bool, bool, bool) Enabled() =>
+    public static (bool, bool, bool) Enabled() =>
         (Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_OUT), Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_CHANGE),
             Command.IsEnable(MenuPartyEdit_CharacterCommand.BUTTON_ORDER));
 
