@@ -60,6 +60,9 @@ public sealed class TypedGameTests : FlowTestBase
         // the equipment screen: the shield slot selected and opened, the enchanted pot lid (the only one not worn) put on;
         // Back to the top screen and to the field
         "Menu", "Equip", "Shield", "Shield", "Pot Lid", "back", "back",
+        // the party's screens: Lio's status and its profile page, his skills sorted, his move to the second place
+        "Menu", "Status", "Profile", "back", ">", "Face", "Face", "Skills", "Sort", "First Aid", "First Aid", "Down", "First Aid",
+        "back", "back", "back", "wait 30", "Party", "CardImage", "Change", "Lio", "Lio", "back", "wait 30", "back",
         // the system menu: the options in Japanese, the touch pad, the music up and the effects down a step, Back to the field;
         // a restart, the title's options as left, English and the stick again, and on from the autosave
         "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
@@ -69,6 +72,8 @@ public sealed class TypedGameTests : FlowTestBase
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
         "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
+        // in the wood: first aid cast on Lio from the menu
+        "Menu", "Skills", "First Aid", "First Aid", "Lio", "wait 60", "back", "back", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -267,6 +272,23 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Pot Lid)\n");
         at = After(at, "  ATK\n  26\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the status of Lio from his card: page 1's buttons, his profile on page 2, Back to page 1, his face changed
+        at = After(at, "(tap: Status)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Profile\n  [3] Equipment\n  [4] Skills\n  [5] Eat\n  [6] Face\n");
+        at = After(at, "(tap: Profile)\n== VILLAGE_01 ==\n  Apprentice keeper of the Wheat Ear tavern.");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Profile\n");
+        // his skills: the sort's line, First Aid moved below the masked mince, kept; Back three times to the top
+        at = After(at, "(tap: Sort)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Choose a skill to move\n");
+        at = After(at, "(tap: Down)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [2] Sweeping Cut\n  [3] ？？？？？？？？\n  [4] First Aid\n");
+        // party edit: the list of the joined, Lio moved into the second place
+        at = After(at, "(tap: Change)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Who takes this place?\n");
+        at = After(at, "  [1] Lio\n");
+        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] CardImage\n  [2] Lio\n  [3] CardImage\n  [4] Take Out\n  [5] Change\n  [6] Row\n");
         // the system menu from the top; the options' rows in Japanese at once, the values changed, Back through to the field
         at = After(at, "(tap: System)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Options\n  [2] How to Play\n  [3] Support\n  [4] Our Page\n  [5] Terms of Use\n  [6] Share\n  [7] To the Title\n  [8] Back\n");
@@ -297,6 +319,13 @@ public sealed class TypedGameTests : FlowTestBase
         // Lio's stronger lid changes the fight's draws: a copper ring among the spoils
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  Equipment\n  Copper Ring\n  New!\n  1\n  EP Gained\n");
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
+        at = After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
+        // first aid from the menu in the wood: its target panel, Lio healed
+        at = After(at, "  Use it on whom?\n");
+        at = After(at, "(tap: Lio)\n== FOREST_01 ==\n");
+        // one cast fills him up for 4 of his 30 MP, and with nobody left to heal the list comes back
+        at = After(at, "  HP\n  120\n  /\n  120\n  MP\n  26\n  /\n  30\n");
+        at = After(at, "  [4] Sort\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
         Assert.Equal(Language.EN, GlobalParam.language);
@@ -331,6 +360,9 @@ public sealed class TypedGameTests : FlowTestBase
         // the ring only tried on at the shop, never bought, and not worn; the one held is the wood's
         Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
+        // Lio moved to the second place, his first aid sorted below the mince
+        Assert.Equal(new[] { PlayerLabel.NONE, PlayerLabel.PLAYER_01, PlayerLabel.NONE }, GlobalParam.forcePlayer);
+        Assert.Equal(new[] { 1, 3, 2, 4 }, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.skillSort[..4]);
     }
 
     private int After(int from, string part)

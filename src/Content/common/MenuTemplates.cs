@@ -37,9 +37,9 @@ public static class MenuTemplates
         foreach (var name in GameSystem.MenuStateTemplateNames)
             if (name is not (SaveLoadTemplate.TemplateName or TopTemplate.TemplateName or SystemTemplate.TemplateName
                 or ItemTemplate.TemplateName or JewelShopTemplate.TemplateName or BookTemplate.TemplateName
-                or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName))
+                or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName) && Array.IndexOf(PartyMenuTemplates.Names, name) < 0)
                 set.AddTemplate(name, () => new SceneObject(name));
-        return EquipTemplate.AddTo(FoodEatTemplate.AddTo(BookTemplate.AddTo(JewelShopTemplate.AddTo(ItemTemplate.AddTo(
-            SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))))))));
+        return PartyMenuTemplates.AddTo(EquipTemplate.AddTo(FoodEatTemplate.AddTo(BookTemplate.AddTo(JewelShopTemplate.AddTo(
+            ItemTemplate.AddTo(SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)))))))));
     }
 }

@@ -55,7 +55,7 @@ public static class TopTemplate
         return root;
     }
 
-    private static T Panel<T>(string name, SceneObject canvas, Vector2 position, Vector2 size, string animation) where T : UIBaseSingleton<T>, new()
+    public static T Panel<T>(string name, SceneObject canvas, Vector2 position, Vector2 size, string animation) where T : UIBaseSingleton<T>, new()
     {
         var o = UiFactory.Rect(name, canvas, position, size);
         var body = UiFactory.Rect("Body", o, Vector2.zero, size);

@@ -29,6 +29,9 @@ public sealed class ShippedSheetTrapTests : IDisposable
         // a new game would start Flag_012 with this row's value and leave Flag_011 at 0
         { "Flag", "Flag_011", new[] { ("FlagLabel", "Flag_012") }, "FlagLabel" },
         { "Player", "PLAYER_01", new[] { ("Skill", string.Join('|', Enumerable.Repeat("NONE", 39))) }, "Skill" },
+        // an empty entry before a used one: the menu's sort would move the order's entries off the skills shown
+        { "Player", "PLAYER_02", new[] { ("Skill", "SKILL_065_FIRE_BALL|NONE|SKILL_071_ICE_BARRETT|" + string.Join('|', Enumerable.Repeat("NONE", 37))) }, "Skill" },
+        { "Player", "PLAYER_02", new[] { ("Skill", "NONE|SKILL_065_FIRE_BALL|" + string.Join('|', Enumerable.Repeat("NONE", 38))) }, "Skill" },
         // PLAYER_01 starts with EQUIP_002: outside the book the stock would refuse it
         { "Equip", "EQUIP_002", new[] { ("BookID", "0") }, "BookID" },
         { "ExpTable", "LV_10", new[] { ("NextPoint", "0") }, "NextPoint" },

@@ -120,6 +120,20 @@ public class FieldHealPlanner
         return Math.Clamp(c.saveParam.hpNow + max * valA / 100, 0, Math.Max(0, max));
     }
 
+    /// <summary>The HP a revive of this strength gives a fallen member, clamped to 0 … HpMax.</summary>
+    public static int RevivedHp(CharacterInfo c, int valA)
+    {
+        int max = HpMax(c);
+        return Math.Clamp(max * valA / 100, 0, Math.Max(0, max));
+    }
+
+    /// <summary>Back on his feet with this HP, every state gone.</summary>
+    public static void Revive(CharacterInfo c, int hp)
+    {
+        c.saveParam.hpNow = hp;
+        Array.Clear(c.stateList);
+    }
+
     private static int ValA(SkillLabel skill) => Excel?.GetData(skill)?.ValA ?? 0;
 
     private void Mark(CharacterInfo c)
@@ -138,10 +152,9 @@ public class FieldHealPlanner
         foreach (var reviver in m_DeadHealCharaList)
             m_CharacterHealList.Add(new CharacterHealInfo(reviver, SkillLabel.SKILL_089_REVIVE, target, MpShare(reviver)));
         var best = Best(MCompare.CharaSortPointMax);
-        int hp = Math.Clamp(HpMax(target) * ValA(SkillLabel.SKILL_089_REVIVE) / 100, 0, Math.Max(0, HpMax(target)));
+        int hp = RevivedHp(target, ValA(SkillLabel.SKILL_089_REVIVE));
         if (best is null || hp <= 0) return false;
-        target.saveParam.hpNow = hp;
-        Array.Clear(target.stateList);
+        Revive(target, hp);
         Mark(target);
         Pay(best.pUseChara!, best.skillLabel);
         return true;
@@ -186,7 +199,8 @@ public class FieldHealPlanner
         return true;
     }
 
-    private static void Cure(CharacterInfo c)
+    /// <summary>Takes poison, darkness, silence and paralysis away.</summary>
+    public static void Cure(CharacterInfo c)
     {
         foreach (var state in s_CureStates) c.stateList[(int)state] = 0f;
     }

@@ -37,22 +37,9 @@ public sealed class FieldHealPlannerTests : IDisposable
 
     /// <summary>The next party slot's member: HP and MP now and at most, his skills and states.</summary>
     private CharacterInfo Member(int hp, int mp = 0, int hpMax = 100, int mpMax = 50, SkillLabel[]? skills = null, params StateType[] states)
-    {
-        var c = m_Fx.Player(new Stats { HpMax = hpMax, MpMax = mpMax, Hp = hp, Mp = mp });
-        c.skillList.AddRange(skills ?? []);
-        foreach (var s in states) c.stateList[(int)s] = 30f;
-        GlobalParam.playerInfo[m_Slot] = c;
-        GlobalParam.forcePlayer[m_Slot] = c.saveParam.playerLabel;
-        m_Slot++;
-        return c;
-    }
+        => PartyPlaces.Put(m_Fx, m_Slot++, new Stats { HpMax = hpMax, MpMax = mpMax, Hp = hp, Mp = mp }, skills ?? [], states);
 
-    private static bool[] Marks(params int[] slots)
-    {
-        var marks = new bool[3];
-        foreach (var s in slots) marks[s] = true;
-        return marks;
-    }
+    private static bool[] Marks(params int[] slots) => PartyPlaces.Marks(slots);
 
     // the larger share of MP left casts; a tie goes to the lower slot
     [Theory]
