@@ -288,7 +288,8 @@ public class MenuItemList_Controller : SingletonComponent<MenuItemList_Controlle
 
     public void Cancel(bool useSE)
     {
-        if (m_Mode == MODE_LEAVE) return;
+        // the return question answers for itself; leaving is under way
+        if (m_Mode is MODE_LEAVE or MODE_RETURN) return;
         if (m_Mode != MODE_LIST)
         {
             if (useSE) ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_003);

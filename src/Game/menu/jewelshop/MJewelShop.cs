@@ -74,8 +74,8 @@ public static class MJewelShop
     /// </summary>
     public static eJewelBuyResult Buy(eJewelBuyType type, BillingShopLabel label, int num)
     {
-        var row = Excel.GetData(label);
-        if (row is null || num < 1 || num > MShop.GetJewelMax(type, row, out _)) return eJewelBuyResult.Refused;
+        var row = label == BillingShopLabel.NONE ? null : Excel.GetData(label);
+        if (row is null || row.BillingID <= 0 || num < 1 || num > MShop.GetJewelMax(type, row, out _)) return eJewelBuyResult.Refused;
         // a tool is owned once: a second one would be paid for nothing
         if (type == eJewelBuyType.Tool && MItem.GetInfo((ToolLabel)row.BillingID)) return eJewelBuyResult.Refused;
         if (!Vorna_Billing.IsActive(true))

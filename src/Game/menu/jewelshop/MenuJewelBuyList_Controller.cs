@@ -85,8 +85,12 @@ public class MenuJewelBuyList_Controller : SingletonComponent<MenuJewelBuyList_C
         DrawTabs();
     }
 
-    private BillingShop? Good(int index) =>
-        shopList.IsAlive() ? Excel.GetData(shopList!.GetBillingShopLabel(m_ShopBuyType, index)) : null;
+    // no row past the tab's goods: the table's empty row 0 is no good
+    private BillingShop? Good(int index)
+    {
+        var label = shopList.IsAlive() ? shopList!.GetBillingShopLabel(m_ShopBuyType, index) : BillingShopLabel.NONE;
+        return label == BillingShopLabel.NONE ? null : Excel.GetData(label);
+    }
 
     public void OnItemSelect(int index)
     {

@@ -51,7 +51,8 @@ public class MenuJewelBuyList_List : UIScrollListBase
     {
         var row = obj.GetComponent<ItemList_ListItem>();
         if (!row.IsAlive() || !owner.IsAlive()) return;
-        var good = Excel.GetData(GetBillingShopLabel(m_ShopType, itemCount));
+        var label = GetBillingShopLabel(m_ShopType, itemCount);
+        var good = label == BillingShopLabel.NONE ? null : Excel.GetData(label);
         if (itemCount >= m_ListMax || good is null)
         {
             obj.SetActive(false);

@@ -127,4 +127,39 @@ public class ItemScreenFlowTests : FlowTestBase
         Assert.Equal(Screen.OnCancel, GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
     }
+    [Fact]
+    public void Each_tab_shows_its_own_panel_and_only_the_ingredient_and_tool_tabs_the_recipe_button()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        GlobalParam.itemList[(int)ItemLabel.ITEM_04].have = 1;
+        GlobalParam.foodList[(int)FoodLabel.FOOD_01].have = 1;
+        GlobalParam.toolList[(int)ToolLabel.TOOL_01] = true;
+        MBook.Set(RecipeLabel.RECIPE_001, eBookRecipe.OPEN);
+        OpenItems(road);
+        var tabs = new (string tab, eShopBuyType type, Func<ShopGoodsPanel?> panel, bool button)[]
+        {
+            ("Tab2", eShopBuyType.Equip, () => Screen.equipInfo, false),
+            ("Tab3", eShopBuyType.Food, () => Screen.baseInfo, true),
+            ("Tab4", eShopBuyType.Tool, () => Screen.baseInfo, true),
+            ("Tab5", eShopBuyType.Recipe, () => Screen.recipeInfo, false),
+            ("Tab1", eShopBuyType.Item, () => Screen.itemInfo, false),
+        };
+        foreach (var (tab, type, panel, button) in tabs)
+        {
+            road.host.Tap(List + tab);
+            Assert.Equal((type, 0), (Screen.m_ShopBuyType, Screen.selectPos));
+            Assert.True(panel()!.hideObject!.activeSelf, type + "'s panel");
+            Assert.Equal(button, Screen.recipeButton!.sceneObject.activeSelf);
+        }
+        // the equipment tab's rows are the owned records themselves
+        road.host.Tap(List + "Tab2");
+        Assert.Same(GlobalParam.equipList[0], Screen.shopList!.GetSelectListEquipInfo(0));
+        Assert.Null(Screen.shopList.GetSelectListEquipInfo(GlobalParam.equipList.Count));
+        // the work gloves serve cooking: the recipe check takes them
+        road.host.Tap(List + "Tab4");
+        int gloves = Screen.shopList.m_ToolList.IndexOf(ToolLabel.TOOL_01);
+        if (Screen.selectPos != gloves) Screen.OnItemSelect(gloves);
+        Assert.True(Screen.recipeButton!.interactable);
+        road.host.AssertNoErrors();
+    }
 }

@@ -76,4 +76,55 @@ public class JewelShopFlowTests : FlowTestBase
         }
         run.host.AssertNoErrors();
     }
+    [Fact]
+    public void Jewels_from_the_store_redraw_the_shop_an_owned_tool_leaves_an_empty_tab_and_a_dear_good_greys()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        road.player.OnMapMenuButtonTap();
+        road.run.RunUntil(() => MenuManager.IsActive(false) && !SceneChangeManager.I!.isFade && GlobalParam.escapeCallback is not null, 240);
+        for (var b = BillingShopLabel.BILLINGSHOP_ITEM_01; b < BillingShopLabel.Num; b++)
+            if (GameSystem.I!.excel.GetData(b) is { EnumType: (int)eJewelBuyType.Tool, BillingID: > 0 } tool) GlobalParam.toolList[tool.BillingID] = true;
+        GlobalParam.jewelShopSaveSlot = 6;
+        MenuManager.I!.ChangeState(MenuState.SHOP);
+        road.run.RunUntil(() => MenuJewelShopMenu.IsActive(false) && MenuJewelShopMenu.I!.IsShown(), 60);
+        var menu = MenuJewelShopMenu.I!;
+        int before = GlobalParam.jewel;
+
+        // the store's purchase screen, and jewels bought there: the copy is read again when the app has its focus back
+        road.host.Tap(Menu + "JewelPanel");
+        Assert.Equal(1, road.run.wallet.PurchaseScreenCount);
+        road.run.wallet.AppendPoint(25);
+        road.host.Focus(false);
+        road.host.Focus(true);
+        road.run.Step(2);
+        Assert.Equal((before + 25, before + 25), (GlobalParam.jewel, menu.m_SaveJewel));
+        Assert.Equal((before + 25).ToString(System.Globalization.CultureInfo.InvariantCulture), TopWindow_Controller.I!.jewelText!.text);
+
+        // every tool owned: the tab has no row and is drawn disabled, yet it can be chosen
+        road.host.Tap(Menu + "ShopPanel");
+        road.run.RunUntil(() => Shop.GetView() && !Shop.init, 10);
+        Assert.Equal(0, Shop.shopList!.GetTypeNum(eJewelBuyType.Tool));
+        Shop.OnSortTool();
+        Assert.Equal(eJewelBuyType.Tool, Shop.m_ShopBuyType);
+        Assert.False(Shop.baseInfo!.hideObject!.activeSelf);
+        Assert.Equal((-1, MenuJewelBuyList_Controller.MODE_LIST), (Shop.selectPos, Shop.m_Mode));
+        // a tap, and a second on the same place, find no good
+        Shop.OnItemSelect(0);
+        Shop.OnItemSelect(0);
+        Assert.Equal(MenuJewelBuyList_Controller.MODE_LIST, Shop.m_Mode);
+        Assert.False(Shop.numSelect!.GetView());
+
+        // one jewel short of the first item's price: the row greys and its second tap does nothing
+        Shop.OnSortItem();
+        var good = GameSystem.I!.excel.GetData(Shop.shopList.GetBillingShopLabel(eJewelBuyType.Item, 0))!;
+        road.run.wallet.UsePoint(GlobalParam.jewel - (good.Jewel - 1));
+        GlobalParam.jewel = Vorna_Billing.I!.GetPoint();
+        Shop.shopList.UpdateCall();
+        var row = road.host.FindObject(List + "List/Top/Content/0").GetComponent<ItemList_ListItem>()!;
+        Assert.Equal(GlobalDefine.BCOLOR_SELECT_DISABLE, row.windowImage!.color);
+        Shop.OnItemSelect(0);
+        Assert.Equal(MenuJewelBuyList_Controller.MODE_LIST, Shop.m_Mode);
+        Assert.False(Shop.numSelect!.GetView());
+        road.host.AssertNoErrors();
+    }
 }
