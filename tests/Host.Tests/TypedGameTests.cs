@@ -68,7 +68,7 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
         "restart", "Touch the screen", "Options", "English", "Joystick", "back", "Continue",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
-        "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
+        "stick 0.9 0 600", "stick 0 0.9 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
         "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
@@ -305,7 +305,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Joystick)\n");
         at = After(at, "(tap: Continue)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
-        at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
+        at = After(at, "(stick: 0, 0.9 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
         at = After(at, "(tap: Normal)\n== FOREST_01 ==\n");
         at = After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n  player: 2, 0, 4\n");
