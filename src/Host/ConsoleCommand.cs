@@ -5,7 +5,7 @@ namespace Tavern.Host;
 /// <summary>One line a person types or a script gives, parsed; whether it can be done is up to the screen it meets.</summary>
 public sealed class ConsoleCommand
 {
-    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Quit, Help, Wrong }
+    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Restart, Quit, Help, Wrong }
 
     public const string HelpText =
         "  NUMBER or CAPTION    tap that button of the screen\n" +
@@ -17,6 +17,7 @@ public sealed class ConsoleCommand
         "  stick X Y encounter  hold the field's stick, turning back at every wall, until an encounter starts a battle\n" +
         "  where                the scene, the player's position, the points he stands in, the script running\n" +
         "  wait FRAMES          let the game run that many frames\n" +
+        "  restart              quit the game and start it again over the same app data, the lines going on\n" +
         "  quit                 end the run\n" +
         "  help                 this list\n";
 
@@ -54,6 +55,7 @@ public sealed class ConsoleCommand
             case "help" when words.Length == 1: return new ConsoleCommand(Kind.Help, text);
             case "where" when words.Length == 1: return new ConsoleCommand(Kind.Where, text);
             case "quit" when words.Length == 1: return new ConsoleCommand(Kind.Quit, text);
+            case "restart" when words.Length == 1: return new ConsoleCommand(Kind.Restart, text);
             case "back" when words.Length == 1: return new ConsoleCommand(Kind.Back, text);
             case "tap":
                 if (words.Length == 1) return new ConsoleCommand(Kind.Tap, text);

@@ -101,6 +101,34 @@ public sealed class HostFrontEnd : EngineSystem
     /// <summary>A script line could not be done, or a screen never settled: the run stopped there and exits 2.</summary>
     public bool ScriptFailed { get; private set; }
 
+    /// <summary>The line "restart" quit the game: its runner starts a new run over the same app data and hands it this front end again.</summary>
+    public bool RestartAsked { get; private set; }
+
+    /// <summary>
+    /// Takes up a new run after a restart: what the front end knew of the last run's screens is dropped, the lines
+    /// still to come (the script's or the console's) stay.
+    /// </summary>
+    public void BeginRun()
+    {
+        RestartAsked = false;
+        m_Ended = false;
+        m_Showing = true;
+        m_Seen = "";
+        m_SameFrames = 0;
+        m_Unsettled = 0;
+        m_Before = null;
+        m_SayUnchanged = false;
+        m_PendingUp = null;
+        m_PendingBackUp = false;
+        m_WaitLeft = 0;
+        m_LastProgress = "";
+        m_Stick = null;
+        m_ScriptRunning = false;
+        m_ScriptEnd = null;
+        TitleFrame = -1;
+        UntilFrame = -1;
+    }
+
     /// <summary>
     /// A line of the log: a scene change that fails is only logged by the engine, so the player is told of it here.
     /// May be called from any thread.
@@ -329,6 +357,12 @@ public sealed class HostFrontEnd : EngineSystem
                 return "";
             case ConsoleCommand.Kind.Quit:
                 End("quit");
+                return null;
+            case ConsoleCommand.Kind.Restart:
+                m_Out.WriteLine("(restart: the game quits and starts again over the same app data)");
+                m_LastLine = command.text;
+                RestartAsked = true;
+                End("restart");
                 return null;
             case ConsoleCommand.Kind.Wrong:
                 return command.fault;

@@ -60,11 +60,6 @@ public static class Program
         Directory.CreateDirectory(root);
         if (session.ServedListPath is { } servedList)
             ServedContentStamp.DropStaleList(root, Path.Combine(root, DeviceServices.HostFilesFolder), servedList, output);
-        // a scripted run starts the random table where the test host does, so its lines meet the same draws every time
-        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath, script is not null ? ScriptRandomSeed : null);
-        var services = device.ForRun();
-        var log = services.Own(new HostLogSink(Path.Combine(root, "tavern.log"), output, args.Contains("--log"), services.Clock));
-        services.LogSink = log;
 
         // never disposed: a signal may still be handled on its own thread while the run ends
         var stop = new CancellationTokenSource();
@@ -80,28 +75,56 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Stop(c, "a termination signal"));
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Stop(c, "the console closing"));
 
-        // the run disposes its services (the device's, the log) when it ends
-        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, new RunSettings().Set(builtIn).Set(session.Addresses)), scenes);
-        runtime.MakeCurrent();
         var lines = new ConsoleLines(input, stop.Token);
+        // one front end for every run of the process, so the lines go on after a restart
         var frontEnd = new HostFrontEnd(lines.ReadLine, output, args.Contains("--yes") || script is not null, script, until, stop.Token);
-        log.Written += frontEnd.Noted;
-        runtime.Systems.Add(frontEnd);
-
-        runtime.LoadStartScene(StartScene);
-        var loop = new GameLoop(runtime);
+        GameLoop? loop = null;
         // Ctrl+Z sends the game to the background as a phone's home key would; a second one brings it back
         using var background = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTSTP, context =>
         {
             context.Cancel = true;
-            if (loop.IsPaused) loop.Resume();
-            else loop.Pause();
+            var running = loop;
+            if (running is null) return;
+            if (running.IsPaused) running.Resume();
+            else running.Pause();
         });
-        int frames = loop.Run(int.MaxValue, stop.Token);
-        Log.Info($"host: stopped after {frames} frames" + (stoppedBy is null ? "" : " by " + stoppedBy));
+        while (true)
+        {
+            RunGame(root, session, builtIn, scenes, output, script is not null, args.Contains("--log"), frontEnd, stop.Token, l => loop = l,
+                () => stoppedBy);
+            loop = null;
+            if (!frontEnd.RestartAsked || stoppedBy is not null || frontEnd.ScriptFailed) break;
+            // a new start of the app over the same data folder: its stores, its wallet and its cache as the last run left them
+            frontEnd.BeginRun();
+            scenes = Scenes(builtIn = new BuiltInResourceSet());
+        }
         if (stoppedBy is not null) output.WriteLine($"(stopped by {stoppedBy})");
         if (frontEnd.ScriptFailed) return ExitFailed;
         return stoppedBy is not null ? ExitStopped : 0;
+    }
+
+    // One start of the game to its quit: its own device services, log and runtime over the app data folder; the run
+    // disposes them all when it ends, so a restart begins from what the stores and files hold.
+    private static void RunGame(string root, ContentSession session, BuiltInResourceSet builtIn, SceneSet scenes, TextWriter output, bool scripted, bool logAll,
+        HostFrontEnd frontEnd, CancellationToken stop, Action<GameLoop> started, Func<string?> stoppedBy)
+    {
+        // a scripted run starts the random table where the test host does, so its lines meet the same draws every time
+        var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath, scripted ? ScriptRandomSeed : null);
+        var services = device.ForRun();
+        var log = services.Own(new HostLogSink(Path.Combine(root, "tavern.log"), output, logAll, services.Clock));
+        services.LogSink = log;
+        // the run disposes its services (the device's, the log) when it ends
+        using var runtime = new EngineRuntime(device.Device.AppDataFolder, new RunContext(services, new RunSettings().Set(builtIn).Set(session.Addresses)), scenes);
+        runtime.MakeCurrent();
+        log.Written += frontEnd.Noted;
+        runtime.Systems.Add(frontEnd);
+        runtime.LoadStartScene(StartScene);
+        var loop = new GameLoop(runtime);
+        started(loop);
+        int frames = loop.Run(int.MaxValue, stop);
+        // into the run's own log, before the run disposes it
+        string? by = stoppedBy();
+        Log.Info($"host: stopped after {frames} frames" + (by is null ? "" : " by " + by));
     }
 
     // Unknown arguments, an option without its value and a script file that cannot be read are refused before anything starts.

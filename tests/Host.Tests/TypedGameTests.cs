@@ -35,8 +35,23 @@ public sealed class TypedGameTests : FlowTestBase
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
+        // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
+        // pot lid enchanted with it; back up into the register point
+        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
+        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "tap", "tap", "wait 30", "Enchant", "tap", "tap", "wait 30",
+        "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
+        "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
+        // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
+        // sown in the east field's first plot; down to the herb patch and down to the right into the register point
+        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "tap", "tap",
+        "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
+        "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
+        // the item screen from the top: the tonic's row (nobody hurt: its second tap does nothing), the cabbage's recipe check, Back out
+        "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "wait 60", "back",
+        // the jewel shop: its notice, the fourth slot saved on the way in, two tonics bought for jewels, Back out
+        "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "P01Button", "OK", "back", "back", "back",
         // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
         "Menu", "Book", "Encyclopedia", "Ingredients", ">", "back", "Trophies", "Get", "tap", "back", "back", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
@@ -152,12 +167,51 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Save to a new slot?\n");
         at = After(at, "(tap: Yes)\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the smith: the stone costs his enchanting's 100 gold, the result shows the lid with its rune; the walk back
+        at = After(at, "(tap: Attack Up Stone)\n");
+        at = After(at, "(stick: 0.6, 0.6 until NPC_07)\n");
+        at = After(at, "(the event script ended with the code KAJIYA_MENU)\n");
+        at = After(at, "  Cost\n  100\n");
+        at = After(at, "  Enchant this?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
+        at = After(at, "  A sturdy lid that doubles as a shield.\n  DEF\n  +4\n  GRD\n  5%\n  Attack Up\n");
+        at = After(at, "  Enchanted\n  1\n");
+        at = After(at, "  points: EVENT_POINT_001\n");
+        // the farmer's east field: the seeds bought and sown, the plot growing
+        at = After(at, "(stick: 0, 0.9 until NPC_03)\n");
+        at = After(at, "(the event script ended with the code FARM)\n");
+        at = After(at, "  Buy this seed and sow it?\n  Cabbage Seeds\n");
+        at = After(at, "[1-2] > (tap: Yes)\n");
+        at = After(at, "  [1] Harvest in 3 days\n  [2] Empty plot\n");
+        at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
+        at = After(at, "  points: EVENT_POINT_001\n");
         // the menu's top screen: Lio's card selected, his commands open; the empty second place selected, they close
         at = After(at, "(tap: Menu)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Lio\n  [2] Status\n  [3] CardImage\n  [4] CardImage\n  [5] Equip\n  [6] Skills\n  [7] Eat\n  [8] Items\n");
         at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
         at = After(at, "  [4] CardImage\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
+        // the item screen: six tabs and the tonic, whose second tap does nothing while nobody is hurt; the cabbage's recipe check
+        at = After(at, "(tap: Items)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Items\n  [2] Equipment\n  [3] Ingredients\n  [4] Tools\n  [5] Dishes\n  [6] Runes\n  [7] Herb Tonic\n");
+        int tonic = After(at, "(tap: Herb Tonic)\n");
+        at = After(tonic, "(tap: Ingredients)\n");
+        Assert.Contains("  [7] Herb Tonic\n", Shown[tonic..at]);
+        Assert.DoesNotContain("  [1] Lio\n", Shown[tonic..at]);
+        at = After(at, "  [7] Cabbage\n  [8] Rock Salt\n  [9] Recipe Check\n");
+        at = After(at, "(tap: Recipe Check)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Search Ingredients\n  Cabbage\n");
+        at = After(at, "  [5] History\n  [6] Cabbage Soup\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [9] Recipe Check\n  [10] Back\n");
+        // the jewel shop after the slot's save: two tonics at 5 jewels each, 90 left
+        at = After(at, "(tap: Jewels)\n");
+        at = After(at, "  Overwrite this save?\n");
+        at = After(at, "  [1] Buy with Jewels\n  [2] Buy Jewels\n  [3] Back\n");
+        at = After(at, "  [1] Items\n  [2] Equipment\n  [3] Tools\n  [4] Runes\n  [5] Herb Tonic\n");
+        at = After(at, "(tap: +1)\n");
+        at = After(at, "  Total\n  After\n  10\n  90\n");
+        at = After(at, "(tap: OK)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Buy with Jewels\n");
         // the book: its panel, the ingredients' second page, the best day's jewels claimed (the badge, the jewels and the
         // gold depend on what the segments before this one did, so they are not pinned here)
         at = After(at, "(tap: Book)\n== VILLAGE_01 ==\n");
@@ -199,12 +253,20 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
         Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
         // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
-        // bought; three tonics from Voze's box, two bought, one sold; a second pot lid beside the worn one
+        // bought; three tonics from Voze's box, two bought, one sold, two bought for jewels; a second pot lid bought, which the smith gave the attack
+        // stone, beside the plain one that is worn
         Assert.Equal(4, GlobalParam.foodList[(int)FoodLabel.FOOD_01].have);
-        Assert.Equal(4, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
-        Assert.Equal(2, MItem.GetInfo(EquipLabel.EQUIP_062).have);
+        Assert.Equal(6, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
+        Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_062).have);
+        var enchanted = Assert.Single(GlobalParam.equipList, e => e.label == EquipLabel.EQUIP_062 && e.magic1 != RuneLabel.NONE);
+        Assert.Equal((RuneLabel.RUNE_004, RuneLabel.NONE, 1), (enchanted.magic1, enchanted.magic2, enchanted.have));
+        Assert.Equal(0, GlobalParam.runeList[(int)RuneLabel.RUNE_004].have);
+        // the cabbage seeds in the east field's first plot, three days from the harvest
+        Assert.Equal((FarmTableLabel.FARM_TABLE_SEED_01, 3), (GlobalParam.farmSeed[0], GlobalParam.farmTime[0]));
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
+        // 90 left by the jewel shop, and the best day's trophy gave 3
+        Assert.Equal(93, GlobalParam.jewel);
         // the ring only tried on: neither bought nor worn
         Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);

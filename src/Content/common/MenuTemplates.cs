@@ -35,8 +35,9 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != BookTemplate.TemplateName)
+            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != SystemTemplate.TemplateName
+                && name != ItemTemplate.TemplateName && name != JewelShopTemplate.TemplateName && name != BookTemplate.TemplateName)
                 set.AddTemplate(name, () => new SceneObject(name));
-        return BookTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set)));
+        return BookTemplate.AddTo(JewelShopTemplate.AddTo(ItemTemplate.AddTo(SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))))));
     }
 }

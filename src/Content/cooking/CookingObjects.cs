@@ -56,30 +56,45 @@ public static class CookingObjects
     /// <summary>The dish detail panel: number, price, experience, stomach, ability, four ingredients, the tool with its stars, two categories, the description.</summary>
     public static BarRegiCookInfo DishInfo(SceneObject parent, Vector2 position)
     {
+        var cells = DishCells(parent, position);
+        var info = cells.root.AddComponent<BarRegiCookInfo>();
+        info.hideObject = cells.panel;
+        info.labelObject = cells.label;
+        (info.specPrice, info.specExp, info.specStomach, info.specParam) = (cells.price, cells.exp, cells.stomach, cells.ability);
+        info.categoryObject = cells.categories;
+        info.recipeFood = cells.foods;
+        info.recipeTool = cells.tool;
+        info.infoText = cells.info;
+        cells.panel.SetActive(false);
+        return info;
+    }
+
+    /// <summary>The cells of a dish panel, laid out for whichever panel fills them; the panel is left shown.</summary>
+    public static (SceneObject root, SceneObject panel, ParamObject label, ParamObject price, ParamObject exp, ParamObject stomach,
+        ParamObject ability, ParamObject?[] categories, ParamObject?[] foods, ParamObject tool, Text info) DishCells(SceneObject parent, Vector2 position)
+    {
         var o = UiFactory.Rect(DishInfoName, parent, position, new Vector2(460f, 520f));
         var panel = UiFactory.Rect("Panel", o, Vector2.zero, new Vector2(460f, 520f));
         panel.AddComponent<Image>().color = new Color(0.3f, 0.22f, 0.14f, 1f);
-        var info = o.AddComponent<BarRegiCookInfo>();
-        info.hideObject = panel;
-        info.labelObject = Cell("Number", panel, new Vector2(0f, 235f), 2, false, 420f);
-        info.specPrice = Cell("Price", panel, new Vector2(0f, 195f), 2, false, 420f);
-        info.specPrice.SetText(0, "G");
-        info.specExp = Cell("Exp", panel, new Vector2(0f, 160f), 2, false, 420f);
-        info.specExp.SetText(0, "EXP");
-        info.specStomach = Cell("Stomach", panel, new Vector2(0f, 125f), 1, false, 420f);
-        info.specParam = Cell("Ability", panel, new Vector2(0f, 90f), 2, false, 420f);
-        for (int k = 0; k < info.categoryObject.Length; k++)
-            info.categoryObject[k] = Cell("Category" + k, panel, new Vector2(0f, 50f - k * 36f), 1, true, 420f);
-        for (int i = 0; i < info.recipeFood.Length; i++)
-            info.recipeFood[i] = Cell("Food" + i, panel, new Vector2(0f, -30f - i * 36f), 2, true, 420f);
+        var label = Cell("Number", panel, new Vector2(0f, 235f), 2, false, 420f);
+        var price = Cell("Price", panel, new Vector2(0f, 195f), 2, false, 420f);
+        price.SetText(0, "G");
+        var exp = Cell("Exp", panel, new Vector2(0f, 160f), 2, false, 420f);
+        exp.SetText(0, "EXP");
+        var stomach = Cell("Stomach", panel, new Vector2(0f, 125f), 1, false, 420f);
+        var ability = Cell("Ability", panel, new Vector2(0f, 90f), 2, false, 420f);
+        var categories = new ParamObject?[2];
+        for (int k = 0; k < categories.Length; k++)
+            categories[k] = Cell("Category" + k, panel, new Vector2(0f, 50f - k * 36f), 1, true, 420f);
+        var foods = new ParamObject?[4];
+        for (int i = 0; i < foods.Length; i++)
+            foods[i] = Cell("Food" + i, panel, new Vector2(0f, -30f - i * 36f), 2, true, 420f);
         var tool = Cell("Tool", panel, new Vector2(0f, -180f), 1, true, 420f);
         tool.spriteChangerObject = new SpriteChanger?[BarRegiCookInfo.STAR_NUM];
         for (int k = 0; k < BarRegiCookInfo.STAR_NUM; k++)
             tool.spriteChangerObject[k] = MenuWidgetObjects.Star("Star" + (k + 1), tool.sceneObject, new Vector2(120f + k * 22f, 0f), 20f);
-        info.recipeTool = tool;
-        info.infoText = UiFactory.Label("Info", panel, new Vector2(0f, -230f), new Vector2(420f, 60f), "");
-        panel.SetActive(false);
-        return info;
+        var info = UiFactory.Label("Info", panel, new Vector2(0f, -230f), new Vector2(420f, 60f), "");
+        return (o, panel, label, price, exp, stomach, ability, categories, foods, tool, info);
     }
 
     /// <summary>The result panel: caption, the dish's icon and name, three stars, the counts before and after, the badge, the tap mark.</summary>

@@ -113,17 +113,7 @@ public static class ShopObjects
         check.list = list;
         list.owner = check;
 
-        var window = UiFactory.Rect("FoodWindow", body, new Vector2(PanelPlace.x - 120f, 240f), new Vector2(200f, 44f));
-        var plate = window.AddComponent<Image>();
-        plate.raycastTarget = false;
-        check.foodWindow = window.AddComponent<ParamObject>();
-        check.foodWindow.textObject = [UiFactory.Label("Caption", window, Vector2.zero, new Vector2(200f, 44f), "")];
-        check.foodWindow.imageObject = [plate];
-        var search = UiFactory.Rect("FoodParam", body, new Vector2(PanelPlace.x + 110f, 240f), new Vector2(260f, 44f));
-        check.foodParam = search.AddComponent<ParamObject>();
-        check.foodParam.textObject = [UiFactory.Label("Name", search, new Vector2(20f, 0f), new Vector2(220f, 44f), "")];
-        check.foodParam.imageObject = [Picture("Icon", search, new Vector2(-110f, 0f), 40f)];
-
+        (check.foodWindow, check.foodParam) = SearchCaption(body);
         check.recipeInfo = CookingObjects.DishInfo(body, PanelPlace);
 
         var page = UiFactory.Rect("PageButton", body, new Vector2(PanelPlace.x, -280f), new Vector2(200f, 64f));
@@ -134,8 +124,24 @@ public static class ShopObjects
         return check;
     }
 
+    /// <summary>The recipe check's caption plate and the searched ingredient or tool, above the panel.</summary>
+    public static (ParamObject window, ParamObject search) SearchCaption(SceneObject body)
+    {
+        var window = UiFactory.Rect("FoodWindow", body, new Vector2(PanelPlace.x - 120f, 240f), new Vector2(200f, 44f));
+        var plate = window.AddComponent<Image>();
+        plate.raycastTarget = false;
+        var caption = window.AddComponent<ParamObject>();
+        caption.textObject = [UiFactory.Label("Caption", window, Vector2.zero, new Vector2(200f, 44f), "")];
+        caption.imageObject = [plate];
+        var o = UiFactory.Rect("FoodParam", body, new Vector2(PanelPlace.x + 110f, 240f), new Vector2(260f, 44f));
+        var search = o.AddComponent<ParamObject>();
+        search.textObject = [UiFactory.Label("Name", o, new Vector2(20f, 0f), new Vector2(220f, 44f), "")];
+        search.imageObject = [Picture("Icon", o, new Vector2(-110f, 0f), 40f)];
+        return (caption, search);
+    }
+
     // a row of tab buttons across the top, each with its caption shown only while it is the current tab
-    private static (ParamObject?[] tabs, SceneObject?[] captions) Tabs(SceneObject body, (string jp, string en)[] names, GlobalDefine.CallbackDefault[] taps)
+    public static (ParamObject?[] tabs, SceneObject?[] captions) Tabs(SceneObject body, (string jp, string en)[] names, GlobalDefine.CallbackDefault[] taps)
     {
         var tabs = new ParamObject?[names.Length];
         var captions = new SceneObject?[names.Length];
@@ -203,16 +209,22 @@ public static class ShopObjects
     {
         var baseInfo = Panel<ShopBaseInfo>(body, "BaseInfo");
 
-        var itemInfo = Panel<ShopItemInfo>(body, "ItemInfo");
+        var itemInfo = ItemPanel<ShopItemInfo>(body);
+        var runeInfo = RunePanel<ShopRuneInfo>(body);
+        var equipInfo = EquipPanel<ShopEquipInfo>(body);
+        return (baseInfo, itemInfo, equipInfo, runeInfo);
+    }
+
+    /// <summary>The item panel (the shops' or the menu's kind) beside a list: its action type, range and power, and its text.</summary>
+    public static T ItemPanel<T>(SceneObject body) where T : ShopItemInfo, new()
+    {
+        var itemInfo = Panel<T>(body, "ItemInfo");
         var spec = UiFactory.Rect("Stats", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
         itemInfo.specObject = spec;
         itemInfo.specType = Cells(spec, "Type", new Vector2(0f, 40f), 2);
         itemInfo.specRange = Cells(spec, "Range", Vector2.zero, 2);
         itemInfo.specParam = Cells(spec, "Power", new Vector2(0f, -40f), 2);
-
-        var runeInfo = RunePanel<ShopRuneInfo>(body);
-        var equipInfo = EquipPanel<ShopEquipInfo>(body);
-        return (baseInfo, itemInfo, equipInfo, runeInfo);
+        return itemInfo;
     }
 
     /// <summary>The rune panel (the shops' or the menu's kind) beside a list.</summary>

@@ -13,5 +13,6 @@ public static class TableRules
         new ShopRules(),
         new SkillRules(),
         new ItemRules(),
+        new MenuItemRules(),
     }.Concat(CharacterItemRules.All).ToArray();
 }

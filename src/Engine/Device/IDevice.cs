@@ -27,6 +27,9 @@ public interface IDevice : IQuitListener
 
     void Vibrate(long milliseconds);
 
+    /// <summary>The device's local date and time, as its calendar shows it to the player.</summary>
+    DateTime LocalNow { get; }
+
     /// <summary>A platform random integer from min (inclusive) to max (exclusive); min when max &lt;= min.</summary>
     int RandomRange(int minInclusive, int maxExclusive);
 }

@@ -41,6 +41,11 @@ public abstract class RecordingDevice : IDevice
         OnVibrate(milliseconds);
     }
 
+    /// <summary>Where <see cref="LocalNow"/> comes from: the machine's clock unless a test sets a day of its own.</summary>
+    public Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
+
+    public DateTime LocalNow => DateTime.SpecifyKind(LocalClock(), DateTimeKind.Local);
+
     public int RandomRange(int minInclusive, int maxExclusive)
         => maxExclusive <= minInclusive ? minInclusive : NextRandom(minInclusive, maxExclusive);
 

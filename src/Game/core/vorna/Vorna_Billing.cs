@@ -59,6 +59,31 @@ public class Vorna_Billing : SingletonComponent<Vorna_Billing>
         if (GlobalParam.jewel < 0) GlobalParam.jewel = 0;
     }
 
+    /// <summary>
+    /// Spends <paramref name="price"/> and tells whether the wallet really took it: the balance read before and after
+    /// must differ by the price. The copy in the global state is renewed either way; <paramref name="who"/> names the
+    /// caller in the log.
+    /// </summary>
+    public bool TrySpend(int price, string who)
+    {
+        int before = GetPoint();
+        GlobalParam.jewel = before;
+        if (price <= 0 || before < price) return false;
+        try
+        {
+            UsePoint(price);
+        }
+        catch (JavaBridgeException e)
+        {
+            Log.Error($"[{who}] the wallet refused the spend: " + e.Message);
+        }
+        int after = GetPoint();
+        GlobalParam.jewel = after;
+        if (after == before - price) return true;
+        Log.Error($"[{who}] the wallet went from {before} to {after} jewels for a price of {price}");
+        return false;
+    }
+
     /// <summary>Grants, clamped against the copy so the balance stays within the cap.</summary>
     public void AppendPoint(int n)
     {

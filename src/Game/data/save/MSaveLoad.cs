@@ -20,10 +20,26 @@ public static partial class MSaveLoad
     /// <summary>The preferences entry of a slot store: "vorna_tumbel_01" for slot 0 up to "vorna_tumbel_12".</summary>
     public static string SlotStoreName(int slot) => "vorna_tumbel_" + (slot + 1).ToString("00");
 
-    /// <summary>Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the flush failed.</summary>
+    /// <summary>
+    /// Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the
+    /// flush failed. A refused save leaves both entries as they were, so no later flush of another save writes it.
+    /// </summary>
     public static bool Save(int slot, bool ending)
     {
         if (!IsSlot(slot)) return false;
+        var prefs = Prefs.Current;
+        var slotBefore = StoredEntry.Of(prefs, SlotStoreName(slot));
+        var headersBefore = StoredEntry.Of(prefs, HEADER_STORE);
+        if (WriteSlot(slot, ending)) return true;
+        slotBefore.PutBack(prefs);
+        headersBefore.PutBack(prefs);
+        // the summaries in memory as the store holds them again
+        LoadSlotHeader();
+        return false;
+    }
+
+    private static bool WriteSlot(int slot, bool ending)
+    {
         var headers = HeaderSet();
         var h = headers.header![slot];
         h.enabled = true;
@@ -127,6 +143,17 @@ public static partial class MSaveLoad
         if (Prefs.Current.Save()) return true;
         Log.Error("[MSaveLoad] the save could not be written");
         return false;
+    }
+
+    private readonly record struct StoredEntry(string Key, bool Had, string Text)
+    {
+        public static StoredEntry Of(IPreferences prefs, string key) => new(key, prefs.HasKey(key), prefs.GetString(key, ""));
+
+        public void PutBack(IPreferences prefs)
+        {
+            if (Had) prefs.SetString(Key, Text);
+            else prefs.DeleteKey(Key);
+        }
     }
 
     private static void GrowSlotBuffers()

@@ -58,20 +58,10 @@ public static class MMenuSaveLoad
         return slot >= 0 && slot < GlobalDefine.SAVE_SLOT_MAX && headers is not null && slot < headers.Length ? headers[slot] : null;
     }
 
-    /// <summary>
-    /// Saves the game into a player slot. When the store refuses the write, the slot's and the summaries' entries are
-    /// put back as they were before, so no later flush can write a save the player was told had failed, and the
-    /// summaries are read again: the lists show the slots as the store holds them.
-    /// </summary>
+    /// <summary>Saves the game into a player slot; a refused save leaves the slot and the summaries as the store holds them.</summary>
     public static bool Save(int slot, bool ending)
     {
-        var prefs = Prefs.Current;
-        var slotEntry = Entry.Of(prefs, MSaveLoad.SlotStoreName(slot));
-        var headerEntry = Entry.Of(prefs, MSaveLoad.HEADER_STORE);
         if (MSaveLoad.Save(slot, ending)) return true;
-        slotEntry.PutBack(prefs);
-        headerEntry.PutBack(prefs);
-        MSaveLoad.LoadSlotHeader();
         Log.Error($"[MenuSaveLoad] slot {slot} was not saved; it stays as it was");
         return false;
     }
@@ -83,16 +73,5 @@ public static class MMenuSaveLoad
         // the lists show what the store really holds
         MSaveLoad.LoadSlotHeader();
         return false;
-    }
-
-    private readonly record struct Entry(string Key, bool Had, string Text)
-    {
-        public static Entry Of(IPreferences prefs, string key) => new(key, prefs.HasKey(key), prefs.GetString(key, ""));
-
-        public void PutBack(IPreferences prefs)
-        {
-            if (Had) prefs.SetString(Key, Text);
-            else prefs.DeleteKey(Key);
-        }
     }
 }

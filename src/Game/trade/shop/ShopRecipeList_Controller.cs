@@ -44,7 +44,13 @@ public class ShopRecipeList_Controller : SingletonComponent<ShopRecipeList_Contr
         DrawTabs();
     }
 
-    private void SetSearch(FoodLabel food, ToolLabel tool)
+    private void SetSearch(FoodLabel food, ToolLabel tool) => ShowSearch(foodWindow, foodParam, food, tool);
+
+    /// <summary>
+    /// The searched ingredient or tool with its name and icon and the caption that fits it, the caption's plate as
+    /// wide as its text; with neither searched both stay as they were.
+    /// </summary>
+    public static void ShowSearch(ParamObject? foodWindow, ParamObject? foodParam, FoodLabel food, ToolLabel tool)
     {
         SystemStringLabel caption = SystemStringLabel.NONE;
         if (food != FoodLabel.NONE)
@@ -67,10 +73,13 @@ public class ShopRecipeList_Controller : SingletonComponent<ShopRecipeList_Contr
         }
     }
 
-    private void DrawTabs()
+    private void DrawTabs() => DrawSortTabs(sortImage, m_RegiType);
+
+    /// <summary>The sort tabs with the current one drawn selected.</summary>
+    public static void DrawSortTabs(ParamObject?[] tabs, eCookingType current)
     {
-        for (int i = 0; i < sortImage.Length; i++)
-            if (sortImage[i].IsAlive()) MFunc.SetTab(sortImage[i]!, i == (int)m_RegiType, false);
+        for (int i = 0; i < tabs.Length; i++)
+            if (tabs[i].IsAlive()) MFunc.SetTab(tabs[i]!, i == (int)current, false);
     }
 
     public void OnSortNormal() => Sort(eCookingType.Normal);

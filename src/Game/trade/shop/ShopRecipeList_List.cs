@@ -26,6 +26,14 @@ public class ShopRecipeList_List : UIScrollListBase
     public void Sort(eCookingType type)
     {
         m_CookingType = type;
+        m_RecipeViewList = Sorted(m_RecipeViewList, type);
+        m_RecipeViewSelectList = type == eCookingType.History ? m_RecipeViewHistoryList : m_RecipeViewList;
+        Show();
+    }
+
+    /// <summary>The list in the order of a sort tab, ties kept in the order they stood; the history and other kinds leave it as it is.</summary>
+    public static List<RecipeInfo> Sorted(List<RecipeInfo> list, eCookingType type)
+    {
         Comparison<RecipeInfo>? order = type switch
         {
             eCookingType.Normal => (r, l) => MCompare.RecipeInfoID(r, l),
@@ -34,15 +42,11 @@ public class ShopRecipeList_List : UIScrollListBase
             eCookingType.EatAbility => (r, l) => MCompare.RecipeInfoEatAbility(r, l),
             _ => null,
         };
-        if (order is not null)
-        {
-            // a stable sort, so equal rows keep their label order
-            var sorted = m_RecipeViewList.Select((r, i) => (r, i)).ToList();
-            sorted.Sort((a, b) => order(a.r, b.r) is var c && c != 0 ? c : a.i.CompareTo(b.i));
-            m_RecipeViewList = sorted.Select(x => x.r).ToList();
-        }
-        m_RecipeViewSelectList = type == eCookingType.History ? m_RecipeViewHistoryList : m_RecipeViewList;
-        Show();
+        if (order is null) return list;
+        // a stable sort, so equal rows keep their label order
+        var sorted = list.Select((r, i) => (r, i)).ToList();
+        sorted.Sort((a, b) => order(a.r, b.r) is var c && c != 0 ? c : a.i.CompareTo(b.i));
+        return sorted.Select(x => x.r).ToList();
     }
 
     private void Show()
@@ -63,10 +67,19 @@ public class ShopRecipeList_List : UIScrollListBase
         }
         obj.SetActive(true);
         var info = m_RecipeViewSelectList[itemCount];
-        var recipe = GameSystem.I!.excel.GetData(info.label);
         row!.onSelect = owner!.OnItemSelect;
         row.selectID = itemCount;
         ShopPanel.SetRowColor(row, itemCount == owner.selectPos, MShop.IsRecipeCheckEnabled(info.label));
+        DrawRecipe(row, info, m_InfoType);
+    }
+
+    /// <summary>
+    /// A dish's row as the recipe lists draw it: an ingredient-dish shows its stock and no figures, an opened dish
+    /// its figures on the page asked for (0 stars, 1 demand), a dish known by a hint only question marks.
+    /// </summary>
+    public static void DrawRecipe(ItemList_ListItem row, RecipeInfo info, int page)
+    {
+        var recipe = GameSystem.I!.excel.GetData(info.label);
         row.SetBase(recipe, true);
         bool open = MBook.Get(info.label, eBookRecipe.OPEN);
         row.SetEquip(false, 0);
@@ -88,7 +101,7 @@ public class ShopRecipeList_List : UIScrollListBase
         }
         if (open)
         {
-            row.SetType(m_InfoType, info.reaLv, MRecipe.GetBuyParam(info), MRecipe.GetPopularity(info));
+            row.SetType(page, info.reaLv, MRecipe.GetBuyParam(info), MRecipe.GetPopularity(info));
             row.SetMony(true, MRecipe.GetSellPrice(info));
             row.SetExp(true, MRecipe.GetExp(info));
         }

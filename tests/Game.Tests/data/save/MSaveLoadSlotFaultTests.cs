@@ -369,4 +369,37 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         Assert.Equal(saved, MSaveLoad.HoldsSave(7));
         Assert.Equal(listed, MSaveLoad.LoadSlotHeader().header![7].enabled);
     }
+
+    [Fact]
+    public void A_refused_save_is_not_written_by_a_later_flush_of_another_store()
+    {
+        var blocker = Path.Combine(m_Disk.PrefsFolder, PreferencesStore.DefaultFileName + ".tmp");
+        using (var run = Run())
+        {
+            GlobalParam.mapLabel = MapSceneLabel.VILLAGE_03;
+            GlobalParam.mony = 100;
+            Assert.True(MSaveLoad.Save(2, false));
+
+            // the store's file cannot be replaced: both saves are refused
+            Directory.CreateDirectory(blocker);
+            File.WriteAllText(Path.Combine(blocker, "keep"), "x");
+            GlobalParam.mony = 900;
+            Assert.False(MSaveLoad.Save(2, false));
+            Assert.False(MSaveLoad.Save(5, false));
+            Assert.False(GlobalParam.saveSlotHeader.header![5].enabled);
+            Assert.Equal(100, GlobalParam.saveSlotHeader.header[2].mony);
+
+            // the disk takes writes again; the device-wide record's flush must carry nothing of the refused saves
+            Directory.Delete(blocker, true);
+            Assert.True(MSaveLoad.SystemSave());
+        }
+
+        using var restart = Run();
+        var headers = MSaveLoad.LoadSlotHeader().header!;
+        Assert.Equal([2], Enumerable.Range(0, 12).Where(i => headers[i].enabled));
+        Assert.Equal(100, headers[2].mony);
+        Assert.False(MSaveLoad.HoldsSave(5));
+        Assert.True(MSaveLoad.Load(2));
+        Assert.Equal(100, GlobalParam.mony);
+    }
 }
