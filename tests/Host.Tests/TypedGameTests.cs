@@ -38,12 +38,12 @@ public sealed class TypedGameTests : FlowTestBase
         // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
         // pot lid enchanted with it; back up into the register point
         "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
-        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "tap", "tap", "wait 30", "Enchant", "tap", "tap", "wait 30",
+        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
         "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
         "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
         // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
         // sown in the east field's first plot; down to the herb patch and down to the right into the register point
-        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "tap", "tap",
+        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "wait 60", "tap", "wait 30",
         "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
         "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
@@ -54,6 +54,12 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "P01Button", "OK", "back", "back", "back",
         // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
         "Menu", "Book", "Encyclopedia", "Ingredients", ">", "back", "Trophies", "Get", "tap", "back", "back", "back",
+        // the eat screen from Lio's commands: the first soup, already selected, opens the choice, and Lio eats it; Back to the
+        // list, to the top screen and to the field
+        "Menu", "Eat", "Cabbage Soup", "Lio", "back", "back", "back",
+        // the equipment screen: the shield slot selected and opened, the enchanted pot lid (the only one not worn) put on;
+        // Back to the top screen and to the field
+        "Menu", "Equip", "Shield", "Shield", "Pot Lid", "back", "back",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -212,9 +218,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Total\n  After\n  10\n  90\n");
         at = After(at, "(tap: OK)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Buy with Jewels\n");
-        // the book: its panel, the ingredients' second page, the best day's jewels claimed (the badge, the jewels and the
-        // gold depend on what the segments before this one did, so they are not pinned here)
-        at = After(at, "(tap: Book)\n== VILLAGE_01 ==\n");
+        // the book: its panel with the trophies' badge, the ingredients' second page, the best day's jewels claimed
+        // the badge counts the presents waiting by now, the segments before this one included
+        at = After(at, "(tap: Book)\n== VILLAGE_01 ==\n  3\n");
         at = After(at, "  [1] Encyclopedia\n  [2] Event Notebook\n  [3] Trophies\n  [4] Back\n  [5] Home\n");
         at = After(at, "(tap: Ingredients)\n");
         at = After(at, "  1\n  /\n  28\n");
@@ -228,9 +234,33 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Get)\n");
         at = After(at, "  Jewels\n  Jewels\n  3\n");
         at = After(at, "(tap: the screen)\n");
-        at = After(at, "  [9] Best Day\n  [10] Sell Soups\n");
-        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the header's jewels (90 after the jewel shop, and the three) and gold
+        at = After(at, "  93\n  305\n");
+        // back on the book's panel its trophies' badge counts one present fewer
+        at = After(at, "(back)\n== VILLAGE_01 ==\n  2\n");
         at = After(at, "  [3] Trophies\n");
+        // the eat screen: four soups, Lio 50 points from level 2 with an empty stomach; after the soup three, 30 to go, 20 full
+        at = After(at, "(tap: Eat)\n");
+        at = After(at, "  [1] By Number\n  [2] Price: High\n  [3] Exp: High\n");
+        at = After(at, "  [7] Cabbage Soup\n  [8] Berry Juice\n  [9] Back\n");
+        at = After(at, "(tap: Cabbage Soup)\n== VILLAGE_01 ==\n  Who will eat it?\n  40\n  20\n  4\n");
+        at = After(at, "  Next\n  50\n");
+        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n  Who will eat it?\n  40\n  20\n  3\n");
+        at = After(at, "  Next\n  30\n");
+        at = After(at, "  Stomach\n  20\n");
+        at = After(at, "  Full\n  20\n");
+        // the equipment screen: the shield slot's list holds the enchanted lid alone, none of it worn; its preview adds
+        // its rune's 3 to ATK 23, and once it is on ATK reads 26
+        at = After(at, "(tap: Equip)\n");
+        at = After(at, "  ATK\n  23\n");
+        at = After(at, "  [1] Lio\n  [2] Weapon\n  [3] Remove\n  [4] Shield\n");
+        at = After(at, "  +3\n");
+        at = After(at, "  Attack Up\n");
+        at = After(at, "  1\n  Worn\n  0\n");
+        at = After(at, "  [1] Pot Lid\n  [2] Back\n");
+        at = After(at, "(tap: Pot Lid)\n");
+        at = After(at, "  ATK\n  26\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -243,7 +273,8 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] Stop\n");
         at = After(at, "(wait: 3000 frames)\n== Battle ==\n");
         // the first tap shows the result's panels, the second gives the wood back
-        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  EP Gained\n");
+        // Lio's stronger lid changes the fight's draws: a copper ring among the spoils
+        at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  Equipment\n  Copper Ring\n  New!\n  1\n  EP Gained\n");
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
@@ -261,14 +292,19 @@ public sealed class TypedGameTests : FlowTestBase
         var enchanted = Assert.Single(GlobalParam.equipList, e => e.label == EquipLabel.EQUIP_062 && e.magic1 != RuneLabel.NONE);
         Assert.Equal((RuneLabel.RUNE_004, RuneLabel.NONE, 1), (enchanted.magic1, enchanted.magic2, enchanted.have));
         Assert.Equal(0, GlobalParam.runeList[(int)RuneLabel.RUNE_004].have);
+        // Lio wears the enchanted lid itself; he ate one soup
+        var lio = GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam;
+        Assert.Same(enchanted, lio.equip[1]);
+        Assert.Equal(20, lio.eatPar);
+        Assert.Equal(3, GlobalParam.recipeList[(int)RecipeLabel.RECIPE_001].have);
         // the cabbage seeds in the east field's first plot, three days from the harvest
         Assert.Equal((FarmTableLabel.FARM_TABLE_SEED_01, 3), (GlobalParam.farmSeed[0], GlobalParam.farmTime[0]));
         Assert.True(GlobalParam.vozePoint >= 12);
         Assert.True(MSaveLoad.LoadSlotHeader().header![3].enabled);
-        // 90 left by the jewel shop, and the best day's trophy gave 3
+        // ten jewels spent on the tonics, three taken from the best day's trophy
         Assert.Equal(93, GlobalParam.jewel);
-        // the ring only tried on: neither bought nor worn
-        Assert.Equal(0, MItem.GetInfo(EquipLabel.EQUIP_201).have);
+        // the ring only tried on at the shop, never bought, and not worn; the one held is the wood's
+        Assert.Equal(1, MItem.GetInfo(EquipLabel.EQUIP_201).have);
         Assert.Equal(EquipLabel.NONE, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.equip[3].label);
     }
 

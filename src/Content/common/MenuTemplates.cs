@@ -35,9 +35,11 @@ public static class MenuTemplates
             return root;
         });
         foreach (var name in GameSystem.MenuStateTemplateNames)
-            if (name != SaveLoadTemplate.TemplateName && name != TopTemplate.TemplateName && name != SystemTemplate.TemplateName
-                && name != ItemTemplate.TemplateName && name != JewelShopTemplate.TemplateName && name != BookTemplate.TemplateName)
+            if (name is not (SaveLoadTemplate.TemplateName or TopTemplate.TemplateName or SystemTemplate.TemplateName
+                or ItemTemplate.TemplateName or JewelShopTemplate.TemplateName or BookTemplate.TemplateName
+                or FoodEatTemplate.TemplateName or EquipTemplate.TemplateName))
                 set.AddTemplate(name, () => new SceneObject(name));
-        return BookTemplate.AddTo(JewelShopTemplate.AddTo(ItemTemplate.AddTo(SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))))));
+        return EquipTemplate.AddTo(FoodEatTemplate.AddTo(BookTemplate.AddTo(JewelShopTemplate.AddTo(ItemTemplate.AddTo(
+            SystemTemplate.AddTo(SaveLoadTemplate.AddTo(TopTemplate.AddTo(set))))))));
     }
 }

@@ -183,7 +183,7 @@ public static class ShopObjects
     }
 
     // the list's empty note, shown only while the list has no row
-    private static ListNoneSetting NoneNote(SceneObject body)
+    public static ListNoneSetting NoneNote(SceneObject body)
     {
         var o = UiFactory.Rect("NoneNote", body, new Vector2(ListX, 0f), new Vector2(RowWidth, 60f));
         var none = o.AddComponent<ListNoneSetting>();
