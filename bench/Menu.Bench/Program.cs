@@ -3,10 +3,11 @@ using Tavern.TestSupport;
 namespace Tavern.Menu.Bench;
 
 /// <summary>
-/// The save screen of the sample game, stepped headless at the fixed frame time of 1/60 s: the frames from the tap on
-/// the field's save button to a settled save list, from the tap on a slot's button (and Yes) to the saved panel, and
-/// the bytes the main thread allocates per frame on the settled list. Each round walks the main road from a cold
-/// start into the village first (not counted). Run in Release:
+/// The menu of the sample game, stepped headless at the fixed frame time of 1/60 s: the frames from the tap on the
+/// field's menu button to a settled top screen and the bytes the main thread allocates per frame on it; then the
+/// frames from the tap on the field's save button to a settled save list, from the tap on a slot's button (and Yes)
+/// to the saved panel, and the bytes allocated per frame on the settled list. Each round walks the main road from a
+/// cold start into the village first (not counted). Run in Release:
 /// dotnet run -c Release --project bench/Menu.Bench [rounds]
 /// </summary>
 public static class Program
@@ -14,19 +15,25 @@ public static class Program
     private const string Root = "GlobalParam/MenuScene/SafeArea/SaveLoad/SaveLoadCanvas/";
     private const int IdleFrames = 120;
 
+    // with "trace", the settled top screen and save list are also run long enough to sample what they allocate
+    private const int TraceFrames = 40000;
+    private static bool s_Trace;
+
     public static int Main(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 3;
+        s_Trace = args.Contains("trace");
         for (int r = 0; r < rounds; r++)
         {
-            var (open, saved, bytes) = OneRound();
+            var (top, topBytes, open, saved, bytes) = OneRound();
+            Console.WriteLine($"round {r + 1}: {top} frames from the menu button to the settled top screen, {topBytes} bytes allocated per frame on it (goal 0)");
             Console.WriteLine($"round {r + 1}: {open} frames from the save button to the settled list, {saved} frames from the slot's tap to the saved panel, "
                               + $"{bytes} bytes allocated per frame on the settled list (goal 0)");
         }
         return 0;
     }
 
-    private static (int open, int saved, long bytes) OneRound()
+    private static (int top, long topBytes, int open, int saved, long bytes) OneRound()
     {
         string appData = Path.Combine(Path.GetTempPath(), "tavern-menu-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(appData);
@@ -36,16 +43,22 @@ public static class Program
             using var road = MainRoad.ColdStart(server, appData);
             road.To(MainRoadStage.Village);
             int start = road.host.FrameCount;
+            road.host.Tap(MainRoad.FieldInterface + "/MapCommandButtons/Body/Ring/MenuButton");
+            // settled: Back is the top's and its bar takes taps
+            road.run.RunUntil(() => MenuTop_BottomWindow.IsActive(false) && GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel
+                && MenuTop_BottomWindow.I.hideObject!.GetComponent<CanvasGroup>()!.blocksRaycasts, 600);
+            int top = road.host.FrameCount - start;
+            long topBytes = BytesPerFrame(road);
+            road.host.PressBack();
+            road.run.RunUntil(() => !road.player.m_FreezeFlag && !GlobalParam.objectSet.menuTop.IsAlive(), 600);
+
+            start = road.host.FrameCount;
             road.host.Tap(MainRoad.FieldInterface + "/MapCommandButtons/Body/Ring/SaveButton");
             road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && !SceneChangeManager.I!.isFade
                 && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 600);
             int open = road.host.FrameCount - start;
 
-            road.host.Runtime.MakeCurrent();
-            GC.Collect();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            road.run.Step(IdleFrames);
-            long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+            long bytes = BytesPerFrame(road);
 
             var panel = MenuSaveLoad.I!.slotInfo!;
             start = road.host.FrameCount;
@@ -53,12 +66,34 @@ public static class Program
             road.host.Tap(Root + "Dialog/Window/YesButton");
             road.run.RunUntil(() => panel.timeText!.text.Length > 0, 600);
             int saved = road.host.FrameCount - start;
-            return (open, saved, bytes);
+            return (top, topBytes, open, saved, bytes);
         }
         finally
         {
             try { Directory.Delete(appData, true); }
             catch (IOException) { }
         }
+    }
+
+    private static long BytesPerFrame(MainRoad road)
+    {
+        road.host.Runtime.MakeCurrent();
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        road.run.Step(IdleFrames);
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+        if (!s_Trace) return bytes;
+        using var types = new AllocationTypes();
+        types.Start();
+        road.run.Step(TraceFrames);
+        foreach (var (type, count) in types.Stop().OrderByDescending(p => p.Value))
+        {
+            Console.WriteLine($"  sampled {count}: {type}");
+            // a compiler-made closure names only itself: list the types that declare one of that name
+            foreach (var t in AppDomain.CurrentDomain.GetAssemblies().Where(a => a.GetName().Name?.StartsWith("Tavern", StringComparison.Ordinal) == true)
+                         .SelectMany(a => a.GetTypes()).Where(t => t.Name == type))
+                Console.WriteLine($"    in {t.DeclaringType?.FullName}");
+        }
+        return bytes;
     }
 }

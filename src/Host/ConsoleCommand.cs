@@ -5,7 +5,7 @@ namespace Tavern.Host;
 /// <summary>One line a person types or a script gives, parsed; whether it can be done is up to the screen it meets.</summary>
 public sealed class ConsoleCommand
 {
-    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Restart, Quit, Help, Wrong }
+    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Restart, Quit, Help, TestScene, Key, Axis, Pointer, Click, Wrong }
 
     public const string HelpText =
         "  NUMBER or CAPTION    tap that button of the screen\n" +
@@ -18,6 +18,11 @@ public sealed class ConsoleCommand
         "  where                the scene, the player's position, the points he stands in, the script running\n" +
         "  wait FRAMES          let the game run that many frames\n" +
         "  restart              quit the game and start it again over the same app data, the lines going on\n" +
+        "  key NAME [FRAMES]    hold a keyboard key (RightArrow, L, E ...) for that many frames, 1 when none\n" +
+        "  axis NAME VALUE      set an input axis (Horizontal, Vertical, Fire1, Fire2, Mouse X, Mouse Y) from -1 to 1 until set again\n" +
+        "  pointer X Y          put the mouse pointer at that point of the 1280 by 720 screen, from its bottom-left corner\n" +
+        "  click [BUTTON]       press and release a mouse button (0 primary, 1 secondary, 2 middle; 0 when none)\n" +
+        "  testscene NAME       in a debug build (--debug), open the test scene NAME over the game; back closes it\n" +
         "  quit                 end the run\n" +
         "  help                 this list\n";
 
@@ -38,8 +43,14 @@ public sealed class ConsoleCommand
     /// <summary>The frames of a wait or of a stick held for a time.</summary>
     public int frames { get; private init; }
 
-    /// <summary>The field point a stick is held until.</summary>
+    /// <summary>The field point a stick is held until, or the test scene to open.</summary>
     public string? point { get; private init; }
+
+    /// <summary>The key held, or the axis set with <see cref="value"/>.</summary>
+    public string? name { get; private init; }
+
+    /// <summary>The value an axis is set to, or the mouse button of a click.</summary>
+    public float value { get; private init; }
 
     /// <summary>Why a malformed line is wrong.</summary>
     public string? fault { get; private init; }
@@ -63,6 +74,32 @@ public sealed class ConsoleCommand
                     && x >= 0f && x <= Canvas.DefaultReferenceResolution.x && y >= 0f && y <= Canvas.DefaultReferenceResolution.y)
                     return new ConsoleCommand(Kind.Tap, text) { at = new Vector2(x, y) };
                 return Wrong(text, "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720");
+            case "key":
+                if ((words.Length == 2 || words.Length == 3) && Enum.TryParse<KeyCode>(words[1], true, out var key) && key != KeyCode.None
+                    && !int.TryParse(words[1], out _))
+                {
+                    if (words.Length == 2) return new ConsoleCommand(Kind.Key, text) { name = key.ToString(), frames = 1 };
+                    if (Frames(words[2]) is { } held) return new ConsoleCommand(Kind.Key, text) { name = key.ToString(), frames = held };
+                }
+                return Wrong(text, "key takes a key name (RightArrow, LeftArrow, L, E, Q ...) and a number of frames, at least 1");
+            case "axis":
+                if (words.Length >= 3 && Float(words[^1]) is { } level && Math.Abs(level) <= 1f)
+                    return new ConsoleCommand(Kind.Axis, text) { name = string.Join(' ', words[1..^1]), value = level };
+                return Wrong(text, "axis takes an axis name (Horizontal, Vertical, Fire1, Fire2, Mouse X, Mouse Y) and a value from -1 to 1");
+            case "pointer":
+                if (words.Length == 3 && Float(words[1]) is { } px && Float(words[2]) is { } py
+                    && px >= 0f && px <= Canvas.DefaultReferenceResolution.x && py >= 0f && py <= Canvas.DefaultReferenceResolution.y)
+                    return new ConsoleCommand(Kind.Pointer, text) { at = new Vector2(px, py) };
+                return Wrong(text, "pointer takes X from 0 to 1280 and Y from 0 to 720");
+            case "click":
+                if (words.Length == 1) return new ConsoleCommand(Kind.Click, text);
+                if (words.Length == 2 && int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int button)
+                    && button >= 0 && button < InputState.MouseButtons)
+                    return new ConsoleCommand(Kind.Click, text) { value = button };
+                return Wrong(text, "click takes no number, or a mouse button from 0 to 2");
+            case "testscene":
+                if (words.Length == 2) return new ConsoleCommand(Kind.TestScene, text) { point = words[1] };
+                return Wrong(text, "testscene takes the name of a test scene: " + string.Join(", ", DebugTestScenes.Names));
             case "wait":
                 if (words.Length == 2 && Frames(words[1]) is { } wait) return new ConsoleCommand(Kind.Wait, text) { frames = wait };
                 return Wrong(text, "wait takes a number of frames, at least 1");

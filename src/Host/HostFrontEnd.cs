@@ -43,6 +43,8 @@ public sealed class HostFrontEnd : EngineSystem
     private string m_LastScene = "";
     private Vector2? m_PendingUp;
     private bool m_PendingBackUp;
+    private (KeyCode key, int frames)? m_HeldKey;
+    private int? m_PendingMouseUp;
     private int m_WaitLeft;
     private string m_LastProgress = "";
     private StickHold? m_Stick;
@@ -156,6 +158,24 @@ public sealed class HostFrontEnd : EngineSystem
         {
             EngineRuntime.Current!.Input.QueueKeyUp(KeyCode.Escape);
             m_PendingBackUp = false;
+            return;
+        }
+        if (m_HeldKey is { } held)
+        {
+            // the key went down at the start of this frame: it stays for its frames, then comes up
+            if (held.frames > 1)
+            {
+                m_HeldKey = (held.key, held.frames - 1);
+                return;
+            }
+            EngineRuntime.Current!.Input.QueueKeyUp(held.key);
+            m_HeldKey = null;
+            return;
+        }
+        if (m_PendingMouseUp is { } button)
+        {
+            EngineRuntime.Current!.Input.QueueMouseUp(button);
+            m_PendingMouseUp = null;
             return;
         }
         if (HoldStick()) return;
@@ -390,6 +410,33 @@ public sealed class HostFrontEnd : EngineSystem
                 return Acted(command, sayUnchanged: false);
             case ConsoleCommand.Kind.Stick:
                 return Stick(command);
+            case ConsoleCommand.Kind.Key:
+                var keyCode = Enum.Parse<KeyCode>(command.name!);
+                m_Out.WriteLine($"(key: {keyCode} for {command.frames} frames)");
+                input.QueueKeyDown(keyCode);
+                m_HeldKey = (keyCode, command.frames);
+                return Acted(command, sayUnchanged: false);
+            case ConsoleCommand.Kind.Axis:
+                m_Out.WriteLine($"(axis: {command.name} {Number(command.value)})");
+                input.SetAxis(command.name!, command.value);
+                return Acted(command, sayUnchanged: false);
+            case ConsoleCommand.Kind.Pointer:
+                var to = command.at!.Value;
+                m_Out.WriteLine($"(pointer: {Number(to.x)}, {Number(to.y)})");
+                input.SetMousePosition(new Vector2(to.x / Canvas.DefaultReferenceResolution.x * Screen.width, to.y / Canvas.DefaultReferenceResolution.y * Screen.height));
+                return Acted(command, sayUnchanged: false);
+            case ConsoleCommand.Kind.Click:
+                int mouse = (int)command.value;
+                m_Out.WriteLine($"(click: button {mouse})");
+                input.QueueMouseDown(mouse);
+                m_PendingMouseUp = mouse;
+                return Acted(command, sayUnchanged: false);
+            case ConsoleCommand.Kind.TestScene:
+                if (!SystemDefine.Get(SystemDefine.DEBUG_MODE)) return "test scenes are only in a debug build (start the program with --debug)";
+                if (DebugTestScenes.OpenScene is { } open) return $"the test scene {open} is open: back closes it first";
+                if (!DebugTestScenes.Open(command.point!)) return $"no test scene \"{command.point}\"; they are {string.Join(", ", DebugTestScenes.Names)}";
+                m_Out.WriteLine($"(test scene: {command.point})");
+                return Acted(command, sayUnchanged: false);
         }
         return "";
     }

@@ -13,13 +13,15 @@ public static class Program
     /// <summary>A script line could not be done, a screen never settled, or the arguments were refused.</summary>
     public const int ExitFailed = 2;
 
-    private static readonly string[] s_Switches = ["--yes", "--log"];
+    private static readonly string[] s_Switches = ["--yes", "--log", "--debug"];
     private static readonly string[] s_Options = ["--script", "--until", "--settings"];
 
     /// <summary>
     /// Arguments: "--yes" answers the download question without asking; "--script FILE" takes the console's lines
     /// from the file and ends the run when they are used up; "--until SCENE" ends the run when that scene is up;
-    /// "--log" shows every log line on the console too; "--settings FILE" reads the content server's settings from that file
+    /// "--log" shows every log line on the console too; "--debug" starts a developer build (the build switch DEBUG_MODE on:
+    /// the field's debug button, the debug scene, the frame-rate view, and the test scenes with their own copies of their
+    /// tables and effects); "--settings FILE" reads the content server's settings from that file
     /// instead of src/Host/content-settings.json.
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
@@ -47,7 +49,7 @@ public static class Program
     {
         if (Refused(args, output, out var script, out var until, out var settings)) return ExitFailed;
         var builtIn = new BuiltInResourceSet();
-        var scenes = Scenes(builtIn);
+        var scenes = Scenes(builtIn, args.Contains("--debug"));
         if (until is not null && !scenes.SceneNames.Contains(until, StringComparer.Ordinal))
         {
             output.WriteLine(UnknownScene(until, scenes.SceneNames));
@@ -171,11 +173,27 @@ public static class Program
         return $"--until \"{until}\": the game has no such scene{hint}; its scenes are {string.Join(", ", names.Order(StringComparer.Ordinal))}";
     }
 
-    private static SceneSet Scenes(BuiltInResourceSet builtIn)
+    private static SceneSet Scenes(BuiltInResourceSet builtIn, bool debugMode = false)
     {
         var scenes = new SceneSet();
-        StartUpContent.Prepare(scenes, builtIn);
+        StartUpContent.Prepare(scenes, builtIn, debugMode);
+        if (debugMode) DebugTestResources.Register(builtIn, DebugTables());
         return GameScenes.AddTo(scenes);
+    }
+
+    /// <summary>The tables a debug build carries for its test scenes, compiled from the sample sheets on first use.</summary>
+    public static Func<string, object?> DebugTables()
+    {
+        var compiled = new Lazy<IReadOnlyList<(string AssetName, object DataObject)>>(() =>
+        {
+            string sheets = Path.Combine(Tavern.ContentBuild.ContentLayout.SourceRoot(Tavern.ContentBuild.ContentLayout.FindRepositoryRoot()),
+                Tavern.ContentBuild.Tables.MasterDataContributor.SheetsFolder);
+            var result = Tavern.ContentBuild.Tables.MasterDataBuild.Compile(sheets);
+            // a refused sheet leaves its table out: the scene says the table is missing
+            foreach (var refusal in result.Refusals) Log.Error("debug tables: " + refusal);
+            return result.Assets;
+        });
+        return name => compiled.Value.FirstOrDefault(a => a.AssetName == name).DataObject;
     }
 
     /// <summary>The scenes of a run and its build settings: the built-in resources and the session's content addresses.</summary>

@@ -60,6 +60,10 @@ public sealed class TypedGameTests : FlowTestBase
         // the equipment screen: the shield slot selected and opened, the enchanted pot lid (the only one not worn) put on;
         // Back to the top screen and to the field
         "Menu", "Equip", "Shield", "Shield", "Pot Lid", "back", "back",
+        // the system menu: the options in Japanese, the touch pad, the music up and the effects down a step, Back to the field;
+        // a restart, the title's options as left, English and the stick again, and on from the autosave
+        "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
+        "restart", "Touch the screen", "Options", "English", "Joystick", "back", "Continue",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
         "stick 0 0.9 7", "stick 0.9 0 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
@@ -83,9 +87,11 @@ public sealed class TypedGameTests : FlowTestBase
     [Fact]
     public void A_typed_game_goes_from_the_title_through_the_opening_and_the_register_to_the_next_day_and_a_won_battle_in_the_wood()
     {
-        using var run = Boot();
-        var frontEnd = Attach(run, Lines);
-        run.RunUntil(() => run.host.QuitRequested, 30000);
+        var first = Boot();
+        var frontEnd = Attach(first, Lines);
+        // the system segment's restart ends this run and the lines go on in the next; the day's takings are the first run's
+        int buyMony = 0;
+        using var run = TypedRestart.RunToTheEnd(first, frontEnd, () => Boot(), 30000, () => buyMony = BarClose_Controller.I!.m_BuyMony);
 
         Assert.False(frontEnd.ScriptFailed, Shown[Math.Max(0, Shown.Length - 4000)..]);
         // every line was read where the game waited for it, and the run ended when the input did
@@ -261,6 +267,21 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Pot Lid)\n");
         at = After(at, "  ATK\n  26\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        // the system menu from the top; the options' rows in Japanese at once, the values changed, Back through to the field
+        at = After(at, "(tap: System)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] Options\n  [2] How to Play\n  [3] Support\n  [4] Our Page\n  [5] Terms of Use\n  [6] Share\n  [7] To the Title\n  [8] Back\n");
+        at = After(at, "(tap: Japanese)\n== VILLAGE_01 ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n");
+        at = After(at, "(tap: タッチ)\n");
+        at = After(at, "(tap: +)\n");
+        at = After(at, "(tap: -)\n");
+        at = After(at, "(back)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [1] オプション\n  [2] 遊び方\n");
+        // the new start speaks Japanese, and its title's options show the values as left; English again, then on from the autosave
+        at = After(at, "(restart: the game quits and starts again over the same app data)\nデータロード中 0 / 100\n");
+        at = After(at, "(tap: Options)\n== Title ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n  表示\n  位置\n  設定する\n  6\n  4\n");
+        at = After(at, "(tap: English)\n== Title ==\n  Change the game settings\n");
+        at = After(at, "(tap: Joystick)\n");
+        at = After(at, "(tap: Continue)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
         at = After(at, "(stick: 0.9, 0 until POINT_VILLAGE_02_01)\n");
         at = After(at, "== WorldMap ==\n");
@@ -278,11 +299,15 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== FOREST_01 ==\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
+        Assert.Equal(Language.EN, GlobalParam.language);
+        Assert.Equal(PAD_MODE.JOY_STICK, GlobalParam.saveSystem.padMode);
+        Assert.Equal(0.6f, SoundManager.I!.mBGMManager!.Volume);
+        Assert.Equal(0.4f, SoundManager.I.mSEManager!.Volume);
         Assert.False(BattleManager.IsActive(false));
         Assert.True(GlobalParam.saveSystem.jewelBattleCount > 0);
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(MapPlayerController.I!.m_FreezeFlag);
-        Assert.True(BarClose_Controller.I!.m_BuyMony > 0);
+        Assert.True(buyMony > 0);
         // six cabbages from the neighbours at the day change, three cooked into soup from the recipe and one on the board, two
         // bought; three tonics from Voze's box, two bought, one sold, two bought for jewels; a second pot lid bought, which the smith gave the attack
         // stone, beside the plain one that is worn
@@ -292,9 +317,9 @@ public sealed class TypedGameTests : FlowTestBase
         var enchanted = Assert.Single(GlobalParam.equipList, e => e.label == EquipLabel.EQUIP_062 && e.magic1 != RuneLabel.NONE);
         Assert.Equal((RuneLabel.RUNE_004, RuneLabel.NONE, 1), (enchanted.magic1, enchanted.magic2, enchanted.have));
         Assert.Equal(0, GlobalParam.runeList[(int)RuneLabel.RUNE_004].have);
-        // Lio wears the enchanted lid itself; he ate one soup
+        // Lio wears the enchanted lid (after the restart's load his slot holds a copy of its record); he ate one soup
         var lio = GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam;
-        Assert.Same(enchanted, lio.equip[1]);
+        Assert.Equal((EquipLabel.EQUIP_062, RuneLabel.RUNE_004, RuneLabel.NONE), (lio.equip[1].label, lio.equip[1].magic1, lio.equip[1].magic2));
         Assert.Equal(20, lio.eatPar);
         Assert.Equal(3, GlobalParam.recipeList[(int)RecipeLabel.RECIPE_001].have);
         // the cabbage seeds in the east field's first plot, three days from the harvest

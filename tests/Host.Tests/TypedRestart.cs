@@ -9,13 +9,17 @@ namespace Tavern.Host.Tests;
 /// </summary>
 internal static class TypedRestart
 {
-    /// <summary>Runs until the game quits for good; returns the run that stands at the end.</summary>
-    public static StartUpRun RunToTheEnd(StartUpRun run, HostFrontEnd frontEnd, Func<StartUpRun> boot, int maxFrames)
+    /// <summary>
+    /// Runs until the game quits for good; returns the run that stands at the end. <paramref name="beforeRestart"/> sees
+    /// each run that is about to end by a restart, while its state is still there.
+    /// </summary>
+    public static StartUpRun RunToTheEnd(StartUpRun run, HostFrontEnd frontEnd, Func<StartUpRun> boot, int maxFrames, Action? beforeRestart = null)
     {
         while (true)
         {
             run.RunUntil(() => run.host.QuitRequested, maxFrames);
             if (!frontEnd.RestartAsked) return run;
+            beforeRestart?.Invoke();
             run.Dispose();
             run = boot();
             frontEnd.BeginRun();

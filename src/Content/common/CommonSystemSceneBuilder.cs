@@ -64,6 +64,7 @@ public static class CommonSystemSceneBuilder
         FarmObjects.Build(rootObject);
         MenuWidgetObjects.Build(rootObject);
         RankObjects.Build(rootObject);
+        FpsViewObjects.Build(rootObject);
 
         var dialogs = FrameworkObjects.MakeCanvas("DialogCanvas", 90, rootObject.transform);
         DialogObjects.All(dialogs);

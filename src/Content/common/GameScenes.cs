@@ -12,6 +12,8 @@ public static class GameScenes
         BattleViewTemplates.AddTo(set);
         BattleSceneBuilder.AddTo(set);
         WorldMapSceneBuilder.AddTo(set);
+        BattleEffectTestSceneBuilder.AddTo(BattleSkillTestSceneBuilder.AddTo(set));
+        DebugSceneBuilder.AddTo(set);
         return EffectTemplates.AddTo(BustupTemplates.AddTo(MenuTemplates.AddTo(set)));
     }
 }

@@ -33,22 +33,33 @@ public static class EffectTemplates
 
     public static SceneSet AddTo(SceneSet set)
     {
-        set.AddTemplate(EventSparkle, () =>
-        {
-            var o = new SceneObject(EventSparkle);
-            o.AddComponent<ParticleSystem>().effect = new ParticleEffectAsset(EventSparkle, 1.5f, loop: true)
-            {
-                startLifetime = 0.6f,
-                startColor = new Color(1f, 0.95f, 0.6f, 1f),
-            };
-            return o;
-        });
+        set.AddTemplate(EventSparkle, Sparkle);
         foreach (var (name, duration, color) in s_Battle)
         {
             foreach (var variant in new[] { name, name + EnemySuffix })
                 set.AddTemplate(variant, () => Burst(variant, duration, color));
         }
         return set;
+    }
+
+    /// <summary>The template of an effect by its name, for the app's own copy of the effects; none for another name.</summary>
+    public static ObjectTemplate? Template(string name)
+    {
+        if (name == EventSparkle) return new ObjectTemplate(name, Sparkle);
+        foreach (var (battle, duration, color) in s_Battle)
+            if (name == battle || name == battle + EnemySuffix) return new ObjectTemplate(name, () => Burst(name, duration, color));
+        return null;
+    }
+
+    private static SceneObject Sparkle()
+    {
+        var o = new SceneObject(EventSparkle);
+        o.AddComponent<ParticleSystem>().effect = new ParticleEffectAsset(EventSparkle, 1.5f, loop: true)
+        {
+            startLifetime = 0.6f,
+            startColor = new Color(1f, 0.95f, 0.6f, 1f),
+        };
+        return o;
     }
 
     private static SceneObject Burst(string name, float duration, Color color)

@@ -156,6 +156,9 @@ public static class FieldObjects
         UiFactory.Button("SaveButton", ring, new Vector2(500f, -10f), player.OnMapSaveTap).text = "Save";
         UiFactory.Button("PadButton", ring, new Vector2(500f, 80f), player.OnMapPadButtonTap).text = "Pad";
         UiFactory.Button("HealButton", ring, new Vector2(500f, 170f), player.OnMapRecoveryTap).text = "Heal";
+        var debug = UiFactory.Button("DebugButton", ring, new Vector2(500f, 260f), player.OnDebug);
+        debug.text = "Debug";
+        debug.transform.parent!.sceneObject.AddComponent<DebugModeObject>();
 
         panel.animatorObject = PanelAnimator(o);
         return panel;

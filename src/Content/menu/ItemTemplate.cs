@@ -86,7 +86,7 @@ public static class ItemTemplate
         body.SetActive(false);
     }
 
-    private static void RecipeList(SceneObject canvas)
+    public static void RecipeList(SceneObject canvas)
     {
         var (panel, group) = Layer("ItemRecipeList", canvas);
         var check = panel.AddComponent<MenuItemRecipeList_Controller>();

@@ -8,6 +8,7 @@ namespace Tavern.Engine;
 public sealed class InputState
 {
     public const int MaxTouches = 10;
+    public const int MouseButtons = 3;
 
     private enum EventKind : byte { TouchDown, TouchMove, TouchUp, TouchCancel, KeyDown, KeyUp }
 
@@ -22,6 +23,15 @@ public sealed class InputState
     private readonly int[] m_DownFrame = new int[s_KeyCount];
     private readonly int[] m_UpFrame = new int[s_KeyCount];
     private List<InputEvent> m_Queue = new();
+    // axes and the pointer are levels, not events: a host sets them and they hold until it sets them again
+    private readonly Dictionary<string, float> m_Axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> m_NextAxes = new(StringComparer.Ordinal);
+    private Vector2 m_MousePosition;
+    private Vector2? m_NextMousePosition;
+    private readonly bool[] m_MouseHeld = new bool[MouseButtons];
+    private readonly int[] m_MouseDownFrame = new int[MouseButtons];
+    private readonly int[] m_MouseUpFrame = new int[MouseButtons];
+    private readonly List<(int button, bool down)> m_MouseQueue = new();
     private List<InputEvent> m_Later = new();
     private int m_Frame;
 
@@ -37,6 +47,25 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => m_DownFrame[(int)key] == m_Frame && m_Frame > 0;
     public bool GetKeyUp(KeyCode key) => m_UpFrame[(int)key] == m_Frame && m_Frame > 0;
 
+    /// <summary>An input axis ("Horizontal", "Mouse X" ...) from -1 to 1; 0 for one never set.</summary>
+    public float GetAxis(string axisName) => m_Axes.TryGetValue(axisName, out float v) ? v : 0f;
+
+    /// <summary>The pointer in screen pixels from the bottom-left corner.</summary>
+    public Vector2 mousePosition => m_MousePosition;
+
+    public bool GetMouseButton(int button) => (uint)button < MouseButtons && m_MouseHeld[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < MouseButtons && m_MouseDownFrame[button] == m_Frame && m_Frame > 0;
+    public bool GetMouseButtonUp(int button) => (uint)button < MouseButtons && m_MouseUpFrame[button] == m_Frame && m_Frame > 0;
+
+    /// <summary>The axis takes this value from the next frame on, clamped to -1 .. 1, until set again.</summary>
+    public void SetAxis(string axisName, float value) => m_NextAxes[axisName] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>The pointer stands here from the next frame on.</summary>
+    public void SetMousePosition(Vector2 position) => m_NextMousePosition = position;
+
+    public void QueueMouseDown(int button) => m_MouseQueue.Add((button, true));
+    public void QueueMouseUp(int button) => m_MouseQueue.Add((button, false));
+
     public void QueueTouchDown(int fingerId, Vector2 position) => m_Queue.Add(new(EventKind.TouchDown, fingerId, position));
     public void QueueTouchMove(int fingerId, Vector2 position) => m_Queue.Add(new(EventKind.TouchMove, fingerId, position));
     public void QueueTouchUp(int fingerId, Vector2 position) => m_Queue.Add(new(EventKind.TouchUp, fingerId, position));
@@ -45,7 +74,7 @@ public sealed class InputState
     public void QueueKeyUp(KeyCode key) => m_Queue.Add(new(EventKind.KeyUp, (int)key, default));
 
     /// <summary>Whether any queued event has still to be applied.</summary>
-    public bool HasQueued => m_Queue.Count > 0;
+    public bool HasQueued => m_Queue.Count > 0 || m_MouseQueue.Count > 0;
 
     internal void BeginFrame(int frame)
     {
@@ -62,11 +91,34 @@ public sealed class InputState
             w++;
         }
         m_TouchCount = w;
+        ApplyLevels();
         if (m_Queue.Count == 0) return;
         foreach (var e in m_Queue)
             if (!Apply(e)) m_Later.Add(e);
         (m_Queue, m_Later) = (m_Later, m_Queue);
         m_Later.Clear();
+    }
+
+    private void ApplyLevels()
+    {
+        foreach (var (name, value) in m_NextAxes) m_Axes[name] = value;
+        m_NextAxes.Clear();
+        if (m_NextMousePosition is { } at) m_MousePosition = at;
+        m_NextMousePosition = null;
+        // one change of a button a frame: a press and release queued together show over two frames
+        for (int i = 0; i < m_MouseQueue.Count; i++)
+        {
+            var (button, down) = m_MouseQueue[i];
+            if ((uint)button >= MouseButtons)
+            {
+                m_MouseQueue.RemoveAt(i--);
+                continue;
+            }
+            if (m_MouseDownFrame[button] == m_Frame || m_MouseUpFrame[button] == m_Frame) continue;
+            if (down && !m_MouseHeld[button]) { m_MouseHeld[button] = true; m_MouseDownFrame[button] = m_Frame; }
+            else if (!down && m_MouseHeld[button]) { m_MouseHeld[button] = false; m_MouseUpFrame[button] = m_Frame; }
+            m_MouseQueue.RemoveAt(i--);
+        }
     }
 
     /// <summary>Applies one event, or returns false when its finger or key already changed this frame.</summary>

@@ -73,6 +73,17 @@ internal sealed class Lifecycle
         PropagateActive(o, newParent?.sceneObject.m_ActiveInHierarchy ?? true);
     }
 
+    /// <summary>Moves a root object, with its children, among the roots of another scene.</summary>
+    public void MoveRootToScene(SceneObject o, Scene scene)
+    {
+        var t = o.m_Transform;
+        if (t.m_Parent is not null || o.m_Scene == scene) return;
+        m_Runtime.HierarchyVersion++;
+        o.m_Scene.m_RootTransforms.Remove(t);
+        SetScene(o, scene);
+        scene.m_RootTransforms.Add(t);
+    }
+
     private static void SetScene(SceneObject o, Scene scene)
     {
         o.m_Scene = scene;

@@ -75,6 +75,9 @@ public static class Objects
     }
 
     /// <summary>The first T on an active object: scenes in load order, then depth first. Includes components whose creation hook has not run yet.</summary>
+    /// <summary>Keeps a root object (and its children) when scenes are loaded in place of the others.</summary>
+    public static void DontDestroyOnLoad(SceneObject root) => R.Scenes.KeepAcrossLoads(root);
+
     public static T? FindObjectOfType<T>() where T : class => R.Scenes.FindFirst<T>();
 
     public static T[] FindObjectsOfType<T>() where T : class

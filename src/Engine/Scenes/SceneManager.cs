@@ -3,6 +3,9 @@ namespace Tavern.Engine;
 /// <summary>Scenes of the engine running on this thread.</summary>
 public static class SceneManager
 {
+    /// <summary>The scene of the objects kept across loads (<see cref="Objects.DontDestroyOnLoad"/>).</summary>
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
     private static SceneSystem S => EngineRuntime.RequireCurrent().Scenes;
 
     public static void RegisterScene(string name, Action<Scene> builder) => S.Register(name, builder);

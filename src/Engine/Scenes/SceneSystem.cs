@@ -19,6 +19,24 @@ internal sealed class SceneSystem
     private readonly EngineRuntime m_Runtime;
     private readonly Dictionary<string, Action<Scene>> m_Builders = new(StringComparer.Ordinal);
     private readonly List<Scene> m_Loaded = new();
+    // made on first use: the objects kept across scene loads
+    private Scene? m_Persistent;
+
+    /// <summary>Moves a root object into the scene that no load replaces and that is never active.</summary>
+    public void KeepAcrossLoads(SceneObject root)
+    {
+        if (root.transform.parent is not null)
+        {
+            Log.Warning($"'{root.name}' is not a root object and cannot be kept across scene loads");
+            return;
+        }
+        if (m_Persistent is null)
+        {
+            m_Persistent = new Scene(SceneManager.PersistentSceneName, true) { m_Loaded = true };
+            m_Loaded.Add(m_Persistent);
+        }
+        m_Runtime.Lifecycle.MoveRootToScene(root, m_Persistent);
+    }
     private readonly List<SceneRequest> m_Requests = new();
     private readonly List<AsyncOperation> m_DueCompletions = new();
     private Scene? m_Active;
@@ -136,7 +154,8 @@ internal sealed class SceneSystem
     {
         if (name is null || !m_Builders.TryGetValue(name, out var builder)) return null;
         if (mode == LoadSceneMode.Single)
-            foreach (var s in m_Loaded.ToArray()) Unload(s);
+            foreach (var s in m_Loaded.ToArray())
+                if (s != m_Persistent) Unload(s);
         var scene = new Scene(name, true);
         var lifecycle = m_Runtime.Lifecycle;
         lifecycle.Suspend();
@@ -169,7 +188,7 @@ internal sealed class SceneSystem
         foreach (var root in scene.m_RootTransforms.ToArray()) lifecycle.DestroyNow(root.sceneObject);
         scene.m_Loaded = false;
         m_Loaded.Remove(scene);
-        if (m_Active == scene) m_Active = m_Loaded.Count > 0 ? m_Loaded[0] : null;
+        if (m_Active == scene) m_Active = m_Loaded.FirstOrDefault(s => s != m_Persistent);
         try { SceneUnloaded?.Invoke(scene); }
         catch (Exception ex) { Log.Error($"{ex.GetType().Name} in a scene-unloaded handler: {ex.Message}"); }
         return true;

@@ -18,14 +18,16 @@ public static partial class MBattle
             return;
         }
         int category = GetWeaponEquip(user)?.EquipCategory ?? WEAPON_CATEGORY_NONE;
-        var pose = category switch
-        {
-            WEAPON_CATEGORY_BOW => BattleCharacterController.eANIMATION.bow,
-            WEAPON_CATEGORY_NONE or WEAPON_CATEGORY_SPEAR => BattleCharacterController.eANIMATION.spear,
-            _ => BattleCharacterController.eANIMATION.sword,
-        };
-        view.AnimationStart(user, pose, category != WEAPON_CATEGORY_NONE);
+        view.AnimationStart(user, StrikePose(category), category != WEAPON_CATEGORY_NONE);
     }
+
+    /// <summary>A member's strike pose by his weapon's category.</summary>
+    public static BattleCharacterController.eANIMATION StrikePose(int category) => category switch
+    {
+        WEAPON_CATEGORY_BOW => BattleCharacterController.eANIMATION.bow,
+        WEAPON_CATEGORY_NONE or WEAPON_CATEGORY_SPEAR => BattleCharacterController.eANIMATION.spear,
+        _ => BattleCharacterController.eANIMATION.sword,
+    };
 
     /// <summary>
     /// Starts a skill's or item's motion by its row's number: 0 the strike pose, 1 to 10 a pose with the weapon,
@@ -38,25 +40,28 @@ public static partial class MBattle
             StartStrikePose(user);
             return true;
         }
-        var (pose, weapon) = motion switch
-        {
-            1 => (BattleCharacterController.eANIMATION.attack, true),
-            2 => (BattleCharacterController.eANIMATION.bow, true),
-            3 => (BattleCharacterController.eANIMATION.damage, true),
-            4 => (BattleCharacterController.eANIMATION.down, true),
-            5 => (BattleCharacterController.eANIMATION.magic, true),
-            6 => (BattleCharacterController.eANIMATION.shield, true),
-            7 => (BattleCharacterController.eANIMATION.skill, true),
-            8 => (BattleCharacterController.eANIMATION.spear, true),
-            9 => (BattleCharacterController.eANIMATION.wait, true),
-            10 => (BattleCharacterController.eANIMATION.win, true),
-            11 => (BattleCharacterController.eANIMATION.spear, false),
-            _ => (BattleCharacterController.eANIMATION.MAX, false),
-        };
+        var (pose, weapon) = ActionPose(motion);
         if (pose == BattleCharacterController.eANIMATION.MAX) return false;
         View?.AnimationStart(user, pose, weapon);
         return true;
     }
+
+    /// <summary>The pose of a motion number from 1 on and whether it shows the weapon; <see cref="BattleCharacterController.eANIMATION.MAX"/> for none.</summary>
+    public static (BattleCharacterController.eANIMATION pose, bool weapon) ActionPose(int motion) => motion switch
+    {
+        1 => (BattleCharacterController.eANIMATION.attack, true),
+        2 => (BattleCharacterController.eANIMATION.bow, true),
+        3 => (BattleCharacterController.eANIMATION.damage, true),
+        4 => (BattleCharacterController.eANIMATION.down, true),
+        5 => (BattleCharacterController.eANIMATION.magic, true),
+        6 => (BattleCharacterController.eANIMATION.shield, true),
+        7 => (BattleCharacterController.eANIMATION.skill, true),
+        8 => (BattleCharacterController.eANIMATION.spear, true),
+        9 => (BattleCharacterController.eANIMATION.wait, true),
+        10 => (BattleCharacterController.eANIMATION.win, true),
+        11 => (BattleCharacterController.eANIMATION.spear, false),
+        _ => (BattleCharacterController.eANIMATION.MAX, false),
+    };
 
     /// <summary>
     /// Whether the battler is still in a pose other than waiting. A battler without a model or an animator has no

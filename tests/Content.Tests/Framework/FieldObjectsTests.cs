@@ -11,11 +11,14 @@ public class FieldObjectsTests : IDisposable
 
     public FieldObjectsTests()
     {
+        // the shipped build switches: the field's objects ask them (the debug button)
+        var builtIn = new BuiltInResourceSet();
+        SystemDefineAsset.Register(builtIn);
         m_Host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", _ =>
         {
             FieldObjects.Build(new SceneObject("GameSystem"));
             new SceneObject("EventSystem").AddComponent<EventSystem>();
-        }), new RunServices { Prefs = new MemoryPreferences() }, null, "CommonSystem");
+        }), new RunServices { Prefs = new MemoryPreferences() }, new RunSettings().Set(builtIn), "CommonSystem");
         m_Host.Step();
     }
 

@@ -176,6 +176,20 @@ public class MenuManagerFlowTests : FlowTestBase
         Assert.False(Manager.topCanvas.blocksRaycasts);
     }
 
+    [Theory]
+    [InlineData("title")]
+    [InlineData("ending")]
+    public void The_exits_to_the_title_and_the_ending_take_the_input_away_in_the_same_call(string exit)
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        if (exit == "title") Manager.CancelToTitle();
+        else Manager.CancelToEnding();
+        Assert.False(Manager.topCanvas!.blocksRaycasts);
+        road.run.Step(10);
+        road.host.AssertNoErrors();
+    }
+
     [Fact]
     public void The_exit_to_the_field_takes_the_menu_s_input_away_at_once_and_gives_the_field_back()
     {

@@ -44,5 +44,5 @@ public abstract class FlowTestBase : IDisposable
     protected MainRoad ColdRoad() => MainRoad.ColdStart(m_Server, m_AppData);
 
     /// <summary>A run that begins at a stage of the main road from that stage's saved state, not replaying the road.</summary>
-    protected MainRoad RoadFrom(MainRoadStage stage) => MainRoad.From(stage, m_Server, m_AppData);
+    protected MainRoad RoadFrom(MainRoadStage stage, bool debugMode = false) => MainRoad.From(stage, m_Server, m_AppData, debugMode);
 }

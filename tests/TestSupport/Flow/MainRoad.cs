@@ -51,14 +51,14 @@ public sealed class MainRoad : IDisposable
     /// <summary>
     /// A run that begins at <paramref name="stage"/>: the app data folder (which must be empty) is filled with the
     /// state saved at the latest saved stage not past it, the game continues from there, and the walk goes on to
-    /// the stage asked for.
+    /// the stage asked for. With <paramref name="debugMode"/> the run is a developer build (the build switch DEBUG_MODE on).
     /// </summary>
-    public static MainRoad From(MainRoadStage stage, ServerFolder server, string appData)
+    public static MainRoad From(MainRoadStage stage, ServerFolder server, string appData, bool debugMode = false)
     {
         var (saved, folder) = MainRoadSaves.Latest(stage);
         if (Directory.EnumerateFileSystemEntries(appData).Any()) throw new ArgumentException("the app data folder is not empty: " + appData);
         FolderCopy.Tree(folder, appData);
-        var road = new MainRoad(new StartUpRun(server, appData));
+        var road = new MainRoad(new StartUpRun(server, appData, debugMode: debugMode));
         try
         {
             road.Resume(saved);

@@ -143,10 +143,16 @@ public sealed class StartUpRun : IDisposable
         if (m_Hooked || !AssetBundleSystemManager.IsActive(false)) return;
         var m = AssetBundleSystemManager.I!;
         if (m.m_LoadingCallback is null) return;
-        var line = driver.loadingText!;
+        HookLines(m, driver.loadingText!);
+        m_Hooked = true;
+    }
+
+    // in a method of its own: the closure over the line is made where its scope begins, so in the hook above it would
+    // be made on every frame
+    private void HookLines(AssetBundleSystemManager m, Text line)
+    {
         m.m_LoadingCallback += (n, x, s) => { opening.Add((n, x, s)); progressLines.Add(line.text); };
         m.m_DownloadCallback += (n, x, s) => { downloading.Add((n, x, s)); progressLines.Add(line.text); };
-        m_Hooked = true;
     }
 
     public bool DialogShown => dialog.isEnable();

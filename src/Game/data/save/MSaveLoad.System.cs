@@ -2,11 +2,11 @@ public static partial class MSaveLoad
 {
     private const int SORT_ODER_OLD_NUM = 5;
 
-    /// <summary>Writes the device-wide record, with the global state's debug switches and list filters, and flushes.</summary>
+    /// <summary>Writes the device-wide record with the list filters and the debug switches (the stored ones unless the debug scene changed them), and flushes.</summary>
     public static bool SystemSave()
     {
         var record = GlobalParam.saveSystem;
-        record.debugFlag = GlobalParam.debugFlag;
+        record.debugFlag = MDebugFlags.ToStore(record.debugFlag);
         record.recipeCookingFilter = GlobalParam.recipeCookingFilter;
         record.cookingRegiFilter = GlobalParam.cookingRegiFilter;
         record.vozeEatFilter = GlobalParam.vozeEatFilter;
@@ -41,8 +41,7 @@ public static partial class MSaveLoad
             SoundManager.I.SetSEVolume(record.SeVal / 10f, true);
         }
         if (GameSystem.IsActive(false)) GameSystem.I!.SetQualityLevel();
-        var fpsView = GlobalParam.objectSet.fpsView;
-        if (fpsView.IsAlive()) fpsView!.SetActive(GlobalParam.debugFlag[0] == 1);
+        FpsViewController.ApplyFlag();
     }
 
     // A filter saved before the sixth sort order existed gets six zeros; one the record lacks is a new one.

@@ -82,7 +82,9 @@ public static class MBookList
     public static int NoteFlag(EventNoteLabel label)
     {
         var row = Excel.GetData(label);
-        return row is null ? 0 : MFunc.GetFlagParam(row.FlagLabel);
+        if (row is null || label == EventNoteLabel.NONE) return 0;
+        // the debug switch opens every note as done
+        return MDebugFlags.IsOn(MDebugFlags.NOTE_OPEN) ? NOTE_POINTS_MAX : MFunc.GetFlagParam(row.FlagLabel);
     }
 
     /// <summary>A note scores 1 when started and 2 when done.</summary>

@@ -13,7 +13,7 @@ public class MenuItemNoteInfo : Behaviour
     public void Init(EventNoteLabel label)
     {
         var row = label == EventNoteLabel.NONE || !GameSystem.IsActive(false) ? null : GameSystem.I!.excel.GetData(label);
-        int progress = row is null ? 0 : MFunc.GetFlagParam(row.FlagLabel);
+        int progress = row is null ? 0 : MDebugFlags.IsOn(MDebugFlags.NOTE_OPEN) ? NOTE_DONE : MFunc.GetFlagParam(row.FlagLabel);
         if (row is null || progress <= 0)
         {
             Hide();

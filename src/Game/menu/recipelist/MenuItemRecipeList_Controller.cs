@@ -11,6 +11,8 @@ public class MenuItemRecipeList_Controller : SingletonComponent<MenuItemRecipeLi
     public ParamObject? foodWindow;
     public ParamObject? foodParam;
     public int selectPos = -1;
+    /// <summary>Where Back returns when the list was opened from outside the menu's item screen; none for the item screen.</summary>
+    public GlobalDefine.CallbackDefault? cancelCallback;
     // the row page stays from one opening to the next while the menu lives
     public int m_PageType;
     public eCookingType m_RegiType = eCookingType.Normal;
@@ -112,6 +114,12 @@ public class MenuItemRecipeList_Controller : SingletonComponent<MenuItemRecipeLi
         if (!GetView()) return;
         ShopMenu_Controller.PlaySE(SELabel.SE_SYSTEM_003);
         SetView(false);
+        // opened from a screen other than the item screen: that screen takes the list back
+        if (cancelCallback is not null)
+        {
+            cancelCallback();
+            return;
+        }
         MenuItemList_Controller.OpenHeader();
         if (!MenuItemList_Controller.IsActive(true))
         {

@@ -105,15 +105,20 @@ public sealed class MSaveLoadSystemTests : IDisposable
         if (sortOrders == 6) Assert.All(GlobalParam.recipeCookingFilter.sortOder, v => Assert.Equal(0, v));
     }
 
-    [Fact]
-    public void The_frame_rate_view_shows_exactly_while_switch_0_is_1()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_frame_rate_view_shows_exactly_while_switch_0_is_1_and_never_without_debug_mode(bool debugMode)
     {
         using var run = Run();
+        var list = new SystemDefineList();
+        list.m_List.Add(new SystemDefineData(SystemDefine.DEBUG_MODE, debugMode, "", "", ""));
+        BuiltInResources.Current.Register(SystemDefine.AssetName, () => list);
         var view = new SceneObject("FpsView");
         GlobalParam.objectSet.fpsView = view;
         run.Prefs.SetString("vorna_tumbel_option.dat", OptionStoreOf("{\"debugFlag\":[1" + string.Concat(Enumerable.Repeat(",0", 37)) + "]}"));
         MSaveLoad.SystemLoad();
-        Assert.True(view.activeSelf);
+        Assert.Equal(debugMode, view.activeSelf);
         run.Prefs.SetString("vorna_tumbel_option.dat", OptionStoreOf("{\"debugFlag\":[2" + string.Concat(Enumerable.Repeat(",0", 37)) + "]}"));
         MSaveLoad.SystemLoad();
         Assert.False(view.activeSelf);

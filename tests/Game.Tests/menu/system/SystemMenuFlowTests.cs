@@ -50,6 +50,23 @@ public class SystemMenuFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void A_share_due_at_the_jewel_cap_pays_nothing_past_99999_but_still_counts_as_the_days_share()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenSystemMenu(road);
+        road.run.wallet.AppendPoint(GlobalDefine.JEWEL_MAX - road.run.wallet.Point);
+        GlobalParam.jewel = road.run.wallet.Point;
+        Assert.Equal(99999, GlobalParam.jewel);
+        road.host.Tap(Menu + "TweetButton");
+        road.host.Tap(TweetYes);
+        Assert.Equal(99999, road.run.wallet.Point);
+        Assert.Equal(99999, GlobalParam.jewel);
+        Assert.NotNull(GlobalParam.saveSystem.jewelTweetTime);
+        Assert.Equal(SharePage, road.run.device.OpenedUrls[^1]);
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
     public void Declining_the_share_plays_the_back_sound_and_changes_nothing()
     {
         using var road = RoadFrom(MainRoadStage.Village);

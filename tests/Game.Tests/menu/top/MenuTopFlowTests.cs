@@ -11,9 +11,9 @@ public class MenuTopFlowTests : FlowTestBase
     private const string TapPlate = "GameSystem/DialogCanvas/FullTapPlate";
 
     // a screen of no screen of its own: the menu's bare plate stands in for it
-    private sealed class PlateState : MenuStateBase
+    private sealed class PlateState(MenuState state) : MenuStateBase
     {
-        public override MenuState State => MenuState.BOOK;
+        public override MenuState State => state;
     }
 
     private static MenuManager Manager => MenuManager.I!;
@@ -24,6 +24,9 @@ public class MenuTopFlowTests : FlowTestBase
 
     // the top's set-up has ended and its bar has come up
     private static bool Settled => GlobalParam.escapeCallback == MenuTop_BottomWindow.I!.OnCancel && BarTakesTaps;
+
+    private static bool Sounding(SELabel se) =>
+        SoundManager.I!.mSEManager!.GetPlay((int)se, SoundManager.I.mSEManager.PlayList).IsAlive();
 
     private static void Tap(MainRoad road, SceneObject o) => road.host.Tap(UIGeometry.ScreenCenterOf(o)!.Value);
 
@@ -54,7 +57,9 @@ public class MenuTopFlowTests : FlowTestBase
         Assert.Equal(Manager.CancelToField, TopWindow_Controller.I.m_HomeButtonCallback);
 
         // an empty place selected shuts the commands; Lio's card opens them again
+        Assert.False(Sounding(SELabel.SE_SYSTEM_004));
         Tap(road, Card(1));
+        Assert.True(Sounding(SELabel.SE_SYSTEM_004));
         Assert.Equal(1, Manager.selectChara);
         Assert.False(MenuTop_CharacterCommand.I.CommandEnable);
         Assert.Equal(new[] { Color.white, GlobalDefine.CCOLOR_SELECT, MenuTop_CharacterCardBase.EMPTY_COLOR }, Enumerable.Range(0, 3).Select(n => Card(n).cardImage!.color));
@@ -85,6 +90,27 @@ public class MenuTopFlowTests : FlowTestBase
         Assert.False(GlobalParam.objectSet.menuTop.IsAlive());
         Assert.Equal(road.player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Coming_back_to_the_top_keeps_the_selected_place_though_its_member_has_moved()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenByTheMenuButton(road);
+        Tap(road, BarButton("SaveLoadButton"));
+        road.run.RunUntil(() => MenuSaveLoad.IsActive(false) && GlobalParam.escapeCallback == MenuSaveLoad.I!.OnCancel, 120);
+        // while away, Lio goes to the third place, as the party edit would put him
+        MCharacterCard.Swap(0, 2);
+        road.host.PressBack();
+        road.run.RunUntil(() => Settled, 120);
+
+        Assert.Equal(0, Manager.selectChara);
+        Assert.Equal(GlobalDefine.CCOLOR_SELECT, Card(0).cardImage!.color);
+        Assert.False(Card(0).charaObject!.activeSelf);
+        Assert.Equal("Lio", Card(2).nameText!.text);
+        Assert.Equal(Color.white, Card(2).cardImage!.color);
+        // the selected place is empty now: no commands
+        Assert.False(MenuTop_CharacterCommand.I!.CommandEnable);
     }
 
     [Fact]
@@ -127,13 +153,17 @@ public class MenuTopFlowTests : FlowTestBase
         road.host.AssertNoErrors();
     }
 
-    [Fact]
-    public void A_screen_that_stands_in_with_the_bare_plate_closes_back_to_the_top()
+    [Theory]
+    [InlineData(MenuState.BOOK)]
+    [InlineData(MenuState.STATUS)]
+    public void A_screen_that_stands_in_with_the_bare_plate_closes_back_to_the_top(MenuState state)
     {
         using var road = RoadFrom(MainRoadStage.Village);
         OpenByTheMenuButton(road);
-        Manager.m_StateManager!.Add((int)MenuState.BOOK, new PlateState());
-        Tap(road, BarButton("BookButton"));
+        Manager.m_StateManager!.Add((int)state, new PlateState(state));
+        // the encyclopedia from the bar, the status from Lio's card
+        Tap(road, state == MenuState.BOOK ? BarButton("BookButton") : Card(0).infoButtonObject!);
+        Assert.Equal(state, Manager.m_State);
         road.run.RunUntil(() => Manager.standInObject!.activeSelf && GlobalParam.escapeCallback == Manager.OnTapClose && !SceneChangeManager.I!.isFade, 120);
         Assert.False(MenuTop.I!.IsInput);
 

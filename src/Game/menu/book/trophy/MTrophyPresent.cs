@@ -31,7 +31,7 @@ public static class MTrophyPresent
     public static bool CanCollect(TrophyTableLabel t)
     {
         int next = MTrophy.GetNextPresentNo(t);
-        return next >= 0 && MTrophy.Check(t, next + 1);
+        return next >= 0 && (MDebugFlags.IsOn(MDebugFlags.TROPHY_OPEN) || MTrophy.Check(t, next + 1));
     }
 
     /// <summary>

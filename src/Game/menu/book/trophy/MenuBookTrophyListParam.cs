@@ -60,7 +60,7 @@ public class MenuBookTrophyListParam : Behaviour
         {
             present = MTrophyPresent.Present(t, next + 1);
             SetText(presentText, present is null ? "" : MTrophyPresent.RewardText(present));
-            SetButtons(MTrophy.Check(t, next + 1));
+            SetButtons(MDebugFlags.IsOn(MDebugFlags.TROPHY_OPEN) || MTrophy.Check(t, next + 1));
         }
         int counter = GlobalParam.trophyParam[(int)t];
         int threshold = present?.TrophyVal ?? 0;

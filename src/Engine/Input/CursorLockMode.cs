@@ -1,0 +1,8 @@
+namespace Tavern.Engine;
+
+public enum CursorLockMode
+{
+    None,
+    Locked,
+    Confined,
+}
