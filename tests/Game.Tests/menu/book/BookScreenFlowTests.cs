@@ -158,6 +158,40 @@ public class BookScreenFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void Items_past_the_limit_ask_first_and_the_popup_shows_the_count_in_red_with_the_limit_mark()
+    {
+        using var road = RoadFrom(MainRoadStage.DayChange);
+        // ten escapes: level 1 gives 300 G, level 2 two herb tonics
+        MTrophy.SetParam(TrophyTableLabel.TROPHY_TABLE_ADV_02, 10);
+        int limit = MItem.GetItemHaveMax(ITEM_TYPE.ITEM);
+        GlobalParam.itemList[(int)ItemLabel.ITEM_01].have = limit - 1;
+        var list = OpenTrophies(road);
+        TapOn(road, list.sortObject[(int)eTrophyType.Battle]!.sceneObject);
+        Assert.Equal(TrophyTableLabel.TROPHY_TABLE_ADV_02, list.EntryList[1]);
+        var popup = MenuBookTrophyItemGet.I!;
+        var dialog = ItemOverDialog_Controller.I!;
+
+        TapOn(road, list.listParam[1]!.getButton!);
+        road.run.Step(2);
+        Assert.False(dialog.GetView());
+        Assert.Equal(("Money", "300"), (popup.typeText!.text, popup.itemText!.text));
+        Assert.False(popup.itemNum!.enabled);
+        road.host.Tap(MainRoad.ScreenMiddle);
+        road.run.RunUntil(() => !popup.IsShown && !FullTapPlate_Controller.I!.image!.raycastTarget, 120);
+
+        Assert.Equal("Reward: Herb Tonic×2", list.listParam[1]!.presentText!.text);
+        TapOn(road, list.listParam[1]!.getButton!);
+        Assert.True(dialog.GetView());
+        Assert.Equal("Herb Tonic", dialog.itemNameText!.text);
+        TapOn(road, FindNamed(dialog.hideObject!, "YesButton"));
+        road.run.Step(2);
+        Assert.Equal(limit, GlobalParam.itemList[(int)ItemLabel.ITEM_01].have);
+        Assert.Equal(("Items", "Herb Tonic", "2"), (popup.typeText.text, popup.itemText.text, popup.itemNum.text));
+        Assert.Equal(GlobalDefine.FCOLOR_RED1, popup.itemNum.color);
+        Assert.True(popup.itemMax!.activeSelf);
+    }
+
+    [Fact]
     public void With_every_level_taken_the_row_has_no_get_button_no_reward_and_the_last_threshold()
     {
         using var road = RoadFrom(MainRoadStage.DayChange);

@@ -169,6 +169,20 @@ public sealed class MTrophyPresentTests : IDisposable
     }
 
     [Fact]
+    public void Jewels_the_wallet_does_not_take_are_shown_as_none_and_not_recorded_as_given()
+    {
+        Present(P1).TrophyJewelNum = 5;
+        using var run = Start(7);
+        Reach(1);
+        m_Disk.broken = true;
+        var line = Assert.Single(MTrophyPresent.Collect(T));
+        m_Disk.broken = false;
+        Assert.Equal((0, 7), (line.num, GlobalParam.jewel));
+        Assert.Equal(0, MTrophyPresent.JewelLedger()[(int)T]);
+        Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("did not take"));
+    }
+
+    [Fact]
     public void Jewels_claimed_and_then_quit_are_not_given_again_from_the_slot_saved_before()
     {
         Present(P1).TrophyJewelNum = 5;

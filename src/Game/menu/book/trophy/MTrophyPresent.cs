@@ -87,11 +87,25 @@ public static class MTrophyPresent
         else if (Vorna_Billing.IsActive(true))
         {
             var wallet = Vorna_Billing.I!;
-            wallet.AppendPoint(num);
+            int before = wallet.GetPoint();
+            try
+            {
+                wallet.AppendPoint(num);
+            }
+            catch (JavaBridgeException e)
+            {
+                Log.Error("[MTrophyPresent] the wallet refused the grant: " + e.Message);
+            }
             GlobalParam.jewel = wallet.GetPoint();
-            // the record is written at once: the jewels are in the wallet already
-            given[(int)t] = level;
-            if (!MSaveLoad.SystemSave()) Log.Error($"[MTrophyPresent] the jewels of {t} level {level} were given but the device record could not be written");
+            // the popup tells what the wallet really took; a balance at its top takes nothing and still counts as given
+            line.num = Math.Max(GlobalParam.jewel - before, 0);
+            if (line.num > 0 || before >= GlobalDefine.JEWEL_MAX)
+            {
+                // the record is written at once: the jewels are in the wallet already
+                given[(int)t] = level;
+                if (!MSaveLoad.SystemSave()) Log.Error($"[MTrophyPresent] the jewels of {t} level {level} were given but the device record could not be written");
+            }
+            else Log.Error($"[MTrophyPresent] the wallet did not take the {num} jewels of {t} level {level}");
         }
         else
         {
