@@ -90,6 +90,16 @@ public sealed class TypedGameTests : FlowTestBase
     }
 
     [Fact]
+    public void The_program_s_scripted_run_is_these_lines_but_the_download_answer_its_yes_switch_gives()
+    {
+        var script = File.ReadLines(Path.Combine(RepoPaths.Root, "src", "Host", "runs", "new-game.txt"))
+            .Select(line => line.Trim())
+            .Where(line => line.Length > 0 && !line.StartsWith('#'));
+        Assert.Equal("y", Lines[0]);
+        Assert.Equal(Lines.Skip(1), script);
+    }
+
+    [Fact]
     public void A_typed_game_goes_from_the_title_through_the_opening_and_the_register_to_the_next_day_and_a_won_battle_in_the_wood()
     {
         var first = Boot();
