@@ -26,18 +26,8 @@ public static class MBattleLose
             Log.Error($"[MBattleLose] {before} jewels are not enough for a revive of {price}");
             return false;
         }
-        try
-        {
-            wallet.UsePoint(price);
-        }
-        catch (JavaBridgeException e)
-        {
-            Log.Error("[MBattleLose] the wallet refused the spend: " + e.Message);
-        }
-        int after = wallet.GetPoint();
-        GlobalParam.jewel = after;
-        if (after == before - price) return true;
-        Log.Error($"[MBattleLose] the wallet went from {before} to {after} jewels for a revive of {price}: no revive");
+        if (wallet.TrySpend(price, nameof(MBattleLose))) return true;
+        Log.Error("[MBattleLose] no revive");
         return false;
     }
 

@@ -113,19 +113,9 @@ public static class MFarm
         int before = wallet.GetPoint();
         GlobalParam.jewel = before;
         if (before < GlobalDefine.FARM_JEWEL_PRICE) return eFarmJewelResult.NotEnough;
-        try
+        if (!wallet.TrySpend(GlobalDefine.FARM_JEWEL_PRICE, nameof(MFarm)))
         {
-            wallet.UsePoint(GlobalDefine.FARM_JEWEL_PRICE);
-        }
-        catch (JavaBridgeException e)
-        {
-            Log.Error("[MFarm] the wallet refused the spend: " + e.Message);
-        }
-        int after = wallet.GetPoint();
-        GlobalParam.jewel = after;
-        if (after != before - GlobalDefine.FARM_JEWEL_PRICE)
-        {
-            Log.Error($"[MFarm] the wallet went from {before} to {after} jewels for a price of {GlobalDefine.FARM_JEWEL_PRICE}: plot {index} stays locked");
+            Log.Error($"[MFarm] plot {index} stays locked");
             return eFarmJewelResult.SpendFailed;
         }
 
