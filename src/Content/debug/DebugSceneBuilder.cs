@@ -190,13 +190,7 @@ public static class DebugSceneBuilder
         var (controller, panel) = ListScreen<DebugItemList_Controller, DebugItemList_List>("DebugItemList", canvas, ItemTabs, out var captions);
         controller.sortLabel = captions;
         controller.baseInfo = ShopObjects.Panel<MenuItemBaseInfo>(panel, "BaseInfo");
-        var itemInfo = ShopObjects.Panel<MenuItemItemInfo>(panel, "ItemInfo");
-        var spec = UiFactory.Rect("Stats", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
-        itemInfo.specObject = spec;
-        itemInfo.specType = ShopObjects.Cells(spec, "Type", new Vector2(0f, 40f), 2);
-        itemInfo.specRange = ShopObjects.Cells(spec, "Range", Vector2.zero, 2);
-        itemInfo.specParam = ShopObjects.Cells(spec, "Power", new Vector2(0f, -40f), 2);
-        controller.itemInfo = itemInfo;
+        controller.itemInfo = ShopObjects.ItemPanel<MenuItemItemInfo>(panel);
         controller.equipInfo = ShopObjects.EquipPanel<MenuItemEquipInfo>(panel);
         var recipe = ShopObjects.Panel<MenuFoodEatCookInfo>(panel, "RecipeInfo");
         var hide = recipe.hideObject!;

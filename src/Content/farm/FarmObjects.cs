@@ -108,13 +108,7 @@ public static class FarmObjects
         ShopObjects.Rows(body, list, "SeedRow");
         list.owner = screen;
         screen.list = list;
-        var info = ShopObjects.Panel<ShopItemInfo>(body, "ItemInfo");
-        var spec = UiFactory.Rect("Stats", info.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
-        info.specObject = spec;
-        info.specType = ShopObjects.Cells(spec, "Type", new Vector2(0f, 40f), 2);
-        info.specRange = ShopObjects.Cells(spec, "Range", Vector2.zero, 2);
-        info.specParam = ShopObjects.Cells(spec, "Power", new Vector2(0f, -40f), 2);
-        screen.itemInfo = info;
+        screen.itemInfo = ShopObjects.ItemPanel<ShopItemInfo>(body);
         CaptionButton("CloseButton", body, new Vector2(330f, -280f), new Vector2(200f, 64f), screen.OnCancel, "戻る", "Back");
         screen.SetView(false);
         return screen;

@@ -219,11 +219,11 @@ public static class ShopObjects
     public static T ItemPanel<T>(SceneObject body) where T : ShopItemInfo, new()
     {
         var itemInfo = Panel<T>(body, "ItemInfo");
-        var spec = UiFactory.Rect("Stats", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
-        itemInfo.specObject = spec;
-        itemInfo.specType = Cells(spec, "Type", new Vector2(0f, 40f), 2);
-        itemInfo.specRange = Cells(spec, "Range", Vector2.zero, 2);
-        itemInfo.specParam = Cells(spec, "Power", new Vector2(0f, -40f), 2);
+        var stats = UiFactory.Rect("Stats", itemInfo.hideObject!, new Vector2(0f, 90f), new Vector2(480f, 120f));
+        itemInfo.specObject = stats;
+        itemInfo.specType = Cells(stats, "Type", new Vector2(0f, 40f), 2);
+        itemInfo.specRange = Cells(stats, "Range", Vector2.zero, 2);
+        itemInfo.specParam = Cells(stats, "Power", new Vector2(0f, -40f), 2);
         return itemInfo;
     }
 

@@ -1,5 +1,5 @@
 /// <summary>
-/// The shop's item panel as the menu shows it: without a spec group to hide, the action type, range and power
+/// The shop's item panel as the menu shows it: without a stats group to hide, the action type, range and power
 /// are written for every item.
 /// </summary>
 public class MenuItemItemInfo : ShopItemInfo

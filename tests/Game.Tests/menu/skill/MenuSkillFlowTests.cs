@@ -71,9 +71,9 @@ public class MenuSkillFlowTests : FlowTestBase
         Assert.Equal("4", Row(road, 1).numText!.text);
 
         road.host.Tap(Rows + "2");
-        var spec = Screen.specInfo!;
-        Assert.Equal(("？？？？", "？？？？", "？"), (spec.specType!.text, spec.specRange!.text, spec.specParam!.textObject[0]!.text));
-        Assert.Equal(GlobalText.GetText(SystemStringLabel.SKILL_SPECK_NOT_RELEASE), spec.infoText!.text);
+        var details = Screen.specInfo!;
+        Assert.Equal(("？？？？", "？？？？", "？"), (details.specType!.text, details.specRange!.text, details.specParam!.textObject[0]!.text));
+        Assert.Equal(GlobalText.GetText(SystemStringLabel.SKILL_SPECK_NOT_RELEASE), details.infoText!.text);
         var ep = Screen.epInfo!.epParam;
         Assert.Equal(("20", "0", GlobalDefine.FCOLOR_RED1), (ep[0]!.textObject[0]!.text, ep[0]!.textObject[1]!.text, ep[0]!.textObject[1]!.color));
         Assert.Equal(("-", MenuSkillEPInfo.HalfWhite), (ep[1]!.textObject[0]!.text, ep[1]!.textObject[1]!.color));
