@@ -5,9 +5,10 @@
 /// </summary>
 public static class MWorldMap
 {
-    // the developer switch that opens every point and every hard mode
+    // the developer switch that opens every point and every hard button (not the hard marks)
     public const int DEBUG_OPEN_ALL = 19;
     public const ItemLabel SKIP_ITEM = ItemLabel.ITEM_71;
+    public const int TEST_SKIP_ITEM_NUM = 5;
     private const int SEASON_FOOD_NUM = 6;
 
     private static ExcelDBController? Excel => GameSystem.IsActive(false) ? GameSystem.I!.excel : null;
@@ -19,6 +20,17 @@ public static class MWorldMap
 
     /// <summary>Whether the area has a hard mode at all.</summary>
     public static bool HasHard(WorldMap row) => row.HardOpenFlag != FlagLabel.NONE;
+
+    /// <summary>Nobody in the party: the scene was started on its own, as a developer does.</summary>
+    public static bool IsTestStart() => GlobalParam.forcePlayer.All(p => p == PlayerLabel.NONE);
+
+    /// <summary>The developer's start: a new game's party (its first member), the second world flag and five maps.</summary>
+    public static void SetUpTestStart()
+    {
+        MCharaParam.InitPlayerList();
+        MFunc.SetFlagParam(FlagLabel.World02, 1);
+        MItem.AddItem(ITEM_TYPE.ITEM, (int)SKIP_ITEM, TEST_SKIP_ITEM_NUM);
+    }
 
     /// <summary>The hard button counts as open (the developer switch opens it too).</summary>
     public static bool IsHardOpen(WorldMap row) => DebugOpen || HardCondition(row);
@@ -38,7 +50,8 @@ public static class MWorldMap
 
     /// <summary>
     /// The marks of an open point on arrival: the home area is never new and never pops up; an area seen for the
-    /// first time becomes new; a hard mode that has opened becomes newly open. Returns (new mark, hard mark).
+    /// first time becomes new; a hard mode that has opened becomes newly open. The hard mark and its saved state
+    /// follow the area's own condition, never the developer switch. Returns (new mark, hard mark).
     /// </summary>
     public static (bool newMark, bool hardMark) InitializeMarks(WorldMap row)
     {
@@ -51,7 +64,7 @@ public static class MWorldMap
         if (GlobalParam.newWorldMapList[area] == 0) GlobalParam.newWorldMapList[area] = 1;
         bool newMark = GlobalParam.newWorldMapList[area] == 1;
         bool hardMark = false;
-        if (HasHard(row) && IsHardOpen(row))
+        if (HasHard(row) && HardCondition(row))
         {
             if (GlobalParam.hardWorldMapList[area] == 0) GlobalParam.hardWorldMapList[area] = 1;
             hardMark = GlobalParam.hardWorldMapList[area] == 1;

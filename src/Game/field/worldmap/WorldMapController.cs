@@ -52,7 +52,8 @@ public class WorldMapController : SingletonComponent<WorldMapController>
     private IEnumerator BringUp()
     {
         while (FieldBoot.IsLoading()) yield return null;
-        // materials keep their shaders by name, so rebinding them to the cache changes nothing here
+        if (MWorldMap.IsTestStart()) MWorldMap.SetUpTestStart();
+        // no shader rebinding: a material holds only its shader's name and resolves it at each use
         yield return null;
         lightmapLoadData?.Load(m_3DRendererList);
         foreach (var point in Points()) point.Initialize();

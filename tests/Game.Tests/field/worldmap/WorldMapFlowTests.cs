@@ -99,3 +99,59 @@ public sealed class WorldMapSkipFlowTests : FieldFlowTestBase
         Assert.Equal("0", Host.FindObject(Panel + "/SkipGroup/Num").GetComponent<Text>()!.text);
     }
 }
+
+/// <summary>The world map's developer settings in a debug build, on the sample content.</summary>
+public sealed class WorldMapDeveloperFlowTests : FlowTestBase
+{
+    private const string DebugTop = DebugSceneFlowTests.Canvas + "/DebugTop/DebugTopList";
+    private const string WoodHardButton = "WorldMapInfoCanvas/WorldMapPointInfo/Panel/MainWindow/HardGroup/HardButton";
+
+    private static bool TopListUp => DebugTopList_Controller.IsActive(false) && DebugTopList_Controller.I!.GetView()
+        && DebugTopList_Controller.I.list!.hideObject!.activeSelf && !SceneChangeManager.I!.isFade;
+
+    [Fact]
+    public void Opened_from_the_title_with_nobody_in_the_party_the_map_sets_up_the_first_member_the_second_world_flag_and_five_maps()
+    {
+        using var road = RoadFrom(MainRoadStage.Title, debugMode: true);
+        Assert.All(GlobalParam.forcePlayer, p => Assert.Equal(PlayerLabel.NONE, p));
+        Assert.Equal(0, MItem.GetInfo(ItemLabel.ITEM_71).have);
+        // a developer opens the scene on its own
+        Assert.True(SceneChangeManager.I!.SceneChange(WorldMapSceneBuilder.SceneName, true));
+        road.run.RunUntil(() => WorldMapController.IsActive(false) && WorldMapController.I!.m_State != WorldMapController.eState.Init, 900);
+
+        Assert.Equal(new[] { PlayerLabel.PLAYER_01, PlayerLabel.NONE, PlayerLabel.NONE }, GlobalParam.forcePlayer);
+        Assert.Equal("Lio", GlobalText.GetCharacterName(GameSystem.I!.excel.GetData(PlayerLabel.PLAYER_01)!));
+        Assert.Equal(1, MFunc.GetFlagParam(FlagLabel.World02));
+        Assert.Equal(MWorldMap.TEST_SKIP_ITEM_NUM, MItem.GetInfo(ItemLabel.ITEM_71).have);
+        // the home point is up with its name
+        Assert.Equal("Hearth Village", road.host.Find<Text>(WorldMapSceneBuilder.ButtonLayer + "/WORLD_MAP_01/Name").text);
+    }
+
+    [Fact]
+    public void With_every_point_open_by_the_debug_switch_the_woods_hard_button_opens_but_its_hard_mark_and_saved_state_stay_shut()
+    {
+        using var road = RoadFrom(MainRoadStage.Village, debugMode: true);
+        var host = road.host;
+        int wood = (int)WorldMapLabel.WORLD_MAP_03;
+        Assert.Equal(0, MFunc.GetFlagParam(FlagLabel.Flag_002));
+        host.Tap(DebugSceneFlowTests.DebugButton);
+        road.run.RunUntil(() => TopListUp, 300);
+        host.Tap(DebugSceneFlowTests.TopRows + MWorldMap.DEBUG_OPEN_ALL + "/OnOff/On");
+        Assert.Equal(1, GlobalParam.debugFlag[MWorldMap.DEBUG_OPEN_ALL]);
+        host.Tap(DebugTop + "/BackButton");
+        road.run.RunUntil(() => !SceneManager.GetSceneByName("Debug").isLoaded && GlobalParam.escapeCallback is not null, 300);
+        road.WaitWalking();
+
+        road.Take(MainRoadStage.WorldMap);
+        // the wood is up, named and popped up; its hard mode is not open by its own condition, so no mark and nothing saved
+        Assert.True(host.FindObject(MainRoad.WoodPoint + "/Name").GetComponent<Text>()!.enabled);
+        Assert.True(GlobalParam.worldMapPopup[wood]);
+        Assert.False(host.FindObject(MainRoad.WoodPoint + "/HardMark").activeSelf);
+        Assert.Equal(0, GlobalParam.hardWorldMapList[wood]);
+        // the point's panel counts the hard mode as open
+        host.Tap(MainRoad.WoodPoint);
+        Assert.True(host.Find<Button>(WoodHardButton).interactable);
+        Assert.Equal(0, GlobalParam.hardWorldMapList[wood]);
+        host.AssertNoErrors();
+    }
+}

@@ -78,6 +78,49 @@ public sealed class WorldMapRulesTests : IDisposable
         Assert.Equal((storedNew, storedHard), (GlobalParam.newWorldMapList[area], GlobalParam.hardWorldMapList[area]));
     }
 
+    [Theory]
+    // hard flag, hard seen -> hard mark, stored hard state: the developer switch changes neither
+    [InlineData(0, 0, false, 0)]
+    [InlineData(1, 0, true, 1)]
+    [InlineData(1, 2, false, 2)]
+    public void The_developer_switch_opens_a_closed_point_and_the_hard_button_but_the_hard_mark_follows_the_areas_own_condition(
+        int hardFlag, int hardSeen, bool expectHard, int storedHard)
+    {
+        int area = (int)WorldMapLabel.WORLD_MAP_03;
+        // the wood stays closed by its own condition
+        m_Rules.Set<WorldMap>(WorldMapLabel.WORLD_MAP_03, r =>
+        {
+            r.PointOpenFlag = FlagLabel.Flag_004;
+            r.PointOpenComparisonOperation = ComparisonOperationLabel.COMPL_03;
+            r.PointOpenVal = 1;
+        });
+        var wood = Row(WorldMapLabel.WORLD_MAP_03);
+        GlobalParam.newWorldMapList[area] = 2;
+        GlobalParam.hardWorldMapList[area] = hardSeen;
+        MFunc.SetFlagParam(FlagLabel.Flag_002, hardFlag);
+        Assert.False(MWorldMap.IsPointOpen(wood));
+        Assert.Equal(hardFlag == 1, MWorldMap.HardTravelEnabled(wood));
+
+        GlobalParam.debugFlag[MWorldMap.DEBUG_OPEN_ALL] = 1;
+        Assert.True(MWorldMap.IsPointOpen(wood));
+        Assert.True(MWorldMap.HardTravelEnabled(wood));
+        Assert.Equal((false, expectHard), MWorldMap.InitializeMarks(wood));
+        Assert.Equal(storedHard, GlobalParam.hardWorldMapList[area]);
+    }
+
+    [Fact]
+    public void A_start_with_nobody_in_the_party_gets_the_first_member_the_second_world_flag_and_five_maps()
+    {
+        Assert.True(MWorldMap.IsTestStart());
+        GlobalParam.itemList[(int)ItemLabel.ITEM_71].have = 2;
+        MWorldMap.SetUpTestStart();
+        Assert.Equal(new[] { PlayerLabel.PLAYER_01, PlayerLabel.NONE, PlayerLabel.NONE }, GlobalParam.forcePlayer);
+        Assert.Equal(1, MFunc.GetFlagParam(FlagLabel.World02));
+        // a new game's inventory, then the five maps
+        Assert.Equal(5, MItem.GetInfo(ItemLabel.ITEM_71).have);
+        Assert.False(MWorldMap.IsTestStart());
+    }
+
     [Fact]
     public void Tapping_a_point_chooses_the_area_and_clears_both_marks()
     {

@@ -42,6 +42,8 @@ public sealed class WorldMapSceneTests : IDisposable
         Link(MapPointLinkLabel.WORLD_MAP_01, MapPointLinkLabel.POINT_VILLAGE_02_01, MapSceneLabel.VILLAGE_01);
         Link(MapPointLinkLabel.WORLD_MAP_03, MapPointLinkLabel.POINT_FOREST_01_01, MapSceneLabel.FOREST_01);
         GlobalParam.mapStartPoint = MapPointLinkLabel.WORLD_MAP_01;
+        // a party, so the scene is not a developer's start of its own
+        GlobalParam.forcePlayer[0] = PlayerLabel.PLAYER_01;
     }
 
     public void Dispose() => m_Rules.Dispose();
