@@ -194,6 +194,15 @@ public static class MenuWidgetObjects
         return row;
     }
 
+    /// <summary>A goods-list row that heads a picker or a panel: it only shows, a tap on it does nothing.</summary>
+    public static ItemList_ListItem HeaderRow(SceneObject parent, string name, Vector2 position)
+    {
+        var row = ListRow(parent, name, position);
+        var button = row.sceneObject.GetComponent<Button>();
+        if (button.IsAlive()) button!.interactable = false;
+        return row;
+    }
+
     private static Image Picture(string name, SceneObject parent, Vector2 position, float size)
     {
         var image = UiFactory.Rect(name, parent, position, new Vector2(size, size)).AddComponent<Image>();

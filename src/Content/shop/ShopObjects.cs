@@ -307,11 +307,7 @@ public static class ShopObjects
         body.AddComponent<Image>().color = new Color(0.3f, 0.22f, 0.14f, 1f);
         var picker = o.AddComponent<ShopNumSelect>();
         picker.hideObject = body;
-        var row = MenuWidgetObjects.ListRow(body, "Good", new Vector2(0f, 160f));
-        // the picker's row only shows: a tap on it does nothing
-        var rowButton = row.sceneObject.GetComponent<Button>();
-        if (rowButton.IsAlive()) rowButton!.interactable = false;
-        picker.itemObject = row;
+        picker.itemObject = MenuWidgetObjects.HeaderRow(body, "Good", new Vector2(0f, 160f));
         picker.minText = UiFactory.Label("Min", body, new Vector2(-250f, 70f), new Vector2(100f, 50f), "");
         picker.numText = UiFactory.Label("Num", body, new Vector2(0f, 70f), new Vector2(140f, 50f), "");
         picker.maxText = UiFactory.Label("Max", body, new Vector2(250f, 70f), new Vector2(100f, 50f), "");

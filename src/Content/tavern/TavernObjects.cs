@@ -1,9 +1,9 @@
 namespace Tavern.Content;
 
 /// <summary>
-/// The tavern's screens in the common scene: the register with its slot rows and quantity picker, the two-button
-/// tavern menu and the business day with its rows, sales, tap mark and jewel popup. Each starts hidden and takes
-/// no touch while hidden; its controller shows it.
+/// The tavern's screens in the common scene: the register with its slot rows and quantity picker, the tavern menu
+/// (over the shared button pop-up) and the business day with its rows, sales, tap mark and jewel popup. Each
+/// starts hidden and takes no touch while hidden; its controller shows it.
 /// </summary>
 public static class TavernObjects
 {
@@ -131,14 +131,20 @@ public static class TavernObjects
 
     // the quantity picker the dish lists share; hidden until a list sets it up
     public static BarRegiNumSelect Picker(SceneObject parent)
+        => Picker<BarRegiNumSelect>(parent, "BarRegiNumSelect", new Vector2(600f, 360f), new Color(0.3f, 0.22f, 0.14f, 1f));
+
+    /// <summary>
+    /// A quantity picker of the dish picker's kind: the row it counts for, the bounds and the number, the six step
+    /// buttons and the confirm button, which the owner captions and binds. Hidden until its owner sets it up.
+    /// </summary>
+    public static TPicker Picker<TPicker>(SceneObject parent, string name, Vector2 size, Color color) where TPicker : BarRegiNumSelect, new()
     {
-        var o = UiFactory.Rect("BarRegiNumSelect", parent, Vector2.zero, new Vector2(600f, 360f));
-        var body = UiFactory.Rect("Body", o, Vector2.zero, new Vector2(600f, 360f));
-        body.AddComponent<Image>().color = new Color(0.3f, 0.22f, 0.14f, 1f);
-        var picker = o.AddComponent<BarRegiNumSelect>();
+        var o = UiFactory.Rect(name, parent, Vector2.zero, size);
+        var body = UiFactory.Rect("Body", o, Vector2.zero, size);
+        body.AddComponent<Image>().color = color;
+        var picker = o.AddComponent<TPicker>();
         picker.hideObject = body;
-        picker.nameText = UiFactory.Label("Name", body, new Vector2(-100f, 130f), new Vector2(360f, 60f), "");
-        picker.haveText = UiFactory.Label("Have", body, new Vector2(200f, 130f), new Vector2(120f, 60f), "");
+        picker.itemObject = MenuWidgetObjects.HeaderRow(body, "Row", new Vector2(0f, 130f));
         picker.minText = UiFactory.Label("Min", body, new Vector2(-220f, 40f), new Vector2(100f, 60f), "");
         picker.numText = UiFactory.Label("Num", body, new Vector2(0f, 40f), new Vector2(140f, 60f), "");
         picker.maxText = UiFactory.Label("Max", body, new Vector2(220f, 40f), new Vector2(100f, 60f), "");
@@ -164,22 +170,9 @@ public static class TavernObjects
         return button;
     }
 
+    // the tavern menu's commands are the shared button pop-up's; this object only holds its controller
     public static BarRegiMenu_Controller Menu(SceneObject canvas)
-    {
-        var o = UiFactory.Rect(MenuName, canvas, Vector2.zero, new Vector2(560f, 300f));
-        o.AddComponent<Image>().color = new Color(0.3f, 0.22f, 0.14f, 1f);
-        var group = o.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-        var menu = o.AddComponent<BarRegiMenu_Controller>();
-        menu.hideObject = group;
-        var body = UiFactory.Rect("Body", o, Vector2.zero, new Vector2(560f, 300f));
-        menu.bodyObject = body;
-        menu.registerText = UiFactory.Button("BarRegiButton", body, new Vector2(0f, 60f), menu.OnBarRegi);
-        menu.openText = UiFactory.Button("BarOpenButton", body, new Vector2(0f, -60f), menu.OnBarOpen);
-        menu.SetView(false);
-        return menu;
-    }
+        => UiFactory.Rect(MenuName, canvas, Vector2.zero, Vector2.zero).AddComponent<BarRegiMenu_Controller>();
 
     public static BarClose_Controller Close(SceneObject canvas)
     {

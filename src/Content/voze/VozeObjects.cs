@@ -224,27 +224,9 @@ public static class VozeObjects
 
     private static VozePresentNumSelect Picker(SceneObject parent)
     {
-        var o = UiFactory.Rect("VozePresentNumSelect", parent, Vector2.zero, new Vector2(640f, 380f));
-        var window = UiFactory.Rect("Body", o, Vector2.zero, new Vector2(640f, 380f));
-        window.AddComponent<Image>().color = new Color(0.22f, 0.18f, 0.3f, 1f);
-        var picker = o.AddComponent<VozePresentNumSelect>();
-        picker.hideObject = window;
-        picker.itemObject = MenuWidgetObjects.ListRow(window, "Row", new Vector2(0f, 130f));
-        picker.haveText = picker.itemObject.numText;
-        picker.minText = UiFactory.Label("Min", window, new Vector2(-220f, 40f), new Vector2(100f, 60f), "");
-        picker.numText = UiFactory.Label("Num", window, new Vector2(0f, 40f), new Vector2(140f, 60f), "");
-        picker.maxText = UiFactory.Label("Max", window, new Vector2(220f, 40f), new Vector2(100f, 60f), "");
-        picker.minButton = TavernObjects.StepButton("MinButton", window, new Vector2(-250f, -50f), "MIN");
-        picker.m10Button = TavernObjects.StepButton("M10Button", window, new Vector2(-150f, -50f), "-10");
-        picker.m01Button = TavernObjects.StepButton("M01Button", window, new Vector2(-50f, -50f), "-1");
-        picker.p01Button = TavernObjects.StepButton("P01Button", window, new Vector2(50f, -50f), "+1");
-        picker.p10Button = TavernObjects.StepButton("P10Button", window, new Vector2(150f, -50f), "+10");
-        picker.maxButton = TavernObjects.StepButton("MaxButton", window, new Vector2(250f, -50f), "MAX");
-        var take = UiFactory.Rect("RegiButton", window, new Vector2(0f, -140f), new Vector2(240f, 64f));
-        take.AddComponent<Image>();
-        picker.regiButton = take.AddComponent<Button>();
+        var picker = TavernObjects.Picker<VozePresentNumSelect>(parent, "VozePresentNumSelect", new Vector2(640f, 380f), new Color(0.22f, 0.18f, 0.3f, 1f));
+        var take = picker.regiButton!.sceneObject;
         LanguageLabel.Make("Label", take, Vector2.zero, new Vector2(240f, 64f), "受け取る", "Take");
-        window.SetActive(false);
         return picker;
     }
 }

@@ -166,7 +166,7 @@ public class BarRegiList_Controller : SingletonComponent<BarRegiList_Controller>
         MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false);
         SetView(false);
         if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.SetActive(false);
-        if (BarRegiMenu_Controller.IsActive(true)) BarRegiMenu_Controller.I!.SetView(false);
+        if (BarRegiMenu_Controller.IsActive(true)) BarRegiMenu_Controller.I!.HideMenu();
         StartBarOpen();
     }
 

@@ -1,43 +1,59 @@
-/// <summary>The tavern menu: the register or opening the tavern, as two buttons.</summary>
+/// <summary>
+/// The tavern menu: the register or opening the tavern, as two commands of the shared button pop-up. Opening from
+/// here saves nothing before the bar-opening script.
+/// </summary>
 public class BarRegiMenu_Controller : SingletonComponent<BarRegiMenu_Controller>
 {
-    public CanvasGroup? hideObject;
-    public SceneObject? bodyObject;
-    public Text? registerText;
-    public Text? openText;
+    public const string TITLE_JP = "UI_img_com_popuplabel_tumbel_jp";
+    public const string TITLE_EN = "UI_img_com_popuplabel_tumbel_en";
+    public const string ICON_REGI = "UI_img_com_command_barmenu";
+    public const string ICON_OPEN = "UI_img_com_command_baropen";
 
-    protected override void OnAwake() => SetView(false);
+    // the pop-up is up for the tavern, not for another user of the shared pop-up
+    public bool m_Open;
 
-    public void SetView(bool flag) => TavernPanel.SetView(hideObject, flag, bodyObject);
+    private static ButtonMenuBase? Popup => ButtonMenuBase.IsActive(true) ? ButtonMenuBase.I : null;
 
-    public bool GetView() => TavernPanel.GetView(hideObject);
+    public bool GetView() => m_Open && Popup.IsAlive() && Popup!.GetActive();
 
     public void StartAnimation()
     {
-        if (registerText.IsAlive()) registerText.text = GlobalText.GetText(SystemStringLabel.TOP_WINDOW_TITLE_REGI_COOK);
-        if (openText.IsAlive()) openText.text = GlobalText.GetText(SystemStringLabel.BAR_MENU_2);
-        SetView(true);
+        var popup = Popup;
+        if (!popup.IsAlive())
+        {
+            Log.Error("[BarRegiMenu_Controller] no button pop-up: the field gets the player back");
+            m_Open = false;
+            MFunc.ReturnToField();
+            return;
+        }
+        popup!.Initialize(GlobalParam.language == Language.JP ? TITLE_JP : TITLE_EN, OnCancel);
+        popup.SetParam(0, GlobalText.GetText(SystemStringLabel.TOP_WINDOW_TITLE_REGI_COOK), ICON_REGI, OnBarRegi);
+        popup.SetParam(1, GlobalText.GetText(SystemStringLabel.BAR_MENU_2), ICON_OPEN, OnBarOpen);
+        popup.StartAnimation(true, null);
+        m_Open = true;
         GlobalParam.escapeCallback = OnCancel;
     }
 
-    private static void PlaySE(SELabel label)
+    /// <summary>Hides the pop-up (the register does so when the tavern opens).</summary>
+    public void HideMenu()
     {
-        if (SoundManager.IsActive(true)) SoundManager.I!.PlaySE((int)label, 0f, 1f);
+        m_Open = false;
+        if (Popup.IsAlive()) Popup!.SetActive(false);
     }
 
     public void OnBarRegi()
     {
         if (!GetView()) return;
-        PlaySE(SELabel.SE_SYSTEM_004);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
         BarRegiList_Controller.init = true;
-        SetView(false);
+        HideMenu();
     }
 
     public void OnBarOpen()
     {
         if (!GetView()) return;
-        PlaySE(SELabel.SE_SYSTEM_004);
-        SetView(false);
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_004);
+        HideMenu();
         GlobalParam.escapeCallback = null;
         if (!TavernPanel.AskBarOpen())
         {
@@ -50,19 +66,15 @@ public class BarRegiMenu_Controller : SingletonComponent<BarRegiMenu_Controller>
     private void OnBarOpenAnswer(bool yes)
     {
         // this way in saves nothing before the opening
-        if (yes)
-        {
-            BarRegiList_Controller.StartBarOpen();
-            return;
-        }
-        SetView(true);
-        GlobalParam.escapeCallback = OnCancel;
+        if (yes) BarRegiList_Controller.StartBarOpen();
+        else StartAnimation();
     }
 
     public void OnCancel()
     {
-        PlaySE(SELabel.SE_SYSTEM_003);
-        SetView(false);
-        BarRegiList_Controller.ReturnToField();
+        if (!GetView()) return;
+        TavernPanel.PlaySE(SELabel.SE_SYSTEM_003);
+        HideMenu();
+        MFunc.ReturnToField();
     }
 }

@@ -11,26 +11,7 @@ public static class CookingRecipeRow
         item.selectID = pos;
         SetFrame(item, able, selected);
         item.SetBase(row, true);
-        if (row is not null && row.FoodLabel != FoodLabel.NONE)
-        {
-            item.SetType(ItemList_ListItem.TYPE_NONE, 0, 0, 0);
-            if (open)
-            {
-                item.SetMony(true, 0);
-                item.SetExp(false, 0);
-            }
-            else
-            {
-                item.SetMonyQuestion();
-                item.SetExpQuestion();
-            }
-        }
-        else if (open)
-        {
-            item.SetType(info_type, r.reaLv, MRecipe.GetBuyParam(r), MRecipe.GetPopularity(r));
-            item.SetMony(true, MRecipe.GetSellPrice(r));
-            item.SetExp(true, MRecipe.GetExp(r));
-        }
+        if (open) SetFigures(item, r, row, info_type);
         else
         {
             item.SetType(ItemList_ListItem.TYPE_NONE, 0, 0, 0);
@@ -39,6 +20,24 @@ public static class CookingRecipeRow
         }
         item.SetNum(open, MRecipeList.GetHeldNum(r));
         item.SetEquip(false, 0);
+    }
+
+    /// <summary>
+    /// A known recipe's figures: a recipe that makes an ingredient has no information page, a price of 0 and no
+    /// experience; a dish shows the page <paramref name="info_type"/> and its price and experience at its quality.
+    /// </summary>
+    public static void SetFigures(ItemList_ListItem item, RecipeInfo r, Recipe? row, int info_type)
+    {
+        if (row is not null && row.FoodLabel != FoodLabel.NONE)
+        {
+            item.SetType(ItemList_ListItem.TYPE_NONE, 0, 0, 0);
+            item.SetMony(true, 0);
+            item.SetExp(false, 0);
+            return;
+        }
+        item.SetType(info_type, r.reaLv, MRecipe.GetBuyParam(r), MRecipe.GetPopularity(r));
+        item.SetMony(true, MRecipe.GetSellPrice(r));
+        item.SetExp(true, MRecipe.GetExp(r));
     }
 
     /// <summary>White or greyed; the selected row in the selection colours with its highlight on.</summary>

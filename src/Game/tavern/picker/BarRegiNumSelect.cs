@@ -1,18 +1,17 @@
 using System.Globalization;
 
 /// <summary>
-/// The quantity picker: a number of dishes between a minimum and a maximum, stepped by its buttons, with the
-/// count the dish will have after the caller's action. Each caller binds its own confirm button.
+/// The quantity picker: a number of dishes between a minimum and a maximum, stepped by its buttons, with the dish
+/// as a list row whose count is what the dish will have after the caller's action. Each caller binds its own
+/// confirm button.
 /// </summary>
 public class BarRegiNumSelect : Behaviour
 {
     public SceneObject? hideObject;
+    public ItemList_ListItem? itemObject;
     public Text? minText;
     public Text? maxText;
     public Text? numText;
-    // the dish's name and the count it will have after the action
-    public Text? nameText;
-    public Text? haveText;
     public Button? minButton;
     public Button? maxButton;
     public Button? m10Button;
@@ -52,7 +51,10 @@ public class BarRegiNumSelect : Behaviour
 
     public bool GetView() => hideObject.IsAlive() && hideObject.activeSelf;
 
-    /// <summary>Sets the picker up for a dish: its bounds, the number it starts at and whether it adds to or takes from the count.</summary>
+    /// <summary>
+    /// Sets the picker up for a dish: its bounds, the number it starts at, whether it adds to or takes from the
+    /// count, and the row's information page (0 quality stars, 1 demand).
+    /// </summary>
     public void SetInfo(RecipeInfo r, int infoType, int have, int now, int min, int max, int direct)
     {
         m_RecipeInfo = r;
@@ -62,9 +64,17 @@ public class BarRegiNumSelect : Behaviour
         m_NumMin = min;
         m_NumMax = max;
         m_Direct = direct;
-        if (nameText.IsAlive()) MItem.SetName(nameText, r.label, GlobalDefine.FCOLOR_DEFAULT, false);
-        if (minText.IsAlive()) minText.text = min.ToString(CultureInfo.InvariantCulture);
-        if (maxText.IsAlive()) maxText.text = max.ToString(CultureInfo.InvariantCulture);
+        if (itemObject.IsAlive() && GameSystem.IsActive(false))
+        {
+            var row = itemObject!;
+            var recipe = GameSystem.I!.excel.GetData(r.label);
+            row.SetBase(recipe, true);
+            CookingRecipeRow.SetFigures(row, r, recipe, infoType);
+            row.SetEquip(false, 0);
+            row.SetNum(true, GetRowNum());
+        }
+        SetText(minText, min);
+        SetText(maxText, max);
         Redraw();
     }
 
@@ -92,9 +102,15 @@ public class BarRegiNumSelect : Behaviour
         Redraw();
     }
 
-    private void Redraw()
+    /// <summary>The number and the row's count after the action.</summary>
+    protected void Redraw()
     {
-        if (numText.IsAlive()) numText.text = m_NumNow.ToString(CultureInfo.InvariantCulture);
-        if (haveText.IsAlive()) haveText.text = GetRowNum().ToString(CultureInfo.InvariantCulture);
+        SetText(numText, m_NumNow);
+        if (itemObject.IsAlive()) SetText(itemObject!.numText, GetRowNum());
+    }
+
+    protected static void SetText(Text? text, int n)
+    {
+        if (text.IsAlive()) text!.text = n.ToString(CultureInfo.InvariantCulture);
     }
 }

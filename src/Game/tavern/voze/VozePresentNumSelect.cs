@@ -1,11 +1,9 @@
 /// <summary>
 /// The present box's quantity picker: from 1 up to what the box holds, no more than the player has room for;
-/// its row shows the count the player will have after taking. The step buttons are the dish picker's.
+/// its row shows the count the player will have after taking. The row and the step buttons are the dish picker's.
 /// </summary>
 public class VozePresentNumSelect : BarRegiNumSelect
 {
-    public ItemList_ListItem? itemObject;
-
     public void SetInfo(ItemLabel label) => Setup(ITEM_TYPE.ITEM, (int)label, r => r.SetBase(GameSystem.I!.excel.GetData(label), false));
 
     public void SetInfo(EquipLabel label) => Setup(ITEM_TYPE.EQUIP, (int)label, r => r.SetBase(new EquipInfo(label), false));
@@ -31,19 +29,11 @@ public class VozePresentNumSelect : BarRegiNumSelect
             itemObject.SetExp(false, 0);
             itemObject.SetEquip(false, 0);
             itemObject.SetNum(true, m_NumHave);
-            // the row's count is the count after taking, which the steps redraw
-            haveText = itemObject.numText;
         }
         if (m_NumMax < m_NumNow) m_NumNow = m_NumMax;
         if (m_NumMax < m_NumMin) m_NumMin = m_NumMax;
         SetText(minText, m_NumMin);
         SetText(maxText, m_NumMax);
-        SetText(numText, m_NumNow);
-        SetText(haveText, GetRowNum());
-    }
-
-    private static void SetText(Text? text, int n)
-    {
-        if (text.IsAlive()) text!.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Redraw();
     }
 }

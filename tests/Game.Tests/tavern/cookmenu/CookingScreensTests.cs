@@ -122,6 +122,27 @@ public class CookingScreensTests : IDisposable
     }
 
     [Fact]
+    public void ThePickersDishRowShowsThePageTheListsPageButtonChose()
+    {
+        MBook.Set(SALAD, eBookRecipe.OPEN);
+        MItem.AddItem(ITEM_TYPE.TOOL, (int)ToolLabel.TOOL_16, 1);
+        GlobalParam.foodList[2].have = 4;
+        OpenPopupAndCook();
+        var row = m_List.numSelect!.itemObject!;
+        int salad = m_List.recipeList!.m_ViewSelectList.FindIndex(r => r.label == SALAD);
+        if (salad != m_List.selectPos) m_List.OnItemSelect(salad);
+        m_List.OnItemSelect(salad);
+        Assert.Equal(CookingRecipeList_Controller.MODE_PICKER, m_List.m_Mode);
+        Assert.Equal((true, false, "50"), (row.type1Object!.activeSelf, row.type2Object!.activeSelf, row.monyText!.text));
+        m_List.OnCancel();
+        m_Fx.Host.Tap("Cooking/" + CookingObjects.RecipeListName + "/Body/PageButton");
+        Assert.Equal(1, m_List.m_PageType);
+        m_List.OnItemSelect(salad);
+        Assert.Equal(CookingRecipeList_Controller.MODE_PICKER, m_List.m_Mode);
+        Assert.Equal((false, true, "50"), (row.type1Object.activeSelf, row.type2Object.activeSelf, row.monyText.text));
+    }
+
+    [Fact]
     public void TappingTheCurrentTabTwiceRestoresTheFirstOrder()
     {
         foreach (var label in new[] { SOUP, SALAD, STEW }) MBook.Set(label, eBookRecipe.OPEN);

@@ -51,7 +51,7 @@ public sealed class VozePresentListTests : IDisposable
         Assert.Equal((1, 1, 4, 6), (picker.m_NumNow, picker.m_NumMin, picker.m_NumMax, picker.m_NumHave));
         picker.OnP10Button();
         Assert.Equal(4, picker.GetNumNow());
-        Assert.Equal("10", picker.haveText!.text);
+        Assert.Equal("10", picker.itemObject!.numText!.text);
     }
 
     [Fact]

@@ -128,6 +128,23 @@ public sealed class VozeRecipeListTests : IDisposable
     }
 
     [Fact]
+    public void ThePickersDishRowShowsThePageTheListsPageButtonChose()
+    {
+        m_Fx.List.Initialize();
+        m_Fx.Host.Step(2);
+        var row = m_Fx.List.numSelect!.itemObject!;
+        m_Fx.TapRow(Screen, 1);
+        m_Fx.TapRow(Screen, 1);
+        Assert.Equal(m_Fx.RowName(Screen, 1), row.nameText!.text);
+        Assert.Equal((true, false), (row.type1Object!.activeSelf, row.type2Object!.activeSelf));
+        m_Fx.List.OnCancel();
+        m_Fx.Host.Tap(VozeFixture.Screens + Screen + "/Body/PageButton");
+        m_Fx.TapRow(Screen, 1);
+        Assert.Equal(VozeRecipeList_Controller.MODE_PICKER, m_Fx.List.m_Mode);
+        Assert.Equal((false, true), (row.type1Object.activeSelf, row.type2Object.activeSelf));
+    }
+
+    [Fact]
     public void AnEmptyStockHasNoRowsAndNoDetails()
     {
         foreach (var r in GlobalParam.recipeList) r.have = 0;
