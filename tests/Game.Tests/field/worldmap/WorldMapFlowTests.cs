@@ -125,6 +125,14 @@ public sealed class WorldMapDeveloperFlowTests : FlowTestBase
         Assert.Equal(MWorldMap.TEST_SKIP_ITEM_NUM, MItem.GetInfo(ItemLabel.ITEM_71).have);
         // the home point is up with its name
         Assert.Equal("Hearth Village", road.host.Find<Text>(WorldMapSceneBuilder.ButtonLayer + "/WORLD_MAP_01/Name").text);
+        // the map's first look plays as on a normal arrival, and the strip then takes taps
+        for (int taps = 0; !road.WorldMapIdle; taps++)
+        {
+            Assert.True(taps < 200, "the world map never became idle" + road.host.StateSuffix());
+            if (ScpController.I!.isEnable()) road.host.Tap(MainRoad.ScreenMiddle);
+            road.run.Step(8);
+        }
+        road.host.AssertNoErrors();
     }
 
     [Fact]
