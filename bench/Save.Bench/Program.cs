@@ -59,7 +59,8 @@ public static class Program
         gen2 = GC.CollectionCount(2) - gen2;
         allocated = (GC.GetTotalAllocatedBytes() - allocated) / (rounds + Math.Max(5, rounds / 10));
         var bytes = PreferencesFileFormat.Write(prefs.Values);
-        var direct = new AtomicFile(PhysicalFileSystem.Instance, Path.Combine(folder, "direct", "preferences.json"), "Bench");
+        // the store's own steps: the file replaced stays as the last good generation
+        var direct = new AtomicFile(PhysicalFileSystem.Instance, Path.Combine(folder, "direct", "preferences.json"), "Bench", keepPrevious: true);
         // the save and the direct write taken in turn, so that a machine under changing load weighs on both alike
         var (pairedSave, pairedWrite) = MeasurePaired(rounds, () =>
         {

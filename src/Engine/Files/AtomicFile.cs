@@ -3,22 +3,33 @@ namespace Tavern.Engine;
 /// <summary>
 /// A file that is replaced as a whole and never left half written. A write goes to a temporary
 /// file that is flushed to the disk, the old file becomes the backup, the temporary file is
-/// renamed into place and only then is the backup removed. A reader that finds the file missing
-/// or unreadable falls back to the backup, and keeps damaged files aside instead of losing them.
+/// renamed into place and only then is the backup removed (or, with <c>keepPrevious</c>, kept as
+/// the last good generation). A reader that finds the file missing or unreadable falls back to
+/// the backup, and keeps damaged files aside instead of losing them.
 /// </summary>
 public sealed class AtomicFile
 {
     private readonly IFileSystem m_FileSystem;
     private readonly string m_LogTag;
     private readonly long m_MaxBytes;
+    private readonly bool m_KeepPrevious;
+    private readonly ILogSink? m_EarlyLog;
 
     /// <param name="maxBytes">Larger files are not read at all and count as damaged.</param>
-    public AtomicFile(IFileSystem fileSystem, string path, string logTag, long maxBytes = long.MaxValue)
+    /// <param name="keepPrevious">
+    /// Each write keeps the content it replaces as the backup, so damage done to the file from outside loses
+    /// only the last write: the rename that sets the old file aside is all it costs.
+    /// </param>
+    /// <param name="earlyLog">Where the lines go while no run's log is open (a read before the run starts).</param>
+    public AtomicFile(IFileSystem fileSystem, string path, string logTag, long maxBytes = long.MaxValue, bool keepPrevious = false,
+        ILogSink? earlyLog = null)
     {
         m_FileSystem = fileSystem;
         FilePath = path;
         m_LogTag = logTag;
         m_MaxBytes = maxBytes;
+        m_KeepPrevious = keepPrevious;
+        m_EarlyLog = earlyLog;
     }
 
     public string FilePath { get; }
@@ -39,8 +50,8 @@ public sealed class AtomicFile
             var data = TryRead(FilePath, isValid);
             if (data is not null)
             {
-                // A backup beside a good file means the rename happened but the clean-up did not.
-                if (fs.FileExists(BackupPath)) TryDelete(BackupPath);
+                // Without generations, a backup beside a good file means the rename happened but the clean-up did not.
+                if (!m_KeepPrevious && fs.FileExists(BackupPath)) TryDelete(BackupPath);
                 LastReadState = AtomicFileState.Loaded;
                 return data;
             }
@@ -53,9 +64,11 @@ public sealed class AtomicFile
             var data = TryRead(BackupPath, isValid);
             if (data is not null)
             {
-                Log.Warning($"[{m_LogTag}] {Path.GetFileName(FilePath)} restored from its backup");
+                Note(LogLevel.Warning, damaged && m_KeepPrevious
+                    ? $"[{m_LogTag}] {Path.GetFileName(FilePath)} read from its last good generation {Path.GetFileName(BackupPath)}; what its last write held is lost"
+                    : $"[{m_LogTag}] {Path.GetFileName(FilePath)} restored from its backup");
                 try { fs.Move(BackupPath, FilePath, overwrite: false); }
-                catch (Exception e) when (IsFileFault(e)) { Log.Warning($"[{m_LogTag}] backup left in place: {e.Message}"); }
+                catch (Exception e) when (IsFileFault(e)) { Note(LogLevel.Warning, $"[{m_LogTag}] backup left in place: {e.Message}"); }
                 LastReadState = AtomicFileState.RestoredFromBackup;
                 return data;
             }
@@ -104,21 +117,21 @@ public sealed class AtomicFile
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Log.Error($"[{m_LogTag}] could not write {Path.GetFileName(FilePath)}: {e.Message}");
+            Note(LogLevel.Error, $"[{m_LogTag}] could not write {Path.GetFileName(FilePath)}: {e.Message}");
             if (movedOldAside) TryMove(BackupPath, FilePath);
             TryDelete(TempPath);
             return false;
         }
 
         // The new content is in place; a backup that cannot be removed now is removed at the next read.
-        if (movedOldAside) TryDelete(BackupPath);
+        if (movedOldAside && !m_KeepPrevious) TryDelete(BackupPath);
         return true;
     }
 
     private void RemoveUnfinishedWrite()
     {
         if (!m_FileSystem.FileExists(TempPath)) return;
-        Log.Info($"[{m_LogTag}] removed the unfinished write {Path.GetFileName(TempPath)}");
+        Note(LogLevel.Info, $"[{m_LogTag}] removed the unfinished write {Path.GetFileName(TempPath)}");
         TryDelete(TempPath);
     }
 
@@ -128,7 +141,7 @@ public sealed class AtomicFile
         {
             if (m_MaxBytes != long.MaxValue && m_FileSystem.FileLength(path) is var length && length > m_MaxBytes)
             {
-                Log.Warning($"[{m_LogTag}] {Path.GetFileName(path)} holds {length} bytes, more than the {m_MaxBytes} it can have been written with");
+                Note(LogLevel.Warning, $"[{m_LogTag}] {Path.GetFileName(path)} holds {length} bytes, more than the {m_MaxBytes} it can have been written with");
                 return null;
             }
             var data = m_FileSystem.ReadAllBytes(path);
@@ -136,7 +149,7 @@ public sealed class AtomicFile
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Log.Warning($"[{m_LogTag}] could not read {Path.GetFileName(path)}: {e.Message}");
+            Note(LogLevel.Warning, $"[{m_LogTag}] could not read {Path.GetFileName(path)}: {e.Message}");
             return null;
         }
     }
@@ -148,10 +161,10 @@ public sealed class AtomicFile
             var aside = n == 1 ? path + ".damaged" : $"{path}.damaged{n}";
             if (m_FileSystem.FileExists(aside)) continue;
             if (TryMove(path, aside))
-                Log.Warning($"[{m_LogTag}] {Path.GetFileName(path)} is unreadable; kept aside as {Path.GetFileName(aside)}");
+                Note(LogLevel.Warning, $"[{m_LogTag}] {Path.GetFileName(path)} is unreadable; kept aside as {Path.GetFileName(aside)}");
             return;
         }
-        Log.Error($"[{m_LogTag}] {Path.GetFileName(path)} is unreadable and could not be kept aside");
+        Note(LogLevel.Error, $"[{m_LogTag}] {Path.GetFileName(path)} is unreadable and could not be kept aside");
     }
 
     private bool TryMove(string from, string to)
@@ -163,7 +176,7 @@ public sealed class AtomicFile
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Log.Error($"[{m_LogTag}] could not move {Path.GetFileName(from)}: {e.Message}");
+            Note(LogLevel.Error, $"[{m_LogTag}] could not move {Path.GetFileName(from)}: {e.Message}");
             return false;
         }
     }
@@ -171,8 +184,10 @@ public sealed class AtomicFile
     private void TryDelete(string path)
     {
         try { m_FileSystem.Delete(path); }
-        catch (Exception e) when (IsFileFault(e)) { Log.Warning($"[{m_LogTag}] could not delete {Path.GetFileName(path)}: {e.Message}"); }
+        catch (Exception e) when (IsFileFault(e)) { Note(LogLevel.Warning, $"[{m_LogTag}] could not delete {Path.GetFileName(path)}: {e.Message}"); }
     }
+
+    private void Note(LogLevel level, string message) => Log.WriteOrKeep(level, message, m_EarlyLog);
 
     internal static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
 }

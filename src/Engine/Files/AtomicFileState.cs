@@ -9,7 +9,7 @@ public enum AtomicFileState
     Missing,
     /// <summary>The file was read.</summary>
     Loaded,
-    /// <summary>The file was missing or unreadable and the backup of an interrupted write was used.</summary>
+    /// <summary>The file was missing or unreadable and its backup was read: the old file of an interrupted write, or the last good generation.</summary>
     RestoredFromBackup,
     /// <summary>Nothing readable was found; the damaged files were kept aside.</summary>
     Damaged,

@@ -13,6 +13,16 @@ public static class Log
     public static void Exception(Exception exception, object? context = null)
         => Write(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}", context);
 
+    /// <summary>
+    /// A line of code that may run before any run's log is open (the device services reading their files): with no
+    /// run current, or one without a log, it is kept in <paramref name="early"/> instead of going nowhere.
+    /// </summary>
+    public static void WriteOrKeep(LogLevel level, string message, ILogSink? early)
+    {
+        var sink = EngineRuntime.Current?.Services.LogSink ?? early;
+        sink?.Write(new LogEntry(level, message, null));
+    }
+
     public static void Write(LogLevel level, string message, object? context)
     {
         var sink = EngineRuntime.Current?.Services.LogSink;

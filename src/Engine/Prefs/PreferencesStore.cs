@@ -1,9 +1,10 @@
 namespace Tavern.Engine;
 
 /// <summary>
-/// The preferences store kept in one file of a folder, replaced atomically at each flush. A store
-/// whose file cannot be read starts empty; the damaged file is kept aside and nothing is written
-/// until the game changes a value and flushes.
+/// The preferences store kept in one file of a folder, replaced atomically at each flush; the file
+/// each flush replaces stays beside it as the last good generation. A store whose file cannot be
+/// read is set aside and read from that generation, losing only the last flush; with none either,
+/// it starts empty, and nothing is written until the game changes a value and flushes.
 /// </summary>
 public sealed class PreferencesStore : PreferencesBase
 {
@@ -19,17 +20,22 @@ public sealed class PreferencesStore : PreferencesBase
     private readonly PreferencesFileFormat.EncodedTexts m_Encoded = new();
     private byte[]? m_Buffer;
 
-    public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName)
+    /// <param name="earlyLog">Where the start's lines go when no run's log is open yet (the host makes the store before its run).</param>
+    public PreferencesStore(string folder, IFileSystem? fileSystem = null, string fileName = DefaultFileName, ILogSink? earlyLog = null)
     {
-        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences", MaxFileBytes);
+        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(folder, fileName), "Preferences", MaxFileBytes,
+            keepPrevious: true, earlyLog: earlyLog);
         Dictionary<string, PreferenceValue>? read = null;
         m_File.Read(bytes => (read = PreferencesFileFormat.Read(bytes)) is not null);
         Replace(read ?? new(StringComparer.Ordinal));
         if (m_File.LastReadState == AtomicFileState.Damaged)
-            Log.Warning("[Preferences] the store could not be read and starts empty");
+            Log.WriteOrKeep(LogLevel.Warning, "[Preferences] the store could not be read and starts empty", earlyLog);
     }
 
     public string FilePath => m_File.FilePath;
+
+    /// <summary>The last good generation: the file as it stood before the last flush.</summary>
+    public string PreviousPath => m_File.BackupPath;
 
     /// <summary>What the start found: the file, its backup, nothing, or only damaged files.</summary>
     public AtomicFileState LoadState => m_File.LastReadState;

@@ -14,7 +14,7 @@ public sealed class DeviceServices : IDisposable
     {
         Device = device;
         Files = new AppFiles(device.AppDataFolder, device.StreamingAssetsFolder, fileSystem);
-        Prefs = new PreferencesStore(prefsFolder, fileSystem);
+        Prefs = new PreferencesStore(prefsFolder, fileSystem, earlyLog: EarlyLog);
         m_Http = new HttpService(Files);
         Android = new AndroidStandIn(device, sdkLevel);
         Wallet = PublisherStandIns.AddTo(Android, device.AppDataFolder, fileSystem);
@@ -42,6 +42,9 @@ public sealed class DeviceServices : IDisposable
         return new DeviceServices(device, Path.Combine(root, "prefs"));
     }
 
+    /// <summary>What the services logged while they were made, before any run's log was open; the run's log gets it when it opens.</summary>
+    public EarlyLog EarlyLog { get; } = new();
+
     public RecordingDevice Device { get; }
     public AppFiles Files { get; }
     public PreferencesStore Prefs { get; }
@@ -61,6 +64,7 @@ public sealed class DeviceServices : IDisposable
             Android = Android,
             Publisher = Wallet,
             LogSink = log,
+            EarlyLog = EarlyLog,
         };
         services.Own(this);
         return services;

@@ -26,5 +26,9 @@ internal sealed class EngineWiring : IEngineWiring
         systems.Add(new DisplaySystem(runtime));
         systems.Add(new AssetMemory());
         systems.Add(new AssetLoadSystem());
+
+        // what the services logged before this run's log was open, first in it
+        var services = runtime.Services;
+        if (services.EarlyLog is { } early && services.LogSink is { } log) early.WriteTo(log);
     }
 }

@@ -74,7 +74,8 @@ public partial class ScpController
         }
         if (allEnd)
         {
-            SetStateActive(data, pos + n);
+            // a block that reaches past the last line ends there: pos + n could pass int's range
+            SetStateActive(data, n >= data.line.Count - pos ? data.line.Count : pos + n);
             if (m_FaultEnd is not null)
             {
                 EndOnFault();

@@ -101,15 +101,23 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_flush_leaves_only_the_store_file()
+    public void A_flush_leaves_the_store_file_and_beside_it_the_one_it_replaced()
     {
         var store = Open();
         store.SetString("a", "1");
         store.Save();
+        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
         store.SetString("a", "2");
         store.Save();
-        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
-        Assert.Equal(AtomicFileState.Loaded, Open().LoadState);
+        store.SetString("a", "3");
+        store.Save();
+        Assert.Equal([PreferencesStore.DefaultFileName, PreferencesStore.DefaultFileName + ".bak"], m_Folder.FileNames());
+        Assert.Equal("2", PreferencesFileFormat.Read(File.ReadAllBytes(store.PreviousPath))!["a"].Text);
+
+        // a start over a good file reads it and keeps the generation before it
+        var again = Open();
+        Assert.Equal((AtomicFileState.Loaded, "3"), (again.LoadState, again.GetString("a")));
+        Assert.Equal([PreferencesStore.DefaultFileName, PreferencesStore.DefaultFileName + ".bak"], m_Folder.FileNames());
     }
 
     private static readonly Dictionary<string, PreferenceValue> s_Old = new()
@@ -143,14 +151,13 @@ public sealed class PreferencesStoreTests : IDisposable
         return (second, second.Save());
     }
 
-    // A flush over an existing file makes four changes: 1 write the temporary file, 2 move the
-    // old file to the backup, 3 move the temporary file into place, 4 delete the backup.
+    // A flush over an existing file makes three changes: 1 write the temporary file, 2 move the
+    // old file to the backup, where it stays as the last good generation, 3 move the temporary file into place.
     [Theory]
     [InlineData(1, FaultMode.Tear, false)]
     [InlineData(1, FaultMode.Stop, false)]
     [InlineData(2, FaultMode.Stop, false)]
     [InlineData(3, FaultMode.Stop, true)]
-    [InlineData(4, FaultMode.Stop, true)]
     public void A_device_stopping_during_a_flush_leaves_the_old_or_the_new_content_whole(int stopAt, FaultMode mode, bool expectNew)
     {
         var fs = new FaultyFileSystem(stopAt, mode);
@@ -159,7 +166,9 @@ public sealed class PreferencesStoreTests : IDisposable
 
         var restarted = Open();
         Assert.Equal(expectNew ? s_New : s_Old, Snapshot(restarted));
-        Assert.Equal([PreferencesStore.DefaultFileName], m_Folder.FileNames());
+        Assert.Equal(expectNew ? [PreferencesStore.DefaultFileName, PreferencesStore.DefaultFileName + ".bak"] : [PreferencesStore.DefaultFileName],
+            m_Folder.FileNames());
+        if (expectNew) Assert.Equal(s_Old, PreferencesFileFormat.Read(File.ReadAllBytes(restarted.PreviousPath)));
 
         // What the restart found is a sound file that the next flush replaces in turn.
         restarted.SetString("after", "restart");
@@ -214,7 +223,6 @@ public sealed class PreferencesStoreTests : IDisposable
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(3, false)]
-    [InlineData(4, true)]
     public void A_failing_step_keeps_the_old_content_and_the_changes_pending(int failAt, bool savedAnyway)
     {
         var fs = new FaultyFileSystem(failAt, FaultMode.Fail);
@@ -346,6 +354,93 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(AtomicFileState.RestoredFromBackup, store.LoadState);
         Assert.Equal("old", store.GetString("name"));
         Assert.Equal([PreferencesStore.DefaultFileName, PreferencesStore.DefaultFileName + ".damaged"], m_Folder.FileNames());
+    }
+
+    public static TheoryData<string, byte[]> OutsideDamage => new()
+    {
+        { "emptied", [] },
+        { "random bytes", new Random(43).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 600) },
+        { "zero-filled", new byte[300] },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideDamage))]
+    public void A_file_damaged_from_outside_is_set_aside_and_the_last_good_generation_read_so_only_the_last_flush_is_lost(string what, byte[] damaged)
+    {
+        var first = Open();
+        first.SetString("slot", "first save");
+        Assert.True(first.Save());
+        first.SetString("slot", "second save");
+        first.SetInt("count", 2);
+        Assert.True(first.Save());
+        File.WriteAllBytes(first.FilePath, damaged);
+
+        var store = Open();
+        Assert.Equal(AtomicFileState.RestoredFromBackup, store.LoadState);
+        Assert.True(("first save", 0) == (store.GetString("slot"), store.GetInt("count", 0)), what);
+        Assert.True(m_Log.Has(LogLevel.Warning, "[Preferences] preferences.json is unreadable; kept aside as preferences.json.damaged"));
+        Assert.True(m_Log.Has(LogLevel.Warning,
+            "[Preferences] preferences.json read from its last good generation preferences.json.bak; what its last write held is lost"));
+        Assert.False(m_Log.Has(LogLevel.Warning, "starts empty"));
+        Assert.Equal(damaged, File.ReadAllBytes(store.FilePath + ".damaged"));
+
+        // the generation read is the file now; the next flush keeps it as the generation before
+        store.SetString("slot", "third save");
+        Assert.True(store.Save());
+        Assert.Equal("third save", Open().GetString("slot"));
+        Assert.Equal("first save", PreferencesFileFormat.Read(File.ReadAllBytes(store.PreviousPath))!["slot"].Text);
+    }
+
+    [Fact]
+    public void A_file_and_its_generation_both_damaged_start_empty_and_say_so()
+    {
+        var first = Open();
+        first.SetString("slot", "a");
+        first.Save();
+        first.SetString("slot", "b");
+        first.Save();
+        File.WriteAllBytes(first.FilePath, []);
+        File.WriteAllBytes(first.PreviousPath, [1, 2, 3]);
+
+        var store = Open();
+        Assert.Equal(AtomicFileState.Damaged, store.LoadState);
+        Assert.Empty(store.Values);
+        Assert.True(m_Log.Has(LogLevel.Warning, "[Preferences] preferences.json.bak is unreadable; kept aside as preferences.json.bak.damaged"));
+        Assert.True(m_Log.Has(LogLevel.Warning, "[Preferences] the store could not be read and starts empty"));
+    }
+
+    [Fact]
+    public void Lines_of_a_start_before_any_run_logs_are_kept_for_the_run_that_opens_later()
+    {
+        File.WriteAllBytes(m_Folder.Combine(PreferencesStore.DefaultFileName), []);
+        var early = new EarlyLog();
+        // a thread on which no run is current, as the host makes its services before its run
+        var store = OnFreshThread(() => new PreferencesStore(m_Folder.Path, earlyLog: early));
+
+        Assert.Equal(AtomicFileState.Damaged, store.LoadState);
+        Assert.Equal(
+            [
+                (LogLevel.Warning, "[Preferences] preferences.json is unreadable; kept aside as preferences.json.damaged"),
+                (LogLevel.Warning, "[Preferences] the store could not be read and starts empty"),
+            ],
+            early.Entries.Select(e => (e.Level, e.Message)));
+        Assert.False(m_Log.Has(LogLevel.Warning, "kept aside"));
+
+        // with a run current the lines are that run's at once
+        File.WriteAllBytes(m_Folder.Combine(PreferencesStore.DefaultFileName), [0]);
+        new PreferencesStore(m_Folder.Path, earlyLog: early);
+        Assert.Equal(2, early.Entries.Count);
+        Assert.True(m_Log.Has(LogLevel.Warning, "[Preferences] preferences.json is unreadable; kept aside as preferences.json.damaged2"));
+    }
+
+    /// <summary>The result of <paramref name="make"/> run on a new thread, where no run is current.</summary>
+    internal static T OnFreshThread<T>(Func<T> make)
+    {
+        T result = default!;
+        var thread = new Thread(() => result = make());
+        thread.Start();
+        thread.Join();
+        return result;
     }
 
     [Fact]

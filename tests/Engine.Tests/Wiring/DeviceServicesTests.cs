@@ -25,4 +25,24 @@ public sealed class DeviceServicesTests
         Assert.Equal(7, restarted.Wallet.Point);
         Assert.Equal(["files", "prefs"], Directory.GetDirectories(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void What_the_services_logged_while_they_were_made_is_the_first_thing_in_the_run_s_log()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Combine("prefs"));
+        File.WriteAllBytes(folder.Combine("prefs", PreferencesStore.DefaultFileName), []);
+        // made on a thread with no run current, as the host makes them before its run
+        var services = PreferencesStoreTests.OnFreshThread(() => DeviceServices.ForTest(folder.Path));
+
+        using var host = TestHost.Boot(null, services.ForRun());
+        Assert.Equal(
+            [
+                "[Preferences] preferences.json is unreadable; kept aside as preferences.json.damaged",
+                "[Preferences] the store could not be read and starts empty",
+            ],
+            host.Log.Entries.Take(2).Select(e => e.Message));
+        Assert.All(host.Log.Entries.Take(2), e => Assert.Equal(LogLevel.Warning, e.Level));
+        Assert.Empty(services.EarlyLog.Entries);
+    }
 }

@@ -9,6 +9,9 @@ namespace Tavern.Game.Tests.script;
 public sealed class ScpAssetFieldTests : IDisposable
 {
     private const string Asset = "NpcEvent_001";
+    private const string EndlessAsset = "NpcEvent_002";
+    // a block on the second line that reaches far past the script's end
+    private const string EndlessJson = """{"line":[{"stackNum":1,"list":["World01","CHK_TBL_SET","1"]},{"stackNum":2147483647,"list":["World01","CHK_TBL_ADD","1"]}]}""";
 
     private readonly FieldFixture m_Field = new();
     private readonly OpenBundles m_Bundles;
@@ -26,7 +29,8 @@ public sealed class ScpAssetFieldTests : IDisposable
             r.SCPFile = ScpLabel.NpcEvent_001;
         });
         // a token that is not there: every step of such a line would throw
-        m_Bundles = new OpenBundles().AddScripts((Asset, """{"line":[{"stackNum":1,"list":["msg","_","SET",null]}]}"""));
+        m_Field.Rules.Set<Scp>(ScpLabel.NpcEvent_002, r => r.FilePath = EndlessAsset);
+        m_Bundles = new OpenBundles().AddScripts((Asset, """{"line":[{"stackNum":1,"list":["msg","_","SET",null]}]}"""), (EndlessAsset, EndlessJson));
         FieldFixture.Point<MapNpcPoint>("NPC_01", new Vector3(5f, 0f, 0f));
         Host.Step(2);
     }
@@ -73,6 +77,39 @@ public sealed class ScpAssetFieldTests : IDisposable
         Assert.Contains("ScpController.SetData: no Scp row for " + (ScpLabel.Num + 4), Host.Log.Entries.Select(e => e.Message));
         Assert.False(ScpController.I!.isEnable());
         Assert.False(player.m_FreezeFlag);
+        WalksUp();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_block_past_the_last_line_ends_the_script_and_the_player_walks(bool fromBundle)
+    {
+        var player = m_Field.Player;
+        player.MoveStop(true);
+        if (fromBundle) ScpController.I!.SetData(ScpLabel.NpcEvent_002, player.OnSetFreezeFlagEnd);
+        else ScpController.I!.SetData(new ScpData
+        {
+            line =
+            {
+                new ScpLineData { stackNum = 1, list = { "World01", "CHK_TBL_SET", "1" } },
+                new ScpLineData { stackNum = int.MaxValue, list = { "World01", "CHK_TBL_ADD", "1" } },
+            },
+        }, player.OnSetFreezeFlagEnd);
+
+        Host.RunUntil(() => !ScpController.I!.isEnable() && !player.m_FreezeFlag, 10);
+
+        var errors = Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        if (fromBundle)
+            Assert.Single(errors, e => e == $"[AssetBundle] scp: the asset \"{EndlessAsset}\" is refused: line 1 opens a block of 2147483647 lines with 1 to the end");
+        else
+        {
+            // the first line ran, then the block ran off the end
+            Assert.Equal(2, MFunc.GetFlagParam(FlagLabel.World01));
+            Assert.Contains("script ran past its last line without an end command", errors);
+        }
+        Assert.DoesNotContain(errors, e => e.Contains("Exception in"));
+        Assert.Equal((GlobalDefine.CallbackDefault)player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
         WalksUp();
     }
 

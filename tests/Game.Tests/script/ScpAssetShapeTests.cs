@@ -41,6 +41,15 @@ public sealed class ScpAssetShapeTests : IDisposable
         { """{"line":[""" + EndLine + """],"label":[{"linePos":-1,"name":"A"}]}""", "label 0 (A) marks line -1 of 1" },
         { """{"line":[""" + EndLine + """],"sys":[{"linePos":4,"name":"S"}]}""", "system label 0 (S) marks line 4 of 1" },
         { """{"label":[{"linePos":0,"name":"A"}]}""", "label 0 (A) marks line 0 of 0" },
+        // a block past the last line: its end would be worked out past int's range and the script would never end
+        { """{"line":[{"stackNum":1,"list":["World01","CHK_TBL_SET","1"]},{"stackNum":2147483647,"list":["World01","CHK_TBL_ADD","1"]}]}""",
+            "line 1 opens a block of 2147483647 lines with 1 to the end" },
+        { """{"line":[{"stackNum":3,"list":["csl","_"]},""" + EndLine + "]}", "line 0 opens a block of 3 lines with 2 to the end" },
+        { """{"line":[""" + EndLine + """,{"stackNum":-2147483648,"list":[]}]}""", "line 1 opens a block of -2147483648 lines with 1 to the end" },
+        { """{"line":[{"stackNum":1,"listPos":4,"list":["scp","_","END"]}]}""", "line 0 starts at token 4 of 3" },
+        { """{"line":[{"stackNum":1,"listPos":-1,"list":["scp","_","END"]}]}""", "line 0 starts at token -1 of 3" },
+        { """{"linePos":2,"line":[""" + EndLine + "]}", "the script starts at line 2 of 1" },
+        { """{"linePos":-2147483648,"line":[""" + EndLine + "]}", "the script starts at line -2147483648 of 1" },
     };
 
     [Theory]
@@ -65,8 +74,10 @@ public sealed class ScpAssetShapeTests : IDisposable
         // labels and system labels on the first and the last line; the fields nobody reads may be left out
         { """{"line":[{"stackNum":1,"list":["CHK_TBL_LBL","_","A"]},{"stackNum":1,"list":["World01","CHK_TBL_ADD","2"]},""" + EndLine
             + """],"label":[{"linePos":0,"name":"A"},{"linePos":2,"name":"Z"}],"sys":[{"linePos":2,"name":"S"}]}""", 2 },
-        // a line beyond the first of its block may carry any block size: only a block's first line is read for it
+        // a line beyond the first of its block may carry any block size within the script: only a block's first line is read for it
         { """{"line":[{"stackNum":2,"list":["World01","CHK_TBL_SET","5"]},{"stackNum":0,"list":[]},""" + EndLine + "]}", 5 },
+        // the largest block and positions the script holds: a block to its last line, a line read to its end, the script's end
+        { """{"linePos":2,"line":[{"stackNum":2,"list":["World01","CHK_TBL_SET","4"]},{"stackNum":1,"listPos":3,"list":["scp","_","END"]}]}""", 4 },
     };
 
     [Theory]

@@ -69,15 +69,23 @@ public static class MJewelShop
     };
 
     /// <summary>
-    /// Buys <paramref name="num"/> of the row: the wallet is asked first and the goods are given only when the balance
-    /// really fell by the price; then the slot chosen on the way in and the autosave are written, in that order.
+    /// Buys <paramref name="num"/> of the row: more than the stock takes whole is refused before the wallet is asked;
+    /// the goods are given only when the balance really fell by the price; then the slot chosen on the way in and the
+    /// autosave are written, in that order.
     /// </summary>
     public static eJewelBuyResult Buy(eJewelBuyType type, BillingShopLabel label, int num)
     {
         var row = label == BillingShopLabel.NONE ? null : Excel.GetData(label);
-        if (row is null || row.BillingID <= 0 || num < 1 || num > MShop.GetJewelMax(type, row, out _)) return eJewelBuyResult.Refused;
+        if (row is null || row.BillingID <= 0 || num < 1 || type is < eJewelBuyType.Item or >= eJewelBuyType.Max) return eJewelBuyResult.Refused;
         // a tool is owned once: a second one would be paid for nothing
         if (type == eJewelBuyType.Tool && MItem.GetInfo((ToolLabel)row.BillingID)) return eJewelBuyResult.Refused;
+        // the stock's own room, not the picker's maximum: the jewels spent pay for exactly what is added
+        int room = MShop.GetRoom(ItemType(type), row.BillingID);
+        if (num > room)
+        {
+            Log.Error($"[MJewelShop] {num} of {label} asked, the stock takes {room} more; nothing bought");
+            return eJewelBuyResult.Refused;
+        }
         if (!Vorna_Billing.IsActive(true))
         {
             Log.Error("[MJewelShop] no jewel wallet: nothing bought");

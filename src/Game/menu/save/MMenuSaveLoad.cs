@@ -58,11 +58,16 @@ public static class MMenuSaveLoad
         return slot >= 0 && slot < GlobalDefine.SAVE_SLOT_MAX && headers is not null && slot < headers.Length ? headers[slot] : null;
     }
 
+    /// <summary>The slot's name as its panel shows it: "Slot1" for slot 0.</summary>
+    public static string SlotName(int slot)
+        => GlobalText.GetText(SystemStringLabel.SLOT_LABEL) + (slot + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Saves the game into a player slot; a refused save leaves the slot and the summaries as the store holds them.</summary>
     public static bool Save(int slot, bool ending)
     {
         if (MSaveLoad.Save(slot, ending)) return true;
-        Log.Error($"[MenuSaveLoad] slot {slot} was not saved; it stays as it was");
+        // named as the screen names it, so the log and the notice speak of the same slot
+        Log.Error($"[MenuSaveLoad] {SlotName(slot)} was not saved; it stays as it was");
         return false;
     }
 

@@ -27,7 +27,7 @@ public class MenuSaveLoadSlotInfo : Behaviour
     public void Init(SaveSlotHeader? slotHeader, int id, bool save)
     {
         if (hideObject.IsAlive()) hideObject!.SetActive(true);
-        Set(slotText, GlobalText.GetText(SystemStringLabel.SLOT_LABEL) + (id + 1).ToString(CultureInfo.InvariantCulture));
+        Set(slotText, MMenuSaveLoad.SlotName(id));
         Set(buttonText, GlobalText.GetText(save ? SystemStringLabel.TOP_WINDOW_TITLE_SAVE : SystemStringLabel.TOP_WINDOW_TITLE_LOAD));
         for (int i = 0; i < slotPosImage.Length; i++)
         {

@@ -16,12 +16,13 @@ public class ScpData : IAssetShape
     }
 
     /// <summary>
-    /// What the interpreter would trip over: a missing list, line, token or name, or a label outside the lines
-    /// (a jump there would leave the script neither running nor ended).
+    /// What the interpreter would trip over: a missing list, line, token or name, a label outside the lines (a jump
+    /// there would leave the script neither running nor ended), or a position or block size outside the script.
     /// </summary>
     public string? ShapeFault()
     {
         if (line is null) return "the line list is missing";
+        if (linePos < 0 || linePos > line.Count) return $"the script starts at line {linePos} of {line.Count}";
         if (label is null) return "the label list is missing";
         if (sys is null) return "the system label list is missing";
         for (int i = 0; i < line.Count; i++)
@@ -31,6 +32,9 @@ public class ScpData : IAssetShape
             if (l.list is null) return $"line {i} has no token list";
             int missing = l.list.IndexOf(null!);
             if (missing >= 0) return $"line {i} token {missing} is missing";
+            // a block may hold the lines from its first to the last one, no more
+            if (l.stackNum < 0 || l.stackNum > line.Count - i) return $"line {i} opens a block of {l.stackNum} lines with {line.Count - i} to the end";
+            if (l.listPos < 0 || l.listPos > l.list.Count) return $"line {i} starts at token {l.listPos} of {l.list.Count}";
         }
         for (int i = 0; i < label.Count; i++)
         {

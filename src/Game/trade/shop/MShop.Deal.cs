@@ -77,9 +77,42 @@ public static partial class MShop
     }
 
     /// <summary>
+    /// How many more of a thing the player's stock takes, read from the stock itself and not from a picker's maximum:
+    /// the room under the holding cap (for equipment, of the stack equal to <paramref name="equip"/>, else of the copy
+    /// without runes), none for equipment without a book number, one for a tool or recipe not owned yet.
+    /// </summary>
+    public static int GetRoom(ITEM_TYPE type, int id, EquipInfo? equip = null)
+    {
+        switch (type)
+        {
+            case ITEM_TYPE.ITEM:
+                return Valid(id, (int)ItemLabel.Num) ? Math.Max(0, MItem.GetItemHaveMax(type) - MItem.GetInfo((ItemLabel)id).have) : 0;
+            case ITEM_TYPE.EQUIP:
+            {
+                if (!Valid(id, (int)EquipLabel.Num) || (Excel.GetData((EquipLabel)id)?.BookID ?? 0) == 0) return 0;
+                var stack = equip is not null ? MItem.GetInfo(equip) : MItem.GetInfo((EquipLabel)id);
+                int have = stack.label == (EquipLabel)id ? stack.have : 0;
+                return Math.Max(0, MItem.GetItemHaveMax(type) - have);
+            }
+            case ITEM_TYPE.FOOD:
+                return Valid(id, (int)FoodLabel.Num) ? Math.Max(0, MItem.GetItemHaveMax(type) - MItem.GetInfo((FoodLabel)id).have) : 0;
+            case ITEM_TYPE.RUNE:
+                return Valid(id, (int)RuneLabel.Num) ? Math.Max(0, MItem.GetItemHaveMax(type) - MItem.GetInfo((RuneLabel)id).have) : 0;
+            case ITEM_TYPE.TOOL:
+                return Valid(id, (int)ToolLabel.Num) && !MItem.GetInfo((ToolLabel)id) ? 1 : 0;
+            case ITEM_TYPE.RECIPE:
+                return Valid(id, (int)RecipeLabel.Num) && !MBook.Get((RecipeLabel)id, eBookRecipe.OPEN) ? 1 : 0;
+            default:
+                return 0;
+        }
+    }
+
+    /// <summary>
     /// Buys <paramref name="num"/> of the good: the goods added, the price taken and, for a food, the keeper's stock
-    /// lowered. A purchase the stock could not take (equipment without a book number), one the gold does not cover
-    /// or one the keeper has not the stock for is refused with a log line and nothing changes. False when nothing was bought.
+    /// lowered. A purchase the stock could not take whole (more than the room left under the cap, a tool or recipe
+    /// already owned, equipment without a book number), one the gold does not cover or one the keeper has not the
+    /// stock for is refused with a log line and nothing changes, so the gold taken always pays for exactly what was
+    /// added. False when nothing was bought.
     /// </summary>
     public static bool Buy(eShopBuyType type, int index, int num)
     {
@@ -91,6 +124,13 @@ public static partial class MShop
             Log.Error($"[MShop] Buy {type} {index}: {num} at {price} costs more than the {GlobalParam.mony} gold held; nothing bought");
             return false;
         }
+        // the stock refuses a piece without a book number, so the gold would buy nothing
+        if (type == eShopBuyType.Equip && (Excel.GetData(GlobalParam.shopEquipList[index].label)?.BookID ?? 0) == 0)
+        {
+            Log.Error($"[MShop] Buy Equip {GlobalParam.shopEquipList[index].label}: BookID 0, the stock would not take it; no gold taken");
+            return false;
+        }
+        if (!Fits(type, index, num)) return false;
         switch (type)
         {
             case eShopBuyType.Item:
@@ -99,13 +139,6 @@ public static partial class MShop
             case eShopBuyType.Equip:
             {
                 var equip = GlobalParam.shopEquipList[index];
-                // the stock refuses a piece without a book number, so the gold would buy nothing
-                var row = Excel.GetData(equip.label);
-                if (row is null || row.BookID == 0)
-                {
-                    Log.Error($"[MShop] Buy Equip {equip.label}: BookID 0, the stock would not take it; no gold taken");
-                    return false;
-                }
                 MItem.AddItem(ITEM_TYPE.EQUIP, (int)equip.label, num, equip);
                 break;
             }
@@ -135,6 +168,24 @@ public static partial class MShop
         }
         GlobalParam.mony -= (int)total;
         return true;
+    }
+
+    // whatever maximum the screen asked with, only what the stock takes whole is paid for
+    private static bool Fits(eShopBuyType type, int index, int num)
+    {
+        int room = type switch
+        {
+            eShopBuyType.Item => GetRoom(ITEM_TYPE.ITEM, (int)GlobalParam.shopItemList[index]),
+            eShopBuyType.Equip => GetRoom(ITEM_TYPE.EQUIP, (int)GlobalParam.shopEquipList[index].label, GlobalParam.shopEquipList[index]),
+            eShopBuyType.Food => GetRoom(ITEM_TYPE.FOOD, (int)GlobalParam.shopFoodList[index].label),
+            eShopBuyType.Tool => GetRoom(ITEM_TYPE.TOOL, (int)GlobalParam.shopToolList[index]),
+            eShopBuyType.Recipe => GetRoom(ITEM_TYPE.RECIPE, (int)GlobalParam.shopRecipeList[index]),
+            eShopBuyType.Rune => GetRoom(ITEM_TYPE.RUNE, (int)GlobalParam.shopRuneList[index]),
+            _ => 0,
+        };
+        if (num <= room) return true;
+        Log.Error($"[MShop] Buy {type} {index}: {num} asked, the stock takes {room} more; nothing bought");
+        return false;
     }
 
     private static bool Exists(eShopBuyType type, int index) => index >= 0 && index < GetTypeNum(type);

@@ -299,7 +299,8 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
 
     [Theory]
     [InlineData(PrefsKind.WriteThrough, new[] { "set vorna_tumbel_04", "set vorna_tumbel_header.dat", "flush" })]
-    [InlineData(PrefsKind.FileStore, new[] { "open preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json", "delete preferences.json.bak" })]
+    // the file the flush replaces stays as the last good generation
+    [InlineData(PrefsKind.FileStore, new[] { "open preferences.json.tmp", "move preferences.json preferences.json.bak", "move preferences.json.tmp preferences.json" })]
     public void A_save_writes_the_slot_before_its_summary_and_then_flushes(PrefsKind kind, string[] changes)
     {
         using (Run(kind)) MSaveLoad.Save(5, false);
@@ -318,7 +319,6 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
     [InlineData(PrefsKind.FileStore, 1, 100, 100)]
     [InlineData(PrefsKind.FileStore, 2, 100, 100)]
     [InlineData(PrefsKind.FileStore, 3, 200, 200)]
-    [InlineData(PrefsKind.FileStore, 4, 200, 200)]
     public void Stopped_at_any_change_of_a_save_a_restart_loses_no_earlier_save(PrefsKind kind, int stopAt, int slotMony, int headerMony)
     {
         using (Run(kind))

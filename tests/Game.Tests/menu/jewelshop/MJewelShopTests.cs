@@ -129,6 +129,38 @@ public sealed class MJewelShopTests : IDisposable
         Assert.False(MJewelShop.IsBuyable(eJewelBuyType.Rune, Row(BillingShopLabel.BILLINGSHOP_RUNE_01)));
     }
 
+    private static int Held(eJewelBuyType type) => type switch
+    {
+        eJewelBuyType.Item => MItem.GetInfo(ItemLabel.ITEM_01).have,
+        eJewelBuyType.Equip => MItem.GetInfo(EquipLabel.EQUIP_002).have,
+        eJewelBuyType.Rune => MItem.GetInfo(RuneLabel.RUNE_002).have,
+        _ => MItem.GetInfo(ToolLabel.TOOL_02) ? 1 : 0,
+    };
+
+    // Asked for more than the stock takes: nothing is bought and the wallet keeps every jewel; what fits is paid for
+    // piece by piece. Items hold 10 without a storage tool, equipment and runes 99.
+    [Theory]
+    [InlineData(eJewelBuyType.Item, BillingShopLabel.BILLINGSHOP_ITEM_01, 7, 5, 3)]
+    [InlineData(eJewelBuyType.Equip, BillingShopLabel.BILLINGSHOP_EQUIP_01, 98, 2, 1)]
+    [InlineData(eJewelBuyType.Rune, BillingShopLabel.BILLINGSHOP_RUNE_01, 97, 10, 2)]
+    public void More_than_the_room_left_is_refused_before_the_wallet_and_what_fits_is_paid_for_piece_by_piece(
+        eJewelBuyType type, BillingShopLabel label, int held, int asked, int room)
+    {
+        using var run = Start(100);
+        if (type == eJewelBuyType.Item) GlobalParam.itemList[(int)ItemLabel.ITEM_01].have = held;
+        else if (type == eJewelBuyType.Equip) MItem.AddItem(ITEM_TYPE.EQUIP, (int)EquipLabel.EQUIP_002, held);
+        else GlobalParam.runeList[(int)RuneLabel.RUNE_002].have = held;
+        Assert.Equal(room, MShop.GetRoom(type switch { eJewelBuyType.Item => ITEM_TYPE.ITEM, eJewelBuyType.Equip => ITEM_TYPE.EQUIP, _ => ITEM_TYPE.RUNE }, Row(label).BillingID));
+
+        Assert.Equal(eJewelBuyResult.Refused, MJewelShop.Buy(type, label, asked));
+        Assert.Equal((100, 100, held), (run.Wallet.Point, GlobalParam.jewel, Held(type)));
+        Assert.Contains(run.Host.Log.Entries, e => e.Message == $"[MJewelShop] {asked} of {label} asked, the stock takes {room} more; nothing bought");
+
+        Assert.Equal(eJewelBuyResult.Bought, MJewelShop.Buy(type, label, room));
+        Assert.Equal(held + room, Held(type));
+        Assert.Equal((100 - room * Row(label).Jewel, 100 - room * Row(label).Jewel), (run.Wallet.Point, GlobalParam.jewel));
+    }
+
     [Fact]
     public void Equipment_comes_without_runes_and_a_rune_set_copy_does_not_count_toward_its_cap()
     {

@@ -135,16 +135,22 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         road.host.AssertNoErrors();
     }
 
+    // the field's save list, slot 1 saved with 500 gold
+    private static void SaveSlot1With500Gold(MainRoad road)
+    {
+        GlobalParam.mony = 500;
+        OpenFieldSave(road);
+        ShowSlot(road, 1);
+        SaveShown(road);
+        Assert.True(MSaveLoad.HoldsSave(1));
+    }
+
     [Fact]
     public void A_save_the_store_refuses_is_told_the_slot_shows_as_it_was_and_a_restart_finds_the_other_slots_untouched()
     {
         using (var road = RoadFrom(MainRoadStage.Village))
         {
-            GlobalParam.mony = 500;
-            OpenFieldSave(road);
-            ShowSlot(road, 1);
-            SaveShown(road);
-            Assert.True(MSaveLoad.HoldsSave(1));
+            SaveSlot1With500Gold(road);
 
             // the store's file cannot be replaced: every flush fails
             var blocker = Path.Combine(m_AppData, PreferencesStore.DefaultFileName + ".tmp");
@@ -156,6 +162,9 @@ public class MenuSaveLoadFlowTests : FlowTestBase
 
             Assert.True(FrontDialogMessage.I!.isEnable());
             Assert.Equal("The game could not be saved. The slot is as it was.", FrontDialogMessage.I.messageText!.text);
+            // the log names the slot as the panel does
+            Assert.Equal("Slot5", Screen.slotInfo!.slotText!.text);
+            Assert.Contains(road.host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "[MenuSaveLoad] Slot5 was not saved; it stays as it was");
             Assert.Null(GlobalParam.escapeCallback);
             Assert.False(MSaveLoad.HoldsSave(4));
             Assert.False(GlobalParam.saveSlotHeader.header![4].enabled);
@@ -184,6 +193,34 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.True(MSaveLoad.Load(1));
         Assert.Equal(500, GlobalParam.mony);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_file_damaged_between_runs_gives_the_saves_of_its_last_good_generation_and_only_the_last_flush_is_lost(bool emptied)
+    {
+        using (var road = RoadFrom(MainRoadStage.Village))
+        {
+            SaveSlot1With500Gold(road);
+            // the last flush, the one the damage takes with it
+            GlobalParam.mony = 777;
+            Assert.True(MSaveLoad.Save(2, false));
+        }
+        var file = Path.Combine(m_AppData, PreferencesStore.DefaultFileName);
+        File.WriteAllBytes(file, emptied ? [] : new Random(5).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4096));
+
+        using var restart = MainRoad.On(new StartUpRun(m_Server, m_AppData));
+        restart.To(MainRoadStage.Title);
+        Assert.Equal(AtomicFileState.RestoredFromBackup, restart.run.prefs.LoadState);
+        Assert.True(File.Exists(file + ".damaged"));
+        // Continue and Load stand as before the last flush
+        Assert.True(TitleManager.I!.continueButton!.interactable);
+        Assert.True(TitleManager.I.loadButton!.interactable);
+        var headers = MSaveLoad.LoadSlotHeader();
+        Assert.Equal((true, false), (headers.header![1].enabled, headers.header[2].enabled));
+        Assert.True(MSaveLoad.Load(1));
+        Assert.Equal(500, GlobalParam.mony);
+    }
+
     [Fact]
     public void A_load_that_fails_is_told_the_game_goes_on_untouched_and_the_slot_shows_as_empty()
     {

@@ -120,6 +120,84 @@ public class ShopDealTests : IDisposable
         Assert.False(MShop.IsBuyable(eShopBuyType.Tool, 0));
     }
 
+    // the good on sale at 7 gold, held so that only `room` more fit (items 10 without a storage tool, ingredients 100,
+    // equipment and runes 99; a tool or recipe one while not owned)
+    private int Holding(eShopBuyType type, int room)
+    {
+        const int price = 7;
+        switch (type)
+        {
+            case eShopBuyType.Item:
+                m_Fx.Row<Item>(ItemLabel.ITEM_04).BuyPrice = price;
+                Sells(ShopLabel.SHOP_V02_101, r => r.SellItem = ItemLabel.ITEM_04);
+                GlobalParam.itemList[(int)ItemLabel.ITEM_04].have = 10 - room;
+                break;
+            case eShopBuyType.Equip:
+                m_Fx.Set<Equip>(EquipLabel.EQUIP_002, r => { r.BookID = 1; r.BuyPrice = price; });
+                Sells(ShopLabel.SHOP_V02_101, r => r.SellEquip = EquipLabel.EQUIP_002);
+                GlobalParam.equipList.Add(new EquipInfo(EquipLabel.EQUIP_002) { have = 99 - room });
+                break;
+            case eShopBuyType.Food:
+                m_Fx.Row<Food>(FoodLabel.FOOD_09).BuyPrice = price;
+                Sells(ShopLabel.SHOP_V02_101, r => { r.SellFood = FoodLabel.FOOD_09; r.FoodMax = 20; r.FoodAdd = [20, 20, 20, 20]; });
+                GlobalParam.foodList[(int)FoodLabel.FOOD_09].have = 100 - room;
+                break;
+            case eShopBuyType.Rune:
+                m_Fx.Row<Rune>(RuneLabel.RUNE_002).BuyPrice = price;
+                Sells(ShopLabel.SHOP_V02_101, r => r.SellRune = RuneLabel.RUNE_002);
+                GlobalParam.runeList[(int)RuneLabel.RUNE_002].have = 99 - room;
+                break;
+            case eShopBuyType.Tool:
+                m_Fx.Row<Tool>(ToolLabel.TOOL_02).BuyPrice = price;
+                Sells(ShopLabel.SHOP_V02_101, r => r.SellTool = ToolLabel.TOOL_02);
+                break;
+            case eShopBuyType.Recipe:
+                m_Fx.Row<Recipe>(RecipeLabel.RECIPE_001).BuyPrice = price;
+                Sells(ShopLabel.SHOP_V02_101, r => r.SellRecipe = RecipeLabel.RECIPE_001);
+                break;
+        }
+        return price;
+    }
+
+    private static int Held(eShopBuyType type) => type switch
+    {
+        eShopBuyType.Item => GlobalParam.itemList[(int)ItemLabel.ITEM_04].have,
+        eShopBuyType.Equip => GlobalParam.equipList.Where(e => e.label == EquipLabel.EQUIP_002).Sum(e => e.have),
+        eShopBuyType.Food => GlobalParam.foodList[(int)FoodLabel.FOOD_09].have,
+        eShopBuyType.Rune => GlobalParam.runeList[(int)RuneLabel.RUNE_002].have,
+        eShopBuyType.Tool => GlobalParam.toolList[(int)ToolLabel.TOOL_02] ? 1 : 0,
+        _ => MBook.Get(RecipeLabel.RECIPE_001, eBookRecipe.OPEN) ? 1 : 0,
+    };
+
+    // Asked for more than the stock takes, whatever maximum the screen showed: nothing is bought and no gold is taken;
+    // asked for what fits, the gold taken pays for exactly the pieces added.
+    [Theory]
+    [InlineData(eShopBuyType.Item, 1, 10)]
+    [InlineData(eShopBuyType.Equip, 1, 10)]
+    [InlineData(eShopBuyType.Food, 2, 10)]
+    [InlineData(eShopBuyType.Rune, 2, 5)]
+    [InlineData(eShopBuyType.Equip, 0, 1)]
+    [InlineData(eShopBuyType.Tool, 1, 2)]
+    [InlineData(eShopBuyType.Recipe, 1, 2)]
+    public void More_than_the_room_left_is_refused_and_what_fits_is_paid_for_piece_by_piece(eShopBuyType type, int room, int asked)
+    {
+        int price = Holding(type, room);
+        GlobalParam.mony = 1000;
+        Open();
+        int held = Held(type);
+
+        Assert.False(MShop.Buy(type, 0, asked));
+        Assert.Equal((1000, held), (GlobalParam.mony, Held(type)));
+        Assert.Contains(m_Fx.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == $"[MShop] Buy {type} 0: {asked} asked, the stock takes {room} more; nothing bought");
+        if (type == eShopBuyType.Food) Assert.Equal(20, GlobalParam.shopFoodList[0].have);
+        if (room == 0) return;
+
+        Assert.True(MShop.Buy(type, 0, room));
+        Assert.Equal(held + room, Held(type));
+        Assert.Equal(1000 - room * price, GlobalParam.mony);
+        if (type == eShopBuyType.Food) Assert.Equal(20 - room, GlobalParam.shopFoodList[0].have);
+    }
+
     [Fact]
     public void The_sell_lists_hold_only_what_is_held_and_has_a_buying_price()
     {
