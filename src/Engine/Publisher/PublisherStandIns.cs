@@ -10,9 +10,10 @@ public static class PublisherStandIns
     public const string SendMailClassName = "game.vorna.sendmail.SendMail";
 
     /// <summary>Registers the purchase, consent and support-mail libraries; returns the purchase library to observe.</summary>
-    public static VornaBillingStandIn AddTo(AndroidStandIn android, string appDataFolder, IFileSystem? fileSystem = null)
+    public static VornaBillingStandIn AddTo(AndroidStandIn android, string appDataFolder, IFileSystem? fileSystem = null,
+        ILogSink? earlyLog = null)
     {
-        var billing = new VornaBillingStandIn(appDataFolder, fileSystem);
+        var billing = new VornaBillingStandIn(appDataFolder, fileSystem, earlyLog);
         android.Register(billing.JavaClass());
         android.Register(new JavaStandInClass(ConsentClassName).Static("showchoiceDialogView", args =>
         {

@@ -15,9 +15,11 @@ public sealed class VornaBillingStandIn
 
     private readonly AtomicFile m_File;
 
-    public VornaBillingStandIn(string appDataFolder, IFileSystem? fileSystem = null)
+    /// <param name="earlyLog">Where the read's warnings go when no run's log is open yet (the host makes the wallet before its run).</param>
+    public VornaBillingStandIn(string appDataFolder, IFileSystem? fileSystem = null, ILogSink? earlyLog = null)
     {
-        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(appDataFolder, BalanceFileName), "VornaBilling");
+        m_File = new AtomicFile(fileSystem ?? PhysicalFileSystem.Instance, Path.Combine(appDataFolder, BalanceFileName), "VornaBilling",
+            earlyLog: earlyLog);
         int? read = null;
         m_File.Read(bytes => (read = ReadBalance(bytes)) is not null);
         Point = read ?? 0;

@@ -17,7 +17,7 @@ public sealed class DeviceServices : IDisposable
         Prefs = new PreferencesStore(prefsFolder, fileSystem, earlyLog: EarlyLog);
         m_Http = new HttpService(Files);
         Android = new AndroidStandIn(device, sdkLevel);
-        Wallet = PublisherStandIns.AddTo(Android, device.AppDataFolder, fileSystem);
+        Wallet = PublisherStandIns.AddTo(Android, device.AppDataFolder, fileSystem, EarlyLog);
     }
 
     /// <summary>The game's files folder inside the host's root folder.</summary>

@@ -45,4 +45,19 @@ public sealed class DeviceServicesTests
         Assert.All(host.Log.Entries.Take(2), e => Assert.Equal(LogLevel.Warning, e.Level));
         Assert.Empty(services.EarlyLog.Entries);
     }
+
+    [Fact]
+    public void The_wallet_s_warning_from_before_the_run_reaches_the_run_s_log()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Combine("files"));
+        File.WriteAllBytes(folder.Combine("files", VornaBillingStandIn.BalanceFileName), [0x7B, 0x00, 0xFF]);
+        var services = PreferencesStoreTests.OnFreshThread(() => DeviceServices.ForTest(folder.Path));
+
+        using var host = TestHost.Boot(null, services.ForRun());
+        Assert.Equal(0, services.Wallet.Point);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning
+            && e.Message.StartsWith("[VornaBilling] " + VornaBillingStandIn.BalanceFileName + " is unreadable", StringComparison.Ordinal));
+        Assert.Empty(services.EarlyLog.Entries);
+    }
 }
