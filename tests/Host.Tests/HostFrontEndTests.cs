@@ -161,10 +161,10 @@ public sealed class HostFrontEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1")]
-    [InlineData("open")]
-    [InlineData("First")]
-    public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line)
+    [InlineData("1", "(tap: [1] Open)")]      // a number says which button it took
+    [InlineData("open", "(tap: Open)")]
+    [InlineData("First", "(tap: Open)")]
+    public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line, string tapped)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
         var frontEnd = new HostFrontEnd(() => { m_Reads++; return line; }, m_Out, false);
@@ -173,7 +173,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(3);
 
         // the disabled button's caption is a text of the screen, the hidden one is not there at all
-        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n",
+        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > " + tapped + "\n",
             m_Out.ToString().ReplaceLineEndings("\n"));
         Assert.True(host.FindObject("Tapped").activeSelf);
     }
@@ -208,8 +208,9 @@ public sealed class HostFrontEndTests : IDisposable
     [InlineData("stick 0.5 0 0", "a stick is held for at least 1 frame")]
     [InlineData("stick 0.5 0 EVENT_POINT_001", "this screen has no stick")]
     [InlineData("stick 0.5 0 30", "this screen has no stick")]
-    [InlineData("wait 0", "wait takes a number of frames, at least 1")]
-    [InlineData("wait soon", "wait takes a number of frames, at least 1")]
+    [InlineData("wait 0", "wait takes a number of frames, from 1 to 36000")]
+    [InlineData("wait soon", "wait takes a number of frames, from 1 to 36000")]
+    [InlineData("wait 2000000000", "wait takes a number of frames, from 1 to 36000")]
     public void AScreenLineThatCannotBeDoneStopsTheRun(string line, string why)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
@@ -330,7 +331,7 @@ public sealed class HostFrontEndTests : IDisposable
         int frame = host.FrameCount;
 
         Assert.EndsWith("[1-1] > (no button \"Shut\" on this screen)\n[1-1] > (an empty line: type a number or a caption, or help)\n"
-                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: Open)\n", Shown);
+                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: [1] Open)\n", Shown);
         Assert.False(frontEnd.ScriptFailed);
         Assert.False(host.QuitRequested);
         host.Step();
