@@ -82,6 +82,58 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.StartsWith("Check: Start the download?\n[Yes: y / No: n] > ", m_Out.ToString().ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData("maybe", "(\"maybe\" is no answer here: y or Enter answers Yes, n answers No; quit ends the run)")]
+    [InlineData("quitt", "(\"quitt\" is no answer here: y or Enter answers Yes, n answers No; quit ends the run)")]
+    [InlineData("help", "(y or Enter answers Yes, n answers No; quit ends the run)")]
+    public void AnAnswerTheQuestionDoesNotTakeIsExplainedAndAskedAgain(string line, string said)
+    {
+        Attach();
+        m_Lines.Enqueue(line);
+        m_Lines.Enqueue("n");
+        var dialog = Ask();
+
+        Assert.Equal(2, m_Reads);
+        Assert.Equal(eDialogSelect.No, dialog.m_Select);
+        Assert.Equal("Check: Start the download?\n[Yes: y / No: n] > " + said + "\n[Yes: y / No: n] > ", m_Out.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void QuitAtTheQuestionEndsTheRunWithoutAnAnswer()
+    {
+        Attach();
+        m_Lines.Enqueue("quit");
+        var dialog = Ask();
+
+        Assert.Equal(eDialogSelect.None, dialog.m_Select);
+        Assert.True(m_Host.QuitRequested);
+        m_Host.Step(2);
+        Assert.Equal(1, m_Reads);
+    }
+
+    // a console whose terminal has gone: every write fails as the closed terminal's does
+    private sealed class ClosedConsole : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw new IOException("Input/output error");
+        public override void Write(string? value) => throw new IOException("Input/output error");
+    }
+
+    [Fact]
+    public void ATerminalClosedAtTheQuestionEndsTheRunWithoutAnError()
+    {
+        var frontEnd = new HostFrontEnd(() => { m_Reads++; return null; }, new ClosedConsole(), false);
+        m_Host.Runtime.Systems.Add(frontEnd);
+        var dialog = Ask();
+        m_Host.Step(3);
+
+        Assert.True(frontEnd.ConsoleLost);
+        Assert.True(m_Host.QuitRequested);
+        Assert.Equal(eDialogSelect.None, dialog.m_Select);
+        Assert.DoesNotContain(m_Host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(m_Host.Log.Entries, e => e.Message.StartsWith("host: the console cannot be written (Input/output error): the run ends", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AQuestionShownRightAfterAnAnswerIsAskedToo()
     {
@@ -298,6 +350,66 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
     }
 
+    [Fact]
+    public void ATypedStickThatNeverBringsThePlayerToThePointIsToldAndTheScreenAskedAgain()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        var frontEnd = Typed(host, "stick 1 0 EVENT_POINT_001", "where");
+        host.Step(HostFrontEnd.SettleFrames + 3 + HostFrontEnd.StickFrames + HostFrontEnd.SettleFrames + 5);
+
+        // the run went on: the next line was read on the field again, and only the end of the input ended it
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Equal(3, m_Reads);
+        Assert.Contains($"(the stick never brought the player to EVENT_POINT_001 within {HostFrontEnd.StickFrames} frames)\n== Field ==\n", Shown);
+        Assert.EndsWith("> " + "  scene: Field (loaded: Field)\n  player: none on this screen\n  points: none\n  script: none\n[tap] > (the console's input has ended: the run ends)\n", Shown);
+        Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    // Buttons whose captions read as numbers and a command, besides enough others for a tenth.
+    private static void BuildPicker(Scene scene)
+    {
+        var canvas = SceneObject.CreateRect("Canvas");
+        canvas.AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var label = SceneObject.CreateRect("Tapped", canvas.transform).AddComponent<Text>();
+        label.text = "none";
+        string[] captions = ["MIN", "-10", "-1", "+1", "+10", "MAX", "OK", "Tap", "Back", "Close"];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            string caption = captions[i];
+            MakeButton(canvas, "Button" + i, caption, new Vector2(-540f + 120f * i, -200f), () => label.text = caption).sceneObject
+                .rectTransform!.sizeDelta = new Vector2(100f, 60f);
+        }
+    }
+
+    [Theory]
+    [InlineData("+10", "(tap: +10)", "+10")]
+    [InlineData("-1", "(tap: -1)", "-1")]
+    [InlineData("Tap", "(tap: Tap)", "Tap")]
+    [InlineData("10", "(tap: [10] Close)", "Close")]
+    [InlineData("tap", "(tap: the screen)", "none")]
+    public void AnExactCaptionWinsOverANumberOrACommand(string line, string said, string tapped)
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Picker", BuildPicker), "Picker");
+        Typed(host, line);
+        host.RunUntil(() => m_Reads == 1, HostFrontEnd.SettleFrames + 5);
+        host.Step(3);
+
+        Assert.Contains("[1-10] > " + said + "\n", Shown);
+        Assert.Equal(tapped, host.Find<Text>("Canvas/Tapped").text);
+    }
+
+    [Fact]
+    public void TheEndOfTheConsolesInputIsSaidAndEndsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = Typed(host);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 5);
+
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.EndsWith("[1-1] > (the console's input has ended: the run ends)\n", Shown);
+    }
+
     private HostFrontEnd Typed(TestHost host, params string?[] lines)
     {
         var queue = new Queue<string?>(lines);
@@ -429,6 +541,27 @@ public sealed class HostFrontEndTests : IDisposable
     {
         public Text? text;
         protected override void Update() => text!.text = "tick " + Time.frameCount;
+    }
+
+    [Fact]
+    public void ATypedScreenThatNeverSettlesIsShownAsItStandsAtTheCapAndTakesALine()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
+        {
+            BuildMessage(s);
+            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
+            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
+            ticker.enabled = false;
+        }), "Message");
+        var frontEnd = Typed(host, "tap", "quit");
+        host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
+        host.Find<Ticker>("Ticker").enabled = true;
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleCap + 10);
+
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Equal(2, m_Reads);
+        Assert.Contains($"(the screen did not settle within {HostFrontEnd.SettleCap} frames after \"tap\" on the Message screen: frame ", Shown);
+        Assert.Contains("; shown as it stands)\n== Message ==\n  Hello there.\n  tick ", Shown);
     }
 
     [Fact]
