@@ -543,16 +543,19 @@ public sealed class HostFrontEndTests : IDisposable
         protected override void Update() => text!.text = "tick " + Time.frameCount;
     }
 
+    // the message, and a text that changes every frame once its ticker is on
+    private static void BuildTicking(Scene scene)
+    {
+        BuildMessage(scene);
+        var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
+        ticker.text = SceneObject.CreateRect("Tick", scene.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
+        ticker.enabled = false;
+    }
+
     [Fact]
     public void ATypedScreenThatNeverSettlesIsShownAsItStandsAtTheCapAndTakesALine()
     {
-        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
-        {
-            BuildMessage(s);
-            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
-            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
-            ticker.enabled = false;
-        }), "Message");
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildTicking), "Message");
         var frontEnd = Typed(host, "tap", "quit");
         host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
         host.Find<Ticker>("Ticker").enabled = true;
@@ -567,13 +570,7 @@ public sealed class HostFrontEndTests : IDisposable
     [Fact]
     public void AScreenThatNeverSettlesEndsTheRunAtTheCapNamingTheLineTheScreenAndTheFrame()
     {
-        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
-        {
-            BuildMessage(s);
-            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
-            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
-            ticker.enabled = false;
-        }), "Message");
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildTicking), "Message");
         Scripted(host, "tap", "tap");
         host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
         host.Find<Ticker>("Ticker").enabled = true;
