@@ -188,7 +188,7 @@ public sealed class HostFrontEnd : EngineSystem
             ConsoleLost = true;
             m_Ended = true;
             m_Showing = false;
-            Log.Warning($"host: the console cannot be written ({e.Message}): the run ends on frame {Time.frameCount}");
+            Log.Info($"host: the console cannot be written ({e.Message}): the run ends on frame {Time.frameCount}");
             Application.Quit();
         }
     }

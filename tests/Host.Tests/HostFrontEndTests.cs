@@ -111,14 +111,6 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.Equal(1, m_Reads);
     }
 
-    // a console whose terminal has gone: every write fails as the closed terminal's does
-    private sealed class ClosedConsole : TextWriter
-    {
-        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
-        public override void Write(char value) => throw new IOException("Input/output error");
-        public override void Write(string? value) => throw new IOException("Input/output error");
-    }
-
     [Fact]
     public void ATerminalClosedAtTheQuestionEndsTheRunWithoutAnError()
     {
