@@ -143,7 +143,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] －－－－－－－－\n");
         at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n[1-9] > (tap: AutoFill)\n");
         at = After(at, "  3\n  /\n  7\n");
-        at = After(at, "  Close the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
+        at = After(at, "  Open the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
         at = After(at, "(the event script ended with the code END_BAROPEN)\n");
         // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day
         at = After(at, "[1-5] > (wait: 600 frames)\n(the event script ended with the code END)\n");
