@@ -743,7 +743,8 @@ public sealed class HostFrontEnd : EngineSystem
         sb.Append("  points: ").Append(points.Count == 0 ? "none" : string.Join(", ", points)).Append('\n');
         var scp = ScpController.IsActive(false) ? ScpController.I! : null;
         sb.Append("  script: ").Append(scp is not null && scp.isEnable() ? $"running, at line {scp.activeData!.linePos}" : "none").Append('\n');
-        if (MapPlayerController.IsActive(false) && MapPlayerController.I!.m_Init)
+        // a field map's places; the battle and the world map keep the player in the common scene, but have none
+        if (MapController.IsActive(false) && MapPlayerController.IsActive(false) && MapPlayerController.I!.m_Init)
         {
             sb.Append(FieldPlaces.Describe(MapPlayerController.I.transform.position, points));
             if (PadMode() is { } pad)
