@@ -641,7 +641,7 @@ public sealed class HostFrontEnd : EngineSystem
         {
             // something on the way took the player (a point that runs at once, an encounter): its screen comes next
             m_Walk = null;
-            m_Out.WriteLine($"(the walk to {walk.place} stopped on the way: the game holds the player)");
+            m_Out.WriteLine($"(the walk to {walk.place} ended: the game holds the player now)");
             return false;
         }
         var standing = player.transform.position;

@@ -58,6 +58,30 @@ public sealed class TypedWayTests : FlowTestBase
         Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: the player walked to NPC_01 in ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_walk_the_game_takes_the_player_from_ends_there_and_the_next_screen_takes_a_line()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        var lines = new Queue<string>(["go NPC_02", "where"]);
+        var frontEnd = new HostFrontEnd(() => lines.Count == 0 ? null : lines.Dequeue(), m_Out, false);
+        road.host.Runtime.Systems.Add(frontEnd);
+        road.run.RunUntil(() => Shown.Contains("(go: NPC_02, "), 600);
+        road.run.Step(30);
+        // as a point that runs at once or a script would: the player held on the way
+        road.player.MoveStop(true);
+        road.run.Step(3);
+        Assert.Contains("(the walk to NPC_02 ended: the game holds the player now)\n", Shown);
+        road.player.SetFreezeFlag(false);
+        road.run.RunUntil(() => road.host.QuitRequested, 600);
+
+        Assert.False(frontEnd.ScriptFailed, Shown);
+        Assert.Empty(lines);
+        Assert.Contains("ended: the game holds the player now)\n== VILLAGE_01 ==\n", Shown);
+        // he walked some way towards the shopkeeper, on the left, and no further
+        Assert.True(road.player.transform.position.x < 23f, Shown);
+        Assert.DoesNotContain(GlobalParam.activeEvent, p => p.IsAlive() && p.name == "NPC_02");
+    }
+
     private int After(int from, string part)
     {
         int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
