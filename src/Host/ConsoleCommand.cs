@@ -5,7 +5,7 @@ namespace Tavern.Host;
 /// <summary>One line a person types or a script gives, parsed; whether it can be done is up to the screen it meets.</summary>
 public sealed class ConsoleCommand
 {
-    public enum Kind { Button, Tap, Back, Stick, Where, Wait, Restart, Quit, Help, TestScene, Key, Axis, Pointer, Click, Wrong }
+    public enum Kind { Button, Tap, Back, Stick, Go, Where, Wait, Restart, Quit, Help, TestScene, Key, Axis, Pointer, Click, Wrong }
 
     public const string HelpText =
         "  NUMBER or CAPTION    tap that button of the screen\n" +
@@ -15,8 +15,9 @@ public sealed class ConsoleCommand
         "  stick X Y POINT      hold the field's stick at that deflection (-1 to 1) until the player stands in POINT\n" +
         "  stick X Y FRAMES     hold the field's stick at that deflection for that many frames\n" +
         "  stick X Y encounter  hold the field's stick, turning back at every wall, until an encounter starts a battle\n" +
-        "  where                the scene, the player's position, the points he stands in, the script running\n" +
-        "  wait FRAMES          let the game run that many frames\n" +
+        "  where                the scene, the player's position, the places around him (with their way and distance), the script running\n" +
+        "  go PLACE             walk the player to that place of the field (as where names it) along the ground, as a tap there would\n" +
+        "  wait FRAMES          let the game run that many frames (at most 36000)\n" +
         "  restart              quit the game and start it again over the same app data, the lines going on\n" +
         "  key NAME [FRAMES]    hold a keyboard key (RightArrow, L, E ...) for that many frames, 1 when none\n" +
         "  axis NAME VALUE      set an input axis (Horizontal, Vertical, Fire1, Fire2, Mouse X, Mouse Y) from -1 to 1 until set again\n" +
@@ -25,6 +26,12 @@ public sealed class ConsoleCommand
         "  testscene NAME       in a debug build (--debug), open the test scene NAME over the game; back closes it\n" +
         "  quit                 end the run\n" +
         "  help                 this list\n";
+
+    /// <summary>The axes the game reads; another name would set an axis nothing reads.</summary>
+    public static readonly string[] Axes = ["Horizontal", "Vertical", "Fire1", "Fire2", "Mouse X", "Mouse Y"];
+
+    /// <summary>The longest wait a line may ask: ten minutes of frames at 60 a second.</summary>
+    public const int MaxWait = 36000;
 
     private ConsoleCommand(Kind kind, string text)
     {
@@ -43,7 +50,7 @@ public sealed class ConsoleCommand
     /// <summary>The frames of a wait or of a stick held for a time.</summary>
     public int frames { get; private init; }
 
-    /// <summary>The field point a stick is held until, or the test scene to open.</summary>
+    /// <summary>The field point a stick is held until or a walk goes to, or the test scene to open.</summary>
     public string? point { get; private init; }
 
     /// <summary>The key held, or the axis set with <see cref="value"/>.</summary>
@@ -75,16 +82,18 @@ public sealed class ConsoleCommand
                     return new ConsoleCommand(Kind.Tap, text) { at = new Vector2(x, y) };
                 return Wrong(text, "tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720");
             case "key":
+                // one named key: a number or a list ("A,B") would parse as a value no key has
                 if ((words.Length == 2 || words.Length == 3) && Enum.TryParse<KeyCode>(words[1], true, out var key) && key != KeyCode.None
-                    && !int.TryParse(words[1], out _))
+                    && !int.TryParse(words[1], out _) && !words[1].Contains(',') && Enum.IsDefined(key))
                 {
                     if (words.Length == 2) return new ConsoleCommand(Kind.Key, text) { name = key.ToString(), frames = 1 };
                     if (Frames(words[2]) is { } held) return new ConsoleCommand(Kind.Key, text) { name = key.ToString(), frames = held };
                 }
                 return Wrong(text, "key takes a key name (RightArrow, LeftArrow, L, E, Q ...) and a number of frames, at least 1");
             case "axis":
-                if (words.Length >= 3 && Float(words[^1]) is { } level && Math.Abs(level) <= 1f)
-                    return new ConsoleCommand(Kind.Axis, text) { name = string.Join(' ', words[1..^1]), value = level };
+                if (words.Length >= 3 && Float(words[^1]) is { } level && Math.Abs(level) <= 1f
+                    && Axes.FirstOrDefault(a => string.Equals(a, string.Join(' ', words[1..^1]), StringComparison.OrdinalIgnoreCase)) is { } axis)
+                    return new ConsoleCommand(Kind.Axis, text) { name = axis, value = level };
                 return Wrong(text, "axis takes an axis name (Horizontal, Vertical, Fire1, Fire2, Mouse X, Mouse Y) and a value from -1 to 1");
             case "pointer":
                 if (words.Length == 3 && Float(words[1]) is { } px && Float(words[2]) is { } py
@@ -101,8 +110,11 @@ public sealed class ConsoleCommand
                 if (words.Length == 2) return new ConsoleCommand(Kind.TestScene, text) { point = words[1] };
                 return Wrong(text, "testscene takes the name of a test scene: " + string.Join(", ", DebugTestScenes.Names));
             case "wait":
-                if (words.Length == 2 && Frames(words[1]) is { } wait) return new ConsoleCommand(Kind.Wait, text) { frames = wait };
-                return Wrong(text, "wait takes a number of frames, at least 1");
+                if (words.Length == 2 && Frames(words[1]) is { } wait and <= MaxWait) return new ConsoleCommand(Kind.Wait, text) { frames = wait };
+                return Wrong(text, $"wait takes a number of frames, from 1 to {MaxWait}");
+            case "go":
+                if (words.Length == 2) return new ConsoleCommand(Kind.Go, text) { point = words[1] };
+                return Wrong(text, "go takes the name of a place, as where names it");
             case "stick":
                 if (words.Length == 4 && Float(words[1]) is { } dx && Float(words[2]) is { } dy && Math.Abs(dx) <= 1f && Math.Abs(dy) <= 1f)
                 {
@@ -117,6 +129,9 @@ public sealed class ConsoleCommand
         }
         return new ConsoleCommand(Kind.Button, text);
     }
+
+    /// <summary>The line as a button's caption, whatever else it would read as.</summary>
+    public static ConsoleCommand Caption(string line) => new(Kind.Button, line.Trim());
 
     private static ConsoleCommand Wrong(string text, string why) => new(Kind.Wrong, text) { fault = why };
 

@@ -24,18 +24,26 @@ public static class ContentSetup
         string output = outRoot ?? Path.Combine(root, "out", "content");
         int version = ContentSources.ReadVersion(sources) ?? 0;
         bool build;
-        // two programs started at once over one checkout would write the same files: one builds, the other then finds it built
-        using (BuildLock(output))
+        try
         {
-            build = version == 0 || !ContentBuilder.IsUpToDate(sources, output, version);
-            if (build)
+            // two programs started at once over one checkout would write the same files: one builds, the other then finds it built
+            using (BuildLock(output))
             {
-                var clock = Stopwatch.StartNew();
-                // a refusal stops the start here, with every fault in the message
-                var result = new ContentBuilder(sources).Build(output);
-                version = result.Version;
-                log.WriteLine($"content: built {result.List.Records.Count} bundles of version {version} in {clock.ElapsedMilliseconds} ms");
+                build = version == 0 || !ContentBuilder.IsUpToDate(sources, output, version);
+                if (build)
+                {
+                    var clock = Stopwatch.StartNew();
+                    // a refusal stops the start here, with every fault in the message
+                    var result = new ContentBuilder(sources).Build(output);
+                    version = result.Version;
+                    log.WriteLine($"content: built {result.List.Records.Count} bundles of version {version} in {clock.ElapsedMilliseconds} ms");
+                }
             }
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+        {
+            // an output folder that cannot be written (no right to it, a file in its place) ends the start with its one line
+            throw new InvalidDataException($"{output} cannot be written: {e.Message}", e);
         }
         var server = ContentServer.Start(ContentLayout.InternetRoot(output));
         log.WriteLine("content: serving " + ContentLayout.InternetRoot(output) + " at " + server.BaseAddress);
@@ -55,7 +63,8 @@ public static class ContentSetup
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
             }
-            catch (IOException) when (waited.Elapsed < TimeSpan.FromMinutes(10))
+            // held by the other start while its lock file stands; another fault (no such folder, a read-only disk) is no wait
+            catch (IOException) when (waited.Elapsed < TimeSpan.FromMinutes(10) && (File.Exists(path) || waited.Elapsed < TimeSpan.FromSeconds(1)))
             {
                 Thread.Sleep(50);
             }

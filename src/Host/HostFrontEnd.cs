@@ -48,12 +48,29 @@ public sealed class HostFrontEnd : EngineSystem
     private int m_WaitLeft;
     private string m_LastProgress = "";
     private StickHold? m_Stick;
+    private Walk? m_Walk;
+    private bool m_ShowNow;
+    private PAD_MODE? m_PadBefore;
     private bool m_ScriptRunning;
     private eScpEnd? m_ScriptEnd;
     private bool m_HelpShown;
+    private bool m_WayShown;
     private bool m_Ended;
 
-    private sealed class StickHold
+    // how long the player has stood on one spot, counted frame by frame
+    private abstract class Standing
+    {
+        public Vector3 standing;
+        public int stood;
+
+        public void Track(Vector3 now)
+        {
+            stood = (now - standing).magnitude < 0.001f ? stood + 1 : 0;
+            standing = now;
+        }
+    }
+
+    private sealed class StickHold : Standing
     {
         public required Vector2 at;
         public string? point;
@@ -61,9 +78,17 @@ public sealed class HostFrontEnd : EngineSystem
         public int limit;
         // walked to and fro until an encounter: the pad's centre, where the player stood, and for how long
         public Vector2 centre;
-        public Vector3 standing;
-        public int stood;
     }
+
+    // a walk to a place along the ground, as a tap there sets it going
+    private sealed class Walk : Standing
+    {
+        public required string place;
+        public int frames;
+    }
+
+    /// <summary>Frames a walking player may stand still before the console says the way ends short of its place.</summary>
+    public const int WalkStandFrames = 30;
 
     /// <summary>The word in place of a field point that holds the stick, turning back at every wall, until an encounter.</summary>
     public const string Encounter = "encounter";
@@ -103,6 +128,9 @@ public sealed class HostFrontEnd : EngineSystem
     /// <summary>A script line could not be done, or a screen never settled: the run stopped there and exits 2.</summary>
     public bool ScriptFailed { get; private set; }
 
+    /// <summary>The console could no longer be written (its terminal closed): the run ended there.</summary>
+    public bool ConsoleLost { get; private set; }
+
     /// <summary>The line "restart" quit the game: its runner starts a new run over the same app data and hands it this front end again.</summary>
     public bool RestartAsked { get; private set; }
 
@@ -125,6 +153,9 @@ public sealed class HostFrontEnd : EngineSystem
         m_WaitLeft = 0;
         m_LastProgress = "";
         m_Stick = null;
+        m_Walk = null;
+        m_ShowNow = false;
+        m_PadBefore = null;
         m_ScriptRunning = false;
         m_ScriptEnd = null;
         TitleFrame = -1;
@@ -147,6 +178,23 @@ public sealed class HostFrontEnd : EngineSystem
     protected override void Run()
     {
         if (m_Ended || m_Stop.IsCancellationRequested) return;
+        try
+        {
+            RunFrame();
+        }
+        catch (IOException e)
+        {
+            // a closed terminal: nobody reads or types any more, so the run ends as a stop would, without a trace
+            ConsoleLost = true;
+            m_Ended = true;
+            m_Showing = false;
+            Log.Info($"host: the console cannot be written ({e.Message}): the run ends on frame {Time.frameCount}");
+            Application.Quit();
+        }
+    }
+
+    private void RunFrame()
+    {
         WriteNotes();
         if (m_PendingUp is { } up)
         {
@@ -179,6 +227,7 @@ public sealed class HostFrontEnd : EngineSystem
             return;
         }
         if (HoldStick()) return;
+        if (HoldWalk()) return;
         if (m_WaitLeft > 0)
         {
             m_WaitLeft--;
@@ -275,6 +324,13 @@ public sealed class HostFrontEnd : EngineSystem
     private void ShowScreen()
     {
         if (!m_Showing) return;
+        if (m_ShowNow)
+        {
+            m_ShowNow = false;
+            var standing = ConsoleScreen.Read();
+            Show(standing, standing.Signature);
+            return;
+        }
         // a fade or a scene change is not a screen yet
         if (SceneChanging())
         {
@@ -304,7 +360,8 @@ public sealed class HostFrontEnd : EngineSystem
             CountUnsettled();
             return;
         }
-        if (unchanged && m_SayUnchanged) m_Out.WriteLine($"(\"{m_LastLine}\" changed nothing on this screen)");
+        if (PadChanged() is { } pad) m_Out.WriteLine(pad);
+        else if (unchanged && m_SayUnchanged) m_Out.WriteLine($"(\"{m_LastLine}\" changed nothing on this screen)");
         Show(screen, signature);
     }
 
@@ -313,7 +370,16 @@ public sealed class HostFrontEnd : EngineSystem
     {
         if (StartingUp() || ++m_Unsettled <= SettleCap) return;
         string after = m_LastLine.Length == 0 ? "" : m_Script is not null ? $" after script line {m_LastNumber} \"{m_LastLine}\"" : $" after \"{m_LastLine}\"";
-        Fail($"the screen did not settle within {SettleCap} frames{after} on the {m_LastScene} screen: frame {Time.frameCount}, now {SceneName()}");
+        string why = $"the screen did not settle within {SettleCap} frames{after} on the {m_LastScene} screen: frame {Time.frameCount}, now {SceneName()}";
+        if (m_Script is not null)
+        {
+            Fail(why);
+            return;
+        }
+        // a person may still wait, go back or quit: the screen is shown as it stands
+        m_Out.WriteLine($"({why}; shown as it stands)");
+        m_Unsettled = 0;
+        m_ShowNow = true;
     }
 
     private void Show(ConsoleScreen screen, string signature)
@@ -339,16 +405,26 @@ public sealed class HostFrontEnd : EngineSystem
             m_HelpShown = true;
             m_Out.WriteLine("(a number or a caption taps that button, tap taps the screen; help lists every line)");
         }
+        if (m_Script is null && !m_WayShown && screen.buttons.Count > 0 && FreePlayer() is not null)
+        {
+            m_WayShown = true;
+            m_Out.WriteLine("(where names the places around the player, with their way and distance; go PLACE walks him there)");
+        }
         while (true)
         {
             var (number, line) = NextLine(screen);
             if (line is null)
             {
-                if (!m_Stop.IsCancellationRequested) End("no more input");
-                else m_Ended = true;
+                if (m_Stop.IsCancellationRequested) m_Ended = true;
+                else
+                {
+                    if (m_Script is null) m_Out.WriteLine("(the console's input has ended: the run ends)");
+                    End("no more input");
+                }
                 return;
             }
-            var command = ConsoleCommand.Parse(line);
+            // an exact caption is that button, though it reads as a number or a command ("+10", "-1", "Tap")
+            var command = screen.buttons.Any(b => b.caption == line.Trim()) ? ConsoleCommand.Caption(line) : ConsoleCommand.Parse(line);
             m_LastNumber = number;
             m_LastScene = scene;
             var outcome = Do(command, screen);
@@ -387,9 +463,13 @@ public sealed class HostFrontEnd : EngineSystem
             case ConsoleCommand.Kind.Wrong:
                 return command.fault;
             case ConsoleCommand.Kind.Button:
-                var chosen = screen.Choose(command.text);
+                var chosen = screen.buttons.FirstOrDefault(b => b.caption == command.text) ?? screen.Choose(command.text);
                 if (chosen is null) return $"no button \"{command.text}\" on this screen";
-                m_Out.WriteLine($"(tap: {chosen.caption})");
+                // a number taken as the button's number says which button that was
+                m_Out.WriteLine(chosen.caption != command.text && int.TryParse(command.text, out _)
+                    ? $"(tap: [{screen.buttons.IndexOf(chosen) + 1}] {chosen.caption})"
+                    : $"(tap: {chosen.caption})");
+                m_PadBefore = PadMode();
                 Touch(chosen.point);
                 return Acted(command, sayUnchanged: true);
             case ConsoleCommand.Kind.Tap:
@@ -410,6 +490,8 @@ public sealed class HostFrontEnd : EngineSystem
                 return Acted(command, sayUnchanged: false);
             case ConsoleCommand.Kind.Stick:
                 return Stick(command);
+            case ConsoleCommand.Kind.Go:
+                return Go(command);
             case ConsoleCommand.Kind.Key:
                 var keyCode = Enum.Parse<KeyCode>(command.name!);
                 m_Out.WriteLine($"(key: {keyCode} for {command.frames} frames)");
@@ -462,7 +544,12 @@ public sealed class HostFrontEnd : EngineSystem
     {
         var stick = JoystickManager.IsActive(false) && JoystickManager.I!.GetActive() ? JoystickManager.I.joystick : null;
         if (stick is null || !stick.IsAlive() || !stick.isActiveAndEnabled || UIGeometry.ScreenCenterOf(stick.sceneObject) is not { } centre)
-            return "this screen has no stick";
+            return PadMode() == PAD_MODE.CHIP_TAP && FreePlayer() is not null
+                ? "the stick is hidden: the pad is in its tap mode (Pad shows the stick again); go PLACE walks the player"
+                : "this screen has no stick";
+        // a menu or a script holds the player: the stick would move nothing
+        if (MapPlayerController.IsActive(false) && MapPlayerController.I!.m_FreezeFlag)
+            return "the player cannot walk now: the screen holds him (its buttons or back give him back)";
         var canvas = UIGeometry.CanvasOf(stick.sceneObject);
         float scale = canvas is null ? 1f : canvas.rootCanvas.scaleFactor;
         var deflection = command.at!.Value;
@@ -478,6 +565,96 @@ public sealed class HostFrontEnd : EngineSystem
             centre = centre,
         };
         return Acted(command, sayUnchanged: false);
+    }
+
+    private static PAD_MODE? PadMode() => GlobalParam.saveSystem is { } system ? system.padMode : null;
+
+    // a tap on the field's pad button switches the stick on or off, which the screen's texts and buttons do not show
+    private string? PadChanged()
+    {
+        var before = m_PadBefore;
+        m_PadBefore = null;
+        // on the field only: the options' pad rows say it themselves
+        if (before is null || PadMode() is not { } now || now == before || FreePlayer() is null) return null;
+        return now == PAD_MODE.CHIP_TAP
+            ? "(the pad: the stick is hidden, the ground takes taps; go PLACE walks the player)"
+            : "(the pad: the stick is there; stick lines walk the player)";
+    }
+
+    // the field player, set up and free to walk, on the ground
+    private static MapPlayerController? FreePlayer()
+    {
+        var player = MapPlayerController.IsActive(false) ? MapPlayerController.I! : null;
+        if (player is null || !player.m_Init || player.m_Phase < 2 || player.m_FreezeFlag) return null;
+        var agent = player.m_NavMeshAgent;
+        return agent.IsAlive() && agent!.isOnNavMesh ? player : null;
+    }
+
+    // the walk a tap on the ground there makes: the agent's destination, and the player walks the mesh to it
+    private string? Go(ConsoleCommand command)
+    {
+        var player = MapPlayerController.IsActive(false) ? MapPlayerController.I! : null;
+        if (player is null || !player.m_Init) return "this screen has no player to walk";
+        if (FreePlayer() is null) return "the player cannot walk now: the screen holds him (its buttons or back give him back)";
+        string name = command.point!;
+        var from = player.transform.position;
+        var places = FieldPlaces.Around(from);
+        var place = places.FirstOrDefault(p => p.name == name)
+                    ?? places.FirstOrDefault(p => string.Equals(p.name, name, StringComparison.OrdinalIgnoreCase));
+        if (place is null)
+            return places.Count == 0
+                ? $"no place \"{name}\" here: this map has none to go to"
+                : $"no place \"{name}\" here; the places are {string.Join(", ", places.Select(p => p.name))}";
+        if (StandsIn(place.name))
+        {
+            m_Out.WriteLine($"(go: the player already stands in {place.name})");
+            return "";
+        }
+        m_Out.WriteLine($"(go: {place.name}, {FieldPlaces.Way(from, place.position)})");
+        player.m_NavMeshAgent!.SetDestination(place.position);
+        m_Walk = new Walk { place = place.name, standing = from };
+        return Acted(command, sayUnchanged: false);
+    }
+
+    private static bool StandsIn(string point) => GlobalParam.activeEvent.Any(p => p.IsAlive() && p.name == point);
+
+    // the walk ends once the player stands in the place; short of it, when he stops or the game takes him
+    private bool HoldWalk()
+    {
+        if (m_Walk is not { } walk) return false;
+        var player = MapPlayerController.IsActive(false) ? MapPlayerController.I! : null;
+        var agent = player is null ? null : player.m_NavMeshAgent;
+        if (player is null || !agent.IsAlive() || !agent!.isOnNavMesh)
+        {
+            m_Walk = null;
+            return false;
+        }
+        walk.frames++;
+        if (StandsIn(walk.place))
+        {
+            agent.ResetPath();
+            m_Walk = null;
+            Log.Info($"host: the player walked to {walk.place} in {walk.frames} frames");
+            return true;
+        }
+        if (player.m_FreezeFlag)
+        {
+            // something on the way took the player (a point that runs at once, an encounter): its screen comes next
+            m_Walk = null;
+            m_Out.WriteLine($"(the walk to {walk.place} ended: the game holds the player now)");
+            return false;
+        }
+        var standing = player.transform.position;
+        walk.Track(standing);
+        if (walk.stood < WalkStandFrames && walk.frames <= StickFrames) return true;
+        agent.ResetPath();
+        m_Walk = null;
+        var target = FieldPlaces.Around(standing).FirstOrDefault(p => p.name == walk.place);
+        string left = target is null ? "" : $" ({FieldPlaces.Way(standing, target.position)} from it)";
+        GiveUp(walk.stood >= WalkStandFrames
+            ? $"the way to {walk.place} ends short of it{left}: the ground does not lead into it from here"
+            : $"the player did not reach {walk.place} within {StickFrames} frames{left}");
+        return true;
     }
 
     // the finger goes down on the pad, moves out to the deflection and stays until the player stands in the point
@@ -502,7 +679,7 @@ public sealed class HostFrontEnd : EngineSystem
         if (hold.frames <= hold.limit) return true;
         input.QueueTouchUp(0, hold.at);
         m_Stick = null;
-        if (hold.point is not null) Fail($"the stick never brought the player to {hold.point} within {StickFrames} frames");
+        if (hold.point is not null) GiveUp($"the stick never brought the player to {hold.point} within {StickFrames} frames");
         return true;
     }
 
@@ -517,9 +694,7 @@ public sealed class HostFrontEnd : EngineSystem
             Log.Info($"host: an encounter after {hold.frames} frames of the stick");
             return true;
         }
-        var standing = player.transform.position;
-        hold.stood = (standing - hold.standing).magnitude < 0.001f ? hold.stood + 1 : 0;
-        hold.standing = standing;
+        hold.Track(player.transform.position);
         if (hold.stood >= StandFrames)
         {
             // against a wall: the other way
@@ -530,7 +705,7 @@ public sealed class HostFrontEnd : EngineSystem
         if (hold.frames <= hold.limit) return true;
         input.QueueTouchUp(0, hold.at);
         m_Stick = null;
-        Fail($"the stick walked {hold.frames} frames without an encounter");
+        GiveUp($"the stick walked {hold.frames} frames without an encounter");
         return true;
     }
 
@@ -568,6 +743,13 @@ public sealed class HostFrontEnd : EngineSystem
         sb.Append("  points: ").Append(points.Count == 0 ? "none" : string.Join(", ", points)).Append('\n');
         var scp = ScpController.IsActive(false) ? ScpController.I! : null;
         sb.Append("  script: ").Append(scp is not null && scp.isEnable() ? $"running, at line {scp.activeData!.linePos}" : "none").Append('\n');
+        // a field map's places; the battle and the world map keep the player in the common scene, but have none
+        if (MapController.IsActive(false) && MapPlayerController.IsActive(false) && MapPlayerController.I!.m_Init)
+        {
+            sb.Append(FieldPlaces.Describe(MapPlayerController.I.transform.position, points));
+            if (PadMode() is { } pad)
+                sb.Append("  pad: ").Append(pad == PAD_MODE.CHIP_TAP ? "tap mode, the stick hidden (Pad shows it)" : "the stick (Pad hides it for the tap mode)").Append('\n');
+        }
         return sb.ToString();
     }
 
@@ -582,6 +764,22 @@ public sealed class HostFrontEnd : EngineSystem
         }
         m_Out.Write(screen.buttons.Count > 0 ? $"[1-{screen.buttons.Count}] > " : "[tap] > ");
         return (0, m_Stop.IsCancellationRequested ? null : m_ReadLine());
+    }
+
+    // A line that could not be done: a script's run ends there (exit 2); a person is told and asked again.
+    private void GiveUp(string why)
+    {
+        if (m_Script is not null)
+        {
+            Fail(why);
+            return;
+        }
+        m_Out.WriteLine($"({why})");
+        Log.Info($"host: {why} on frame {Time.frameCount}");
+        m_Seen = "";
+        m_SameFrames = 0;
+        m_Before = null;
+        m_SayUnchanged = false;
     }
 
     private void Fail(string why)
@@ -609,24 +807,45 @@ public sealed class HostFrontEnd : EngineSystem
         if (!showing) return false;
 
         m_Out.WriteLine($"{dialog!.lebelText?.text}: {dialog.messageText?.text}");
-        string? answer = null;
-        if (!m_AnswerYes)
+        string yes = dialog.yesText?.text ?? "", no = dialog.noText?.text ?? "";
+        bool? chosen = m_AnswerYes ? true : null;
+        while (chosen is null)
         {
-            m_Out.Write($"[{dialog.yesText?.text}: y / {dialog.noText?.text}: n] > ");
-            answer = m_ReadLine();
+            m_Out.Write($"[{yes}: y / {no}: n] > ");
+            string? answer = m_ReadLine();
             if (answer is null && m_Stop.IsCancellationRequested) return true;
+            if (answer is null)
+            {
+                m_Out.WriteLine("(no console input: answered yes)");
+                chosen = true;
+                break;
+            }
+            string word = answer.Trim();
+            if (string.Equals(word, "quit", StringComparison.OrdinalIgnoreCase))
+            {
+                End("quit");
+                return true;
+            }
+            chosen = Answer(word, yes, no);
+            if (chosen is not null) break;
+            m_Out.WriteLine(string.Equals(word, "help", StringComparison.OrdinalIgnoreCase)
+                ? $"(y or Enter answers {yes}, n answers {no}; quit ends the run)"
+                : $"(\"{word}\" is no answer here: y or Enter answers {yes}, n answers {no}; quit ends the run)");
         }
-        if (answer is null) m_Out.WriteLine(m_AnswerYes ? "(answered yes by --yes)" : "(no console input: answered yes)");
-        if (IsYes(answer)) dialog.OnYes();
+        if (m_AnswerYes) m_Out.WriteLine("(answered yes by --yes)");
+        if (chosen.Value) dialog.OnYes();
         else dialog.OnNo();
         return true;
     }
 
-    // Enter alone, or no console at all, takes the offered yes; a person may type "Y" or "Yes" as well as "y".
-    private static bool IsYes(string? answer)
+    // Enter alone takes the offered yes; a person may type "y", "yes" or the button's caption, "n", "no" or its caption.
+    private static bool? Answer(string word, string yes, string no)
     {
-        if (answer is null) return true;
-        string word = answer.Trim();
-        return word.Length == 0 || word.StartsWith("y", StringComparison.OrdinalIgnoreCase);
+        if (word.Length == 0) return true;
+        if (word.Equals("y", StringComparison.OrdinalIgnoreCase) || word.Equals("yes", StringComparison.OrdinalIgnoreCase)
+            || (yes.Length > 0 && word.Equals(yes, StringComparison.OrdinalIgnoreCase))) return true;
+        if (word.Equals("n", StringComparison.OrdinalIgnoreCase) || word.Equals("no", StringComparison.OrdinalIgnoreCase)
+            || (no.Length > 0 && word.Equals(no, StringComparison.OrdinalIgnoreCase))) return false;
+        return null;
     }
 }

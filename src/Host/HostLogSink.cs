@@ -41,7 +41,12 @@ public sealed class HostLogSink : ILogSink, IDisposable
         {
             try { m_File?.WriteLine(line); }
             catch (IOException) { }
-            if (m_All || entry.Level != LogLevel.Info) m_Console.WriteLine("log: " + line);
+            // a closed terminal takes no line; the file still has it
+            try
+            {
+                if (m_All || entry.Level != LogLevel.Info) m_Console.WriteLine("log: " + line);
+            }
+            catch (IOException) { }
         }
         Written?.Invoke(entry);
     }

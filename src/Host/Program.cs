@@ -100,7 +100,13 @@ public static class Program
             frontEnd.BeginRun();
             scenes = Scenes(builtIn = new BuiltInResourceSet());
         }
-        if (stoppedBy is not null) output.WriteLine($"(stopped by {stoppedBy})");
+        // a closed terminal stops the run as its hang-up would, and takes no last line
+        if (frontEnd.ConsoleLost) stoppedBy ??= "the console closing";
+        else if (stoppedBy is not null)
+        {
+            try { output.WriteLine($"(stopped by {stoppedBy})"); }
+            catch (IOException) { } // the hang-up took the terminal with it
+        }
         if (frontEnd.ScriptFailed) return ExitFailed;
         return stoppedBy is not null ? ExitStopped : 0;
     }

@@ -50,6 +50,20 @@ public sealed class ContentSetupTests : IDisposable
         Assert.Equal("only", AssetBundleInfo.FromListFile(list)!.Records.Single().s1);
     }
 
+    [Theory]
+    [InlineData(false)]  // a file where the output's folder would be: nothing can be made under it
+    [InlineData(true)]   // a folder where the build's lock file goes: opening it is refused, as in a folder without the right to write
+    public void An_output_folder_that_cannot_be_written_ends_the_start_with_one_line_naming_it(bool lockFolder)
+    {
+        if (lockFolder) Directory.CreateDirectory(Out + ".lock");
+        else Write("out", "not a folder");
+
+        var refused = Assert.Throws<InvalidDataException>(() => Start());
+        Assert.StartsWith(Out + " cannot be written: ", refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
+        if (lockFolder) Assert.IsType<UnauthorizedAccessException>(refused.InnerException);
+    }
+
     [Fact]
     public void Two_starts_at_once_over_one_checkout_build_it_once_and_both_serve_it()
     {

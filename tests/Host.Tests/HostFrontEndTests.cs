@@ -82,6 +82,50 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.StartsWith("Check: Start the download?\n[Yes: y / No: n] > ", m_Out.ToString().ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData("maybe", "(\"maybe\" is no answer here: y or Enter answers Yes, n answers No; quit ends the run)")]
+    [InlineData("quitt", "(\"quitt\" is no answer here: y or Enter answers Yes, n answers No; quit ends the run)")]
+    [InlineData("help", "(y or Enter answers Yes, n answers No; quit ends the run)")]
+    public void AnAnswerTheQuestionDoesNotTakeIsExplainedAndAskedAgain(string line, string said)
+    {
+        Attach();
+        m_Lines.Enqueue(line);
+        m_Lines.Enqueue("n");
+        var dialog = Ask();
+
+        Assert.Equal(2, m_Reads);
+        Assert.Equal(eDialogSelect.No, dialog.m_Select);
+        Assert.Equal("Check: Start the download?\n[Yes: y / No: n] > " + said + "\n[Yes: y / No: n] > ", m_Out.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void QuitAtTheQuestionEndsTheRunWithoutAnAnswer()
+    {
+        Attach();
+        m_Lines.Enqueue("quit");
+        var dialog = Ask();
+
+        Assert.Equal(eDialogSelect.None, dialog.m_Select);
+        Assert.True(m_Host.QuitRequested);
+        m_Host.Step(2);
+        Assert.Equal(1, m_Reads);
+    }
+
+    [Fact]
+    public void ATerminalClosedAtTheQuestionEndsTheRunWithoutAnError()
+    {
+        var frontEnd = new HostFrontEnd(() => { m_Reads++; return null; }, new ClosedConsole(), false);
+        m_Host.Runtime.Systems.Add(frontEnd);
+        var dialog = Ask();
+        m_Host.Step(3);
+
+        Assert.True(frontEnd.ConsoleLost);
+        Assert.True(m_Host.QuitRequested);
+        Assert.Equal(eDialogSelect.None, dialog.m_Select);
+        Assert.DoesNotContain(m_Host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(m_Host.Log.Entries, e => e.Message.StartsWith("host: the console cannot be written (Input/output error): the run ends", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AQuestionShownRightAfterAnAnswerIsAskedToo()
     {
@@ -161,10 +205,10 @@ public sealed class HostFrontEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1")]
-    [InlineData("open")]
-    [InlineData("First")]
-    public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line)
+    [InlineData("1", "(tap: [1] Open)")]      // a number says which button it took
+    [InlineData("open", "(tap: Open)")]
+    [InlineData("First", "(tap: Open)")]
+    public void ASettledScreenIsShownWithItsTappableButtonsNumberedAndTheLineTapsOne(string line, string tapped)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
         var frontEnd = new HostFrontEnd(() => { m_Reads++; return line; }, m_Out, false);
@@ -173,7 +217,7 @@ public sealed class HostFrontEndTests : IDisposable
         host.Step(3);
 
         // the disabled button's caption is a text of the screen, the hidden one is not there at all
-        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > (tap: Open)\n",
+        Assert.Equal("== Menu ==\n  Shut\n  Pick one\n  [1] Open\n(a number or a caption taps that button, tap taps the screen; help lists every line)\n[1-1] > " + tapped + "\n",
             m_Out.ToString().ReplaceLineEndings("\n"));
         Assert.True(host.FindObject("Tapped").activeSelf);
     }
@@ -208,8 +252,9 @@ public sealed class HostFrontEndTests : IDisposable
     [InlineData("stick 0.5 0 0", "a stick is held for at least 1 frame")]
     [InlineData("stick 0.5 0 EVENT_POINT_001", "this screen has no stick")]
     [InlineData("stick 0.5 0 30", "this screen has no stick")]
-    [InlineData("wait 0", "wait takes a number of frames, at least 1")]
-    [InlineData("wait soon", "wait takes a number of frames, at least 1")]
+    [InlineData("wait 0", "wait takes a number of frames, from 1 to 36000")]
+    [InlineData("wait soon", "wait takes a number of frames, from 1 to 36000")]
+    [InlineData("wait 2000000000", "wait takes a number of frames, from 1 to 36000")]
     public void AScreenLineThatCannotBeDoneStopsTheRun(string line, string why)
     {
         using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
@@ -297,6 +342,66 @@ public sealed class HostFrontEndTests : IDisposable
         Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
     }
 
+    [Fact]
+    public void ATypedStickThatNeverBringsThePlayerToThePointIsToldAndTheScreenAskedAgain()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Field", BuildStick), "Field");
+        var frontEnd = Typed(host, "stick 1 0 EVENT_POINT_001", "where");
+        host.Step(HostFrontEnd.SettleFrames + 3 + HostFrontEnd.StickFrames + HostFrontEnd.SettleFrames + 5);
+
+        // the run went on: the next line was read on the field again, and only the end of the input ended it
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Equal(3, m_Reads);
+        Assert.Contains($"(the stick never brought the player to EVENT_POINT_001 within {HostFrontEnd.StickFrames} frames)\n== Field ==\n", Shown);
+        Assert.EndsWith("> " + "  scene: Field (loaded: Field)\n  player: none on this screen\n  points: none\n  script: none\n[tap] > (the console's input has ended: the run ends)\n", Shown);
+        Assert.Equal(Vector2.zero, JoystickManager.I!.GetPosition());
+    }
+
+    // Buttons whose captions read as numbers and a command, besides enough others for a tenth.
+    private static void BuildPicker(Scene scene)
+    {
+        var canvas = SceneObject.CreateRect("Canvas");
+        canvas.AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var label = SceneObject.CreateRect("Tapped", canvas.transform).AddComponent<Text>();
+        label.text = "none";
+        string[] captions = ["MIN", "-10", "-1", "+1", "+10", "MAX", "OK", "Tap", "Back", "Close"];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            string caption = captions[i];
+            MakeButton(canvas, "Button" + i, caption, new Vector2(-540f + 120f * i, -200f), () => label.text = caption).sceneObject
+                .rectTransform!.sizeDelta = new Vector2(100f, 60f);
+        }
+    }
+
+    [Theory]
+    [InlineData("+10", "(tap: +10)", "+10")]
+    [InlineData("-1", "(tap: -1)", "-1")]
+    [InlineData("Tap", "(tap: Tap)", "Tap")]
+    [InlineData("10", "(tap: [10] Close)", "Close")]
+    [InlineData("tap", "(tap: the screen)", "none")]
+    public void AnExactCaptionWinsOverANumberOrACommand(string line, string said, string tapped)
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Picker", BuildPicker), "Picker");
+        Typed(host, line);
+        host.RunUntil(() => m_Reads == 1, HostFrontEnd.SettleFrames + 5);
+        host.Step(3);
+
+        Assert.Contains("[1-10] > " + said + "\n", Shown);
+        Assert.Equal(tapped, host.Find<Text>("Canvas/Tapped").text);
+    }
+
+    [Fact]
+    public void TheEndOfTheConsolesInputIsSaidAndEndsTheRun()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Menu", BuildMenu), "Menu");
+        var frontEnd = Typed(host);
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleFrames + 5);
+
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.EndsWith("[1-1] > (the console's input has ended: the run ends)\n", Shown);
+    }
+
     private HostFrontEnd Typed(TestHost host, params string?[] lines)
     {
         var queue = new Queue<string?>(lines);
@@ -330,7 +435,7 @@ public sealed class HostFrontEndTests : IDisposable
         int frame = host.FrameCount;
 
         Assert.EndsWith("[1-1] > (no button \"Shut\" on this screen)\n[1-1] > (an empty line: type a number or a caption, or help)\n"
-                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: Open)\n", Shown);
+                        + "[1-1] > (tap takes no numbers, or X from 0 to 1280 and Y from 0 to 720)\n[1-1] > (tap: [1] Open)\n", Shown);
         Assert.False(frontEnd.ScriptFailed);
         Assert.False(host.QuitRequested);
         host.Step();
@@ -430,16 +535,34 @@ public sealed class HostFrontEndTests : IDisposable
         protected override void Update() => text!.text = "tick " + Time.frameCount;
     }
 
+    // the message, and a text that changes every frame once its ticker is on
+    private static void BuildTicking(Scene scene)
+    {
+        BuildMessage(scene);
+        var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
+        ticker.text = SceneObject.CreateRect("Tick", scene.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
+        ticker.enabled = false;
+    }
+
+    [Fact]
+    public void ATypedScreenThatNeverSettlesIsShownAsItStandsAtTheCapAndTakesALine()
+    {
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildTicking), "Message");
+        var frontEnd = Typed(host, "tap", "quit");
+        host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
+        host.Find<Ticker>("Ticker").enabled = true;
+        host.RunUntil(() => host.QuitRequested, HostFrontEnd.SettleCap + 10);
+
+        Assert.False(frontEnd.ScriptFailed);
+        Assert.Equal(2, m_Reads);
+        Assert.Contains($"(the screen did not settle within {HostFrontEnd.SettleCap} frames after \"tap\" on the Message screen: frame ", Shown);
+        Assert.Contains("; shown as it stands)\n== Message ==\n  Hello there.\n  tick ", Shown);
+    }
+
     [Fact]
     public void AScreenThatNeverSettlesEndsTheRunAtTheCapNamingTheLineTheScreenAndTheFrame()
     {
-        using var host = TestHost.Boot(new SceneSet().AddScene("Message", s =>
-        {
-            BuildMessage(s);
-            var ticker = new SceneObject("Ticker").AddComponent<Ticker>();
-            ticker.text = SceneObject.CreateRect("Tick", s.GetRootObjects().First(o => o.name == "Canvas").transform).AddComponent<Text>();
-            ticker.enabled = false;
-        }), "Message");
+        using var host = TestHost.Boot(new SceneSet().AddScene("Message", BuildTicking), "Message");
         Scripted(host, "tap", "tap");
         host.RunUntil(() => Shown.Contains("(tap: the screen)"), HostFrontEnd.SettleFrames + 5);
         host.Find<Ticker>("Ticker").enabled = true;

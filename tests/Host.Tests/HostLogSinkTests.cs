@@ -40,6 +40,21 @@ public sealed class HostLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AClosedTerminalTakesNoLineAndTheFileStillGetsIt()
+    {
+        string file = Path.Combine(m_Folder, "tavern.log");
+        var seen = new List<LogEntry>();
+        using (var sink = new HostLogSink(file, new ClosedConsole(), false, new Noon()))
+        {
+            sink.Written += seen.Add;
+            sink.Write(new LogEntry(LogLevel.Warning, "careful", null));
+        }
+
+        Assert.Equal(["12:00:01.250 [Warning] careful"], File.ReadAllLines(file));
+        Assert.Equal(["careful"], seen.Select(e => e.Message));
+    }
+
+    [Fact]
     public void ALogFileThatCannotBeOpenedSaysSoAndSendsEveryLineToTheConsole()
     {
         Directory.CreateDirectory(m_Folder);

@@ -33,7 +33,10 @@ public sealed class TypedBattleTests : FlowTestBase
         int at = After(0, Screen);
         // the Back key leaves the command input as it was: the field's frozen player takes no menu
         at = After(at, "[1-9] > (back)\n(\"back\" changed nothing on this screen)\n" + Screen);
-        After(at, "[1-9] >   scene: Battle (loaded: AssetBundleSystem, CommonSystem, Battle)\n  player: 23.5, 0, 9 (frozen)\n");
+        at = After(at, "[1-9] >   scene: Battle (loaded: AssetBundleSystem, CommonSystem, Battle)\n  player: 23.5, 0, 9 (frozen)\n");
+        // the battle has no places to walk to, nor a pad
+        Assert.DoesNotContain("places", Shown[at..]);
+        Assert.DoesNotContain("pad:", Shown[at..]);
     }
 
     private int After(int from, string part)

@@ -29,11 +29,12 @@ public sealed class TypedDebugTests : FlowTestBase
         Assert.False(frontEnd.ScriptFailed, Shown);
         Assert.Equal(200, GlobalParam.mony);
         Assert.Equal(1, GlobalParam.debugFlag[11]);
-        int at = After(0, "  [6] Debug\n[1-6] > (tap: Debug)\n");
+        int at = After(0, "  [6] Debug\n");
+        at = After(at, "[1-6] > (tap: Debug)\n");
         at = After(at, "  Ver 1.0.0 [DEBUG_MODE]\n");
         at = After(at, "  [1] デバッグ表示\n  [2] OFF\n  [3] ON\n");
         at = After(at, "  [23] お金操作\n  [24] 0\n  [25] -100\n  [26] +100\n  [27] MAX\n");
-        at = After(at, "  [105] スクリプト一覧\n  [106] Back\n[1-106] > (tap: +100)\n");
+        at = After(at, "  [105] スクリプト一覧\n  [106] Back\n[1-106] > (tap: [26] +100)\n");
         // no back handler under the debug scene
         at = After(at, "> (back)\n(\"back\" changed nothing on this screen)\n");
         at = After(at, "  [16] EVENT_LIST_031\n");

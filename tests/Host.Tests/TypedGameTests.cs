@@ -13,45 +13,44 @@ public sealed class TypedGameTests : FlowTestBase
 
     private static readonly string[] Lines =
     [
-        "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
-        "where", "back", "back", "stick -0.9 0 EVENT_POINT_001", "where", "OK", "Open the tavern",
+        "maybe", "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
+        "where", "back", "back", "go EVENT_POINT_001", "where", "OK", "Open the tavern",
         "AutoFill", "Open the Tavern", "Yes", "tap", "tap", "tap", "tap", "tap", "wait 600", "tap", "tap", "tap", "where",
         // the kitchen: the new hint, three cabbage soups, the result and the first soup's scene, back to the register point
-        "stick 0.9 -0.43 CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "P01Button", "P01Button", "Cook",
+        "go CookingPoint_Kitchen", "OK", "Cook from Recipe", "Close", "Cabbage Soup", "+10", "-1", "-1", "-1", "Cook",
         "tap", "tap", "tap",
         // the free board: a fourth soup by hand from the salt, a cabbage and the clay pot, Back twice to the field
         "OK", "Free Cooking", "Slot1Button", "Pantry", "Rock Salt", "Slot3Button", "Slot3Button", "Cabbage", "Slot5Button", "Slot5Button",
         "Clay Pot", "Cook", "tap", "back", "back", "where",
-        "stick -0.9 0 300", "stick 0 0.9 300", "stick -0.9 0 300", "stick 0 -0.9 300", "where",
-        "stick 0.9 0.9 EVENT_POINT_001", "stick 0 0.9 300", "stick 0 -0.9 EVENT_POINT_001", "where",
+        "go EVENT_POINT_001", "where",
         // Voze: the juices back off the register, her menu, two juices offered, the box's tonics taken, back to the register point
-        "OK", "Open the tavern", "RemoveButton", "back", "stick 0.9 -0.9 NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
-        "Berry Juice", "Berry Juice", "P01Button", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
-        "back", "tap", "back", "stick -0.9 0.9 EVENT_POINT_001", "where",
+        "OK", "Open the tavern", "RemoveButton", "back", "go NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
+        "Berry Juice", "Berry Juice", "+1", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
+        "back", "tap", "back", "go EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's, a copper ring tried on, too dear to buy; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
-        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
+        "go NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
         "Copper Ring", "Try On", "Buy and Equip", "No", "back", "back", "back",
-        "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
-        "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
+        "go NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "+1", "OK", "Items", "Herb Tonic", "+1", "OK",
+        "back", "Sell", "Herb Tonic", "OK", "back", "back", "go EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
         // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
         // pot lid enchanted with it; back up into the register point
-        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
-        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
+        "go NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
+        "go NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
         "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
-        "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
+        "back", "wait 30", "back", "go EVENT_POINT_001", "where",
         // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
         // sown in the east field's first plot; down to the herb patch and down to the right into the register point
-        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "wait 60", "tap", "wait 30",
+        "go NPC_03", "OK", "wait 60", "tap", "wait 30",
         "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
-        "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
+        "go EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
         // the item screen from the top: the tonic's row (nobody hurt: its second tap does nothing), the cabbage's recipe check, Back out
         "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "wait 60", "back",
         // the jewel shop: its notice, the fourth slot saved on the way in, two tonics bought for jewels, Back out
-        "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "P01Button", "OK", "back", "back", "back",
+        "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "+1", "OK", "back", "back", "back",
         // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
         "Menu", "Book", "Encyclopedia", "Ingredients", ">", "back", "Trophies", "Get", "tap", "back", "back", "back",
         // the eat screen from Lio's commands: the first soup, already selected, opens the choice, and Lio eats it; Back to the
@@ -68,10 +67,10 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
         "restart", "Touch the screen", "Options", "English", "Joystick", "back", "Continue",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
-        "stick 0.9 0 600", "stick 0 0.9 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
+        "go POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
-        "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
+        "stick 0.9 0 encounter", "All attack", "wait 3000", "Tap", "Tap", "where",
         // in the wood: first aid cast on Lio from the menu
         "Menu", "Skills", "First Aid", "First Aid", "Lio", "wait 60", "back", "back", "where",
     ];
@@ -95,8 +94,8 @@ public sealed class TypedGameTests : FlowTestBase
         var script = File.ReadLines(Path.Combine(RepoPaths.Root, "src", "Host", "runs", "new-game.txt"))
             .Select(line => line.Trim())
             .Where(line => line.Length > 0 && !line.StartsWith('#'));
-        Assert.Equal("y", Lines[0]);
-        Assert.Equal(Lines.Skip(1), script);
+        Assert.Equal(["maybe", "y"], Lines[..2]);
+        Assert.Equal(Lines.Skip(2), script);
     }
 
     [Fact]
@@ -114,7 +113,8 @@ public sealed class TypedGameTests : FlowTestBase
         Assert.Contains(run.host.Log.Entries, e => e.Message.StartsWith("host: no more input on frame ", StringComparison.Ordinal));
 
         // each of the opening's messages on a screen of its own, with its speaker, waiting for a tap; then its closing tap wait
-        int at = After(0, "[Yes: y / No: n] > ");
+        // an answer the question does not know is asked again
+        int at = After(0, "[Yes: y / No: n] > (\"maybe\" is no answer here: y or Enter answers Yes, n answers No; quit ends the run)\n[Yes: y / No: n] > ");
         at = After(at, "== Title ==\n");
         foreach (var said in new[]
                  {
@@ -124,21 +124,26 @@ public sealed class TypedGameTests : FlowTestBase
             at = After(at, $"== VILLAGE_01 ==\n  {said}\n  (a message: tap to go on)\n[tap] > (tap: the screen)\n");
         at = After(at, "== VILLAGE_01 ==\n  (nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n(the event script ended with the code END)\n");
         // the field, the player at the tavern's door, then in the register point
-        at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n  [5] Heal\n[1-5] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
-                       + "  player: 23.5, 0, 9\n  points: none\n  script: none\n");
+        at = After(at, "  [2] Menu\n  [3] Save\n  [4] Pad\n  [5] Heal\n"
+                       + "(where names the places around the player, with their way and distance; go PLACE walks him there)\n[1-5] >   scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n"
+                       + "  player: 23.5, 0, 9\n  points: none\n  script: none\n  places (go PLACE walks there):\n");
+        // the register point stands 5.5 to the left of the tavern's door (18, 8.5 from 23.5, 9), the nearest place
+        at = After(at, "    EVENT_POINT_001         an event point, 5.5 left\n");
         // Back opens the field's menu, and Back on the menu gives the field back
         at = After(at, "[1-5] > (back)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Lio\n  [2] Status\n");
         at = After(at, "  [14] Back\n  [15] Home\n[1-15] > (back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
-        at = After(at, "(stick: -0.9, 0 until EVENT_POINT_001)\n== VILLAGE_01 ==\n  [1] OK\n");
-        at = After(at, "  points: EVENT_POINT_001\n  script: none\n[1-6] > (tap: OK)\n");
+        at = After(at, "(go: EVENT_POINT_001, 5.5 left)\n== VILLAGE_01 ==\n  [1] OK\n");
+        at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
+        at = After(at, "    EVENT_POINT_001         an event point, he stands in it\n");
+        at = After(at, "[1-6] > (tap: OK)\n");
         at = After(at, "  [6] Open the tavern\n  [7] Not now\n[1-7] > (tap: Open the tavern)\n(the event script ended with the code END_BARREGI)\n");
         // the register opens with its seven empty slots, each able to take one of the opening's dishes
         at = After(at, "  0\n  /\n  7\n  Register\n");
         at = After(at, "  [1] －－－－－－－－\n");
         at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n[1-9] > (tap: AutoFill)\n");
         at = After(at, "  3\n  /\n  7\n");
-        at = After(at, "  Close the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
+        at = After(at, "  Open the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
         at = After(at, "(the event script ended with the code END_BAROPEN)\n");
         // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day
         at = After(at, "[1-5] > (wait: 600 frames)\n(the event script ended with the code END)\n");
@@ -151,7 +156,11 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] Cook from Recipe\n  [2] Free Cooking\n  [3] Find a Dish\n");
         at = After(at, "  New Hints\n  No.004\n");
         at = After(at, "  [1] Hare Stew\n  [2] Close\n");
-        at = After(at, "(tap: +1)\n");
+        // the caption +10 taps +10, not the tenth button, and stops at the six the stock makes; -1 three times leaves three
+        at = After(at, "(tap: +10)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Cabbage Soup\n  6\n");
+        at = After(at, "(tap: -1)\n== VILLAGE_01 ==\n");
+        at = After(at, "  Cabbage Soup\n  5\n");
         at = After(at, "(tap: Cook)\n");
         at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
         at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
@@ -162,7 +171,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  points: CookingPoint_Kitchen\n  script: none\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // Voze's greeting opens her menu; her offering's count-up stands beside her word on the juice
-        at = After(at, "(stick: 0.9, -0.9 until NPC_01)\n");
+        at = After(at, "(go: NPC_01, ");
         at = After(at, "(the event script ended with the code VOZE)\n== VILLAGE_01 ==\n  [1] Dishes for Voze\n  [2] Voze's Gifts\n  [3] Back\n");
         at = After(at, "(the event script ended with the code VOZE_OFFERINGS)\n== VILLAGE_01 ==\n  Voze points to the next rank\n  0\n  /\n  100\n  0%\n");
         at = After(at, "(tap: Offer)\n== VILLAGE_01 ==\n  Voze: \"Refreshing. Clears the palate.\"\n  +");
@@ -173,7 +182,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [7] Herb Tonic\n");
         at = After(at, "(tap: Take)\n");
         at = After(at, "Voze: \"Put them to good use.\"\n");
-        at = After(at, "(stick: -0.9, 0.9 until EVENT_POINT_001)\n");
+        at = After(at, "(go: EVENT_POINT_001, ");
         // the shops: the armourer's line, his shop's menu and goods; the grocer's line; the sale; back in the register point
         at = After(at, "  Dolf: \"All hand-forged. Have a look.\"\n");
         at = After(at, "(the event script ended with the code SHOP)\n== VILLAGE_01 ==\n  [1] Buy\n  [2] Sell\n  [3] Back\n");
@@ -185,7 +194,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Ricca: \"Welcome! Fresh goods came in today.\"\n");
         at = After(at, "(tap: +1)\n");
         at = After(at, "(tap: Sell)\n");
-        at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
+        at = After(at, "(go: EVENT_POINT_001, ");
         at = After(at, "  points: EVENT_POINT_001\n");
         // the save list opens at the first slot; three arrows on, the fourth is saved and the field given back
         at = After(at, "(tap: Save)\n");
@@ -196,7 +205,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
         // the smith: the stone costs his enchanting's 100 gold, the result shows the lid with its rune; the walk back
         at = After(at, "(tap: Attack Up Stone)\n");
-        at = After(at, "(stick: 0.6, 0.6 until NPC_07)\n");
+        at = After(at, "(go: NPC_07, ");
         at = After(at, "(the event script ended with the code KAJIYA_MENU)\n");
         at = After(at, "  Cost\n  100\n");
         at = After(at, "  Enchant this?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
@@ -204,17 +213,18 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Enchanted\n  1\n");
         at = After(at, "  points: EVENT_POINT_001\n");
         // the farmer's east field: the seeds bought and sown, the plot growing
-        at = After(at, "(stick: 0, 0.9 until NPC_03)\n");
+        at = After(at, "(go: NPC_03, ");
         at = After(at, "(the event script ended with the code FARM)\n");
         at = After(at, "  Buy this seed and sow it?\n  Cabbage Seeds\n");
         at = After(at, "[1-2] > (tap: Yes)\n");
         at = After(at, "  [1] Harvest in 3 days\n  [2] Empty plot\n");
-        at = After(at, "(stick: 0.6, -0.6 until EVENT_POINT_001)\n");
+        at = After(at, "(go: EVENT_POINT_001, ");
         at = After(at, "  points: EVENT_POINT_001\n");
         // the menu's top screen: Lio's card selected, his commands open; the empty second place selected, they close
         at = After(at, "(tap: Menu)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Lio\n  [2] Status\n  [3] CardImage\n  [4] CardImage\n  [5] Equip\n  [6] Skills\n  [7] Eat\n  [8] Items\n");
-        at = After(at, "(tap: CardImage)\n== VILLAGE_01 ==\n");
+        // the line 3 taps the third button, and says so
+        at = After(at, "[1-15] > (tap: [3] CardImage)\n== VILLAGE_01 ==\n");
         at = After(at, "  [4] CardImage\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
         // the item screen: six tabs and the tonic, whose second tap does nothing while nobody is hurt; the cabbage's recipe check
@@ -304,8 +314,8 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] Options\n  [2] How to Play\n  [3] Support\n  [4] Our Page\n  [5] Terms of Use\n  [6] Share\n  [7] To the Title\n  [8] Back\n");
         at = After(at, "(tap: Japanese)\n== VILLAGE_01 ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n");
         at = After(at, "(tap: タッチ)\n");
-        at = After(at, "(tap: +)\n");
-        at = After(at, "(tap: -)\n");
+        at = After(at, "(tap: [13] +)\n");
+        at = After(at, "(tap: [15] -)\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] オプション\n  [2] 遊び方\n");
         // the new start speaks Japanese, and its title's options show the values as left; English again, then on from the autosave
@@ -315,7 +325,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Joystick)\n");
         at = After(at, "(tap: Continue)\n== VILLAGE_01 ==\n");
         // the gate's question, the world map and the wood's normal travel: the player walks from the wood's entrance
-        at = After(at, "(stick: 0, 0.9 until POINT_VILLAGE_02_01)\n");
+        at = After(at, "(go: POINT_VILLAGE_02_01, ");
         at = After(at, "== WorldMap ==\n");
         at = After(at, "(tap: Normal)\n== FOREST_01 ==\n");
         at = After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n  player: 2, 0, 4\n");
@@ -338,6 +348,14 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [4] Sort\n");
         After(at, "  scene: FOREST_01 (loaded: AssetBundleSystem, CommonSystem, FOREST_01)\n");
         Assert.DoesNotContain("stays frozen", Shown);
+        // every place walked to was named on the screen first, by where
+        foreach (var go in Lines.Where(l => l.StartsWith("go ", StringComparison.Ordinal)).Distinct())
+        {
+            string place = go[3..];
+            int walked = Shown.IndexOf($"(go: {place}, ", StringComparison.Ordinal);
+            Assert.True(walked > 0, go);
+            Assert.Contains($"\n    {place} ", Shown[..walked]);
+        }
         Assert.Equal(Language.EN, GlobalParam.language);
         Assert.Equal(PAD_MODE.JOY_STICK, GlobalParam.saveSystem.padMode);
         Assert.Equal(0.6f, SoundManager.I!.mBGMManager!.Volume);

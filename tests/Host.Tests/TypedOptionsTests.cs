@@ -31,9 +31,9 @@ public sealed class TypedOptionsTests : FlowTestBase
         // step up and the effects a step down
         int at = After(0, "[1-28] > (tap: Japanese)\n== Title ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n");
         at = After(at, "  [6] タッチ\n");
-        at = After(at, "[1-28] > (tap: タッチ)\n");
-        at = After(at, "[1-27] > (tap: +)\n");
-        at = After(at, "[1-27] > (tap: -)\n");
+        at = After(at, "[1-28] > (tap: [6] タッチ)\n");
+        at = After(at, "[1-27] > (tap: [13] +)\n");
+        at = After(at, "[1-27] > (tap: [15] -)\n");
         at = After(at, "[1-27] > (back)\n== Title ==\n");
         // the new start loads in Japanese and its options open as they were left, the position's button shown but not taking taps
         at = After(at, "(restart: the game quits and starts again over the same app data)\nデータロード中 0 / 100\n");

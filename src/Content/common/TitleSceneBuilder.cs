@@ -20,7 +20,7 @@ public static class TitleSceneBuilder
         FrameworkObjects.Stretch(titleObject);
         title.titleObject = titleObject;
         titleObject.AddComponent<TitleActive>();
-        UiFactory.Label("TitleName", titleObject, new Vector2(0f, 200f), new Vector2(900f, 100f), "The Lantern Tavern");
+        UiFactory.Label("TitleName", titleObject, new Vector2(0f, 200f), new Vector2(900f, 100f), "The Wheat Ear Tavern");
 
         // the touch prompt covers the screen until the first touch; the animation then brings up the buttons
         var touch = UiFactory.Rect("TouchScreen", titleObject, Vector2.zero, FrameworkObjects.Reference);

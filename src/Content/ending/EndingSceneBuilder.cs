@@ -17,7 +17,7 @@ public static class EndingSceneBuilder
     // the credit lines of the roll, one per text clip "text_01" ...
     public static readonly string[] Credits =
     {
-        "The Lantern Tavern\\nランタン亭",
+        "The Wheat Ear Tavern\\n麦の穂亭",
         "Story and Scripts\\nMarin Holloway",
         "Field and Battles\\nTobias Wrenfield",
         "Music\\nAyane Kurosu",
