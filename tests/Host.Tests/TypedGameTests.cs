@@ -158,9 +158,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] Hare Stew\n  [2] Close\n");
         // the caption +10 taps +10, not the tenth button, and stops at the six the stock makes; -1 three times leaves three
         at = After(at, "(tap: +10)\n== VILLAGE_01 ==\n");
-        at = After(at, "  Cabbage Soup\n  6\n");
+        // the picker's row: the dish, its price and experience, the count it makes
+        at = After(at, "  Cabbage Soup\n  40\n  20\n  6\n");
         at = After(at, "(tap: -1)\n== VILLAGE_01 ==\n");
-        at = After(at, "  Cabbage Soup\n  5\n");
+        at = After(at, "  Cabbage Soup\n  40\n  20\n  5\n");
         at = After(at, "(tap: Cook)\n");
         at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
         at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
