@@ -40,6 +40,17 @@ public static partial class MSaveLoad
 
     private static bool WriteSlot(int slot, bool ending)
     {
+        var record = SlotBuffer(slot);
+        bool withPosition = slot <= GlobalDefine.SAVE_AUTO_SLOT && GlobalParam.menuSaveLoadType != eMenuSaveLoadType.Ending;
+        FillRecord(record, withPosition);
+        record.ending = ending;
+        // what the load would refuse is never written; what it would repair is written repaired
+        if (!new SaveSlotCheck(slot).Repair(record, ending))
+        {
+            Log.Error($"[MSaveLoad] slot {slot} was not saved: the game's state is not one a load could take");
+            return false;
+        }
+
         var headers = HeaderSet();
         var h = headers.header![slot];
         h.enabled = true;
@@ -52,11 +63,7 @@ public static partial class MSaveLoad
         h.mony = GlobalParam.mony;
         h.clearNum = GlobalParam.clearNum;
         h.ending = ending;
-        for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(GlobalParam.forcePlayer[i]);
-
-        var record = SlotBuffer(slot);
-        bool withPosition = slot <= GlobalDefine.SAVE_AUTO_SLOT && GlobalParam.menuSaveLoadType != eMenuSaveLoadType.Ending;
-        FillRecord(record, withPosition);
+        for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(record.forcePlayer[i]);
 
         // the slot before its summary: a stop in between leaves a summary of the previous save, never one of a save that is not there
         var store = SlotStore(slot);
@@ -79,6 +86,13 @@ public static partial class MSaveLoad
         if (record is null)
         {
             Log.Error($"[MSaveLoad] slot {slot} holds no save; nothing is loaded");
+            return false;
+        }
+        bool endingSave = record.ending || HeaderSet().header![slot].ending;
+        // the whole record is checked before the running game is touched
+        if (!new SaveSlotCheck(slot).Repair(record, endingSave))
+        {
+            Log.Error($"[MSaveLoad] slot {slot} cannot be loaded; the game stays as it was");
             return false;
         }
         GlobalParam.saveSlotData[slot] = record;
@@ -106,7 +120,6 @@ public static partial class MSaveLoad
         if (RandomTableManager.IsActive(false)) RandomTableManager.I!.Initialize(record.randomPos);
         if (slot == GlobalDefine.SAVE_BATTLE_SLOT) return true;
 
-        bool endingSave = HeaderSet().header![slot].ending;
         if (endingSave)
         {
             GlobalParam.mapLabel = MFunc.GetMapSceneLabel(MapSceneLabel.VILLAGE_12);
@@ -136,7 +149,9 @@ public static partial class MSaveLoad
     }
 
     private static SaveSlotHeaderCharaInfo HeaderChara(PlayerLabel label)
-        => label == PlayerLabel.NONE ? new SaveSlotHeaderCharaInfo() : HeaderChara(label, GlobalParam.playerInfo[(int)label]);
+        => label <= PlayerLabel.NONE || (int)label >= GlobalParam.playerInfo.Length
+            ? new SaveSlotHeaderCharaInfo()
+            : HeaderChara(label, GlobalParam.playerInfo[(int)label]);
 
     private static bool Flush()
     {
