@@ -216,6 +216,87 @@ public sealed class MSaveLoadDamagedRecordTests : IDisposable
         Assert.Empty(SlotWarnings(restarted));
     }
 
+    // Seeded inputs: one to three places of a good record, each found by a walk down from a member of the record,
+    // set to null, to a value outside every table, to a negative or an extreme integer, or an array there cut short
+    // or given a null. Each is either refused with the game as it was, or loads and plays on, and what it saves then
+    // loads without a repair.
+    [Theory]
+    [InlineData(43, 100)]
+    [InlineData(4300, 100)]
+    public void Seeded_damage_anywhere_in_a_record_is_refused_or_repaired_and_never_stops_the_game(int seed, int inputs)
+    {
+        DamagedSlot(_ => { });
+        using var run = Run();
+        var good = RecordOf(Slot);
+        var random = new Random(seed);
+        var values = new JsonNode?[] { null, -1, 148, 100000, int.MaxValue, int.MinValue };
+        for (int input = 0; input < inputs; input++)
+        {
+            var record = good.DeepClone().AsObject();
+            var done = new List<string>();
+            for (int n = random.Next(1, 4); n > 0; n--)
+            {
+                var (parent, key) = Walk(record, random);
+                int kind = random.Next(values.Length + 2);
+                if (kind < values.Length)
+                {
+                    Set(parent, key, values[kind]?.DeepClone());
+                    done.Add($"{parent.GetPath()}[{key}] = {values[kind]?.ToJsonString() ?? "null"}");
+                }
+                else if (Get(parent, key) is JsonArray { Count: > 0 } array)
+                {
+                    if (kind == values.Length) array.RemoveAt(array.Count - 1);
+                    else array.Insert(random.Next(array.Count), null);
+                    done.Add($"{array.GetPath()} {(kind == values.Length ? "cut" : "given a null")}");
+                }
+            }
+            string what = $"input {input} of seed {seed}: " + string.Join("; ", done);
+            WriteRecord(run, Slot, record);
+            PlayedGame();
+            GlobalParam.mony = 4321;
+            bool loaded;
+            try
+            {
+                loaded = MSaveLoad.Load(Slot);
+                if (loaded) PlayOn();
+            }
+            catch (Exception e)
+            {
+                throw new Xunit.Sdk.XunitException(what + ": " + e);
+            }
+            if (!loaded)
+            {
+                Assert.True(GlobalParam.mony == 4321, what);
+                continue;
+            }
+            int before = SlotWarnings(run).Count;
+            Assert.True(MSaveLoad.Load(Slot), what);
+            Assert.True(before == SlotWarnings(run).Count, what + ": " + string.Join(" | ", SlotWarnings(run).Skip(before)));
+        }
+    }
+
+    // A place of a record: a member drawn evenly, then down into its entries while a coin says so.
+    private static (JsonNode parent, object key) Walk(JsonObject record, Random random)
+    {
+        JsonNode parent = record;
+        object key = record.ElementAt(random.Next(record.Count)).Key;
+        while (Get(parent, key) is { } child && random.Next(2) == 0)
+        {
+            if (child is JsonObject { Count: > 0 } o) (parent, key) = (o, o.ElementAt(random.Next(o.Count)).Key);
+            else if (child is JsonArray { Count: > 0 } a) (parent, key) = (a, random.Next(a.Count));
+            else break;
+        }
+        return (parent, key);
+    }
+
+    private static JsonNode? Get(JsonNode parent, object key) => key is string name ? parent[name] : parent[(int)key];
+
+    private static void Set(JsonNode parent, object key, JsonNode? value)
+    {
+        if (key is string name) parent[name] = value;
+        else parent[(int)key] = value;
+    }
+
     // what cannot be repaired: a field map outside the map table, so the load has no place to go
     [Theory]
     [InlineData(5000)]
