@@ -62,11 +62,14 @@ public sealed class SaveSlotCheck
         Box(r.vozeRuneList, "vozeRuneList", (int)RuneLabel.Num, x => (int)x.label, x => ref x.have);
         Box(r.vozeToolList, "vozeToolList", (int)ToolLabel.Num, x => (int)x.label, x => ref x.have);
         r.vozePresentPos = (VozePresentLabel)Clamp((int)r.vozePresentPos, 0, (int)VozePresentLabel.Num - 1, "vozePresentPos");
+        // the next present of each trophy, an index into its row's presents
+        if (r.trophyGet is not null)
+            for (int i = 0; i < r.trophyGet.Length; i++) r.trophyGet[i] = Clamp(r.trophyGet[i], 0, int.MaxValue, "trophyGet", i);
         Shops(r.shopInfoList);
         Farm(r);
         Register(r.registerList);
         r.vozeBonus = Label(r.vozeBonus, (int)RecipeCategoryLabel.Num, "vozeBonus");
-        r.CalendarWeek = Clamp(r.CalendarWeek, 1, MCalendar.WEEK_MAX, "CalendarWeek");
+        r.CalendarWeek = Clamp(r.CalendarWeek, 0, MCalendar.WEEK_MAX, "CalendarWeek");
         r.CalendarDay = Clamp(r.CalendarDay, 0, MCalendar.DAY_MAX, "CalendarDay");
         r.mony = Clamp(r.mony, 0, GlobalDefine.MONY_MAX, "mony");
         r.rankMony = Clamp(r.rankMony, 0, GlobalDefine.RANK_MONY_MAX, "rankMony");

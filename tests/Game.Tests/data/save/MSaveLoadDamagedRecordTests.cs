@@ -185,6 +185,8 @@ public sealed class MSaveLoadDamagedRecordTests : IDisposable
         { "a box tool out of range", r => r["vozeToolList"]!.AsArray().Add(Box(46, 1)), _ => { }, "vozeToolList[1]" },
         { "the present position at the largest integer", r => r["vozePresentPos"] = int.MaxValue,
             r => r["vozePresentPos"] = (int)VozePresentLabel.Num - 1, "vozePresentPos" },
+        { "a trophy's next present before the first", r => r["trophyGet"]![4] = -3, _ => { }, "trophyGet[4]" },
+        { "a season past the last", r => r["season"] = 4, r => r["season"] = 3, "season" },
     };
 
     [Theory]
