@@ -22,7 +22,8 @@ public static partial class MSaveLoad
 
     /// <summary>
     /// Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the
-    /// flush failed. A refused save leaves both entries as they were, so no later flush of another save writes it.
+    /// flush failed or the state is one a load would refuse. A refused save leaves both entries as they were, so no
+    /// later flush of another save writes it.
     /// </summary>
     public static bool Save(int slot, bool ending)
     {
@@ -53,15 +54,16 @@ public static partial class MSaveLoad
 
         var headers = HeaderSet();
         var h = headers.header![slot];
+        // the summary of what is written, as checked
         h.enabled = true;
-        h.season = GlobalParam.season;
-        h.calendarWeek = GlobalParam.CalendarWeek;
-        h.calendarDay = GlobalParam.CalendarDay;
-        h.calendarTime = GlobalParam.CalendarTime;
-        h.mapPos = GlobalParam.mapLabel;
-        h.barRank = GlobalParam.barRank;
-        h.mony = GlobalParam.mony;
-        h.clearNum = GlobalParam.clearNum;
+        h.season = record.season;
+        h.calendarWeek = record.CalendarWeek;
+        h.calendarDay = record.CalendarDay;
+        h.calendarTime = record.CalendarTime;
+        h.mapPos = record.mapLabel;
+        h.barRank = record.barRank;
+        h.mony = record.mony;
+        h.clearNum = record.clearNum;
         h.ending = ending;
         for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(record.forcePlayer[i]);
 
@@ -75,8 +77,9 @@ public static partial class MSaveLoad
 
     /// <summary>
     /// Resets the global state and fills it from a slot; for every slot but 11 then changes to the saved
-    /// field map. A slot that holds no save (never written, or unreadable) loads nothing: the state stays
-    /// as it was and false is returned.
+    /// field map. The record is checked and repaired first (see <see cref="SaveSlotCheck"/>). A slot that holds no
+    /// save (never written, unreadable, or refused by the check) loads nothing: the state stays as it was and false
+    /// is returned.
     /// </summary>
     public static bool Load(int slot)
     {

@@ -35,7 +35,7 @@ public sealed class SaveSlotCheck
         {
             if (!ending)
             {
-                if (!m_Quiet) Log.Error($"[MSaveLoad] slot {m_Slot}, mapLabel: map {(int)r.mapLabel} is not in the map table; the slot cannot be loaded");
+                if (!m_Quiet) Log.Error($"[MSaveLoad] slot {m_Slot}, mapLabel: map {(int)r.mapLabel} is not in the map table; the record has no place to be played");
                 return false;
             }
             r.mapLabel = Label(r.mapLabel, (int)MapSceneLabel.Num, "mapLabel");
