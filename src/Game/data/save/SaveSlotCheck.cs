@@ -18,15 +18,12 @@ public sealed class SaveSlotCheck
     private readonly int m_Slot;
     private readonly bool m_Quiet;
 
-    /// <param name="quiet">Fixes without log lines: a summary made from a slot that its load will check and log again.</param>
+    /// <param name="quiet">Repairs without log lines (a slot list read from the stores, whose load checks and logs again); a refusal is always logged.</param>
     public SaveSlotCheck(int slot, bool quiet = false)
     {
         m_Slot = slot;
         m_Quiet = quiet;
     }
-
-    /// <summary>The fixes made so far.</summary>
-    public int Fixes { get; private set; }
 
     /// <summary>Repairs the record in place; false (logged) when it cannot be loaded at all. An ending's save needs no map of its own.</summary>
     public bool Repair(SaveSlotData r, bool ending)
@@ -35,7 +32,8 @@ public sealed class SaveSlotCheck
         {
             if (!ending)
             {
-                if (!m_Quiet) Log.Error($"[MSaveLoad] slot {m_Slot}, mapLabel: map {(int)r.mapLabel} is not in the map table; the record has no place to be played");
+                // said even when quiet: the slot then shows as unused, and this is why
+                Log.Error($"[MSaveLoad] slot {m_Slot}, mapLabel: map {(int)r.mapLabel} is not in the map table; the record has no place to be played");
                 return false;
             }
             r.mapLabel = Label(r.mapLabel, (int)MapSceneLabel.Num, "mapLabel");
@@ -129,6 +127,7 @@ public sealed class SaveSlotCheck
             var piece = equip[k];
             if (piece is null)
             {
+                Fix(at + ".equip", k, null, "null; the place is empty");
                 equip[k] = new EquipInfo(EquipLabel.NONE);
                 continue;
             }
@@ -361,7 +360,6 @@ public sealed class SaveSlotCheck
 
     private void Fix(string name, int index, string? member, string what)
     {
-        Fixes++;
         if (m_Quiet) return;
         string field = index < 0 ? name : name + "[" + index + "]";
         if (member is not null) field += "." + member;
