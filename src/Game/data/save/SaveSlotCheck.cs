@@ -119,7 +119,9 @@ public sealed class SaveSlotCheck
         {
             Fix(at, -1, "equip", equip is null ? "missing; the places are empty" : $"{equip.Length} places; it gets {CharacterSaveParam.EQUIP_NUM}");
             var places = new EquipInfo[CharacterSaveParam.EQUIP_NUM];
-            if (equip is not null) Array.Copy(equip, places, Math.Min(equip.Length, places.Length));
+            int kept = equip is null ? 0 : Math.Min(equip.Length, places.Length);
+            if (equip is not null) Array.Copy(equip, places, kept);
+            for (int k = kept; k < places.Length; k++) places[k] = new EquipInfo(EquipLabel.NONE);
             p.equip = equip = places;
         }
         for (int k = 0; k < equip.Length; k++)
