@@ -279,8 +279,10 @@ public sealed class SaveSlotCheck
         if (r.farmLv is not null)
             for (int i = 0; i < r.farmLv.Length; i++) r.farmLv[i] = Clamp(r.farmLv[i], 0, GlobalDefine.FARM_LV_MAX, "farmLv", i);
         Labels(r.farmSeed, (int)FarmTableLabel.Num, "farmSeed");
-        if (r.farmTime is not null)
-            for (int i = 0; i < r.farmTime.Length; i++) r.farmTime[i] = Clamp(r.farmTime[i], 0, GlobalDefine.FARM_SEED_TIME, "farmTime", i);
+        // only a sown plot counts its days: one left at the least, so the next day change harvests it
+        if (r.farmTime is not null && r.farmSeed is not null)
+            for (int i = 0; i < r.farmTime.Length && i < r.farmSeed.Length; i++)
+                if (r.farmSeed[i] != FarmTableLabel.NONE) r.farmTime[i] = Clamp(r.farmTime[i], 1, GlobalDefine.FARM_SEED_TIME, "farmTime", i);
         ByLabel(r.farmFoodList, "farmFoodList", GlobalDefine.FARM_STOCK_MAX, FoodRecord, x => (int)x.label, (x, l) => x.label = (FoodLabel)l, x => ref x.have);
     }
 

@@ -187,6 +187,11 @@ public sealed class MSaveLoadDamagedRecordTests : IDisposable
             r => r["vozePresentPos"] = (int)VozePresentLabel.Num - 1, "vozePresentPos" },
         { "a trophy's next present before the first", r => r["trophyGet"]![4] = -3, _ => { }, "trophyGet[4]" },
         { "a season past the last", r => r["season"] = 4, r => r["season"] = 3, "season" },
+        { "a rune out of range on a worn piece", r => r["playerSaveParam"]![1]!["equip"]![0]!["magic1"] = 5000,
+            r => r["playerSaveParam"]![1]!["equip"]![0]!["magic1"] = 0, "playerSaveParam[1].equip[0].magic1" },
+        { "a null in the item stock", r => r["itemList"]![5] = null, r => r["itemList"]![5] = Node(new ItemInfo((ItemLabel)5)), "itemList[5]" },
+        { "a cooked dish out of range", r => r["recipeHistory"]!.AsArray().Add(9999), _ => { }, "recipeHistory[0]" },
+        { "a sown plot's days at the smallest integer", r => r["farmTime"]![0] = int.MinValue, r => r["farmTime"]![0] = 1, "farmTime[0]" },
     };
 
     [Theory]
