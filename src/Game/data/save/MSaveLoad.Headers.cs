@@ -16,8 +16,19 @@ public static partial class MSaveLoad
         return set;
     }
 
-    /// <summary>Whether a slot store holds a readable save record.</summary>
-    public static bool HoldsSave(int slot) => IsSlot(slot) && SavedRecord(slot) is not null;
+    /// <summary>Whether a slot store holds a save record that its load would take.</summary>
+    public static bool HoldsSave(int slot) => IsSlot(slot) && LoadableRecord(slot, ListedEnding(slot)) is not null;
+
+    // The slot's record as its load would check it, or none when unreadable or refused; nothing is logged.
+    private static SaveSlotData? LoadableRecord(int slot, bool listedEnding)
+    {
+        var record = SavedRecord(slot);
+        if (record is null) return null;
+        return new SaveSlotCheck(slot, quiet: true).Repair(record, record.ending || listedEnding) ? record : null;
+    }
+
+    private static bool ListedEnding(int slot)
+        => GlobalParam.saveSlotHeader?.header is { } headers && slot < headers.Length && headers[slot] is { ending: true };
 
     // The slot's record, or none when the slot was never saved or its record is unreadable.
     private static SaveSlotData? SavedRecord(int slot)
@@ -58,13 +69,13 @@ public static partial class MSaveLoad
             bool whole = h is not null && h.playerInfo is { Length: SaveSlotHeader.PLAYER_NUM } party && Array.TrueForAll(party, p => p is not null);
             if (whole && h!.enabled)
             {
-                if (!verifyListed || HoldsSave(slot)) continue;
-                Log.Warning($"[MSaveLoad] slot {slot} is listed as saved but holds no save; it shows as unused");
+                if (!verifyListed || LoadableRecord(slot, h.ending) is not null) continue;
+                Log.Warning($"[MSaveLoad] slot {slot} is listed as saved but holds no save a load would take; it shows as unused");
                 h.enabled = false;
                 continue;
             }
             // an unused summary of a slot never saved costs no more than reading its empty store
-            var record = SavedRecord(slot);
+            var record = LoadableRecord(slot, false);
             if (record is null)
             {
                 if (!whole) headers[slot] = new SaveSlotHeader();
@@ -75,7 +86,7 @@ public static partial class MSaveLoad
         }
     }
 
-    // The summary of a save as its save would have written it; whether it was the ending's save is not in the slot.
+    // The summary of a save as its save would have written it, from the record as its load would take it.
     private static SaveSlotHeader Summary(SaveSlotData record)
     {
         var h = new SaveSlotHeader
@@ -89,6 +100,7 @@ public static partial class MSaveLoad
             barRank = record.barRank,
             mony = record.mony,
             clearNum = record.clearNum,
+            ending = record.ending,
         };
         var saved = record.playerSaveParam;
         for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++)

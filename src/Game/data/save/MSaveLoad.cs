@@ -22,7 +22,8 @@ public static partial class MSaveLoad
 
     /// <summary>
     /// Saves the global state into a slot and its summary into the header store, then flushes; false (logged) when the
-    /// flush failed. A refused save leaves both entries as they were, so no later flush of another save writes it.
+    /// flush failed or the state is one a load would refuse. A refused save leaves both entries as they were, so no
+    /// later flush of another save writes it.
     /// </summary>
     public static bool Save(int slot, bool ending)
     {
@@ -40,23 +41,31 @@ public static partial class MSaveLoad
 
     private static bool WriteSlot(int slot, bool ending)
     {
-        var headers = HeaderSet();
-        var h = headers.header![slot];
-        h.enabled = true;
-        h.season = GlobalParam.season;
-        h.calendarWeek = GlobalParam.CalendarWeek;
-        h.calendarDay = GlobalParam.CalendarDay;
-        h.calendarTime = GlobalParam.CalendarTime;
-        h.mapPos = GlobalParam.mapLabel;
-        h.barRank = GlobalParam.barRank;
-        h.mony = GlobalParam.mony;
-        h.clearNum = GlobalParam.clearNum;
-        h.ending = ending;
-        for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(GlobalParam.forcePlayer[i]);
-
         var record = SlotBuffer(slot);
         bool withPosition = slot <= GlobalDefine.SAVE_AUTO_SLOT && GlobalParam.menuSaveLoadType != eMenuSaveLoadType.Ending;
         FillRecord(record, withPosition);
+        record.ending = ending;
+        // what the load would refuse is never written; what it would repair is written repaired
+        if (!new SaveSlotCheck(slot).Repair(record, ending))
+        {
+            Log.Error($"[MSaveLoad] slot {slot} was not saved: the game's state is not one a load could take");
+            return false;
+        }
+
+        var headers = HeaderSet();
+        var h = headers.header![slot];
+        // the summary of what is written, as checked
+        h.enabled = true;
+        h.season = record.season;
+        h.calendarWeek = record.CalendarWeek;
+        h.calendarDay = record.CalendarDay;
+        h.calendarTime = record.CalendarTime;
+        h.mapPos = record.mapLabel;
+        h.barRank = record.barRank;
+        h.mony = record.mony;
+        h.clearNum = record.clearNum;
+        h.ending = ending;
+        for (int i = 0; i < SaveSlotHeader.PLAYER_NUM; i++) h.playerInfo[i] = HeaderChara(record.forcePlayer[i]);
 
         // the slot before its summary: a stop in between leaves a summary of the previous save, never one of a save that is not there
         var store = SlotStore(slot);
@@ -68,8 +77,9 @@ public static partial class MSaveLoad
 
     /// <summary>
     /// Resets the global state and fills it from a slot; for every slot but 11 then changes to the saved
-    /// field map. A slot that holds no save (never written, or unreadable) loads nothing: the state stays
-    /// as it was and false is returned.
+    /// field map. The record is checked and repaired first (see <see cref="SaveSlotCheck"/>). A slot that holds no
+    /// save (never written, unreadable, or refused by the check) loads nothing: the state stays as it was and false
+    /// is returned.
     /// </summary>
     public static bool Load(int slot)
     {
@@ -79,6 +89,13 @@ public static partial class MSaveLoad
         if (record is null)
         {
             Log.Error($"[MSaveLoad] slot {slot} holds no save; nothing is loaded");
+            return false;
+        }
+        bool endingSave = record.ending || HeaderSet().header![slot].ending;
+        // the whole record is checked before the running game is touched
+        if (!new SaveSlotCheck(slot).Repair(record, endingSave))
+        {
+            Log.Error($"[MSaveLoad] slot {slot} cannot be loaded; the game stays as it was");
             return false;
         }
         GlobalParam.saveSlotData[slot] = record;
@@ -106,7 +123,6 @@ public static partial class MSaveLoad
         if (RandomTableManager.IsActive(false)) RandomTableManager.I!.Initialize(record.randomPos);
         if (slot == GlobalDefine.SAVE_BATTLE_SLOT) return true;
 
-        bool endingSave = HeaderSet().header![slot].ending;
         if (endingSave)
         {
             GlobalParam.mapLabel = MFunc.GetMapSceneLabel(MapSceneLabel.VILLAGE_12);
@@ -136,7 +152,9 @@ public static partial class MSaveLoad
     }
 
     private static SaveSlotHeaderCharaInfo HeaderChara(PlayerLabel label)
-        => label == PlayerLabel.NONE ? new SaveSlotHeaderCharaInfo() : HeaderChara(label, GlobalParam.playerInfo[(int)label]);
+        => label <= PlayerLabel.NONE || (int)label >= GlobalParam.playerInfo.Length
+            ? new SaveSlotHeaderCharaInfo()
+            : HeaderChara(label, GlobalParam.playerInfo[(int)label]);
 
     private static bool Flush()
     {

@@ -76,6 +76,8 @@ public class SaveSlotData
     public int season;
     public int vozePoint;
     public int clearNum;
+    // the ending's save, so that a summary made again from the slot knows it; older slots lack it and read false
+    public bool ending;
 
     private static RegisterInfo[] NewRegisterPlaces()
     {

@@ -186,6 +186,75 @@ public sealed class MSaveLoadSlotFaultTests : IDisposable
         Assert.Equal(750, GlobalParam.mony);
     }
 
+    // The ending's save of slot 2, then a restart over a summary store that stayed, became unreadable, or was written
+    // by an older version over a slot that does not know it was the ending's save.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_ending_save_lists_as_cleared_and_loads_into_the_ending_place_after_a_restart(bool summariesLost, bool olderSlot)
+    {
+        m_Tables.Set<MapScene>(MapSceneLabel.VILLAGE_03, row => row.SaveName_en = "Mill Lane");
+        m_Tables.Set<MapScene>(MapSceneLabel.VILLAGE_22, row => row.SceneName = "village_22");
+        m_Tables.Set<SystemString>(SystemStringLabel.SLOT_LABEL_CLEAR, row => row.text_en = "Cleared");
+        using (var run = Run())
+        {
+            GlobalParam.menuSaveLoadType = eMenuSaveLoadType.Ending;
+            GlobalParam.playerPosition = new Vector3(5f, 6f, 7f);
+            GlobalParam.barRank = BarRankLabel.RANK_05;
+            GlobalParam.mapLabel = MapSceneLabel.VILLAGE_03;
+            GlobalParam.mony = 800;
+            Assert.True(MSaveLoad.Save(2, true));
+            if (olderSlot)
+            {
+                var store = new wSaveData(MSaveLoad.SlotStoreName(2));
+                store.Load();
+                var record = JsonNode.Parse(store.m_SavedataBase.GetJsonString("slot")!)!.AsObject();
+                Assert.True(record.Remove("ending"));
+                store.m_SavedataBase.saveDictionary["slot"] = record.ToJsonString();
+                store.Save();
+            }
+            if (summariesLost) run.Prefs.SetString("vorna_tumbel_header.dat", "{\"keys\":[\"slot_hea");
+            Assert.True(run.Prefs.Save());
+        }
+
+        using var restarted = Run();
+        var h = MSaveLoad.LoadSlotHeader().header![2];
+        Assert.Equal((true, true, 800), (h.enabled, h.ending, h.mony));
+        Assert.Equal("Cleared", MMenuSaveLoad.PlaceText(h));
+        Assert.True(MSaveLoad.Load(2));
+        Assert.Equal((0f, 0f, 0f), (GlobalParam.playerPosition.x, GlobalParam.playerPosition.y, GlobalParam.playerPosition.z));
+        Assert.Equal(MapSceneLabel.VILLAGE_22, GlobalParam.mapLabel);
+        Assert.Equal(MapPointLinkLabel.POINT_VILLAGE_12_01, GlobalParam.mapStartPoint);
+        Assert.Equal(WorldMapLabel.WORLD_MAP_01, GlobalParam.worldMap);
+        Assert.Equal((0f, 1f), (GlobalParam.mapStartPointRotation.x, GlobalParam.mapStartPointRotation.y));
+        Assert.Equal("village_22", SceneChangeManager.I!.SceneChangeName);
+    }
+
+    [Fact]
+    public void A_save_after_the_ending_save_in_the_same_slot_lists_its_map_again_after_the_summaries_are_lost()
+    {
+        m_Tables.Set<MapScene>(MapSceneLabel.VILLAGE_03, row => row.SaveName_en = "Mill Lane");
+        m_Tables.Set<SystemString>(SystemStringLabel.SLOT_LABEL_CLEAR, row => row.text_en = "Cleared");
+        using (var run = Run())
+        {
+            GlobalParam.mapLabel = MapSceneLabel.VILLAGE_03;
+            GlobalParam.menuSaveLoadType = eMenuSaveLoadType.Ending;
+            Assert.True(MSaveLoad.Save(2, true));
+            GlobalParam.menuSaveLoadType = eMenuSaveLoadType.SaveLoad;
+            Assert.True(MSaveLoad.Save(2, false));
+            run.Prefs.SetString("vorna_tumbel_header.dat", "\0\0");
+            Assert.True(run.Prefs.Save());
+        }
+        using var restarted = Run();
+        var h = MSaveLoad.LoadSlotHeader().header![2];
+        Assert.False(h.ending);
+        Assert.Equal("Mill Lane", MMenuSaveLoad.PlaceText(h));
+        Assert.True(MSaveLoad.Load(2));
+        Assert.Equal(MapSceneLabel.VILLAGE_03, GlobalParam.mapLabel);
+        Assert.Equal("village_03", SceneChangeManager.I!.SceneChangeName);
+    }
+
     [Theory]
     [InlineData(1)]   // the disk stops once the new file is written beside the old one
     [InlineData(2)]   // and once the old file is moved aside

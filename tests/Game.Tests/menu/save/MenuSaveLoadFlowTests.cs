@@ -193,6 +193,7 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.True(MSaveLoad.Load(1));
         Assert.Equal(500, GlobalParam.mony);
     }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -221,8 +222,11 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.Equal(500, GlobalParam.mony);
     }
 
-    [Fact]
-    public void A_load_that_fails_is_told_the_game_goes_on_untouched_and_the_slot_shows_as_empty()
+    // a torn record, and a whole one whose field map is not in the map table
+    [Theory]
+    [InlineData("torn")]
+    [InlineData("{\"keys\":[\"slot\"],\"values\":[\"{\\\"mapLabel\\\":5000,\\\"mony\\\":7}\"]}")]
+    public void A_load_that_fails_is_told_the_game_goes_on_untouched_and_the_slot_shows_as_empty(string slotEntry)
     {
         using var road = RoadFrom(MainRoadStage.Village);
         OpenFieldSave(road);
@@ -245,7 +249,7 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.Equal(eMenuSaveLoadType.LoadSlotSelect, Screen.m_MenuSaveLoadType);
         Assert.Equal(5, Screen.m_SelectSlot);
         Assert.True(Screen.slotInfo!.CanAct);
-        Prefs.Current.SetString(MSaveLoad.SlotStoreName(5), "torn");
+        Prefs.Current.SetString(MSaveLoad.SlotStoreName(5), slotEntry);
         GlobalParam.mony = 4242;
         var scene = MapController.I!.sceneObject.scene.name;
         road.host.Tap(Action);

@@ -12,10 +12,11 @@ public class MenuSaveLoadRoadFlowTests : FlowTestBase
 
     private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
 
-    // what a load puts back on its own terms, compared apart: the wallet's jewels, the cursor, the place, the party records
+    // what a load puts back on its own terms, compared apart: the wallet's jewels, the cursor, the place, the party records;
+    // and the slot's own mark of the ending's save, which the global state does not hold
     private static readonly HashSet<string> s_Apart = new(StringComparer.Ordinal)
     {
-        "jewel", "randomPos", "playerPosition", "playerRotation", "playerSaveParam",
+        "jewel", "randomPos", "playerPosition", "playerRotation", "playerSaveParam", "ending",
     };
 
     private static MenuSaveLoad Screen => MenuSaveLoad.I!;
