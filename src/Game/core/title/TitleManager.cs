@@ -226,7 +226,17 @@ public class TitleManager : SingletonComponent<TitleManager>
     {
         yield return Leave(SELabel.SE_SYSTEM_016);
         GlobalParam.escapeCallback = null;
-        MSaveLoad.Load(GlobalDefine.SAVE_AUTO_SLOT);
+        if (!MSaveLoad.Load(GlobalDefine.SAVE_AUTO_SLOT))
+        {
+            // the autosave went bad after the title read its summary: the title comes back without it
+            Log.Warning("[TitleManager] the autosave could not be loaded; Continue is closed");
+            if (continueButton.IsAlive()) continueButton.interactable = false;
+            FadeIn();
+            while (Fading) yield return null;
+            GlobalParam.escapeCallback = OnCancel;
+            m_Init = true;
+            yield break;
+        }
         Prefs.Current.Save();
         var player = GlobalParam.objectSet.mapPlayerController;
         if (player.IsAlive()) player.m_WarpPosition = GlobalParam.playerPosition;

@@ -222,6 +222,31 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.Equal(500, GlobalParam.mony);
     }
 
+    [Fact]
+    public void A_Continue_whose_autosave_went_bad_after_the_title_read_it_gives_the_title_back_without_Continue()
+    {
+        using (var road = RoadFrom(MainRoadStage.Village))
+        {
+            GlobalParam.mony = 321;
+            Assert.True(MSaveLoad.Save(GlobalDefine.SAVE_AUTO_SLOT, false));
+        }
+        using var restart = MainRoad.On(new StartUpRun(m_Server, m_AppData));
+        restart.To(MainRoadStage.Title);
+        restart.host.Tap(MainRoad.TouchScreen);
+        restart.run.RunUntil(() => restart.ButtonsShown, 60);
+        Assert.True(TitleManager.I!.continueButton!.interactable);
+
+        Prefs.Current.SetString(MSaveLoad.SlotStoreName(GlobalDefine.SAVE_AUTO_SLOT), "torn");
+        restart.host.Tap(MainRoad.TitleButtons + "/ContinueButton");
+        restart.run.RunUntil(() => TitleManager.I!.m_Init && !SceneChangeManager.I!.isFade, 240);
+
+        // the title again, faded in and taking taps and Back, with Continue closed and the game as it was
+        Assert.False(TitleManager.I!.continueButton.interactable);
+        Assert.Equal(TitleManager.I.OnCancel, GlobalParam.escapeCallback);
+        Assert.NotEqual(321, GlobalParam.mony);
+        Assert.False(MapController.IsActive(false));
+    }
+
     // a torn record, and a whole one whose field map is not in the map table
     [Theory]
     [InlineData("torn")]
