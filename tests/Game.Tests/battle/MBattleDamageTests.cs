@@ -129,14 +129,19 @@ public sealed class MBattleDamageTests : IDisposable
         Assert.Empty(m_Fx.View.Calls);
     }
 
+    // an earlier blow's measure is kept unless this blow leaves less than its own size
     [Theory]
-    [InlineData(100, 120, 120)]   // 0 left, below the blow: the whole blow
-    [InlineData(100, 60, 20)]     // 40 left, below 60
-    [InlineData(100, 50, 0)]      // 50 left is not below 50
-    [InlineData(100, -20, 0)]     // a heal never sets it
-    public void HpOverKeepsHowFarABlowWentPastTheHpLeft(int hp, int dmg, int expected)
+    [InlineData(100, 120, 0, 120)]    // 0 left, below the blow: the whole blow
+    [InlineData(100, 60, 0, 20)]      // 40 left, below 60
+    [InlineData(100, 60, 35, 20)]     // a new measure replaces the old one
+    [InlineData(100, 50, 0, 0)]       // 50 left is not below 50
+    [InlineData(100, 50, 30, 30)]     // so the earlier 30 survives it
+    [InlineData(100, 49, 30, 30)]     // 51 left
+    [InlineData(100, -20, 30, 30)]    // a heal never sets it
+    public void HpOverKeepsHowFarABlowWentPastTheHpLeft(int hp, int dmg, int before, int expected)
     {
         var e = m_Fx.Enemy(new Stats { HpMax = 200, Hp = hp });
+        e.hpOver = before;
         MBattle.AddDamage(e, dmg, DamageColorType.HpDmg, MBattle.ANIM_RED, true, 0.4f, false);
         Assert.Equal(expected, e.hpOver);
         Assert.Equal($"AnimationStart {m_Fx.View.Names[e]} damage True", Assert.Single(m_Fx.View.Calls));

@@ -34,6 +34,7 @@ public sealed class MBattleDropTests : IDisposable
     [InlineData("none", 400, false, true, true, 0, 63)]      // (400 + 25) × 150 ÷ 100 = 637
     [InlineData("none", 300, false, false, false, 1, 60)]    // powered up: doubled
     [InlineData("none", 500, false, false, false, 1, 100)]   // 1000 ÷ 10: sure
+    [InlineData("none", 305, false, false, false, 1, 61)]    // doubled before the ÷ 10: 610 ÷ 10, not 30 × 2
     public void DropChance(string killer, int dropPar, bool skills, bool hard, bool cutOff, int boost, int chance)
     {
         CharacterInfo? k = killer switch
@@ -138,5 +139,66 @@ public sealed class MBattleDropTests : IDisposable
         MBattle.GetDrop(null, c);
         Assert.Equal(new[] { (ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_10, 2), (ITEM_TYPE.EQUIP, (int)EquipLabel.EQUIP_010, 1) },
             m_Fx.Manager.dropItemList.Select(d => (d.type, d.label_id, d.num)));
+    }
+
+    // a sure slot naming only an item: however far the blow went past the HP left, it drops one, rolling nothing more
+    [Theory]
+    [InlineData(100, new[] { 0, 99 })]       // q = 10 and s = 75 would give 3
+    [InlineData(500, new[] { 0, 0 })]        // q = 50 and s = −25 would give 3 without a draw
+    public void ASlotWithoutFoodAlwaysDropsOne(int hpOver, int[] drawn)
+    {
+        var enemy = EnemyWithSlot0(1000);
+        enemy.hpOver = hpOver;
+        m_Fx.Random(drawn);
+        MBattle.GetDrop(null, enemy);
+        var drop = Assert.Single(m_Fx.Manager.dropItemList);
+        Assert.Equal((ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_10, 1), (drop.type, drop.label_id, drop.num));
+        Assert.Equal(0, m_Fx.RandomPos);
+    }
+
+    [Fact]
+    public void MergedLinesAddTheCountsOfTheirDrops()
+    {
+        CharacterInfo FoodAndItem()
+        {
+            var e = m_Fx.Enemy(new Stats { HpMax = 100, Hp = 0 });
+            var row = m_Fx.Row<Enemy>(e.enemyLabel);
+            row.DropPar = new[] { 1000, 0, 0 };
+            row.DropFood = new[] { FoodLabel.FOOD_01, FoodLabel.NONE, FoodLabel.NONE };
+            row.DropItem = new[] { ItemLabel.ITEM_10, ItemLabel.NONE, ItemLabel.NONE };
+            e.hpOver = 100;
+            return e;
+        }
+        var a = FoodAndItem();
+        var b = FoodAndItem();
+        // q = 10, s = 75: the first misses s (3), the second hits it (2)
+        m_Fx.Random(5, 80, 5, 10);
+        MBattle.GetDrop(null, a);
+        MBattle.GetDrop(null, b);
+        var drop = Assert.Single(m_Fx.Manager.dropItemList);
+        Assert.Equal((ITEM_TYPE.ITEM, (int)ItemLabel.ITEM_10, 5), (drop.type, drop.label_id, drop.num));
+    }
+
+    // chance 50: a slot is marked in the book only when it drops
+    [Theory]
+    [InlineData(49, true)]
+    [InlineData(50, false)]
+    public void OnlyADroppedSlotIsMarkedInTheBook(int drawn, bool drops)
+    {
+        var enemy = EnemyWithSlot0(500);
+        m_Fx.Random(drawn);
+        MBattle.GetDrop(null, enemy);
+        Assert.Equal(drops ? 1 : 0, m_Fx.Manager.dropItemList.Count);
+        Assert.Equal(drops, MBook.Get(enemy.enemyLabel, eBookMons.DROP1));
+    }
+
+    [Fact]
+    public void TheDropsAloneRaiseTheEnemyBookTrophy()
+    {
+        var enemy = EnemyBook.TenWholeAndAVictim(m_Fx);
+        // 63 of the 660 facts with this one's three; its three drops make 66: 10 %
+        foreach (var bit in new[] { eBookMons.ENCNT, eBookMons.DEAD, eBookMons.STIL }) MBook.Set(enemy.enemyLabel, bit);
+        MBattle.GetDrop(null, enemy);
+        Assert.Equal(10, EnemyBook.Trophy);
     }
 }

@@ -134,6 +134,41 @@ public sealed class MBattleFallTests : IDisposable
         Assert.Equal(0, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_14]);
     }
 
+    // counters already at 7: a kill adds one to the boss count and to the count of each of its kinds
+    [Theory]
+    [InlineData(true, EnemyCategoryLabel.ENEMY_CATEGORY_01, EnemyCategoryLabel.ENEMY_CATEGORY_09, 8, 8, 7, 8)]
+    [InlineData(false, EnemyCategoryLabel.ENEMY_CATEGORY_01, EnemyCategoryLabel.NONE, 7, 8, 7, 7)]
+    [InlineData(false, EnemyCategoryLabel.ENEMY_CATEGORY_02, EnemyCategoryLabel.ENEMY_CATEGORY_09, 7, 7, 8, 8)]
+    [InlineData(false, EnemyCategoryLabel.NONE, EnemyCategoryLabel.NONE, 7, 7, 7, 7)]
+    public void AKillCountsOnTheBossAndKindTrophies(bool boss, EnemyCategoryLabel first, EnemyCategoryLabel second,
+        int bosses, int kind1, int kind2, int kind9)
+    {
+        var kinds = new[] { TrophyTableLabel.TROPHY_TABLE_ADV_04, TrophyTableLabel.TROPHY_TABLE_ADV_14, TrophyTableLabel.TROPHY_TABLE_ADV_15, TrophyTableLabel.TROPHY_TABLE_ADV_22 };
+        foreach (var t in kinds)
+        {
+            m_Fx.Row<TrophyTable>(t).TrophyValMax = 1000;
+            GlobalParam.trophyParam[(int)t] = 7;
+        }
+        var enemy = m_Fx.Enemy(new Stats { Hp = 0 });
+        var row = m_Fx.Row<Enemy>(enemy.enemyLabel);
+        row.BossFlag = boss;
+        row.EnemyCategory = new[] { first, second };
+        MBattle.DeadCheck(m_Fx.Player(), enemy, true, true);
+        Assert.Equal(new[] { bosses, kind1, kind2, kind9 }, kinds.Select(t => GlobalParam.trophyParam[(int)t]));
+    }
+
+    [Fact]
+    public void AKillRaisesTheEnemyBookTrophy()
+    {
+        var enemy = EnemyBook.TenWholeAndAVictim(m_Fx);
+        // 62 of the 660 facts (9 %) before; the kill's defeat and three drops make 66: 10 %
+        MBook.Set(enemy.enemyLabel, eBookMons.ENCNT);
+        MBook.Set(enemy.enemyLabel, eBookMons.STIL);
+        GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_12] = 9;
+        MBattle.DeadCheck(m_Fx.Player(), enemy, true, true);
+        Assert.Equal(10, EnemyBook.Trophy);
+    }
+
     [Fact]
     public void StolenMoneyComesBackUpToTheCap()
     {

@@ -19,6 +19,24 @@ public class BusinessDayFlowTests : FlowTestBase
         Assert.Equal(0, MBarRegi.GetUseNum());
         int stock = GlobalParam.recipeList.Sum(r => r.have);
         Assert.Equal(75, stock);
+        // as a script would: the tavern counts its rank money from now on
+        MFunc.SetFlagParam(FlagLabel.Flag_013, 1);
+        int rankMony = GlobalParam.rankMony;
+        // the party comes in worn out, and a stew that will not be on the register was wanted before
+        var party = GlobalParam.playerInfo.Where(c => c.saveParam.partyFlag).ToList();
+        Assert.NotEmpty(party);
+        foreach (var c in party)
+        {
+            c.saveParam.hpNow = 1;
+            c.saveParam.mpNow = 0;
+            c.stateList[(int)StateType.POIZ] = 40f;
+            c.saveParam.eatAbility = EatAbilityLabel.EAT_ABILITY_003;
+            c.saveParam.eatPar = 5;
+        }
+        var stew = MItem.GetInfo(RecipeLabel.RECIPE_004);
+        Assert.Equal(0, stew.have);
+        stew.buyNum = 12;
+        var wanted = GlobalParam.recipeList.ToDictionary(r => r.label, r => r.buyNum);
 
         road.To(MainRoadStage.BusinessDay);
         // the automatic fill put all three on the register; the slot was autosaved before the opening
@@ -40,6 +58,20 @@ public class BusinessDayFlowTests : FlowTestBase
         Assert.Equal(75 - orders, GlobalParam.registerList.Sum(s => s.registNum));
         Assert.True(day.m_BuyMony > 0);
         Assert.Equal(mony + day.m_BuyMony, GlobalParam.mony);
+        Assert.Equal(rankMony + day.m_BuyMony, GlobalParam.rankMony);
+        // the evening rests the party
+        foreach (var c in party)
+        {
+            Assert.True(c.saveParam.hpNow > 1);
+            Assert.Equal(MCharaParam.GetParam(c, CharaParamType.HpMax), c.saveParam.hpNow);
+            Assert.Equal(MCharaParam.GetParam(c, CharaParamType.MpMax), c.saveParam.mpNow);
+            Assert.All(c.stateList, s => Assert.Equal(0f, s));
+            Assert.Equal((EatAbilityLabel.NONE, 0), (c.saveParam.eatAbility, c.saveParam.eatPar));
+        }
+        // a dish still on the register is wanted by as many more as ordered it; one that was not there, 5 less
+        Assert.Equal(7, stew.buyNum);
+        foreach (var slot in GlobalParam.registerList.Where(s => s.label != RecipeLabel.NONE))
+            Assert.Equal(wanted[slot.label] + slot.orderCountUpNum, MItem.GetInfo(slot.label).buyNum);
         Assert.Equal(1, GlobalParam.CalendarDay);
         Assert.False(player.m_FreezeFlag);
         Assert.Equal(player.OnMapMenuButtonTap, GlobalParam.escapeCallback);
@@ -133,6 +165,19 @@ public class BusinessDayFlowTests : FlowTestBase
         road.run.RunUntil(() => regi.GetView(), 30);
         road.host.Tap(MainRoad.AutoFillButton);
         Assert.Equal(3, MBarRegi.GetUseNum());
+        // the stock went onto the register whole, so no row offers a refill
+        bool Refill(int row) => road.host.FindObject(MainRoad.RegisterRows + row + "/RepleButton").activeSelf;
+        Assert.False(Refill(0) || Refill(1) || Refill(2));
+        // five more of the first slot's dish in the stock: its row offers them, and a tap puts them on
+        var first = GlobalParam.registerList[0];
+        int placed = first.registNum;
+        MItem.GetInfo(first.label).have = 5;
+        regi.UpdateList();
+        Assert.True(Refill(0));
+        Assert.False(Refill(1) || Refill(2));
+        road.host.Tap(MainRoad.RegisterRows + "0/RepleButton");
+        Assert.Equal((placed + 5, 0), (first.registNum, MItem.GetInfo(first.label).have));
+        Assert.False(Refill(0));
         road.host.PressBack();
         road.run.Step(2);
         Assert.False(regi.GetView());

@@ -347,7 +347,16 @@ public sealed class MainRoad : IDisposable
         var day = BarClose_Controller.I!;
         run.RunUntil(() => day.m_Phase == BarClose_Controller.PHASE_WAIT_TAP && !FrameworkTapMarkBusy(day), 60 * 60);
         host.Tap(ScreenMiddle);
-        run.RunUntil(() => DayChange_Controller.I!.isDayChangeRunning, 240);
+        // a tavern that counts its rank money shows its rank goals first, and a tap puts them away
+        var goals = BarRankInfo_Controller.I!;
+        for (int taps = 0; ; taps++)
+        {
+            run.RunUntil(() => DayChange_Controller.I!.isDayChangeRunning || goals.GetView(), 240);
+            if (DayChange_Controller.I!.isDayChangeRunning) break;
+            if (taps == 30) throw new TestHostException("the rank goals never went away" + host.StateSuffix());
+            host.Tap(ScreenMiddle);
+            run.Step(8);
+        }
         var scp = ScpController.I!;
         for (int taps = 0; DayChange_Controller.I!.isDayChangeRunning; taps++)
         {

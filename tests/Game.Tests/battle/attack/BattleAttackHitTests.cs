@@ -240,4 +240,21 @@ public sealed class BattleAttackHitTests : IDisposable
 
         Assert.Equal(after, GlobalParam.trophyParam[(int)TrophyTableLabel.TROPHY_TABLE_ADV_03]);
     }
+
+    // the blow of 19 sets the overkill measure only when it leaves the target less than 19
+    [Theory]
+    [InlineData(10, 30, 19)]    // felled: the whole blow
+    [InlineData(25, 30, 13)]    // 6 left
+    [InlineData(38, 30, 30)]    // 19 left is not below 19: the earlier measure stays
+    [InlineData(100, 30, 30)]
+    public void A_blow_keeps_the_overkill_measure_unless_it_leaves_less_than_itself(int hp, int before, int expected)
+    {
+        var (s, t) = Pair(t: new Stats { Def = 5, Hp = hp });
+        t.hpOver = before;
+
+        BattleStateAttack.Hit(Manager, s, t);
+
+        Assert.Equal(Math.Max(hp - 19, 0), t.saveParam.hpNow);
+        Assert.Equal(expected, t.hpOver);
+    }
 }

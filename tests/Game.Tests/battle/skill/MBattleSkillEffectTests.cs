@@ -92,6 +92,22 @@ public sealed class MBattleSkillEffectTests : IDisposable
         Assert.Equal((toast, ""), Assert.Single(m_Fx.View.Toasts));
     }
 
+    // 5 to 10 gold both included: GetRange(5, 11) is 5 + the draw mod 6
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(5, 10)]
+    [InlineData(6, 5)]
+    [InlineData(10, 9)]
+    public void The_gold_steal_s_range_keeps_its_top_end(int draw, int taken)
+    {
+        Row(SkillLabel.SKILL_119_MONEY_STEAL_1, valA: 100, valB: 5, valC: 10);
+        GlobalParam.mony = 1000;
+        m_Fx.Random(draw);
+        Apply(SkillLabel.SKILL_119_MONEY_STEAL_1, user: m_User, target: m_Target);
+        Assert.Equal(1000 - taken, GlobalParam.mony);
+        Assert.Equal(taken, m_User.suriParam);
+    }
+
     [Fact]
     public void A_failed_gold_steal_shows_a_miss_on_the_thief()
     {
@@ -130,12 +146,16 @@ public sealed class MBattleSkillEffectTests : IDisposable
         Assert.Equal(0, m_Fx.RandomPos);
     }
 
+    // difficulty 30; a steal-up rune adds its value
     [Theory]
-    [InlineData(29, true)]
-    [InlineData(30, false)]
-    public void A_steal_rolls_the_enemy_s_difficulty_and_takes_its_thing_once(int draw, bool stolen)
+    [InlineData(0, 29, true)]
+    [InlineData(0, 30, false)]
+    [InlineData(20, 49, true)]
+    [InlineData(20, 50, false)]
+    public void A_steal_rolls_the_enemy_s_difficulty_and_takes_its_thing_once(int rune, int draw, bool stolen)
     {
         var member = m_Fx.Player(name: "member");
+        if (rune > 0) m_Fx.AddRune(member, RuneLabel.RUNE_040, EnchantMagicCategoryLabel.ENCHANT_STEAL_UP, rune);
         var row = m_Fx.Row<Enemy>(m_User.enemyLabel);
         row.StealDifficulty = 30;
         row.StealItem = ItemLabel.ITEM_20;
@@ -146,6 +166,7 @@ public sealed class MBattleSkillEffectTests : IDisposable
         Apply(SkillLabel.SKILL_011_STEAL, user: member, target: m_User);
 
         Assert.Equal(!stolen, m_User.stilItemHave);
+        Assert.Equal(stolen, MBook.Get(m_User.enemyLabel, eBookMons.STIL));
         Assert.Equal(before + (stolen ? 1 : 0), MItem.GetInfo(ItemLabel.ITEM_20).have);
         if (stolen) Assert.Equal(("<ITEM_ITEM> Herb", ""), Assert.Single(m_Fx.View.Toasts));
         else Assert.Equal("user:<BATTLE_MISS>:Miss:state_up:0.6", Assert.Single(m_Fx.PopupLines()));

@@ -48,6 +48,28 @@ public class MBarRegiTests : IDisposable
         Assert.Equal(slotAfter < 100 && stockAfter > 0, MBarRegi.CanReple(Slot(0)));
     }
 
+    // the refill button: the slot holds a dish, has room under its cap, and the stock has more of it
+    [Theory]
+    [InlineData(40, 5, false, true)]
+    [InlineData(99, 1, false, true)]
+    [InlineData(100, 5, false, false)]   // full
+    [InlineData(40, 0, false, false)]    // nothing more in the stock
+    [InlineData(100, 5, true, true)]     // the bigger counter holds 300
+    public void TheRefillButtonShowsWhileTheSlotHasRoomAndTheStockHasMore(int inSlot, int stock, bool biggerCounter, bool shown)
+    {
+        if (biggerCounter) GlobalParam.toolCategoryList[(int)ToolCategoryLabel.TOOL_CATEGORY_13] = ToolLabel.TOOL_37;
+        Place(0, A, inSlot);
+        Info(A).have = stock;
+        Assert.Equal(shown, MBarRegi.CanReple(Slot(0)));
+    }
+
+    [Fact]
+    public void AnEmptySlotOffersNoRefill()
+    {
+        Info(A).have = 5;
+        Assert.False(MBarRegi.CanReple(Slot(0)));
+    }
+
     [Fact]
     public void ABiggerCounterRaisesTheSlotsCap()
     {

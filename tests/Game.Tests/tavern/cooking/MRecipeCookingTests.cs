@@ -103,6 +103,23 @@ public class MRecipeCookingTests : IDisposable
         Assert.Equal(new[] { STEW }, GlobalParam.recipeHistory);
     }
 
+    // 2 of the stew in the dish stock and 6 of FOOD_09 held: a stew that makes FOOD_09 reports the 6 it adds to
+    [Theory]
+    [InlineData(false, 2, 3, 6)]
+    [InlineData(true, 6, 2, 7)]
+    public void TheStackBeforeIsTheIngredientsForARecipeThatMakesOne(bool makesIngredient, int before, int dishesAfter, int heldAfter)
+    {
+        if (makesIngredient) m_Fx.Row<Recipe>(STEW).FoodLabel = FoodLabel.FOOD_09;
+        Own(ToolLabel.TOOL_06);
+        Hold((FoodLabel.FOOD_03, 1), (FoodLabel.FOOD_05, 1), (FoodLabel.FOOD_09, 6));
+        GlobalParam.recipeList[(int)STEW].have = 2;
+
+        var result = MRecipe.CookOnBoard(Slots("3,5,0,0"), ToolLabel.TOOL_06);
+
+        Assert.Equal((STEW, before), (result!.label, result.before));
+        Assert.Equal((dishesAfter, heldAfter), (GlobalParam.recipeList[(int)STEW].have, GlobalParam.foodList[9].have));
+    }
+
     [Fact]
     public void AFailedDishTakesOneOfEachPlacedIngredientAndStaysOutOfTheHistory()
     {

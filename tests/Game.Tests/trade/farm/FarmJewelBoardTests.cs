@@ -123,4 +123,30 @@ public sealed class FarmJewelBoardTests : IDisposable
         var (again, _) = Start();
         using (again) Assert.False(MSaveLoad.Load(GlobalDefine.SAVE_AUTO_SLOT));
     }
+
+    [Fact]
+    public void Plots_4_and_5_bought_on_the_device_open_on_another_saves_board()
+    {
+        var (run, farm) = Start(20);
+        using (run)
+        {
+            // a save from before the purchases, its plots 3 to 5 locked
+            Assert.True(MSaveLoad.Save(1, false));
+            Buy(farm, 0, 4);
+            farm.TapTwice(5);
+            farm.Answer(farm.Jewel.OnYes);
+            Assert.Equal((1, 1), (GlobalParam.farmLv[4], GlobalParam.farmLv[5]));
+        }
+        var (again, board) = Start();
+        using (again)
+        {
+            Assert.True(MSaveLoad.Load(1));
+            Assert.Equal(new[] { 0, 0, 0 }, GlobalParam.farmLv[3..6]);
+            board.OpenBoard(0);
+            Assert.Equal(new[] { 0, 1, 1 }, GlobalParam.farmLv[3..6]);
+            bool Locked(int plot) => board.Board.slotInfo[plot]!.typeObject[Farm_EarthObject_Info.TYPE_LOCKED]!.sceneObject.activeSelf;
+            Assert.Equal((true, false, false), (Locked(3), Locked(4), Locked(5)));
+            Assert.Equal(0, again.Wallet.Point);
+        }
+    }
 }

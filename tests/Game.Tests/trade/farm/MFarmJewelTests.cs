@@ -109,4 +109,17 @@ public sealed class MFarmJewelTests : IDisposable
         Assert.Equal((1, 2), (GlobalParam.farmLv[17], run.Wallet.Point));
         Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
     }
+
+    [Fact]
+    public void A_plot_whose_device_wide_record_was_not_written_is_not_reported_as_saved()
+    {
+        using var run = Start(10);
+        // the record's write fails; the autosave right after it goes through
+        m_PrefsDisk.failWrites = 1;
+        Assert.Equal(eFarmJewelResult.NotSaved, MFarm.UnlockPlot(4));
+        Assert.Equal(0, m_PrefsDisk.failWrites);
+        Assert.True(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+        Assert.Equal((1, 0), (GlobalParam.farmLv[4], run.Wallet.Point));
+        Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
+    }
 }

@@ -1,11 +1,17 @@
 namespace Tavern.Game.Tests.trade.farm;
 
-/// <summary>A disk of the device (the wallet's or the preferences'): the real files, or, once broken, a disk that takes no write.</summary>
+/// <summary>
+/// A disk of the device (the wallet's or the preferences'): the real files, or, once broken, a disk that takes no
+/// write; or one that refuses only its next few writes.
+/// </summary>
 public sealed class WalletDisk : IFileSystem
 {
     private readonly IFileSystem m_Inner = PhysicalFileSystem.Instance;
 
     public bool broken;
+
+    /// <summary>How many of the next writes fail before the disk takes them again.</summary>
+    public int failWrites;
 
     public bool FileExists(string path) => m_Inner.FileExists(path);
     public bool DirectoryExists(string path) => m_Inner.DirectoryExists(path);
@@ -42,5 +48,8 @@ public sealed class WalletDisk : IFileSystem
     private void Check()
     {
         if (broken) throw new IOException("the disk takes no write");
+        if (failWrites <= 0) return;
+        failWrites--;
+        throw new IOException("the disk took no write this once");
     }
 }

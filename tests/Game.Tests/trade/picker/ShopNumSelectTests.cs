@@ -1,8 +1,12 @@
+using System.Globalization;
 using Tavern.Game.Tests.data.rules;
 
 namespace Tavern.Game.Tests.trade.picker;
 
-/// <summary>The shops' picker over a table fixture: its bounds in the three modes, its buttons and its price line.</summary>
+/// <summary>
+/// The shops' picker as the shops ship it, over a table fixture: its bounds in the three modes, its buttons, its
+/// row and its price line.
+/// </summary>
 public class ShopNumSelectTests : IDisposable
 {
     private readonly RulesFixture m_Fx = new();
@@ -12,15 +16,14 @@ public class ShopNumSelectTests : IDisposable
 
     public ShopNumSelectTests()
     {
-        var o = new SceneObject("Picker");
-        o.SetActive(false);
-        m_Picker = o.AddComponent<ShopNumSelect>();
-        var mony = new SceneObject("Mony", o.transform).AddComponent<ParamObject>();
-        m_Total = new SceneObject("Total", mony.transform).AddComponent<Text>();
-        m_After = new SceneObject("After", mony.transform).AddComponent<Text>();
-        mony.textObject = [m_Total, m_After];
-        m_Picker.monyObject = mony;
-        o.SetActive(true);
+        var root = new SceneObject("Shops");
+        root.SetActive(false);
+        m_Picker = Tavern.Content.ShopObjects.Picker(Tavern.Content.FrameworkObjects.MakeCanvas("UI", 40, root.transform));
+        root.SetActive(true);
+        m_Fx.Host.Step();
+        m_Total = m_Picker.monyObject!.textObject[0]!;
+        m_After = m_Picker.monyObject.textObject[1]!;
+        m_Picker.SetView(true);
         for (int p = 1; p < GlobalParam.playerInfo.Length; p++) GlobalParam.playerInfo[p].saveParam.partyFlag = false;
         GlobalParam.playerInfo[1].saveParam.partyFlag = true;
     }
@@ -179,5 +182,117 @@ public class ShopNumSelectTests : IDisposable
         Assert.Equal((1, 2, 1), Bounds);
         Assert.Equal(("10", "15"), (m_Total.text, m_After.text));
         Assert.Equal(eShopType.Sell, m_Picker.m_ShopType);
+    }
+
+    private string RowCount => m_Picker.itemObject!.numText!.text;
+
+    private (string min, string max, string now) Shown => (m_Picker.minText!.text, m_Picker.maxText!.text, m_Picker.numText!.text);
+
+    private void JewelGood(BillingShopLabel label, int enumType, int id, int price) =>
+        m_Fx.Set<BillingShop>(label, r => { r.EnumType = enumType; r.BillingID = id; r.Jewel = price; });
+
+    // jewels, price, the plain copies held, copies held with a rune set in, the maximum
+    [Theory]
+    [InlineData(50, 10, 0, 0, 5)]
+    [InlineData(50, 10, 97, 0, 2)]      // 99 held at most
+    [InlineData(50, 10, 0, 98, 5)]      // a copy carrying a rune is a stack of its own
+    [InlineData(9, 10, 0, 0, 0)]
+    [InlineData(50, 0, 0, 0, 0)]        // no price buys none
+    public void The_jewel_maximum_for_equipment(int jewels, int price, int held, int heldWithRune, int max)
+    {
+        JewelGood(BillingShopLabel.BILLINGSHOP_EQUIP_01, 1, (int)EquipLabel.EQUIP_062, price);
+        if (held > 0) GlobalParam.equipList.Add(new EquipInfo(EquipLabel.EQUIP_062) { have = held });
+        if (heldWithRune > 0) GlobalParam.equipList.Add(new EquipInfo(EquipLabel.EQUIP_062) { have = heldWithRune, magic1 = RuneLabel.RUNE_001 });
+        GlobalParam.jewel = jewels;
+
+        m_Picker.SetInfo(eJewelBuyType.Equip, 0, BillingShopLabel.BILLINGSHOP_EQUIP_01);
+
+        Assert.Equal((Math.Min(1, max), max, Math.Min(1, max)), Bounds);
+        Assert.Equal(max.ToString(CultureInfo.InvariantCulture), m_Picker.maxText!.text);
+        Assert.Equal((held + Math.Min(1, max)).ToString(CultureInfo.InvariantCulture), RowCount);
+    }
+
+    // a tool is one at most: jewels, price, the maximum
+    [Theory]
+    [InlineData(25, 10, 1)]
+    [InlineData(10, 10, 1)]
+    [InlineData(9, 10, 0)]
+    [InlineData(25, 0, 0)]
+    public void The_jewel_maximum_for_a_tool(int jewels, int price, int max)
+    {
+        JewelGood(BillingShopLabel.BILLINGSHOP_TOOL_01, 2, (int)ToolLabel.TOOL_02, price);
+        GlobalParam.jewel = jewels;
+
+        m_Picker.SetInfo(eJewelBuyType.Tool, 0, BillingShopLabel.BILLINGSHOP_TOOL_01);
+
+        Assert.Equal((Math.Min(1, max), max, Math.Min(1, max)), Bounds);
+        Assert.Equal(max.ToString(CultureInfo.InvariantCulture), m_Picker.maxText!.text);
+    }
+
+    // runes at 100 gold: gold 1,000 buys ten; +10 first where the case says, then -1 so many times
+    [Theory]
+    [InlineData(1000, true, 1, 9, "900")]
+    [InlineData(1000, true, 3, 7, "700")]
+    [InlineData(1000, false, 1, 1, "100")]    // at the minimum already
+    [InlineData(50, false, 1, 0, "0")]        // none affordable: the minimum is 0
+    public void Minus_one_takes_one_off_down_to_the_minimum(int gold, bool upFirst, int presses, int now, string total)
+    {
+        GlobalParam.mony = gold;
+        m_Fx.Row<Rune>(RuneLabel.RUNE_004).BuyPrice = 100;
+        GlobalParam.shopRuneList.Add(RuneLabel.RUNE_004);
+        m_Picker.SetInfo(eShopBuyType.Rune, 0);
+        if (upFirst) m_Picker.OnP10Button();
+
+        for (int i = 0; i < presses; i++) m_Picker.OnM01Button();
+
+        Assert.Equal(now, m_Picker.GetNumNow());
+        Assert.Equal((now.ToString(CultureInfo.InvariantCulture), total), (m_Picker.numText!.text, m_Total.text));
+    }
+
+    public static TheoryData<string, string, string, string, string, string> Deals => new()
+    {
+        // the deal; the bounds and count shown at three; the row's holding after it; total and what is left after it
+        // gold 1,000, a rune at 100 held 4: ten affordable
+        { "buy", "1", "10", "3", "7", "300" },
+        // five of an item held, sold at 20
+        { "sell", "1", "5", "3", "2", "60" },
+        // jewels 50, an item at 10 held 4: five by the jewels, six by the cap of 10; the jewels go down, the items up
+        { "jewel", "1", "5", "3", "7", "30" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deals))]
+    public void The_row_shows_the_holding_after_the_deal(string deal, string min, string max, string now, string holding, string total)
+    {
+        GlobalParam.mony = 1000;
+        switch (deal)
+        {
+            case "buy":
+                m_Fx.Row<Rune>(RuneLabel.RUNE_004).BuyPrice = 100;
+                GlobalParam.runeList[(int)RuneLabel.RUNE_004].have = 4;
+                GlobalParam.shopRuneList.Add(RuneLabel.RUNE_004);
+                m_Picker.SetInfo(eShopBuyType.Rune, 0);
+                break;
+            case "sell":
+                m_Fx.Row<Item>(ItemLabel.ITEM_01).SellPrice = 20;
+                GlobalParam.itemList[(int)ItemLabel.ITEM_01].have = 5;
+                GlobalParam.shopItemList.Add(ItemLabel.ITEM_01);
+                m_Picker.SetInfo(eShopSellType.Item, 0);
+                break;
+            default:
+                JewelGood(BillingShopLabel.BILLINGSHOP_ITEM_01, 0, (int)ItemLabel.ITEM_01, 10);
+                GlobalParam.itemList[(int)ItemLabel.ITEM_01].have = 4;
+                GlobalParam.jewel = 50;
+                m_Picker.SetInfo(eJewelBuyType.Item, 0, BillingShopLabel.BILLINGSHOP_ITEM_01);
+                break;
+        }
+
+        m_Picker.OnP01Button();
+        m_Picker.OnP01Button();
+
+        Assert.Equal((min, max, now), Shown);
+        Assert.Equal(holding, RowCount);
+        string after = deal switch { "buy" => "700", "sell" => "1060", _ => "20" };
+        Assert.Equal((total, after), (m_Total.text, m_After.text));
     }
 }
