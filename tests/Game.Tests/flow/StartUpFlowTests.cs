@@ -195,14 +195,21 @@ public class StartUpRetryFlowTests : StartUpFlowTestsBase
 {
     public StartUpRetryFlowTests(Xunit.Abstractions.ITestOutputHelper output) : base(output) { }
 
-    [Fact]
-    public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater()
+    // Real time passes 1/60 s a frame while the frames count 1/60 s, or ten times that (the console's frames, run
+    // faster than the world): the pauses and the stall watch count real time, so their frames are the same.
+    public static TheoryData<float> FrameTimes => new() { 1f / 60f, 1f / 6f };
+
+    [Theory]
+    [MemberData(nameof(FrameTimes))]
+    public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater(float frameTime)
     {
         var rec = m_Server.List.GetRecord("exceldb")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
         m_Server.server.Misbehave(Tavern.Loopback.ServerFault.WrongChecksum, 1, file);
 
         using var run = Boot();
+        run.host.FrameTime = frameTime;
+        run.host.RealTimePerFrame = 1f / 60f;
         run.RunUntil(() => run.DialogShown, 600);
         run.TapYes();
         run.RunToCommonScene();
@@ -241,20 +248,23 @@ public class StartUpRetryFlowTests : StartUpFlowTestsBase
         AssertCacheMatches(run, m_Server.List);
     }
 
-    [Fact]
-    public void AStalledDownloadIsAbortedAfterThirtySecondsWithoutProgressAndStartedAgain()
+    [Theory]
+    [MemberData(nameof(FrameTimes))]
+    public void AStalledDownloadIsAbortedAfterThirtySecondsWithoutProgressAndStartedAgain(float frameTime)
     {
         var rec = m_Server.List.GetRecord("map")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
         m_Server.server.Misbehave(Tavern.Loopback.ServerFault.Stall, 1, file);
 
         using var run = Boot();
+        run.host.FrameTime = frameTime;
+        run.host.RealTimePerFrame = 1f / 60f;
         run.RunUntil(() => run.DialogShown, 600);
         run.TapYes();
         run.RunUntil(() => run.http.For(file).Any(t => t.frameDone >= 0), 3000);
         var first = run.http.For(file).First();
-        // Made on frame M, the served half seen on M + 1, then 1801 frames of 1/60 s in single precision until the
-        // watch passes 30 s (on M + 1802), and the abort on the frame after.
+        // Made on frame M, the served half seen on M + 1, then 1801 frames of 1/60 s of real time in single precision
+        // until the watch passes 30 s (on M + 1802), and the abort on the frame after.
         Assert.Equal(1803, first.frameDone - first.frameMade);
         Assert.DoesNotContain(run.CacheFiles(), f => f.StartsWith(file, StringComparison.Ordinal));   // the partial file is gone
 
