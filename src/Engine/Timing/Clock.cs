@@ -50,6 +50,12 @@ public sealed class Clock
 
     public bool InFixedStep => m_InFixedStep;
 
+    /// <summary>
+    /// Set by a host loop that runs its frames back to back, sooner than their time (the console): what the frames
+    /// present (the audio clock) then keeps to their unscaled time, while real time stays the world's.
+    /// </summary>
+    public bool Unpaced { get; set; }
+
     /// <summary>Frame time as seen by game code: the fixed step of game time inside fixed updates.</summary>
     public float CurrentDeltaTime => m_InFixedStep ? FixedDeltaTime : DeltaTime;
 

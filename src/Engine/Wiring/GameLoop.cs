@@ -76,6 +76,7 @@ public sealed class GameLoop
         int frames = 0;
         m_Runtime.MakeCurrent();
         m_Runtime.Clock.UseRealTimeSource(() => m_Clock.Now);
+        m_Runtime.Clock.Unpaced = !m_Paced;
         double last = m_Clock.Now - CurrentPeriod();
         while (frames < maxFrames && !cancel.IsCancellationRequested && !m_Runtime.QuitRequested)
         {

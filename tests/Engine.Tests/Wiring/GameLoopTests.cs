@@ -72,7 +72,7 @@ public class GameLoopTests
     /// <summary>
     /// Unpaced, the console's frames run back to back: the loop never waits, each frame still counts the period the
     /// game asked for as its time (so the game plays the frames a phone would), and real time stays the clock's,
-    /// with the real time between frames what the work took.
+    /// with the real time between frames what the work took; the sound the frames play keeps to their time.
     /// </summary>
     [Theory]
     [InlineData(2, -1, 1.0 / 30)]
@@ -92,10 +92,16 @@ public class GameLoopTests
             clock.Now += 0.001;   // the frame's work takes 1 ms
         };
 
+        var sound = new SceneObject("SE").AddComponent<AudioSource>();
+        sound.clip = new AudioClip("se_long", 5f);
+        sound.Play();
+
         var loop = new GameLoop(runtime, clock, paced: false);
         int frames = loop.Run(100);
 
         Assert.False(loop.IsPaced);
+        // what the frames would play keeps to them, not to the clock they ran ahead of
+        Assert.Equal(30 * period, sound.time, 4);
         Assert.Equal(30, frames);
         Assert.Empty(clock.waits);
         Assert.All(quitter.deltas, d => Assert.Equal(period, d, 5));
