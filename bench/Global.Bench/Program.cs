@@ -16,6 +16,7 @@ public static class Program
 
     public static int Main()
     {
+        // a new game reads the chosen language from the preferences store
         using var host = TestHost.Boot(new SceneSet().AddScene("CommonSystem", _ =>
         {
             new SceneObject("GlobalParam").AddComponent<GlobalParam>();
@@ -26,7 +27,7 @@ public static class Program
             for (int i = 0; i < table.Length; i++) table[i] = r.Next();
             random.AddComponent<RandomTableManager>().randomTable = new RandomTable { ParamTable = table };
             random.SetActive(true);
-        }), new RunServices { Device = new FakeDevice() }, null, "CommonSystem");
+        }), new RunServices { Device = new FakeDevice(), Prefs = new MemoryPreferences() }, null, "CommonSystem");
         host.Step();
 
         var reset = new List<double>();

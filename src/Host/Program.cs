@@ -13,7 +13,7 @@ public static class Program
     /// <summary>A script line could not be done, a screen never settled, or the arguments were refused.</summary>
     public const int ExitFailed = 2;
 
-    private static readonly string[] s_Switches = ["--yes", "--log", "--debug"];
+    private static readonly string[] s_Switches = ["--yes", "--log", "--debug", "--paced"];
     private static readonly string[] s_Options = ["--script", "--until", "--settings"];
 
     /// <summary>
@@ -22,7 +22,8 @@ public static class Program
     /// "--log" shows every log line on the console too; "--debug" starts a developer build (the build switch DEBUG_MODE on:
     /// the field's debug button, the debug scene, the frame-rate view, and the test scenes with their own copies of their
     /// tables and effects); "--settings FILE" reads the content server's settings from that file
-    /// instead of src/Host/content-settings.json.
+    /// instead of src/Host/content-settings.json; "--paced" waits out each frame's time as a phone shows its frames (without it
+    /// the frames run back to back, since the console shows only settled screens).
     /// </summary>
     public static int Main(string[] args) => Run(args, Console.In, Console.Out);
 
@@ -92,8 +93,8 @@ public static class Program
         });
         while (true)
         {
-            RunGame(root, session, builtIn, scenes, output, script is not null, args.Contains("--log"), frontEnd, stop.Token, l => loop = l,
-                () => stoppedBy);
+            RunGame(root, session, builtIn, scenes, output, script is not null, args.Contains("--log"), args.Contains("--paced"), frontEnd, stop.Token,
+                l => loop = l, () => stoppedBy);
             loop = null;
             if (!frontEnd.RestartAsked || stoppedBy is not null || frontEnd.ScriptFailed) break;
             // a new start of the app over the same data folder: its stores, its wallet and its cache as the last run left them
@@ -114,7 +115,7 @@ public static class Program
     // One start of the game to its quit: its own device services, log and runtime over the app data folder; the run
     // disposes them all when it ends, so a restart begins from what the stores and files hold.
     private static void RunGame(string root, ContentSession session, BuiltInResourceSet builtIn, SceneSet scenes, TextWriter output, bool scripted, bool logAll,
-        HostFrontEnd frontEnd, CancellationToken stop, Action<GameLoop> started, Func<string?> stoppedBy)
+        bool paced, HostFrontEnd frontEnd, CancellationToken stop, Action<GameLoop> started, Func<string?> stoppedBy)
     {
         // a scripted run starts the random table where the test host does, so its lines meet the same draws every time
         var device = DeviceServices.ForHost(root, BuildParam.VersionName, session.StreamingAssetsPath, scripted ? ScriptRandomSeed : null);
@@ -127,7 +128,7 @@ public static class Program
         log.Written += frontEnd.Noted;
         runtime.Systems.Add(frontEnd);
         runtime.LoadStartScene(StartScene);
-        var loop = new GameLoop(runtime);
+        var loop = new GameLoop(runtime, paced: paced);
         started(loop);
         int frames = loop.Run(int.MaxValue, stop);
         // into the run's own log, before the run disposes it

@@ -34,7 +34,7 @@ public sealed class ProgramTests
     }
 
     [Theory]
-    [InlineData("--untill", "unknown argument \"--untill\"; the arguments are --yes, --log, --debug, --script FILE, --until SCENE, --settings FILE")]
+    [InlineData("--untill", "unknown argument \"--untill\"; the arguments are --yes, --log, --debug, --paced, --script FILE, --until SCENE, --settings FILE")]
     [InlineData("--script", "--script needs a value")]
     [InlineData("--until", "--until needs a value")]
     [InlineData("--settings", "--settings needs a value")]

@@ -2,7 +2,8 @@ namespace Tavern.Engine;
 
 /// <summary>
 /// The audio clock of a runtime: at the end of the input step it moves the mixer by the real time that passed since
-/// the last frame, so sound keeps real time whatever the game's time scale.
+/// the last frame, so sound keeps real time whatever the game's time scale; with unpaced frames, by the frame's
+/// unscaled time.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -22,8 +23,11 @@ public sealed class AudioSystem : EngineSystem
     {
         var r = EngineRuntime.Current;
         if (r == null) return;
-        double now = r.Clock.RealtimePrecise;
-        if (!double.IsNaN(m_LastRealtime)) Backend.Advance(now - m_LastRealtime);
+        var clock = r.Clock;
+        double now = clock.RealtimePrecise;
+        // frames run sooner than their time: the sound they would play keeps to them, as it does on the phone
+        if (clock.Unpaced) Backend.Advance(clock.UnscaledDeltaTime);
+        else if (!double.IsNaN(m_LastRealtime)) Backend.Advance(now - m_LastRealtime);
         m_LastRealtime = now;
     }
 }

@@ -17,12 +17,20 @@ public sealed class Clock
     private double m_Realtime;
     private Func<double>? m_RealSource;
     private double m_RealSourceOffset;
+    private double m_FrameRealtime;
 
     public int FrameCount { get; private set; }
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public double TimePrecise { get; private set; }
     public double UnscaledTimePrecise { get; private set; }
+
+    /// <summary>
+    /// Real seconds from the start of the previous frame to the start of this one: what a wait on the world (a
+    /// download's stall watch, a retry's pause) counts. On a phone it is the unscaled frame time; on a console that
+    /// runs its frames faster than it shows them it is far less.
+    /// </summary>
+    public float RealDeltaTime { get; private set; }
     /// <summary>Real seconds since start-up, as the engine reads them (a read costs nothing).</summary>
     public double RealtimePrecise => m_RealSource is null ? m_Realtime : m_RealSource() - m_RealSourceOffset;
 
@@ -42,6 +50,12 @@ public sealed class Clock
 
     public bool InFixedStep => m_InFixedStep;
 
+    /// <summary>
+    /// Set by a host loop that runs its frames back to back, sooner than their time (the console): what the frames
+    /// present (the audio clock) then keeps to their unscaled time, while real time stays the world's.
+    /// </summary>
+    public bool Unpaced { get; set; }
+
     /// <summary>Frame time as seen by game code: the fixed step of game time inside fixed updates.</summary>
     public float CurrentDeltaTime => m_InFixedStep ? FixedDeltaTime : DeltaTime;
 
@@ -54,6 +68,9 @@ public sealed class Clock
         UnscaledTimePrecise += unscaledDelta;
         TimePrecise += DeltaTime;
         if (realDelta > 0f && m_RealSource is null) m_Realtime += realDelta;
+        double frameStart = RealtimePrecise;
+        RealDeltaTime = (float)Math.Max(0, frameStart - m_FrameRealtime);
+        m_FrameRealtime = frameStart;
     }
 
     /// <summary>Real seconds since start-up as game code reads them; under test each read may cost <see cref="RealTimePerRead"/>.</summary>

@@ -18,6 +18,9 @@ public static class Time
     /// <summary>Real time since start-up, as it is at this moment (it moves inside a frame); on a slow device it runs ahead of the frame times.</summary>
     public static float realtimeSinceStartup => (float)C.ReadRealtime();
 
+    /// <summary>Real seconds since the previous frame began: a wait on the world counts these, not frame time (the console runs frames unpaced).</summary>
+    public static float realDeltaTime => C.RealDeltaTime;
+
     public static float fixedDeltaTime
     {
         get => C.FixedDeltaTime;

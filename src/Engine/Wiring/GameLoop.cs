@@ -3,10 +3,13 @@ using System.Collections.Concurrent;
 namespace Tavern.Engine;
 
 /// <summary>
-/// Runs a runtime on the machine's clock until the game quits, paced as a phone would show its frames: the
+/// Runs a runtime on the machine's clock until the game quits. Each frame lasts what a phone would show it for: the
 /// vertical-sync count first (a count of 2 on a 60 Hz display is 30 frames a second), else the target frame rate,
-/// else 60 a second. Real time is the clock itself, read whenever the game asks. Pauses, resumes and focus changes
-/// asked from any thread are raised on the game's components between frames; no frame runs while paused.
+/// else 60 a second. Paced, the loop waits out that period and a frame's time is the time that passed; unpaced, the
+/// next frame starts at once and still counts the period as its time, so the game plays the same frames, only sooner.
+/// Real time is the clock itself either way, read whenever the game asks, so what waits on the world (a download's
+/// watch, the date) waits as long as it would on the phone. Pauses, resumes and focus changes asked from any thread
+/// are raised on the game's components between frames; no frame runs while paused.
 /// </summary>
 public sealed class GameLoop
 {
@@ -18,13 +21,21 @@ public sealed class GameLoop
     private readonly IFrameClock m_Clock;
     private readonly ConcurrentQueue<AppEvent> m_Events = new();
     private readonly SemaphoreSlim m_Wake = new(0);
+    private readonly bool m_Paced;
     private volatile bool m_Paused;
+    private double m_PausedAt;
+    private double m_Away;
 
-    public GameLoop(EngineRuntime runtime, IFrameClock? clock = null)
+    /// <param name="paced">wait for each frame's time to pass, as a phone shows its frames; false runs the frames back to back</param>
+    public GameLoop(EngineRuntime runtime, IFrameClock? clock = null, bool paced = true)
     {
         m_Runtime = runtime;
         m_Clock = clock ?? new MachineFrameClock();
+        m_Paced = paced;
     }
+
+    /// <summary>Whether the loop waits for each frame's time to pass.</summary>
+    public bool IsPaced => m_Paced;
 
     /// <summary>Whether the app is paused (in the background) now.</summary>
     public bool IsPaused => m_Paused;
@@ -65,6 +76,7 @@ public sealed class GameLoop
         int frames = 0;
         m_Runtime.MakeCurrent();
         m_Runtime.Clock.UseRealTimeSource(() => m_Clock.Now);
+        m_Runtime.Clock.Unpaced = !m_Paced;
         double last = m_Clock.Now - CurrentPeriod();
         while (frames < maxFrames && !cancel.IsCancellationRequested && !m_Runtime.QuitRequested)
         {
@@ -77,11 +89,13 @@ public sealed class GameLoop
                 continue;
             }
             double now = m_Clock.Now;
-            float delta = (float)(now - last);
+            double period = CurrentPeriod();
+            float delta = (float)(m_Paced ? now - last : period + m_Away);
             last = now;
+            m_Away = 0;
             m_Runtime.RunFrame(delta, delta);
             frames++;
-            m_Clock.WaitUntil(now + CurrentPeriod());
+            if (m_Paced) m_Clock.WaitUntil(now + CurrentPeriod());
         }
         m_Runtime.SendApplicationQuit();
         return frames;
@@ -102,11 +116,14 @@ public sealed class GameLoop
                 case AppEvent.Pause:
                     if (m_Paused) break;
                     m_Paused = true;
+                    m_PausedAt = m_Clock.Now;
                     m_Runtime.SendApplicationPause(true);
                     break;
                 case AppEvent.Resume:
                     if (!m_Paused) break;
                     m_Paused = false;
+                    // unpaced frames do not follow the clock, so the time away is added to the next one
+                    m_Away += m_Clock.Now - m_PausedAt;
                     m_Runtime.SendApplicationPause(false);
                     break;
                 case AppEvent.FocusLost: m_Runtime.SendApplicationFocus(false); break;

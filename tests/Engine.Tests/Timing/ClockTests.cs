@@ -37,6 +37,30 @@ public class ClockTests
         Assert.Equal(4f / 60f, Time.time, 4);
     }
 
+    /// <summary>
+    /// The real time between frames is its own figure: with frames faster than the world (the console) or slower
+    /// (a slow device), whatever the time scale, and with the work a frame cost counted in the next one.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.001f, 1f)]
+    [InlineData(0.0166667f, 0.25f, 0f)]
+    [InlineData(0.0166667f, 0.0166667f, 2f)]
+    public void Real_time_between_frames_is_counted_apart_from_frame_time_and_the_time_scale(float frameTime, float realPerFrame, float scale)
+    {
+        using var host = TestHost.Boot();
+        host.FrameTime = frameTime;
+        host.RealTimePerFrame = realPerFrame;
+        Time.timeScale = scale;
+        host.Step(3);
+        Assert.Equal(realPerFrame, Time.realDeltaTime, 6);
+        Assert.Equal(frameTime, Time.unscaledDeltaTime, 6);
+        host.AdvanceRealTime(0.5);   // work inside the frame
+        host.Step();
+        Assert.Equal(realPerFrame + 0.5f, Time.realDeltaTime, 5);
+        host.Step();
+        Assert.Equal(realPerFrame, Time.realDeltaTime, 5);
+    }
+
     [Fact]
     public void A_stalled_frame_counts_at_most_the_maximum_in_game_time_but_fully_in_unscaled_time()
     {

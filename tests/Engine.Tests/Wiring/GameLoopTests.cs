@@ -69,6 +69,68 @@ public class GameLoopTests
         Assert.Equal(50.0 + 30 * period, clock.Now, 6);
     }
 
+    /// <summary>
+    /// Unpaced, the console's frames run back to back: the loop never waits, each frame still counts the period the
+    /// game asked for as its time (so the game plays the frames a phone would), and real time stays the clock's,
+    /// with the real time between frames what the work took; the sound the frames play keeps to their time.
+    /// </summary>
+    [Theory]
+    [InlineData(2, -1, 1.0 / 30)]
+    [InlineData(0, 20, 1.0 / 20)]
+    [InlineData(0, -1, 1.0 / 60)]
+    public void Unpaced_frames_do_not_wait_yet_count_the_paced_frame_time_and_real_time_is_the_clock(int vSyncCount, int targetFrameRate, double period)
+    {
+        var (runtime, quitter) = Boot(30);
+        using var _ = runtime;
+        QualitySettings.vSyncCount = vSyncCount;
+        Application.targetFrameRate = targetFrameRate;
+        var clock = new StandInClock();
+        var real = new List<(float realtime, float realDelta)>();
+        quitter.onUpdate = () =>
+        {
+            real.Add((Time.realtimeSinceStartup, Time.realDeltaTime));
+            clock.Now += 0.001;   // the frame's work takes 1 ms
+        };
+
+        var sound = new SceneObject("SE").AddComponent<AudioSource>();
+        sound.clip = new AudioClip("se_long", 5f);
+        sound.Play();
+
+        var loop = new GameLoop(runtime, clock, paced: false);
+        int frames = loop.Run(100);
+
+        Assert.False(loop.IsPaced);
+        // what the frames would play keeps to them, not to the clock they ran ahead of
+        Assert.Equal(30 * period, sound.time, 4);
+        Assert.Equal(30, frames);
+        Assert.Empty(clock.waits);
+        Assert.All(quitter.deltas, d => Assert.Equal(period, d, 5));
+        Assert.Equal(30 * period, Time.unscaledTime, 4);
+        // 30 frames of 1 ms of work each: real time is what passed on the clock, not the frames' time
+        Assert.Equal(50.030, clock.Now, 6);
+        Assert.Equal(0.029f, real[^1].realtime, 5);
+        Assert.All(real.Skip(1), r => Assert.Equal(0.001f, r.realDelta, 5));
+    }
+
+    [Fact]
+    public void Unpaced_the_first_frame_after_a_pause_counts_the_time_away()
+    {
+        var (runtime, quitter) = Boot(5);
+        using var _ = runtime;
+        var clock = new StandInClock();
+        var loop = new GameLoop(runtime, clock, paced: false);
+        var away = new SceneObject("Away").AddComponent<AwayOnPause>();
+        away.clock = clock;
+        away.loop = loop;
+        quitter.onUpdate = () => { if (Time.frameCount == 2) loop.Pause(); };
+
+        loop.Run(10);
+
+        Assert.Equal(1 / 60f, quitter.deltas[1], 5);
+        Assert.Equal(1 / 60f + 5f, quitter.deltas[2], 4);
+        Assert.Equal(1 / 60f, quitter.deltas[3], 5);
+    }
+
     [Fact]
     public void Real_time_on_the_host_is_the_clock_read_when_asked()
     {

@@ -25,6 +25,9 @@ public class DownloadRetryFlowTests : DownloadRetryFlowTestsBase
         uint wrong = CRCHelper.Compute(served);
 
         using var run = Boot();
+        // a quarter of a second of real time a frame: the pauses count real time, so a minute and a half of them
+        // takes a few hundred frames, not thousands
+        run.host.RealTimePerFrame = 0.25f;
         run.RunUntil(() => run.DialogShown, 600);
         run.TapYes();
         run.RunToCommonScene(8000);
@@ -32,10 +35,10 @@ public class DownloadRetryFlowTests : DownloadRetryFlowTestsBase
         var tries = run.http.For(file).ToList();
         Assert.Equal(9, tries.Count);
         Assert.All(tries, t => Assert.Equal(t.frameMade, t.frameDone));
-        // Finished on frame D, seen on D + 1, checked on D + 2, whose frame time the pause counts first: the first
-        // frame on which the single-precision sum of 1/60 s reaches the pause makes the next request. For 0.5, 1, 2,
-        // 4, 8, 16 and 30 s that is the 30th, 61st, 121st, 241st, 480th, 961st and 1801st such frame.
-        Assert.Equal(new[] { 31, 62, 122, 242, 481, 962, 1802, 1802 },
+        // Finished on frame D, seen on D + 1, checked on D + 2, whose real time the pause counts first: the first
+        // frame on which the sum of 1/4 s reaches the pause makes the next request. For 0.5, 1, 2, 4, 8, 16 and 30 s
+        // that is the 2nd, 4th, 8th, 16th, 32nd, 64th and 120th such frame.
+        Assert.Equal(new[] { 3, 5, 9, 17, 33, 65, 121, 121 },
             tries.Zip(tries.Skip(1), (a, b) => b.frameMade - a.frameDone));
 
         string line = "[AssetBundleSystemManager] downloaded file does not match its checksum: exceldb (expected " + Hex(exceldb.u2)

@@ -195,24 +195,43 @@ public class StartUpRetryFlowTests : StartUpFlowTestsBase
 {
     public StartUpRetryFlowTests(Xunit.Abstractions.ITestOutputHelper output) : base(output) { }
 
-    [Fact]
-    public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater()
+    // Frames of 1/60 s with real time keeping pace (a phone), and frames of 1/3 s that real time trails at 1/8 s each
+    // (the console's frames, run ahead of the world): the pauses and the stall watch count the real time. At 1/8 s
+    // a frame, 0.5 s is reached on the 4th frame and 30 s passed on the 241st; at 1/60 s on the 30th and the 1801st.
+    public static TheoryData<float, float, int> PauseTimes => new()
+    {
+        { 1f / 60f, 1f / 60f, RetryGap },
+        { 1f / 3f, 1f / 8f, 5 },
+    };
+
+    // the frames until the watch passes 30 s, and the frames of the pause after the abort but its own
+    public static TheoryData<float, float, int, int> StallTimes => new()
+    {
+        { 1f / 60f, 1f / 60f, 1801, 29 },
+        { 1f / 3f, 1f / 8f, 241, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PauseTimes))]
+    public void AServedFileWithAWrongChecksumIsDownloadedAgainHalfASecondLater(float frameTime, float realTime, int retryGap)
     {
         var rec = m_Server.List.GetRecord("exceldb")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
         m_Server.server.Misbehave(Tavern.Loopback.ServerFault.WrongChecksum, 1, file);
 
         using var run = Boot();
+        run.host.FrameTime = frameTime;
+        run.host.RealTimePerFrame = realTime;
         run.RunUntil(() => run.DialogShown, 600);
         run.TapYes();
         run.RunToCommonScene();
 
         var tries = run.http.For(file).ToList();
         Assert.True(tries.Count == 2, "tries (made, done): " + string.Join(", ", tries.Select(t => (t.frameMade, t.frameDone, t.request.Error))));
-        // Made and finished on frame D, seen done on D + 1, checked on D + 2, then 0.5 s of frame time counted
+        // Made and finished on frame D, seen done on D + 1, checked on D + 2, then 0.5 s of real time counted
         // from that frame on: 30 frames at 60 a second, the last of them D + 31 making the new request.
         Assert.Equal(tries[0].frameMade, tries[0].frameDone);
-        Assert.Equal(RetryGap, tries[1].frameMade - tries[0].frameDone);
+        Assert.Equal(retryGap, tries[1].frameMade - tries[0].frameDone);
         AssertCacheMatches(run, m_Server.List);
     }
 
@@ -241,28 +260,31 @@ public class StartUpRetryFlowTests : StartUpFlowTestsBase
         AssertCacheMatches(run, m_Server.List);
     }
 
-    [Fact]
-    public void AStalledDownloadIsAbortedAfterThirtySecondsWithoutProgressAndStartedAgain()
+    [Theory]
+    [MemberData(nameof(StallTimes))]
+    public void AStalledDownloadIsAbortedAfterThirtySecondsWithoutProgressAndStartedAgain(float frameTime, float realTime, int stallFrames, int pauseFrames)
     {
         var rec = m_Server.List.GetRecord("map")!;
         string file = AssetBundleFileName.BundleFileName(rec.u1);
         m_Server.server.Misbehave(Tavern.Loopback.ServerFault.Stall, 1, file);
 
         using var run = Boot();
+        run.host.FrameTime = frameTime;
+        run.host.RealTimePerFrame = realTime;
         run.RunUntil(() => run.DialogShown, 600);
         run.TapYes();
         run.RunUntil(() => run.http.For(file).Any(t => t.frameDone >= 0), 3000);
         var first = run.http.For(file).First();
-        // Made on frame M, the served half seen on M + 1, then 1801 frames of 1/60 s in single precision until the
-        // watch passes 30 s (on M + 1802), and the abort on the frame after.
-        Assert.Equal(1803, first.frameDone - first.frameMade);
+        // Made on frame M, the served half seen on M + 1, then the frames of real time in single precision until the
+        // watch passes 30 s (on M + 1 + those frames), and the abort on the frame after.
+        Assert.Equal(1 + stallFrames + 1, first.frameDone - first.frameMade);
         Assert.DoesNotContain(run.CacheFiles(), f => f.StartsWith(file, StringComparison.Ordinal));   // the partial file is gone
 
         run.RunToCommonScene();
         var tries = run.http.For(file).ToList();
         Assert.Equal(2, tries.Count);
-        // The pause starts on the abort's own frame: 30 frames, the last making the new request.
-        Assert.Equal(29, tries[1].frameMade - tries[0].frameDone);
+        // The pause starts on the abort's own frame (30 frames at 1/60 s), the last making the new request.
+        Assert.Equal(pauseFrames, tries[1].frameMade - tries[0].frameDone);
         AssertCacheMatches(run, m_Server.List);
     }
 

@@ -245,7 +245,8 @@ public partial class AssetBundleSystemManager
                 }
                 else
                 {
-                    timeOut += Time.deltaTime;
+                    // the world's time: frames may run faster than the network moves
+                    timeOut += Time.realDeltaTime;
                 }
                 if (timeOut > StallTime)
                 {

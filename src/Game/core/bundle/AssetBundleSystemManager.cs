@@ -139,13 +139,13 @@ public partial class AssetBundleSystemManager : SingletonComponent<AssetBundleSy
         yield return IOpenInitialBundles();
     }
 
-    /// <summary>Waits this much frame time, the current frame's included.</summary>
+    /// <summary>Waits this much real time, the current frame's included: a pause for the server, not for the game.</summary>
     private static IEnumerator IWait(float seconds)
     {
         float waited = 0f;
         while (true)
         {
-            waited += Time.deltaTime;
+            waited += Time.realDeltaTime;
             if (waited >= seconds) yield break;
             yield return null;
         }
