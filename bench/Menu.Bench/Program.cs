@@ -16,7 +16,8 @@ public static class Program
 {
     private const string Root = "GlobalParam/MenuScene/SafeArea/SaveLoad/SaveLoadCanvas/";
     private const int IdleFrames = 120;
-    private const int TimedFrames = 3000;
+    private const int TimedFrames = 600;
+    private const int TimedBlocks = 8;
 
     // with "trace", the settled top screen and save list are also run long enough to sample what they allocate
     private const int TraceFrames = 40000;
@@ -30,7 +31,7 @@ public static class Program
         {
             var (top, topBytes, open, saved, bytes, before, after) = OneRound();
             Console.WriteLine($"round {r + 1}: {top} frames from the menu button to the settled top screen, {topBytes} bytes allocated per frame on it (goal 0)");
-            Console.WriteLine($"round {r + 1}: settled top screen {before.Us:F1} us a frame with {before.Updates} updating components; "
+            Console.WriteLine($"round {r + 1}: settled top screen {before.Us:F1} us a frame (fastest of 8 blocks of 600) with {before.Updates} updating components; "
                               + $"after nine screens {after.Us:F1} us with {after.Updates} ({after.Us / before.Us:F2} times; goal: the same within noise)");
             Console.WriteLine($"round {r + 1}: {open} frames from the save button to the settled list, {saved} frames from the slot's tap to the saved panel, "
                               + $"{bytes} bytes allocated per frame on the settled list (goal 0)");
@@ -91,10 +92,16 @@ public static class Program
         road.host.Runtime.MakeCurrent();
         road.run.Step(IdleFrames);
         GC.Collect();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        road.run.Step(TimedFrames);
-        watch.Stop();
-        return (watch.Elapsed.TotalMilliseconds * 1000 / TimedFrames, road.host.Runtime.ActiveCounts.Updates);
+        // the fastest of several blocks: a shared machine only ever makes a block slower
+        double best = double.MaxValue;
+        for (int block = 0; block < TimedBlocks; block++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            road.run.Step(TimedFrames);
+            watch.Stop();
+            best = Math.Min(best, watch.Elapsed.TotalMilliseconds * 1000 / TimedFrames);
+        }
+        return (best, road.host.Runtime.ActiveCounts.Updates);
     }
 
     /// <summary>From the top screen to each screen by its own button, settled, and back by the Back key.</summary>
