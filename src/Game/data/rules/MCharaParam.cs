@@ -315,10 +315,10 @@ public static partial class MCharaParam
         {
             int h = Enchant(c, half);
             if (h >= 1) lifeTime = Math.Clamp(lifeTime + h * lifeTime / -100f, 0f, lifeTime);
-            if (MItem.GetMagicParam(c, full).Count > 0) lifeTime = 0f;
+            if (MItem.GetMagicParamCount(c, full) > 0) lifeTime = 0f;
             int a = Enchant(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_HALFREGI);
             if (a >= 1) lifeTime = Math.Clamp(lifeTime + lifeTime * a / -100f, 0f, lifeTime);
-            if (MItem.GetMagicParam(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_FULLREGI).Count > 0) lifeTime = 0f;
+            if (MItem.GetMagicParamCount(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_FULLREGI) > 0) lifeTime = 0f;
         }
         c.stateList[(int)type] = lifeTime;
         if (type == StateType.POIZ && lifeTime > 0f)
