@@ -8,7 +8,7 @@ namespace Tavern.Battle.Bench;
 /// auto against the coin magpie, the moss sage and a meadow hopper, from the frame the battle starts until one side
 /// has fallen (the change to the result or the defeat). Each round walks the main road from a cold start into the
 /// village first (not timed). Prints the battle's game time against the wall time it took, and the bytes the main
-/// thread allocated per frame. Run in Release:
+/// thread allocated per frame, the battle's first frame apart. Run in Release:
 /// dotnet run -c Release --project bench/Battle.Bench [rounds] [warm-ups]
 /// </summary>
 public static class Program
@@ -66,16 +66,24 @@ public static class Program
             road.host.Runtime.MakeCurrent();
 
             int frames = 0;
+            long first = 0, quiet = 0, max = 0;
             GC.Collect();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             while (manager.GetState() is not (BattleState.RESULT or BattleState.LOSE))
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 road.run.Step(1);
+                long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (frames == 0) first = frameBytes;
+                else if (frameBytes == 0) quiet++;
+                else max = Math.Max(max, frameBytes);
                 if (++frames > MaxFrames) throw new InvalidOperationException("the battle never ended");
             }
             watch.Stop();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Console.WriteLine($"  first frame {first} B; after it {(bytes - first) / Math.Max(1, frames - 1)} B a frame, {bytes - first} B in all, "
+                              + $"{quiet} of {frames - 1} frames allocating nothing (max {max} B); {watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us a frame");
             string end = manager.GetState() == BattleState.RESULT ? "won" : "lost";
             return (frames, watch.Elapsed.TotalSeconds, bytes, end);
         }

@@ -46,6 +46,42 @@ public static class Program
         return 0;
     }
 
+    // the orders the count-up has shown so far, over the whole register
+    private static int CountedOrders()
+    {
+        int n = 0;
+        foreach (var slot in GlobalParam.registerList) n += slot.orderCountUpNum;
+        return n;
+    }
+
+    /// <summary>What a day's frames allocate, by what the frame changed on the screen.</summary>
+    private sealed class FrameBytes
+    {
+        public long first, closing;
+        private long m_Orders, m_OrderBytes, m_OrderMax;
+        private long m_Still, m_StillBytes, m_StillMax, m_StillAllocating;
+        private long m_Steps, m_StepBytes, m_StepMax;
+
+        public void Order(long b) { m_Orders++; m_OrderBytes += b; m_OrderMax = Math.Max(m_OrderMax, b); }
+
+        public void Still(long b)
+        {
+            m_Still++;
+            m_StillBytes += b;
+            m_StillMax = Math.Max(m_StillMax, b);
+            if (b > 0) m_StillAllocating++;
+        }
+
+        public void Step(long b) { m_Steps++; m_StepBytes += b; m_StepMax = Math.Max(m_StepMax, b); }
+
+        public string Line() =>
+            $"first frame {first} B; {m_Orders} orders counted, {Avg(m_OrderBytes, m_Orders)} B a counting frame (max {m_OrderMax}); "
+            + $"{m_Still} frames changing nothing, {m_StillAllocating} of them allocating (max {m_StillMax} B); "
+            + $"{m_Steps} phase steps, {Avg(m_StepBytes, m_Steps)} B each (max {m_StepMax}); closing {closing} B";
+
+        private static long Avg(long sum, long n) => n == 0 ? 0 : sum / n;
+    }
+
     private static (int frames, double seconds, long bytes) OneDay()
     {
         string appData = Path.Combine(Path.GetTempPath(), "tavern-day-bench-" + Guid.NewGuid().ToString("N"));
@@ -81,6 +117,7 @@ public static class Program
 
             var day = BarClose_Controller.I!;
             int frames = 0;
+            var split = new FrameBytes();
             GC.Collect();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
@@ -89,13 +126,21 @@ public static class Program
             while (day.m_Phase != BarClose_Controller.PHASE_WAIT_TAP || day.screenTapWait!.m_IEnumerator is not null)
             {
                 int phase = day.m_Phase;
+                int counted = CountedOrders();
                 double before = watch.Elapsed.TotalMilliseconds;
+                long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 road.run.Step(1);
+                long frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
                 double took = watch.Elapsed.TotalMilliseconds - before;
                 if (took > slowest) (slowest, slowestPhase) = (took, phase);
+                if (frames == 0) split.first = frameBytes;
+                else if (CountedOrders() != counted) split.Order(frameBytes);
+                else if (phase == day.m_Phase) split.Still(frameBytes);
+                else split.Step(frameBytes);
                 if (++frames > 60 * 60) throw new InvalidOperationException("the count-up never ended");
             }
             // the closing tap: its two frames are part of the day
+            long closing = GC.GetAllocatedBytesForCurrentThread();
             road.host.Tap(MainRoad.ScreenMiddle);
             frames += 2;
             while (!DayChange_Controller.init && !DayChange_Controller.I!.isDayChangeRunning)
@@ -104,7 +149,9 @@ public static class Program
                 if (++frames > 60 * 120) throw new InvalidOperationException("the day never handed over");
             }
             watch.Stop();
+            split.closing = GC.GetAllocatedBytesForCurrentThread() - closing;
             Console.WriteLine($"  slowest frame {slowest:F2} ms, in phase {slowestPhase}");
+            Console.WriteLine("  " + split.Line());
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             return (frames, watch.Elapsed.TotalSeconds, bytes);
         }

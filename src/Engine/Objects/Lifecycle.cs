@@ -45,6 +45,7 @@ internal sealed class Lifecycle
             t.m_Parent = parent;
             parent.m_Children.Add(t);
             o.m_ActiveInHierarchy = parent.sceneObject.m_ActiveInHierarchy;
+            o.m_UpdatesPausedInHierarchy = parent.sceneObject.m_UpdatesPausedInHierarchy;
         }
         else
         {
@@ -71,6 +72,7 @@ internal sealed class Lifecycle
             o.m_Scene.m_RootTransforms.Add(t);
         }
         PropagateActive(o, newParent?.sceneObject.m_ActiveInHierarchy ?? true);
+        PropagateUpdatesPaused(o, newParent?.sceneObject.m_UpdatesPausedInHierarchy ?? false);
     }
 
     /// <summary>Moves a root object, with its children, among the roots of another scene.</summary>
@@ -134,6 +136,23 @@ internal sealed class Lifecycle
             PropagateActive(child.sceneObject, o.m_ActiveInHierarchy);
             i = Resync(children, i, child);
         }
+    }
+
+    /// <summary>Takes a tree's components out of the per-frame lists, or puts the enabled and started ones back.</summary>
+    public void PropagateUpdatesPaused(SceneObject o, bool parentPaused)
+    {
+        bool paused = (parentPaused || o.m_UpdatesPausedSelf) && !o.m_Dead;
+        if (paused == o.m_UpdatesPausedInHierarchy) return;
+        o.m_UpdatesPausedInHierarchy = paused;
+        var comps = o.m_Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.m_Dead || b.m_Dying) continue;
+            if (paused) RemoveFromLists(b);
+            else if (b.m_EnableCalled && b.m_Started) AddToLists(b);
+        }
+        var children = o.m_Transform.m_Children;
+        for (int i = 0; i < children.Count; i++) PropagateUpdatesPaused(children[i].sceneObject, paused);
     }
 
     /// <summary>Runs the creation and enable hooks still due in a tree, parents before children.</summary>
@@ -227,6 +246,7 @@ internal sealed class Lifecycle
 
     private void AddToLists(Behaviour b)
     {
+        if (b.sceneObject.m_UpdatesPausedInHierarchy) return;
         var hooks = b.m_Hooks;
         if ((hooks & HookMask.Update) != 0) Updates.Add(b);
         if ((hooks & HookMask.LateUpdate) != 0) LateUpdates.Add(b);

@@ -9,6 +9,8 @@ public sealed class SceneObject : EngineObject
     private string m_Name;
     internal bool m_ActiveSelf = true;
     internal bool m_ActiveInHierarchy;
+    internal bool m_UpdatesPausedSelf;
+    internal bool m_UpdatesPausedInHierarchy;
     internal Scene m_Scene = null!;
     internal Transform m_Transform;
     internal readonly List<Component> m_Components = new(2);
@@ -60,6 +62,25 @@ public sealed class SceneObject : EngineObject
         if (m_Dead || m_ActiveSelf == value) return;
         m_ActiveSelf = value;
         Runtime.Lifecycle.PropagateActive(this, m_Transform.m_Parent?.sceneObject.m_ActiveInHierarchy ?? true);
+    }
+
+    /// <summary>Whether this object itself holds back the per-frame hooks of its tree (see <see cref="SetUpdatesPaused"/>).</summary>
+    public bool updatesPaused => m_UpdatesPausedSelf;
+
+    /// <summary>Whether the per-frame hooks of this object's components are held back, by it or by an object above it.</summary>
+    public bool updatesPausedInHierarchy => m_UpdatesPausedInHierarchy && !m_Dead;
+
+    /// <summary>
+    /// Holds back (or gives back) the per-frame hooks (update, late update, fixed update) of every component on this
+    /// object and below it, as a hidden object's would stop, while the tree stays active: no disable or enable hook
+    /// runs, routines and animators go on. Given back, a component returns to the per-frame lists as an activated
+    /// one does, in its creation order.
+    /// </summary>
+    public void SetUpdatesPaused(bool value)
+    {
+        if (m_Dead || m_UpdatesPausedSelf == value) return;
+        m_UpdatesPausedSelf = value;
+        Runtime.Lifecycle.PropagateUpdatesPaused(this, m_Transform.m_Parent?.sceneObject.m_UpdatesPausedInHierarchy ?? false);
     }
 
     public T AddComponent<T>() where T : Component, new()

@@ -97,8 +97,17 @@ public sealed class UISystem : EngineSystem
 
     protected internal override void Run()
     {
-        for (int i = 0; i < m_Canvases.Count; i++) m_Canvases[i].SyncToScreen();
-        for (int i = 0; i < m_Selectables.Count; i++) m_Selectables[i].EvaluateAndTransition(false);
+        // a canvas or a control under a tree whose per-frame work is held back catches up once given back
+        for (int i = 0; i < m_Canvases.Count; i++)
+        {
+            var c = m_Canvases[i];
+            if (!c.sceneObject.m_UpdatesPausedInHierarchy) c.SyncToScreen();
+        }
+        for (int i = 0; i < m_Selectables.Count; i++)
+        {
+            var s = m_Selectables[i];
+            if (!s.sceneObject.m_UpdatesPausedInHierarchy) s.EvaluateAndTransition(false);
+        }
         currentEventSystem?.Process();
     }
 }

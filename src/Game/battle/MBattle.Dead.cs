@@ -212,12 +212,16 @@ public static partial class MBattle
     {
         var manager = Manager;
         if (!manager.IsAlive()) return;
-        foreach (var list in new[] { manager.playerList, manager.enemyList })
-        {
-            // by index: a fall processed inside the tick must not break the walk
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] is { } c) UpDateStateOne(c);
-        }
+        // the party, then the enemies; ticked up to three times a frame, so no array of the two is made
+        UpDateState(manager.playerList);
+        UpDateState(manager.enemyList);
+    }
+
+    private static void UpDateState(List<CharacterInfo> list)
+    {
+        // by index: a fall processed inside the tick must not break the walk
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is { } c) UpDateStateOne(c);
     }
 
     /// <summary>

@@ -57,9 +57,9 @@ public static partial class MBattle
     public static int GetWeaponElemental(CharacterInfo pChara)
     {
         int element = GetWeaponEquip(pChara)?.Elemental ?? ELEMENT_PHYSICAL;
-        var runes = MItem.GetMagicParam(pChara, EnchantMagicCategoryLabel.ENCHANT_WEAPON_ATTR);
-        if (runes.Count == 0) return element;
-        return runes[0].RuneLabel switch
+        var rune = MItem.GetMagicParamFirst(pChara, EnchantMagicCategoryLabel.ENCHANT_WEAPON_ATTR);
+        if (rune is null) return element;
+        return rune.RuneLabel switch
         {
             RuneLabel.RUNE_138 => 1,
             RuneLabel.RUNE_139 => 2,
@@ -149,7 +149,7 @@ public static partial class MBattle
     {
         var c = pCharaInfo;
         int h = MItem.GetMagicParamValueA(c, EnchantMagicCategoryLabel.ENCHANT_KNOCKBACK_HALFREGI);
-        int push = MItem.GetMagicParam(c, EnchantMagicCategoryLabel.ENCHANT_KNOCKBACK_FULLREGI).Count > 0 ? 0 : 100 - h * 100 / 100;
+        int push = MItem.GetMagicParamCount(c, EnchantMagicCategoryLabel.ENCHANT_KNOCKBACK_FULLREGI) > 0 ? 0 : 100 - h * 100 / 100;
         if (push <= 0)
         {
             DmgView(c, SystemStringLabel.BATTLE_STUN__BLOCK, DamageColorType.Other, ANIM_STATE_UP, GlobalDefine.BATTLE_STATE_WAIT_TIME, false);

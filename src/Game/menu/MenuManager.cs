@@ -68,7 +68,12 @@ public class MenuManager : SingletonComponent<MenuManager>
         m_StateManager.StateChange();
         int index = (int)state;
         if (index <= (int)MenuState.INIT || index >= (int)MenuState.MAX) return;
-        if (createObject[index].IsAlive()) return;
+        if (createObject[index].IsAlive())
+        {
+            // asked for again: its per-frame work comes back before its set-up runs
+            createObject[index]!.SetUpdatesPaused(false);
+            return;
+        }
         var templates = GlobalParam.objectSet.menuStateObject;
         var template = templates is not null && index < templates.Length ? templates[index] : null;
         if (template is null)
@@ -85,6 +90,16 @@ public class MenuManager : SingletonComponent<MenuManager>
     {
         int index = (int)state;
         return index >= 0 && index < createObject.Length && createObject[index].IsAlive() ? createObject[index] : null;
+    }
+
+    /// <summary>
+    /// A screen that is left stays in the tree, hidden by its own code: every screen but the one asked for stops its
+    /// per-frame work, as a hidden object's would, until it is asked for again.
+    /// </summary>
+    public void PauseHiddenScreens()
+    {
+        for (int i = 0; i < createObject.Length; i++)
+            if (i != (int)m_State && createObject[i].IsAlive()) createObject[i]!.SetUpdatesPaused(true);
     }
 
     /// <summary>Destroys every screen object this manager has made and forgets them.</summary>

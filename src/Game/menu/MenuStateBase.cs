@@ -28,6 +28,7 @@ public abstract class MenuStateBase : IStateBase
     {
         if (MenuManager.IsActive(false)) Manager.ShowStandIn(false);
         CloseScreen();
+        if (MenuManager.IsActive(false)) Manager.PauseHiddenScreens();
         IEnumeratorWait = false;
         yield break;
     }

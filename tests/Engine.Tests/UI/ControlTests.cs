@@ -63,6 +63,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_control_under_a_paused_tree_keeps_its_state_until_given_back_and_catches_up_the_next_frame()
+    {
+        using var host = Boot(c =>
+        {
+            var panel = UiFixture.Rect(c, "Panel", 0, 0, 400, 400);
+            panel.AddComponent<CanvasGroup>();
+            UiFixture.Image(panel.transform, "Ok", 0, 0, 100, 100).sceneObject.AddComponent<StateButton>();
+        });
+        var panel = host.Find<CanvasGroup>("Canvas/Panel");
+        var ok = host.Find<StateButton>("Canvas/Panel/Ok");
+        host.Step();
+        panel.sceneObject.SetUpdatesPaused(true);
+        panel.interactable = false;
+        host.Step(3);
+        Assert.Equal(SelectionState.Normal, ok.states[^1]);
+
+        panel.sceneObject.SetUpdatesPaused(false);
+        host.Step();
+        Assert.Equal(SelectionState.Disabled, ok.states[^1]);
+        Assert.Equal(ok.colors.disabledColor, ok.targetGraphic!.tintColor);
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree()
     {
         using var host = Boot(c =>

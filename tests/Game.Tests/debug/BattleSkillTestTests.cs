@@ -91,10 +91,10 @@ public sealed class BattleSkillTestTests : IDisposable
         Enumerable.Range(0, grid.transform.childCount).Select(i => grid.transform.GetChild(i).sceneObject.name).ToArray();
 
     /// <summary>The step after each frame, until the sequence has ended or the frames run out.</summary>
-    private List<eState> Run(BattleSkillTest scene, int maxFrames = 40)
+    private List<eActionState> Run(BattleSkillTest scene, int maxFrames = 40)
     {
-        var steps = new List<eState>();
-        while (steps.Count < maxFrames && scene.m_State != eState.END)
+        var steps = new List<eActionState>();
+        while (steps.Count < maxFrames && scene.m_State != eActionState.END)
         {
             m_Fx.Host.Step();
             steps.Add(scene.m_State);
@@ -126,31 +126,31 @@ public sealed class BattleSkillTestTests : IDisposable
         SetSkill(Skill, new[] { E1, EffectLabel.NONE, E3 }, new[] { 1, 0, 2 }, new[] { 0.5f, 0.5f, 0f }, new[] { 0f, -1f, 0.25f });
         var scene = Scene();
         scene.OnPlay();
-        Assert.Equal(eState.EFFECT_1_SET, scene.m_State);
+        Assert.Equal(eActionState.EFFECT_1_SET, scene.m_State);
         Assert.Equal(new[] { false, true }, m_Buttons.Take(2).Select(b => b.interactable));
 
         m_Fx.Host.Step();
-        Assert.Equal(eState.EFFECT_1_WAIT, scene.m_State);
+        Assert.Equal(eActionState.EFFECT_1_WAIT, scene.m_State);
         Assert.Equal(new[] { DebugTestFixture.EffectA }, Names(m_Fx.PlayerGrid));
         m_Fx.Host.Step();
-        Assert.Equal(eState.EFFECT_1_WAIT, scene.m_State);
+        Assert.Equal(eActionState.EFFECT_1_WAIT, scene.m_State);
         m_Fx.Host.Step();
-        Assert.Equal(eState.MOTION_WAIT, scene.m_State);
+        Assert.Equal(eActionState.MOTION_WAIT, scene.m_State);
         m_Fx.Host.Step();
-        Assert.Equal(eState.MOTION_WAIT, scene.m_State);
+        Assert.Equal(eActionState.MOTION_WAIT, scene.m_State);
         Assert.Equal((int)eANIMATION.attack, scene.GetAnimationState());
         m_Fx.Host.Step();
-        Assert.Equal(eState.DAMAGE_3_TIME_WAIT, scene.m_State);
+        Assert.Equal(eActionState.DAMAGE_3_TIME_WAIT, scene.m_State);
         Assert.Equal(new[] { DebugTestFixture.EffectA }, Names(m_Fx.EnemyGrid));
         Assert.False(m_EnemyPopup.GetActive());
         m_Fx.Host.Step();
-        Assert.Equal(eState.DAMAGE_3_FUNC_WAIT, scene.m_State);
+        Assert.Equal(eActionState.DAMAGE_3_FUNC_WAIT, scene.m_State);
         Assert.True(m_EnemyPopup.GetActive());
         Assert.False(m_PlayerPopup.GetActive());
         m_Fx.Host.Step();
-        Assert.Equal(eState.DAMAGE_3_FUNC_WAIT, scene.m_State);
+        Assert.Equal(eActionState.DAMAGE_3_FUNC_WAIT, scene.m_State);
         m_Fx.Host.Step();
-        Assert.Equal(eState.END, scene.m_State);
+        Assert.Equal(eActionState.END, scene.m_State);
         Assert.Empty(scene.m_CreateList);
         Assert.Equal(new[] { true, false }, m_Buttons.Take(2).Select(b => b.interactable));
         m_Fx.Host.Step();
@@ -168,8 +168,8 @@ public sealed class BattleSkillTestTests : IDisposable
         scene.OnPlay();
         var steps = Run(scene);
         Assert.Equal(frames, steps.Count);
-        Assert.All(steps.SkipLast(1), s => Assert.Equal(eState.MOTION_WAIT, s));
-        Assert.Equal(eState.END, steps[^1]);
+        Assert.All(steps.SkipLast(1), s => Assert.Equal(eActionState.MOTION_WAIT, s));
+        Assert.Equal(eActionState.END, steps[^1]);
     }
 
     [Theory]
@@ -214,7 +214,7 @@ public sealed class BattleSkillTestTests : IDisposable
         scene.OnPlay();
         bool seen = false;
         int count = 0;
-        while (count < 40 && scene.m_State != eState.END)
+        while (count < 40 && scene.m_State != eActionState.END)
         {
             m_Fx.Host.Step();
             count++;
@@ -232,10 +232,10 @@ public sealed class BattleSkillTestTests : IDisposable
         var scene = Scene();
         scene.OnPlay();
         m_Fx.Host.Step();
-        Assert.Equal(eState.EFFECT_2_WAIT, scene.m_State);
+        Assert.Equal(eActionState.EFFECT_2_WAIT, scene.m_State);
         Assert.Single(scene.m_CreateList);
         scene.OnStop();
-        Assert.Equal(eState.NONE, scene.m_State);
+        Assert.Equal(eActionState.NONE, scene.m_State);
         Assert.Empty(scene.m_CreateList);
         Assert.Equal(0, m_Fx.PlayerGrid.transform.childCount);
         Assert.Equal(1, m_Fx.EnemyGrid.transform.childCount);
@@ -301,7 +301,7 @@ public sealed class BattleSkillTestTests : IDisposable
         Assert.True(m_Fx.Host.Log.ContainsText(SKILL_RESOURCE + " is missing"));
         scene.OnPlay();
         m_Fx.Host.Step();
-        Assert.Equal(eState.NONE, scene.m_State);
+        Assert.Equal(eActionState.NONE, scene.m_State);
         Assert.True(m_Buttons[0].interactable);
     }
 }

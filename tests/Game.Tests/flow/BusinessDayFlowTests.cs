@@ -98,6 +98,47 @@ public class BusinessDayFlowTests : FlowTestBase
     private static void WaitCountUp(MainRoad road, BarClose_Controller day)
         => road.run.RunUntil(() => !SceneChangeManager.I!.isFade && day.m_Phase == BarClose_Controller.PHASE_COUNT_UP, 120);
 
+    private static string SpriteOf(Image? image) => image == null || !image.enabled || image.sprite == null ? "-" : image.sprite.name;
+
+    // what the rows and the header bar show, row by row in the order they stand
+    private static string Shown(BarClose_Controller day)
+    {
+        var lines = new List<string>();
+        foreach (var r in day.shopList!.infiniteScroll!.itemList)
+        {
+            var row = r.sceneObject.GetComponent<BarCloseList_ListItem>()!;
+            lines.Add(string.Join(" ", r.sceneObject.GetComponent<InfiniteScrollItemBase>()!.Number, row.nameText!.text, row.nameText.color,
+                row.priceText!.text, row.numText!.text, row.orderText!.text, row.soldOutObject!.activeSelf,
+                SpriteOf(row.iconImage), SpriteOf(row.arrowImage), SpriteOf(row.faceImage), SpriteOf(row.monyImage)));
+        }
+        var bar = TopWindow_Controller.I!;
+        lines.Add(string.Join(" ", day.monyText!.text, bar.goldText!.text, bar.jewelText!.text, bar.barRankText!.text));
+        return string.Join("\n", lines);
+    }
+
+    [Fact]
+    public void EachCountedOrderRedrawsItsRowAsAFullRedrawWould()
+    {
+        using var road = RoadFrom(MainRoadStage.BusinessDay);
+        var day = BarClose_Controller.I!;
+        WaitCountUp(road, day);
+        int orders = day.m_Day.m_BuyNum.Sum();
+        for (int counted = GlobalParam.registerList.Sum(s => s.orderCountUpNum); counted < orders;)
+        {
+            road.run.Step(1);
+            int now = GlobalParam.registerList.Sum(s => s.orderCountUpNum);
+            if (now == counted) continue;
+            counted = now;
+            string drawn = Shown(day);
+            day.shopList!.UpdateCall();
+            TopWindow_Controller.I!.UpdateParam();
+            Assert.Equal(Shown(day), drawn);
+        }
+        Assert.True(orders >= 11);
+        Assert.Contains(GlobalParam.mony.ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(day));
+        road.host.AssertNoErrors();
+    }
+
     [Fact]
     public void ATapDuringTheCountUpShowsTheDaysSalesAtOnceWithTheSaleSound()
     {

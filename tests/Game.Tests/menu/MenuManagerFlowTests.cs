@@ -30,6 +30,13 @@ public class MenuManagerFlowTests : FlowTestBase
         }
     }
 
+    // put on a screen's object to see the frames it is updated on
+    private sealed class UpdateCounter : Behaviour
+    {
+        public int updates;
+        protected override void Update() => updates++;
+    }
+
     private static MenuManager Manager => MenuManager.I!;
 
     // the menu held before its first screen while its states are swapped for counting ones
@@ -112,6 +119,49 @@ public class MenuManagerFlowTests : FlowTestBase
         Assert.Same(top, Manager.GetScreen(MenuState.TOP));
         Assert.Equal(2, Manager.safeArea.transform.childCount);
         Assert.Equal(Enumerable.Range(0, 12).Select(i => i == 1 || i == 2), Manager.createObject.Select(o => o.IsAlive()));
+        road.host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_screen_left_for_another_gets_no_per_frame_update_until_it_is_asked_for_again()
+    {
+        using var road = RoadFrom(MainRoadStage.Village);
+        OpenFromTheField(road);
+        road.run.Step(5);
+        int topUpdating = road.host.Runtime.ActiveCounts.Updates;
+        var labelsOfTop = MenuTop_BottomWindow.I!;
+        Func<bool> itemUp = () => MenuItemList_Controller.IsActive(false) && GlobalParam.escapeCallback == MenuItemList_Controller.I!.OnCancel;
+        Func<bool> topUp = () => GlobalParam.escapeCallback == labelsOfTop.OnCancel;
+
+        labelsOfTop.OnItem();
+        road.run.RunUntil(itemUp, 240);
+        var item = Manager.GetScreen(MenuState.ITEM)!;
+        var counter = item.AddComponent<UpdateCounter>();
+        road.run.Step(3);
+        Assert.True(counter.updates >= 2);
+        Assert.True(road.host.Runtime.ActiveCounts.Updates > topUpdating);
+
+        road.host.PressBack();
+        road.run.RunUntil(topUp, 240);
+        road.run.Step(2);
+        int atLeaving = counter.updates;
+        var label = item.GetComponentsInChildren<Text>().First(t => t.text == "Page" || t.text == "表示切替");
+        string before = label.text;
+        // the language turns while the screen is hidden: it stays as it was, costing nothing a frame
+        GlobalParam.language = GlobalParam.language == Language.JP ? Language.EN : Language.JP;
+        road.run.Step(30);
+        Assert.Equal(atLeaving, counter.updates);
+        Assert.Equal(before, label.text);
+        Assert.Equal(topUpdating, road.host.Runtime.ActiveCounts.Updates);
+        Assert.True(item.activeInHierarchy);
+
+        // asked for between frames: updated again from the next frame, and it catches up with the language
+        labelsOfTop.OnItem();
+        road.run.Step(1);
+        Assert.Equal(atLeaving + 1, counter.updates);
+        Assert.NotEqual(before, label.text);
+        road.run.RunUntil(itemUp, 240);
+        Assert.Same(item, Manager.GetScreen(MenuState.ITEM));
         road.host.AssertNoErrors();
     }
 

@@ -35,9 +35,19 @@ public class BattleHpGaugeController : Behaviour
             m_NowList.Add(now);
             return;
         }
+        // nothing to slide: the fill's routine would settle in its first step, so settle without making one
+        float target = MMath.Div((float)m_MaxSize * now, max);
+        if (target == GetWidth())
+        {
+            SetWidth(Settled(now, target));
+            return;
+        }
         m_IEnumerator = StartRoutine(FillRoutine(now, max));
         if (m_IEnumerator.isDone) m_IEnumerator = null;
     }
+
+    // where a slide to `end` comes to rest: the empty mark at 0 HP, never thinner than the least width otherwise
+    private float Settled(int now, float end) => now <= 0 ? EMPTY_WIDTH : end < m_MinSize ? m_MinSize : end;
 
     /// <summary>The width of a gauge filled at once: 0.1 when empty, else the share of 72 but at least 5.</summary>
     public float StaticWidth(int now, int max)
@@ -94,9 +104,7 @@ public class BattleHpGaugeController : Behaviour
                 m_NowList.RemoveAt(0);
                 continue;
             }
-            if (now <= 0) SetWidth(EMPTY_WIDTH);
-            else if (end < m_MinSize) SetWidth(m_MinSize);
-            else SetWidth(end);
+            SetWidth(Settled(now, end));
             m_IEnumerator = null;
             yield break;
         }

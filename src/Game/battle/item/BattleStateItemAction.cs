@@ -8,26 +8,6 @@ using System.Collections;
 /// </summary>
 public class BattleStateItemAction : BattleStateBase
 {
-    public enum eState
-    {
-        NONE = 0,
-        EFFECT_1_SET = 1,
-        EFFECT_1_WAIT = 2,
-        MOTION_SET = 3,
-        MOTION_WAIT = 4,
-        EFFECT_2_SET = 5,
-        DAMAGE_2_TIME_WAIT = 6,
-        DAMAGE_2_FUNC_WAIT = 7,
-        EFFECT_2_WAIT = 8,
-        EFFECT_3_SET = 9,
-        DAMAGE_3_TIME_WAIT = 10,
-        DAMAGE_3_FUNC_WAIT = 11,
-        DEAD_CHECK = 12,
-        LAST_WAIT = 13,
-        END = 14,
-        WAIT = 15,
-    }
-
     private const float MOTION_UNTIL_END = -1f;
     private const int EFFECT_NOWHERE = 0;
     private const int EFFECT_ON_USER = 1;
@@ -43,7 +23,7 @@ public class BattleStateItemAction : BattleStateBase
     private const float END_WAIT = GlobalDefine.BATTLE_LINE_SIZE_NEW;
     private const int PERCENT_MAX = 100;
 
-    public eState m_State;
+    public eActionState m_State;
     public Item? m_Item;
     public float m_WaitTime;
     public float m_WaitEffect;
@@ -82,7 +62,7 @@ public class BattleStateItemAction : BattleStateBase
         if (manager.mainCommandButtonSet.IsAlive()) manager.mainCommandButtonSet.End(false);
         if (manager.subCommandButtonSet.IsAlive()) manager.subCommandButtonSet.End(false);
         if (manager.nameWindowManager.IsAlive()) manager.nameWindowManager.End(false);
-        m_State = eState.EFFECT_1_SET;
+        m_State = eActionState.EFFECT_1_SET;
         IEnumeratorWait = false;
         yield break;
     }
@@ -110,12 +90,12 @@ public class BattleStateItemAction : BattleStateBase
         var manager = Manager;
         var user = m_User;
         var item = m_Item;
-        if (m_State is eState.NONE or eState.WAIT) return;
+        if (m_State is eActionState.NONE or eActionState.WAIT) return;
         if (user is null || item is null)
         {
             // nothing to use: the turn is handed back rather than leaving the battle stuck here
             Log.Warning("Battle: an item action without user or item; the turn ends");
-            m_State = eState.WAIT;
+            m_State = eActionState.WAIT;
             if (manager.activeLineController.IsAlive()) manager.activeLineController.ResetActive(END_WAIT);
             MBattle.ActiveLineCursorAllClear();
             MBattle.BattleEndCheck(true);
@@ -125,86 +105,86 @@ public class BattleStateItemAction : BattleStateBase
         {
             switch (m_State)
             {
-                case eState.EFFECT_1_SET:
+                case eActionState.EFFECT_1_SET:
                     m_WaitTime = 0f;
                     if (ShowEffect(PHASE_1, user, item))
                     {
                         m_WaitTime = item.WaitTime[PHASE_1];
                         if (item.WaitTime[PHASE_1] < 0f) WaitForEffect();
                     }
-                    m_State = eState.EFFECT_1_WAIT;
+                    m_State = eActionState.EFFECT_1_WAIT;
                     break;
-                case eState.EFFECT_1_WAIT:
+                case eActionState.EFFECT_1_WAIT:
                     if (m_WaitTime > 0f || EffectRunning) return;
-                    m_State = eState.MOTION_SET;
+                    m_State = eActionState.MOTION_SET;
                     break;
-                case eState.MOTION_SET:
+                case eActionState.MOTION_SET:
                     MBattle.StartActionMotion(user, item.Motion);
                     m_WaitTime = item.WaitTime[PHASE_2];
-                    m_State = eState.MOTION_WAIT;
+                    m_State = eActionState.MOTION_WAIT;
                     // a pose asked for plays from the animator's next step: until then it still reads as waiting
                     if (m_WaitTime == MOTION_UNTIL_END) return;
                     break;
-                case eState.MOTION_WAIT:
+                case eActionState.MOTION_WAIT:
                     if (m_WaitTime > 0f || EffectRunning) return;
                     if (m_WaitTime == MOTION_UNTIL_END && MBattle.InMotion(user)) return;
-                    m_State = eState.EFFECT_2_SET;
+                    m_State = eActionState.EFFECT_2_SET;
                     break;
-                case eState.EFFECT_2_SET:
+                case eActionState.EFFECT_2_SET:
                     m_WaitTime = 0f;
                     if (ShowEffect(PHASE_2, user, item))
                     {
                         if (item.DamageTime[PHASE_2] >= 0f) m_WaitTime = item.DamageTime[PHASE_2];
                         if (item.WaitTime[PHASE_3] < 0f) WaitForEffect();
                     }
-                    m_State = eState.DAMAGE_2_TIME_WAIT;
+                    m_State = eActionState.DAMAGE_2_TIME_WAIT;
                     break;
-                case eState.DAMAGE_2_TIME_WAIT:
+                case eActionState.DAMAGE_2_TIME_WAIT:
                     if (m_WaitTime > 0f) return;
                     if (item.DamageTime[PHASE_2] >= 0f) SkillFunc();
-                    m_State = eState.DAMAGE_2_FUNC_WAIT;
+                    m_State = eActionState.DAMAGE_2_FUNC_WAIT;
                     break;
-                case eState.DAMAGE_2_FUNC_WAIT:
+                case eActionState.DAMAGE_2_FUNC_WAIT:
                     if (m_IEnumeratorList.Count > 0) return;
                     m_WaitTime = item.WaitTime[PHASE_3];
-                    m_State = eState.EFFECT_2_WAIT;
+                    m_State = eActionState.EFFECT_2_WAIT;
                     break;
-                case eState.EFFECT_2_WAIT:
+                case eActionState.EFFECT_2_WAIT:
                     if (m_WaitTime > 0f || EffectRunning) return;
-                    m_State = eState.EFFECT_3_SET;
+                    m_State = eActionState.EFFECT_3_SET;
                     break;
-                case eState.EFFECT_3_SET:
+                case eActionState.EFFECT_3_SET:
                     m_WaitTime = 0f;
                     if (ShowEffect(PHASE_3, user, item))
                     {
                         if (item.DamageTime[PHASE_3] >= 0f) m_WaitTime = item.DamageTime[PHASE_3];
                         WaitForEffect();
                     }
-                    m_State = eState.DAMAGE_3_TIME_WAIT;
+                    m_State = eActionState.DAMAGE_3_TIME_WAIT;
                     break;
-                case eState.DAMAGE_3_TIME_WAIT:
+                case eActionState.DAMAGE_3_TIME_WAIT:
                     if (m_WaitTime > 0f) return;
                     if (item.DamageTime[PHASE_3] >= 0f) SkillFunc();
-                    m_State = eState.DAMAGE_3_FUNC_WAIT;
+                    m_State = eActionState.DAMAGE_3_FUNC_WAIT;
                     break;
-                case eState.DAMAGE_3_FUNC_WAIT:
+                case eActionState.DAMAGE_3_FUNC_WAIT:
                     if (EffectRunning || m_IEnumeratorList.Count > 0 || PopupPending) return;
-                    m_State = eState.DEAD_CHECK;
+                    m_State = eActionState.DEAD_CHECK;
                     break;
-                case eState.DEAD_CHECK:
+                case eActionState.DEAD_CHECK:
                     MBattle.DeadCheck(null, user, false, true);
                     foreach (var t in m_ItemTargetChara) MBattle.DeadCheck(user, t, true, true);
-                    m_State = eState.LAST_WAIT;
+                    m_State = eActionState.LAST_WAIT;
                     break;
-                case eState.LAST_WAIT:
+                case eActionState.LAST_WAIT:
                     if (m_WaitTime > 0f || EffectRunning || m_IEnumeratorList.Count > 0 || PopupPending) return;
                     BackToWait(manager, user);
                     foreach (var t in m_ItemTargetChara) BackToWait(manager, t);
-                    m_State = eState.END;
+                    m_State = eActionState.END;
                     break;
-                case eState.END:
+                case eActionState.END:
                     End(manager, user, item);
-                    m_State = eState.WAIT;
+                    m_State = eActionState.WAIT;
                     return;
                 default:
                     return;

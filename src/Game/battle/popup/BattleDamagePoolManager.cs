@@ -11,6 +11,8 @@ public class BattleDamagePoolManager : Behaviour
     public List<BattleDamageController> m_HideList = new();
     public List<BattleDamageController> m_DelList = new();
     public List<CharacterInfo> m_CharaList = new();
+    // queued entries already shown, for the next ones: a battle queues several a hit
+    private readonly Stack<DamageViewParam> m_FreeParams = new();
     // one line per run-out, not one per popup
     private bool m_RunOutLogged;
 
@@ -26,7 +28,14 @@ public class BattleDamagePoolManager : Behaviour
 
     public void StartDmg(CharacterInfo pChara, string message, DamageColorType color, string animationName, float delay, bool useCritical)
     {
-        pChara.damageList.Add(new DamageViewParam(message, color, animationName, useCritical, delay));
+        DamageViewParam entry;
+        if (m_FreeParams.Count > 0)
+        {
+            entry = m_FreeParams.Pop();
+            entry.Set(message, color, animationName, useCritical, delay);
+        }
+        else entry = new DamageViewParam(message, color, animationName, useCritical, delay);
+        pChara.damageList.Add(entry);
         if (pChara.damageList.Count == 1 && pChara.damageListWait <= 0f) pChara.damageListWait = 0f;
         if (!m_CharaList.Contains(pChara)) m_CharaList.Add(pChara);
     }
@@ -78,6 +87,7 @@ public class BattleDamagePoolManager : Behaviour
         var entry = chara.damageList[0];
         chara.damageList.RemoveAt(0);
         chara.damageListWait = entry.waitTime;
+        m_FreeParams.Push(entry);
 
         var popup = TakeFree();
         if (!popup.IsAlive()) return;

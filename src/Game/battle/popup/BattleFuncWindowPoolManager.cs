@@ -31,6 +31,8 @@ public class BattleFuncWindowPoolManager : Behaviour
     public float m_DelayTime;
     // one line per run-out, not one per toast
     private bool m_RunOutLogged;
+    // made once: a method group passed on is a new delegate each time
+    private Func<BattleFuncWindowController?>? m_Make;
 
     protected override void Awake()
     {
@@ -159,7 +161,7 @@ public class BattleFuncWindowPoolManager : Behaviour
 
     private BattleFuncWindowController? TakeFree()
     {
-        var window = PopupPool.TakeFree(m_HideList, m_UseList, Make, out bool reused);
+        var window = PopupPool.TakeFree(m_HideList, m_UseList, m_Make ??= Make, out bool reused);
         if (!window.IsAlive())
         {
             LogRunOut("no toast window and no template to make one; the queued toasts are dropped");

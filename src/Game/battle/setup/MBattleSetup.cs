@@ -59,5 +59,5 @@ public static class MBattleSetup
     /// <summary>A member whose runes or skills let it read the enemies' details.</summary>
     public static bool HasAnalyze(CharacterInfo member) =>
         MBattleSkill.IsContains(member, SkillLabel.SKILL_107_ANALYZE)
-        || MItem.GetMagicParam(member, EnchantMagicCategoryLabel.ENCHANT_ENEMY_INFO).Count > 0;
+        || MItem.GetMagicParamCount(member, EnchantMagicCategoryLabel.ENCHANT_ENEMY_INFO) > 0;
 }

@@ -35,14 +35,14 @@ public partial class BattleStateSkillAction
     {
         BattleStateEnemy.Flee(manager, user);
         m_SkillTargetChara.Remove(user);
-        m_State = eState.LAST_WAIT;
+        m_State = eActionState.LAST_WAIT;
     }
 
     private void EscapeBattle(BattleManager manager, CharacterInfo user, Skill skill)
     {
         PayMp(user, skill);
         MBattle.UpdateHpMp(user);
-        m_State = eState.WAIT;
+        m_State = eActionState.WAIT;
         manager.activeChara = null;
         manager.targetChara = null;
         manager.resultEscape = true;

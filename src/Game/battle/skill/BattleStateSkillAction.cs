@@ -10,26 +10,6 @@ using System.Collections;
 /// </summary>
 public partial class BattleStateSkillAction : BattleStateBase
 {
-    public enum eState
-    {
-        NONE = 0,
-        EFFECT_1_SET = 1,
-        EFFECT_1_WAIT = 2,
-        MOTION_SET = 3,
-        MOTION_WAIT = 4,
-        EFFECT_2_SET = 5,
-        DAMAGE_2_TIME_WAIT = 6,
-        DAMAGE_2_FUNC_WAIT = 7,
-        EFFECT_2_WAIT = 8,
-        EFFECT_3_SET = 9,
-        DAMAGE_3_TIME_WAIT = 10,
-        DAMAGE_3_FUNC_WAIT = 11,
-        DEAD_CHECK = 12,
-        LAST_WAIT = 13,
-        END = 14,
-        WAIT = 15,
-    }
-
     private const int PHASE_1 = 0;
     private const int PHASE_2 = 1;
     private const int PHASE_3 = 2;
@@ -40,7 +20,7 @@ public partial class BattleStateSkillAction : BattleStateBase
     // a motion wait of exactly this holds until the pose is back to waiting
     private const float WAIT_MOTION_END = -1f;
 
-    public eState m_State;
+    public eActionState m_State;
     public Skill? m_Skill;
     public float m_WaitTime;
     public float m_WaitEffect;
@@ -74,7 +54,7 @@ public partial class BattleStateSkillAction : BattleStateBase
         {
             // nothing to play: the turn goes back rather than leaving the battle stuck here
             Log.Warning("Battle: a skill action without user or skill (" + manager.activeSkill + "); the turn ends");
-            m_State = eState.END;
+            m_State = eActionState.END;
             IEnumeratorWait = false;
             yield break;
         }
@@ -83,7 +63,7 @@ public partial class BattleStateSkillAction : BattleStateBase
         SetTargets(manager.targetPosX, manager.targetPosY, m_Skill.Range);
         if (manager.mainCommandButtonSet.IsAlive()) manager.mainCommandButtonSet.End(false);
         if (manager.nameWindowManager.IsAlive()) manager.nameWindowManager.End(false);
-        m_State = eState.EFFECT_1_SET;
+        m_State = eActionState.EFFECT_1_SET;
         IEnumeratorWait = false;
     }
 
@@ -109,12 +89,12 @@ public partial class BattleStateSkillAction : BattleStateBase
         var user = m_User;
         if (skill is null || user is null)
         {
-            if (m_State == eState.END) End(manager, user, skill);
+            if (m_State == eActionState.END) End(manager, user, skill);
             return;
         }
         switch (m_State)
         {
-            case eState.EFFECT_1_SET:
+            case eActionState.EFFECT_1_SET:
                 m_WaitTime = 0f;
                 if (ShowEffect(PHASE_1, user, skill))
                 {
@@ -122,46 +102,46 @@ public partial class BattleStateSkillAction : BattleStateBase
                     if (skill.WaitTime[PHASE_1] < 0f) m_WaitEffect = EffectTime();
                 }
                 manager.StartRoutine(EffectLoadSet());
-                m_State = eState.EFFECT_1_WAIT;
+                m_State = eActionState.EFFECT_1_WAIT;
                 break;
-            case eState.EFFECT_1_WAIT:
+            case eActionState.EFFECT_1_WAIT:
                 if (m_WaitTime > 0f || effect || m_EffectLoadSet) return;
-                m_State = eState.MOTION_SET;
+                m_State = eActionState.MOTION_SET;
                 break;
-            case eState.MOTION_SET:
+            case eActionState.MOTION_SET:
                 if (!MBattle.StartActionMotion(user, skill.Motion)) Log.Warning("Battle: skill motion " + skill.Motion + " is unknown; the user keeps its pose");
                 m_WaitTime = skill.WaitTime[PHASE_2];
-                m_State = eState.MOTION_WAIT;
+                m_State = eActionState.MOTION_WAIT;
                 break;
-            case eState.MOTION_WAIT:
+            case eActionState.MOTION_WAIT:
                 if (m_WaitTime > 0f || effect) return;
                 if (m_WaitTime == WAIT_MOTION_END && MBattle.InMotion(user)) return;
-                m_State = eState.EFFECT_2_SET;
+                m_State = eActionState.EFFECT_2_SET;
                 break;
-            case eState.EFFECT_2_SET:
+            case eActionState.EFFECT_2_SET:
                 m_WaitTime = 0f;
                 if (ShowEffect(PHASE_2, user, skill))
                 {
                     if (skill.DamageTime[PHASE_2] >= 0f) m_WaitTime = skill.DamageTime[PHASE_2];
                     if (skill.WaitTime[PHASE_3] < 0f) m_WaitEffect = EffectTime();
                 }
-                m_State = eState.DAMAGE_2_TIME_WAIT;
+                m_State = eActionState.DAMAGE_2_TIME_WAIT;
                 break;
-            case eState.DAMAGE_2_TIME_WAIT:
+            case eActionState.DAMAGE_2_TIME_WAIT:
                 if (m_WaitTime > 0f) return;
-                m_State = eState.DAMAGE_2_FUNC_WAIT;
+                m_State = eActionState.DAMAGE_2_FUNC_WAIT;
                 if (skill.DamageTime[PHASE_2] >= 0f) SkillFunc();
                 break;
-            case eState.DAMAGE_2_FUNC_WAIT:
+            case eActionState.DAMAGE_2_FUNC_WAIT:
                 if (m_IEnumeratorList.Count > 0) return;
                 m_WaitTime = skill.WaitTime[PHASE_3];
-                m_State = eState.EFFECT_2_WAIT;
+                m_State = eActionState.EFFECT_2_WAIT;
                 break;
-            case eState.EFFECT_2_WAIT:
+            case eActionState.EFFECT_2_WAIT:
                 if (m_WaitTime > 0f || effect) return;
-                m_State = eState.EFFECT_3_SET;
+                m_State = eActionState.EFFECT_3_SET;
                 break;
-            case eState.EFFECT_3_SET:
+            case eActionState.EFFECT_3_SET:
                 m_WaitTime = 0f;
                 // the multi-hit shows this phase's effect itself, once per hit
                 if (skill.SkillLabel != SkillLabel.SKILL_025_MUSCLE && ShowEffect(PHASE_3, user, skill))
@@ -169,28 +149,28 @@ public partial class BattleStateSkillAction : BattleStateBase
                     if (skill.DamageTime[PHASE_3] >= 0f) m_WaitTime = skill.DamageTime[PHASE_3];
                     m_WaitEffect = EffectTime();
                 }
-                m_State = eState.DAMAGE_3_TIME_WAIT;
+                m_State = eActionState.DAMAGE_3_TIME_WAIT;
                 break;
-            case eState.DAMAGE_3_TIME_WAIT:
+            case eActionState.DAMAGE_3_TIME_WAIT:
                 if (m_WaitTime > 0f) return;
-                m_State = eState.DAMAGE_3_FUNC_WAIT;
+                m_State = eActionState.DAMAGE_3_FUNC_WAIT;
                 if (skill.DamageTime[PHASE_3] >= 0f) SkillFunc();
                 break;
-            case eState.DAMAGE_3_FUNC_WAIT:
+            case eActionState.DAMAGE_3_FUNC_WAIT:
                 if (effect || m_IEnumeratorList.Count > 0 || MBattle.GetDmgViewCount() > 0) return;
-                m_State = eState.DEAD_CHECK;
+                m_State = eActionState.DEAD_CHECK;
                 break;
-            case eState.DEAD_CHECK:
+            case eActionState.DEAD_CHECK:
                 DeadCheck(user);
-                m_State = eState.LAST_WAIT;
+                m_State = eActionState.LAST_WAIT;
                 break;
-            case eState.LAST_WAIT:
+            case eActionState.LAST_WAIT:
                 if (m_WaitTime > 0f || effect || m_IEnumeratorList.Count > 0 || MBattle.GetDmgViewCount() > 0) return;
                 BackToWait(manager, user);
                 foreach (var t in m_SkillTargetChara) BackToWait(manager, t);
-                m_State = eState.END;
+                m_State = eActionState.END;
                 break;
-            case eState.END:
+            case eActionState.END:
                 End(manager, user, skill);
                 break;
         }
@@ -216,7 +196,7 @@ public partial class BattleStateSkillAction : BattleStateBase
 
     private void End(BattleManager manager, CharacterInfo? user, Skill? skill)
     {
-        m_State = eState.WAIT;
+        m_State = eActionState.WAIT;
         if (user is not null)
         {
             if (skill is not null) PayMp(user, skill);
@@ -236,5 +216,5 @@ public partial class BattleStateSkillAction : BattleStateBase
     }
 
     /// <summary>Not used by the battle itself: sets the staging step.</summary>
-    public void SetState(eState state) => m_State = state;
+    public void SetState(eActionState state) => m_State = state;
 }

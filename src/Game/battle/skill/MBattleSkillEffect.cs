@@ -329,7 +329,7 @@ public static class MBattleSkillEffect
     }
 
     private static bool DeathGuarded(CharacterInfo t) =>
-        MItem.GetMagicParam(t, EnchantMagicCategoryLabel.ENCHANT_DEATH_FULLREGI).Count > 0;
+        MItem.GetMagicParamCount(t, EnchantMagicCategoryLabel.ENCHANT_DEATH_FULLREGI) > 0;
 
     private static void DeathBlock(CharacterInfo t) =>
         MBattle.DmgView(t, SystemStringLabel.BATTLE_DEAD_BLOCK, DamageColorType.Other, MBattle.ANIM_STATE_UP, POPUP_DELAY, false);

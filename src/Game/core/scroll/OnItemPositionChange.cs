@@ -1,16 +1,19 @@
 /// <summary>The event raised for every row that must be filled: the entry number and the row object.</summary>
 public class OnItemPositionChange
 {
-    private readonly List<Action<int, SceneObject>> m_Listeners = new();
+    // replaced, never changed in place: a call walks the listeners it began with, whatever they add or remove,
+    // and copies nothing (rows are filled many times a frame)
+    private Action<int, SceneObject>[] m_Listeners = [];
 
-    public int listenerCount => m_Listeners.Count;
+    public int listenerCount => m_Listeners.Length;
 
-    public void AddListener(Action<int, SceneObject> listener) => m_Listeners.Add(listener);
+    public void AddListener(Action<int, SceneObject> listener) => m_Listeners = [.. m_Listeners, listener];
 
-    public void RemoveAllListeners() => m_Listeners.Clear();
+    public void RemoveAllListeners() => m_Listeners = [];
 
     public void Invoke(int itemCount, SceneObject row)
     {
-        foreach (var l in m_Listeners.ToArray()) l(itemCount, row);
+        var listeners = m_Listeners;
+        for (int i = 0; i < listeners.Length; i++) listeners[i](itemCount, row);
     }
 }

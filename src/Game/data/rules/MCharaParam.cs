@@ -71,21 +71,41 @@ public static partial class MCharaParam
 
     private static int GrowthBase(CharacterInfo c, CharaParamType type)
     {
-        (int init, int limit, float curve)[]? curves = null;
+        // the one curve asked for, picked without building the row's ten (stats are read many times a battle frame)
+        (int init, int limit, float curve) k;
         if (c.characterType == eCharacterType.Player && Excel.GetData(c.saveParam.playerLabel) is { } p)
-            curves = new[] { (p.InitHP, p.LimitHP, p.TypeHP), (p.InitMP, p.LimitMP, p.TypeMP), (p.InitATK, p.LimitATK, p.TypeATK),
-                (p.InitDEF, p.LimitDEF, p.TypeDEF), (p.InitMAT, p.LimitMAT, p.TypeMAT), (p.InitMDF, p.LimitMDF, p.TypeMDF),
-                (p.InitHIT, p.LimitHIT, p.TypeHIT), (p.InitAVD, p.LimitAVD, p.TypeAVD), (p.InitSPD, p.LimitSPD, p.TypeSPD),
-                (p.InitLUK, p.LimitLUK, p.TypeLUK) };
+            k = type switch
+            {
+                CharaParamType.HpMax => (p.InitHP, p.LimitHP, p.TypeHP),
+                CharaParamType.MpMax => (p.InitMP, p.LimitMP, p.TypeMP),
+                CharaParamType.Atk => (p.InitATK, p.LimitATK, p.TypeATK),
+                CharaParamType.Def => (p.InitDEF, p.LimitDEF, p.TypeDEF),
+                CharaParamType.Mat => (p.InitMAT, p.LimitMAT, p.TypeMAT),
+                CharaParamType.Mdf => (p.InitMDF, p.LimitMDF, p.TypeMDF),
+                CharaParamType.Hit => (p.InitHIT, p.LimitHIT, p.TypeHIT),
+                CharaParamType.Avd => (p.InitAVD, p.LimitAVD, p.TypeAVD),
+                CharaParamType.Spd => (p.InitSPD, p.LimitSPD, p.TypeSPD),
+                CharaParamType.Luk => (p.InitLUK, p.LimitLUK, p.TypeLUK),
+                _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a growing parameter"),
+            };
         else if (c.characterType == eCharacterType.Enemy && Excel.GetData(c.enemyLabel) is { } e)
-            curves = new[] { (e.InitHP, e.LimitHP, e.TypeHP), (e.InitMP, e.LimitMP, e.TypeMP), (e.InitATK, e.LimitATK, e.TypeATK),
-                (e.InitDEF, e.LimitDEF, e.TypeDEF), (e.InitMAT, e.LimitMAT, e.TypeMAT), (e.InitMDF, e.LimitMDF, e.TypeMDF),
-                (e.InitHIT, e.LimitHIT, e.TypeHIT), (e.InitAVD, e.LimitAVD, e.TypeAVD), (e.InitSPD, e.LimitSPD, e.TypeSPD),
-                (e.InitLUK, e.LimitLUK, e.TypeLUK) };
+            k = type switch
+            {
+                CharaParamType.HpMax => (e.InitHP, e.LimitHP, e.TypeHP),
+                CharaParamType.MpMax => (e.InitMP, e.LimitMP, e.TypeMP),
+                CharaParamType.Atk => (e.InitATK, e.LimitATK, e.TypeATK),
+                CharaParamType.Def => (e.InitDEF, e.LimitDEF, e.TypeDEF),
+                CharaParamType.Mat => (e.InitMAT, e.LimitMAT, e.TypeMAT),
+                CharaParamType.Mdf => (e.InitMDF, e.LimitMDF, e.TypeMDF),
+                CharaParamType.Hit => (e.InitHIT, e.LimitHIT, e.TypeHIT),
+                CharaParamType.Avd => (e.InitAVD, e.LimitAVD, e.TypeAVD),
+                CharaParamType.Spd => (e.InitSPD, e.LimitSPD, e.TypeSPD),
+                CharaParamType.Luk => (e.InitLUK, e.LimitLUK, e.TypeLUK),
+                _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a growing parameter"),
+            };
         // without a row the curve is all zeros
-        if (curves is null) return 0;
-        var (init, limit, curve) = curves[(int)type];
-        return LevelBase(c.saveParam.lv, init, limit, curve);
+        else return 0;
+        return LevelBase(c.saveParam.lv, k.init, k.limit, k.curve);
     }
 
     private static int EquipSum(CharacterInfo c, Func<Equip, int> column)
@@ -315,10 +335,10 @@ public static partial class MCharaParam
         {
             int h = Enchant(c, half);
             if (h >= 1) lifeTime = Math.Clamp(lifeTime + h * lifeTime / -100f, 0f, lifeTime);
-            if (MItem.GetMagicParam(c, full).Count > 0) lifeTime = 0f;
+            if (MItem.GetMagicParamCount(c, full) > 0) lifeTime = 0f;
             int a = Enchant(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_HALFREGI);
             if (a >= 1) lifeTime = Math.Clamp(lifeTime + lifeTime * a / -100f, 0f, lifeTime);
-            if (MItem.GetMagicParam(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_FULLREGI).Count > 0) lifeTime = 0f;
+            if (MItem.GetMagicParamCount(c, EnchantMagicCategoryLabel.ENCHANT_ABNORMAL_FULLREGI) > 0) lifeTime = 0f;
         }
         c.stateList[(int)type] = lifeTime;
         if (type == StateType.POIZ && lifeTime > 0f)

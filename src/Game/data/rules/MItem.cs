@@ -380,47 +380,117 @@ public static partial class MItem
 
     /// <summary>
     /// The runes of an effect kind on the character's equipment (built-in ones first, slot by slot), by
-    /// rarity; a kind that does not stack counts once, with its rarest rune.
+    /// rarity (runes of one rarity in the order found); a kind that does not stack counts once, with its rarest rune.
     /// </summary>
     public static List<Rune> GetMagicParam(CharacterInfo pChara, EnchantMagicCategoryLabel magic_cate_label)
     {
-        var list = new List<Rune>();
-        foreach (var slot in pChara.saveParam.equip)
+        var sink = new RuneList { list = new List<Rune>() };
+        WalkRunes(pChara, magic_cate_label, ref sink);
+        var list = sink.list;
+        // by insertion, which keeps equals in the order found: the count and sums below rely on it
+        for (int i = 1; i < list.Count; i++)
         {
-            if (slot is null || slot.label == EquipLabel.NONE) continue;
-            var row = Excel.GetData(slot.label);
-            AddRune(list, row?.EnchantMagicAbility[0] ?? RuneLabel.NONE, magic_cate_label);
-            AddRune(list, row?.EnchantMagicAbility[1] ?? RuneLabel.NONE, magic_cate_label);
-            AddRune(list, slot.magic1, magic_cate_label);
-            AddRune(list, slot.magic2, magic_cate_label);
+            var rune = list[i];
+            int k = i - 1;
+            for (; k >= 0 && MCompare.RuneInfoRea(list[k], rune) > 0; k--) list[k + 1] = list[k];
+            list[k + 1] = rune;
         }
-        list.Sort((r, l) => MCompare.RuneInfoRea(r, l));
-        var category = Excel.GetData(magic_cate_label);
-        if (category is not null && !category.Duplication && list.Count > 1)
+        if (!Stacks(magic_cate_label) && list.Count > 1)
             list.RemoveRange(0, list.Count - 1);
         return list;
     }
 
-    private static void AddRune(List<Rune> list, RuneLabel label, EnchantMagicCategoryLabel kind)
+    /// <summary>How many runes <see cref="GetMagicParam"/> would list, without making the list (the battle asks often).</summary>
+    public static int GetMagicParamCount(CharacterInfo pChara, EnchantMagicCategoryLabel magic_cate_label)
+        => Scan(pChara, magic_cate_label).count;
+
+    /// <summary>The first rune <see cref="GetMagicParam"/> would list, none when it would be empty.</summary>
+    public static Rune? GetMagicParamFirst(CharacterInfo pChara, EnchantMagicCategoryLabel magic_cate_label)
+        => Scan(pChara, magic_cate_label).first;
+
+    private interface IRuneSink
     {
-        if (label == RuneLabel.NONE) return;
+        void Add(Rune? rune);
+    }
+
+    // the runes of a kind in the order the list takes them: slot by slot, the built-in ones first
+    private static void WalkRunes<T>(CharacterInfo pChara, EnchantMagicCategoryLabel kind, ref T sink) where T : struct, IRuneSink
+    {
+        foreach (var slot in pChara.saveParam.equip)
+        {
+            if (slot is null || slot.label == EquipLabel.NONE) continue;
+            var row = Excel.GetData(slot.label);
+            sink.Add(RuneOf(row?.EnchantMagicAbility[0] ?? RuneLabel.NONE, kind));
+            sink.Add(RuneOf(row?.EnchantMagicAbility[1] ?? RuneLabel.NONE, kind));
+            sink.Add(RuneOf(slot.magic1, kind));
+            sink.Add(RuneOf(slot.magic2, kind));
+        }
+    }
+
+    private struct RuneList : IRuneSink
+    {
+        public List<Rune> list;
+
+        public readonly void Add(Rune? rune)
+        {
+            if (rune is not null) list.Add(rune);
+        }
+    }
+
+    private static Rune? RuneOf(RuneLabel label, EnchantMagicCategoryLabel kind)
+    {
+        if (label == RuneLabel.NONE) return null;
         var rune = Excel.GetData(label);
-        if (rune is not null && rune.EnchantMagicCategory == kind) list.Add(rune);
+        return rune is not null && rune.EnchantMagicCategory == kind ? rune : null;
+    }
+
+    private static bool Stacks(EnchantMagicCategoryLabel kind)
+    {
+        var category = Excel.GetData(kind);
+        return category is null || category.Duplication;
+    }
+
+    /// <summary>What the rune list of a kind holds, worked out rune by rune as the list is built and sorted.</summary>
+    private struct RuneScan : IRuneSink
+    {
+        public int count, sumA, sumB;
+        public Rune? first;
+        private Rune? m_Rarest;
+
+        public void Add(Rune? rune)
+        {
+            if (rune is null) return;
+            count++;
+            sumA += rune.ValA;
+            sumB += rune.ValB;
+            // the sorted list's first is the first found of the least rare, its last the last found of the rarest
+            if (first is null || MCompare.RuneInfoRea(first, rune) > 0) first = rune;
+            if (m_Rarest is null || MCompare.RuneInfoRea(m_Rarest, rune) <= 0) m_Rarest = rune;
+        }
+
+        public void KeepRarest()
+        {
+            if (count <= 1) return;
+            count = 1;
+            sumA = m_Rarest!.ValA;
+            sumB = m_Rarest.ValB;
+            first = m_Rarest;
+        }
+    }
+
+    private static RuneScan Scan(CharacterInfo pChara, EnchantMagicCategoryLabel kind)
+    {
+        var scan = new RuneScan();
+        WalkRunes(pChara, kind, ref scan);
+        if (!Stacks(kind)) scan.KeepRarest();
+        return scan;
     }
 
     public static int GetMagicParamValueA(CharacterInfo pChara, EnchantMagicCategoryLabel magic_cate_label)
-    {
-        int sum = 0;
-        foreach (var rune in GetMagicParam(pChara, magic_cate_label)) sum += rune.ValA;
-        return sum;
-    }
+        => Scan(pChara, magic_cate_label).sumA;
 
     public static int GetMagicParamValueB(CharacterInfo pChara, EnchantMagicCategoryLabel magic_cate_label)
-    {
-        int sum = 0;
-        foreach (var rune in GetMagicParam(pChara, magic_cate_label)) sum += rune.ValB;
-        return sum;
-    }
+        => Scan(pChara, magic_cate_label).sumB;
 
     /// <summary>The first farm row grown from the item, NONE when none.</summary>
     public static FarmTableLabel GetFarmTableLabel(ItemLabel label)

@@ -16,7 +16,7 @@ public partial class BattleSkillTest
         var skill = m_Skill;
         while (true)
         {
-            if (skill is null && m_State is not (eState.NONE or eState.END or eState.WAIT))
+            if (skill is null && m_State is not (eActionState.NONE or eActionState.END or eActionState.WAIT))
             {
                 // no row to stage: nothing to wait for
                 OnStop();
@@ -24,7 +24,7 @@ public partial class BattleSkillTest
             }
             switch (m_State)
             {
-                case eState.EFFECT_1_SET:
+                case eActionState.EFFECT_1_SET:
                     m_WaitTime = 0f;
                     m_EffectLabel = skill!.EffectFunc[0];
                     if (m_EffectLabel != EffectLabel.NONE && skill.EffectTarget[0] != 0)
@@ -33,26 +33,26 @@ public partial class BattleSkillTest
                         m_WaitTime = skill.WaitTime[0];
                         if (m_WaitTime < 0f) m_WaitEffect = EffectMaxTime();
                     }
-                    m_State = eState.EFFECT_1_WAIT;
+                    m_State = eActionState.EFFECT_1_WAIT;
                     break;
-                case eState.EFFECT_1_WAIT:
+                case eActionState.EFFECT_1_WAIT:
                     if (Waiting()) return;
-                    m_State = eState.MOTION_SET;
+                    m_State = eActionState.MOTION_SET;
                     break;
-                case eState.MOTION_SET:
+                case eActionState.MOTION_SET:
                     var motion = MotionOf(skill!.Motion, m_UseType, WeaponCategory());
                     if (motion != eANIMATION.MAX && m_Animator.IsAlive()) m_Animator!.Play(motion.ToString());
                     m_WaitTime = skill.WaitTime[1];
-                    m_State = eState.MOTION_WAIT;
+                    m_State = eActionState.MOTION_WAIT;
                     break;
-                case eState.MOTION_WAIT:
+                case eActionState.MOTION_WAIT:
                     if (Waiting()) return;
                     // a play shows in the animator only at its next step: until then it still reads the pose before
                     if (m_WaitTime == -1f && m_Animator.IsAlive()
                         && (m_Animator!.hasPendingPlay || GetAnimationState() != (int)eANIMATION.wait)) return;
-                    m_State = eState.EFFECT_2_SET;
+                    m_State = eActionState.EFFECT_2_SET;
                     break;
-                case eState.EFFECT_2_SET:
+                case eActionState.EFFECT_2_SET:
                     m_WaitTime = 0f;
                     m_EffectLabel = skill!.EffectFunc[1];
                     if (m_EffectLabel != EffectLabel.NONE && skill.EffectTarget[1] != 0)
@@ -61,23 +61,23 @@ public partial class BattleSkillTest
                         if (skill.DamageTime[1] >= 0f) m_WaitTime = skill.DamageTime[1];
                         if (skill.WaitTime[2] < 0f) m_WaitEffect = EffectMaxTime();
                     }
-                    m_State = eState.DAMAGE_2_TIME_WAIT;
+                    m_State = eActionState.DAMAGE_2_TIME_WAIT;
                     break;
-                case eState.DAMAGE_2_TIME_WAIT:
+                case eActionState.DAMAGE_2_TIME_WAIT:
                     if (m_WaitTime > 0f) return;
                     if (skill!.DamageTime[1] >= 0f) StartDamage();
-                    m_State = eState.DAMAGE_2_FUNC_WAIT;
+                    m_State = eActionState.DAMAGE_2_FUNC_WAIT;
                     break;
-                case eState.DAMAGE_2_FUNC_WAIT:
+                case eActionState.DAMAGE_2_FUNC_WAIT:
                     if (DamageShowing()) return;
                     m_WaitTime = skill!.WaitTime[2];
-                    m_State = eState.EFFECT_2_WAIT;
+                    m_State = eActionState.EFFECT_2_WAIT;
                     break;
-                case eState.EFFECT_2_WAIT:
+                case eActionState.EFFECT_2_WAIT:
                     if (Waiting()) return;
-                    m_State = eState.EFFECT_3_SET;
+                    m_State = eActionState.EFFECT_3_SET;
                     break;
-                case eState.EFFECT_3_SET:
+                case eActionState.EFFECT_3_SET:
                     m_WaitTime = 0f;
                     m_EffectLabel = skill!.SkillLabel == SkillLabel.SKILL_025_MUSCLE ? EffectLabel.NONE : skill.EffectFunc[2];
                     if (skill.EffectTarget[2] != 0 && m_EffectLabel != EffectLabel.NONE)
@@ -86,26 +86,26 @@ public partial class BattleSkillTest
                         if (skill.DamageTime[2] >= 0f) m_WaitTime = skill.DamageTime[2];
                         m_WaitEffect = EffectMaxTime();
                     }
-                    m_State = eState.DAMAGE_3_TIME_WAIT;
+                    m_State = eActionState.DAMAGE_3_TIME_WAIT;
                     break;
-                case eState.DAMAGE_3_TIME_WAIT:
+                case eActionState.DAMAGE_3_TIME_WAIT:
                     if (m_WaitTime > 0f) return;
                     if (skill!.DamageTime[2] >= 0f) StartDamage();
-                    m_State = eState.DAMAGE_3_FUNC_WAIT;
+                    m_State = eActionState.DAMAGE_3_FUNC_WAIT;
                     break;
-                case eState.DAMAGE_3_FUNC_WAIT:
+                case eActionState.DAMAGE_3_FUNC_WAIT:
                     if (m_WaitEffect > 0f || DamageShowing()) return;
-                    m_State = eState.DEAD_CHECK;
+                    m_State = eActionState.DEAD_CHECK;
                     break;
-                case eState.DEAD_CHECK:
-                    m_State = eState.LAST_WAIT;
+                case eActionState.DEAD_CHECK:
+                    m_State = eActionState.LAST_WAIT;
                     break;
-                case eState.LAST_WAIT:
+                case eActionState.LAST_WAIT:
                     if (Waiting()) return;
                     if (playerAnimator.IsAlive()) playerAnimator!.Play(nameof(eANIMATION.wait));
                     if (enemyAnimator.IsAlive()) enemyAnimator!.Play(nameof(eANIMATION.wait));
                     OnStop();
-                    m_State = eState.END;
+                    m_State = eActionState.END;
                     return;
                 default:
                     return;

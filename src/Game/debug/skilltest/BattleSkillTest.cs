@@ -5,26 +5,6 @@
 /// </summary>
 public partial class BattleSkillTest : Behaviour
 {
-    public enum eState
-    {
-        NONE = 0,
-        EFFECT_1_SET = 1,
-        EFFECT_1_WAIT = 2,
-        MOTION_SET = 3,
-        MOTION_WAIT = 4,
-        EFFECT_2_SET = 5,
-        DAMAGE_2_TIME_WAIT = 6,
-        DAMAGE_2_FUNC_WAIT = 7,
-        EFFECT_2_WAIT = 8,
-        EFFECT_3_SET = 9,
-        DAMAGE_3_TIME_WAIT = 10,
-        DAMAGE_3_FUNC_WAIT = 11,
-        DEAD_CHECK = 12,
-        LAST_WAIT = 13,
-        END = 14,
-        WAIT = 15,
-    }
-
     public enum eAnimationType
     {
         blue = 0,
@@ -72,7 +52,7 @@ public partial class BattleSkillTest : Behaviour
 
     public Animator? m_Animator;
     public BattleDamageController? m_TargetDamageController;
-    public eState m_State;
+    public eActionState m_State;
     public List<SceneObject> m_CreateList = new();
     public float m_VibrationTime = -1f;
     public eCharacterType m_UseType = eCharacterType.Player;
@@ -129,7 +109,7 @@ public partial class BattleSkillTest : Behaviour
     public void OnPlay()
     {
         m_VibrationTime = 0f;
-        m_State = eState.EFFECT_1_SET;
+        m_State = eActionState.EFFECT_1_SET;
         LoadTables();
         // the reloaded table is the one the steps read
         m_Skill = excelSkill?.Data.GetData(skillLabel);
@@ -142,7 +122,7 @@ public partial class BattleSkillTest : Behaviour
         foreach (var made in m_CreateList)
             if (made.IsAlive()) Objects.DestroyImmediate(made);
         m_CreateList.Clear();
-        m_State = eState.NONE;
+        m_State = eActionState.NONE;
         if (vibrationObject.IsAlive() && vibrationObject!.transform is RectTransform rect) rect.anchoredPosition = Vector2.zero;
         m_VibrationTime = -1f;
         SetInteractable(BUTTON_PLAY, true);

@@ -122,7 +122,7 @@ public class TopWindow_Controller : UIBaseSingleton<TopWindow_Controller>
             _ => SystemStringLabel.NONE,
         };
         if (season != SystemStringLabel.NONE && calengerMonthText.IsAlive()) calengerMonthText!.text = GlobalText.GetText(season);
-        if (calengerWeek1Text.IsAlive()) calengerWeek1Text!.text = GlobalParam.CalendarWeek.ToString(CultureInfo.InvariantCulture);
+        NumberText.Set(calengerWeek1Text, GlobalParam.CalendarWeek);
         if (calengerWeek2Text.IsAlive()) calengerWeek2Text!.text = GlobalText.GetText(SystemStringLabel.WEARK_LABEL);
 
         int day = GlobalParam.CalendarDay;
@@ -138,11 +138,12 @@ public class TopWindow_Controller : UIBaseSingleton<TopWindow_Controller>
             if ((int)GlobalParam.barRank > 9) MFunc.SetGuage(barRankMask!, 10, 10, RANK_GUAGE_SIZE, 0);
             else MFunc.SetGuage(barRankMask!, GlobalParam.rankMony, NextRow()?.Sales ?? 0, RANK_GUAGE_SIZE, 0);
         }
-        if (barRankText.IsAlive()) barRankText!.text = ((int)GlobalParam.barRank).ToString(CultureInfo.InvariantCulture);
+        NumberText.Set(barRankText, (int)GlobalParam.barRank);
         if (vozePointMask.IsAlive()) vozePointMask!.SetSizeWithCurrentAnchors(1, GetVozeGuageHeight());
 
-        if (jewelText.IsAlive()) jewelText!.text = GlobalParam.jewel.ToString(CultureInfo.InvariantCulture);
-        if (goldText.IsAlive()) goldText!.text = GlobalParam.mony.ToString(CultureInfo.InvariantCulture);
+        // numbers that did not change keep their strings: a business day redraws the bar for every order
+        NumberText.Set(jewelText, GlobalParam.jewel);
+        NumberText.Set(goldText, GlobalParam.mony);
 
         for (int i = 0; i < STAR_ROW_NUM && i < startIconList.Length; i++)
         {

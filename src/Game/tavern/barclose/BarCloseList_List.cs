@@ -7,6 +7,20 @@ public class BarCloseList_List : UIScrollListBase
         if (infiniteScroll.IsAlive()) infiniteScroll.InitializeScroll(0f);
     }
 
+    /// <summary>Fills again only the row that shows slot <paramref name="pos"/>, when one does.</summary>
+    public void UpdateRow(int pos)
+    {
+        if (!infiniteScroll.IsAlive() || pos < 0 || pos >= m_ListMax) return;
+        foreach (var r in infiniteScroll.itemList)
+        {
+            if (!r.IsAlive()) continue;
+            var item = r.sceneObject.GetComponent<InfiniteScrollItemBase>();
+            if (!item.IsAlive() || item.Number != pos) continue;
+            OnUpdateItem(pos, r.sceneObject);
+            return;
+        }
+    }
+
     public override void OnUpdateItem(int itemCount, SceneObject obj)
     {
         if (itemCount < 0 || itemCount >= m_ListMax) return;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>One register slot on the business day: the dish, its stock of the morning and the orders counted so far.</summary>
 public class BarCloseList_ListItem : Behaviour
 {
@@ -20,7 +18,7 @@ public class BarCloseList_ListItem : Behaviour
         if (slot.label != RecipeLabel.NONE)
         {
             RegiRowView.SetDish(slot, iconImage, nameText, arrowImage, faceImage, monyImage, priceText, numText);
-            RegiRowView.SetText(orderText, slot.orderCountUpNum.ToString(CultureInfo.InvariantCulture));
+            NumberText.Set(orderText, slot.orderCountUpNum);
             if (soldOutObject.IsAlive()) soldOutObject.SetActive(IsSoldOut(slot));
             return;
         }

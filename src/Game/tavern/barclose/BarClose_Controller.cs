@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 /// <summary>
 /// The business-day screen: the day's guests and orders are drawn at once, then counted up slot by slot into the
@@ -116,7 +115,7 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
 
     private void SetMony()
     {
-        if (monyText.IsAlive()) monyText.text = m_Day.m_BuyMony.ToString(CultureInfo.InvariantCulture);
+        NumberText.Set(monyText, m_Day.m_BuyMony);
     }
 
     // the rows and the header bar's money and rank
@@ -133,7 +132,9 @@ public class BarClose_Controller : SingletonComponent<BarClose_Controller>
         if (sound && counted)
         {
             PlaySE(SELabel.SE_SYSTEM_015);
-            Redraw();
+            // an order changes its own row and the money: the other rows stay as drawn
+            if (shopList.IsAlive()) shopList.UpdateRow(m_Day.m_SelectPos);
+            if (TopWindow_Controller.IsActive(true)) TopWindow_Controller.I!.UpdateParam();
         }
     }
 

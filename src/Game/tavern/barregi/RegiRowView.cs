@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>The dish cells the register's rows and the business day's rows share, drawn alike.</summary>
 public static class RegiRowView
 {
@@ -13,8 +11,8 @@ public static class RegiRowView
         SetIcon(arrow, MRecipe.GetArrowIcon(MRecipe.GetPopularity(info)));
         SetIcon(face, MRecipe.GetBuyIcon(MRecipe.GetBuyParam(info)));
         SetIcon(mony, GlobalDefine.MONY_ICON);
-        SetText(price, MRecipe.GetSellPrice(info).ToString(CultureInfo.InvariantCulture));
-        SetText(num, slot.registNum.ToString(CultureInfo.InvariantCulture));
+        NumberText.Set(price, MRecipe.GetSellPrice(info));
+        NumberText.Set(num, slot.registNum);
     }
 
     /// <summary>An empty slot: the placeholder name in grey, no icons, empty texts.</summary>

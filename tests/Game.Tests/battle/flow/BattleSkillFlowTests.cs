@@ -36,11 +36,11 @@ public sealed class BattleSkillFlowTests : FlowTestBase
         var action = (BattleStateSkillAction)manager.GetStateObject(BattleState.SKILL_ACTION)!;
 
         // his swing holds the action until the pose is back to waiting
-        host.RunUntil(() => action.m_State == BattleStateSkillAction.eState.MOTION_WAIT, 120);
+        host.RunUntil(() => action.m_State == eActionState.MOTION_WAIT, 120);
         host.Step();
         Assert.Equal(BattleCharacterController.eANIMATION.sword, lio.battleCharacterController!.GetAnimationState());
         int swing = 0;
-        for (; swing < 120 && action.m_State == BattleStateSkillAction.eState.MOTION_WAIT; swing++) host.Step();
+        for (; swing < 120 && action.m_State == eActionState.MOTION_WAIT; swing++) host.Step();
         Assert.InRange(swing, 10, 119);
         Assert.Equal(BattleCharacterController.eANIMATION.wait, lio.battleCharacterController.GetAnimationState());
 
@@ -79,7 +79,7 @@ public sealed class BattleSkillFlowTests : FlowTestBase
 
         Use(manager, SkillLabel.SKILL_010_FIRST_AID, lio, 50);
         var action = (BattleStateSkillAction)manager.GetStateObject(BattleState.SKILL_ACTION)!;
-        host.RunUntil(() => action.m_State == BattleStateSkillAction.eState.MOTION_SET, 300);
+        host.RunUntil(() => action.m_State == eActionState.MOTION_SET, 300);
         Assert.NotNull(pool.GetData("effect", "eff_heal"));
         host.RunUntil(() => manager.GetState() == BattleState.ACTIVE_WAIT, 900);
 

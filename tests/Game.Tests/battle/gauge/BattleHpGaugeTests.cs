@@ -80,6 +80,26 @@ public class BattleHpGaugeTests : IDisposable
         Assert.Empty(gauge.m_NowList);
     }
 
+    // an animated change to what the gauge already shows settles at once: at rest, the empty mark, the least width
+    [Theory]
+    [InlineData(-1f, 1000, 1000, 72f)]
+    [InlineData(-1f, 500, 1000, 36f)]
+    [InlineData(0f, 0, 1000, 0.1f)]
+    [InlineData(0.5f, 5, 720, 5f)]
+    public void AnAnimatedChangeToTheWidthShownSettlesWithoutASlide(float shown, int now, int max, float width)
+    {
+        var gauge = Gauge(now, max);
+        if (shown >= 0f) gauge.maskTransform!.sizeDelta = new Vector2(shown, gauge.maskTransform.sizeDelta.y);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        gauge.SetHp(now, max, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(width, gauge.GetWidth(), 3);
+        Assert.False(gauge.IsAnimating);
+        Assert.Null(gauge.m_IEnumerator);
+        m_Fx.Host.Step(3);
+        Assert.Equal(width, gauge.GetWidth(), 3);
+    }
+
     [Theory]
     // 72 x 999 / 1000 is 71.928: the step of 0.1 overshoots it and stops there at once
     [InlineData(1000, 999, 71.928f, 0)]

@@ -133,11 +133,11 @@ public sealed class BattleItemActionStateTests : IDisposable
         Manager.battleView = new BattleScreenView { popups = Battle.View };
         Use(ItemLabel.ITEM_01, eCharacterType.Player);
 
-        for (int i = 0; i < 30 && Action.m_State != BattleStateItemAction.eState.MOTION_WAIT; i++) m_Line.Step();
+        for (int i = 0; i < 30 && Action.m_State != eActionState.MOTION_WAIT; i++) m_Line.Step();
         m_Line.Step();
         Assert.Equal(BattleCharacterController.eANIMATION.skill, chara.GetAnimationState());
         int held = 0;
-        for (; held < 120 && Action.m_State == BattleStateItemAction.eState.MOTION_WAIT; held++) m_Line.Step();
+        for (; held < 120 && Action.m_State == eActionState.MOTION_WAIT; held++) m_Line.Step();
         // half a second of the pose
         Assert.InRange(held, 25, 31);
         Assert.Equal(BattleCharacterController.eANIMATION.wait, chara.GetAnimationState());

@@ -137,6 +137,37 @@ public sealed class BattleDamagePoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_and_a_queued_entry_used_again_show_the_new_figure_preset_and_mark_over_the_new_cell()
+    {
+        var pool = Pool(count: 1);
+        var first = Battler("First");
+        var second = Battler("Second");
+        pool.StartDmg(first, 1234, DamageColorType.HpDmg, MBattle.ANIM_RED, 0.4f, true);
+        Host.Step();
+        var popup = pool.m_UseList.Single();
+        Host.RunUntil(() => pool.GetUseListCount() == 0, 60);
+        Host.Step(30);
+
+        // two queued for the other battler: the second waits its gap behind the first
+        pool.StartDmg(second, 56, DamageColorType.HpHeal, MBattle.ANIM_BLUE, 0.4f, false);
+        pool.StartDmg(second, "Guard", DamageColorType.Guard, MBattle.ANIM_RED, 0.6f, false);
+        Host.Step();
+        Assert.Same(popup, pool.m_UseList.Single());
+        Assert.Equal("56", popup.damageText!.text);
+        Assert.Equal(nameof(DamageColorType.HpHeal), popup.damageText.colorGradientPreset!.name);
+        Assert.False(popup.criticalImage!.enabled);
+        Assert.Same(second.battleGridObject.grid2D!.transform, popup.transform.parent);
+        var waiting = second.damageList.Single();
+        Assert.Equal(("Guard", DamageColorType.Guard, MBattle.ANIM_RED, false, 0.6f),
+            (waiting.message, waiting.colorType, waiting.animationName, waiting.useCritical, waiting.waitTime));
+
+        Host.RunUntil(() => second.damageList.Count == 0, 60);
+        Assert.Same(popup, pool.m_UseList.Single());
+        Assert.Equal("Guard", popup.damageText.text);
+        Assert.Equal(nameof(DamageColorType.Guard), popup.damageText.colorGradientPreset!.name);
+    }
+
+    [Fact]
     public void A_pool_with_every_popup_showing_reuses_its_oldest_and_logs_one_line()
     {
         var pool = Pool(count: 2);

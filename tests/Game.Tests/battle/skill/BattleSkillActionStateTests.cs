@@ -235,7 +235,7 @@ public sealed class BattleSkillActionStateTests : IDisposable
         Assert.True(Manager.resultEscape);
         Assert.Null(Manager.activeChara);
         Assert.Equal(46, m_Member.saveParam.mpNow);
-        Assert.Equal(BattleStateSkillAction.eState.WAIT, Action.m_State);
+        Assert.Equal(eActionState.WAIT, Action.m_State);
         // the turn's end never ran: the member's wait was not put back
         Assert.NotEqual(450f, m_Member.weit);
     }
@@ -320,7 +320,7 @@ public sealed class BattleSkillActionStateTests : IDisposable
         // the effect lives a second from its start: still held 54 frames in
         m_Line.Step(20);
         Assert.Equal(BattleState.SKILL_ACTION, Manager.GetState());
-        Assert.Equal(BattleStateSkillAction.eState.EFFECT_2_WAIT, Action.m_State);
+        Assert.Equal(eActionState.EFFECT_2_WAIT, Action.m_State);
         // a popup on screen holds the end however long it stays
         Battle.View.UseListCount = 1;
         m_Line.Step(600);
@@ -341,16 +341,16 @@ public sealed class BattleSkillActionStateTests : IDisposable
         Manager.battleView = new BattleScreenView { popups = Battle.View };
         Row(SkillLabel.SKILL_133_BITE).WaitTime = new[] { 0f, wait, 0f };
         MemberUses(SkillLabel.SKILL_133_BITE, m_Enemy);
-        for (int i = 0; i < 60 && Action.m_State != BattleStateSkillAction.eState.MOTION_WAIT; i++) m_Line.Step();
+        for (int i = 0; i < 60 && Action.m_State != eActionState.MOTION_WAIT; i++) m_Line.Step();
         m_Line.Step(10);
 
-        Assert.Equal(holds, Action.m_State == BattleStateSkillAction.eState.MOTION_WAIT);
+        Assert.Equal(holds, Action.m_State == eActionState.MOTION_WAIT);
         if (holds)
         {
             // the half-second pose is still playing; once it is over the action goes on
             Assert.Equal(BattleCharacterController.eANIMATION.attack, m_Member.battleCharacterController!.GetAnimationState());
             m_Line.Step(25);
-            Assert.NotEqual(BattleStateSkillAction.eState.MOTION_WAIT, Action.m_State);
+            Assert.NotEqual(eActionState.MOTION_WAIT, Action.m_State);
         }
         RunOut();
         Assert.Equal(BattleState.ACTIVE_WAIT, Manager.GetState());

@@ -340,6 +340,68 @@ public class MItemTests : IDisposable
         Assert.Equal(0, MItem.GetMagicParamValueA(chara, EnchantMagicCategoryLabel.ENCHANT_MAT_UP));
     }
 
+    private static string[] Sixteen(Func<int, string> rune) => Enumerable.Range(0, 16).Select(rune).ToArray();
+
+    public static TheoryData<bool, string[], int, int, int, int> RuneSets => new()
+    {
+        { true, [], 0, 0, 0, -1 },
+        { false, ["2:5:1"], 1, 5, 1, 5 },
+        { false, ["1:4:2", "3:12:1", "2:7:0"], 1, 12, 1, 12 },
+        // of two runes of the top rarity the one found last stays
+        { false, ["3:10:0", "1:1:1", "3:20:5"], 1, 20, 5, 20 },
+        { true, ["2:3:0", "1:9:1", "2:4:4"], 3, 16, 5, 9 },
+        // of two runes of the lowest rarity the one found first leads
+        { true, ["1:6:0", "1:2:0", "3:1:1"], 3, 9, 1, 6 },
+        { false, Sixteen(i => $"{i % 5}:{i}:{i * 2}"), 1, 14, 28, 14 },
+        { true, Sixteen(_ => "1:1:1"), 16, 16, 16, 1 },
+    };
+
+    // rune i sits in slot i / 4: the first two as the piece's own abilities, then its two runes
+    [Theory]
+    [MemberData(nameof(RuneSets))]
+    public void TheRuneCountSumsAndFirstAreTheListsWithoutMakingIt(bool stacking, string[] runes, int count, int sumA, int sumB, int firstA)
+    {
+        const EnchantMagicCategoryLabel kind = EnchantMagicCategoryLabel.ENCHANT_ATK_UP;
+        m_Fx.Row<EnchantMagicCategory>(kind).Duplication = stacking;
+        var chara = new CharacterInfo();
+        for (int slot = 0; slot < 4; slot++) chara.saveParam.equip[slot] = new EquipInfo(EquipLabel.EQUIP_030 + slot);
+        for (int i = 0; i < runes.Length; i++)
+        {
+            var label = RuneLabel.RUNE_010 + i;
+            var v = runes[i].Split(':').Select(int.Parse).ToArray();
+            m_Fx.Set<Rune>(label, r => { r.EnchantMagicCategory = kind; r.Rare = v[0]; r.ValA = v[1]; r.ValB = v[2]; });
+            var info = chara.saveParam.equip[i / 4];
+            switch (i % 4)
+            {
+                case 0: m_Fx.Row<Equip>(info.label).EnchantMagicAbility[0] = label; break;
+                case 1: m_Fx.Row<Equip>(info.label).EnchantMagicAbility[1] = label; break;
+                case 2: info.magic1 = label; break;
+                default: info.magic2 = label; break;
+            }
+        }
+        // a rune of another kind on the same pieces counts for nothing
+        m_Fx.Set<Rune>(RuneLabel.RUNE_030, r => { r.EnchantMagicCategory = EnchantMagicCategoryLabel.ENCHANT_DEF_UP; r.Rare = 9; r.ValA = 100; });
+        if (runes.Length < 16) chara.saveParam.equip[3].magic2 = RuneLabel.RUNE_030;
+
+        var list = MItem.GetMagicParam(chara, kind);
+        Assert.Equal(count, list.Count);
+        Assert.Equal(sumA, list.Sum(r => r.ValA));
+        Assert.Equal(firstA, list.Count > 0 ? list[0].ValA : -1);
+        Assert.Equal(count, MItem.GetMagicParamCount(chara, kind));
+        Assert.Equal(sumA, MItem.GetMagicParamValueA(chara, kind));
+        Assert.Equal(sumB, MItem.GetMagicParamValueB(chara, kind));
+        var first = MItem.GetMagicParamFirst(chara, kind);
+        Assert.Equal(firstA, first is null ? -1 : first.ValA);
+        Assert.Same(list.Count > 0 ? list[0] : null, first);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MItem.GetMagicParamCount(chara, kind);
+        MItem.GetMagicParamValueA(chara, kind);
+        MItem.GetMagicParamValueB(chara, kind);
+        MItem.GetMagicParamFirst(chara, kind);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ANewStackKeepsBothRunesOfThePieceAndEnterTheEncyclopedia()
     {
