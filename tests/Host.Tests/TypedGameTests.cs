@@ -29,21 +29,21 @@ public sealed class TypedGameTests : FlowTestBase
         "Berry Juice", "Berry Juice", "P01Button", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
         "back", "tap", "back", "stick -0.9 0.9 EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's, a copper ring tried on, too dear to buy; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
-        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
+        "stick 0 -0.9 NPC_06", "OK", "tap", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
         "Copper Ring", "Try On", "Buy and Equip", "No", "back", "back", "back",
-        "stick -0.9 0 NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
+        "stick -0.9 0 NPC_02", "OK", "tap", "Buy", "Ingredients", "Cabbage", "P01Button", "OK", "Items", "Herb Tonic", "P01Button", "OK",
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "stick 0.9 0 NPC_06", "stick 0 0.9 28", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
         // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
         // pot lid enchanted with it; back up into the register point
-        "stick 0 -0.9 NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
-        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
+        "stick 0 -0.9 NPC_06", "OK", "tap", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
+        "stick 0 -0.9 400", "stick 0.6 0.6 NPC_07", "OK", "tap", "tap", "Enchant", "tap", "tap",
         "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
-        "back", "wait 30", "back", "stick 0 0.9 EVENT_POINT_001", "where",
+        "back", "back", "stick 0 0.9 EVENT_POINT_001", "where",
         // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
         // sown in the east field's first plot; down to the herb patch and down to the right into the register point
-        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "wait 60", "tap", "wait 30",
+        "stick 0 0.9 400", "stick -0.6 -0.6 FOOD_GRASSLAND_01_01", "stick 0 0.9 NPC_03", "OK", "tap",
         "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
         "stick 0 -0.9 FOOD_GRASSLAND_01_01", "stick 0.6 -0.6 EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
@@ -68,12 +68,12 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
         "restart", "Touch the screen", "Options", "English", "Joystick", "back", "Continue",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
-        "stick 0.9 0 600", "stick 0 0.9 POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
+        "stick 0.9 0 600", "stick 0 0.9 POINT_VILLAGE_02_01", "where", "OK", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
         "stick 0.9 0 encounter", "All attack", "wait 3000", "1", "1", "where",
         // in the wood: first aid cast on Lio from the menu
-        "Menu", "Skills", "First Aid", "First Aid", "Lio", "wait 60", "back", "back", "where",
+        "Menu", "Skills", "First Aid", "First Aid", "Lio", "back", "back", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
