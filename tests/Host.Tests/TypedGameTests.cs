@@ -270,9 +270,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Eat)\n");
         at = After(at, "  [1] By Number\n  [2] Price: High\n  [3] Exp: High\n");
         at = After(at, "  [7] Cabbage Soup\n  [8] Berry Juice\n  [9] Back\n");
-        at = After(at, "(tap: Cabbage Soup)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  20\n  4\n");
+        at = After(at, "(tap: Cabbage Soup)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  [EXP]\n  20\n  4\n");
         at = After(at, "  Next\n  50\n");
-        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  20\n  3\n");
+        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  [EXP]\n  20\n  3\n");
         at = After(at, "  Next\n  30\n");
         at = After(at, "  Stomach\n  20\n");
         at = After(at, "  Full\n  20\n");

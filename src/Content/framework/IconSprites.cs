@@ -10,6 +10,9 @@ public static class IconSprites
 
     public static Sprite Jewels(float size) => new(GlobalDefine.JUWEL_ICON, size, size) { caption = "Jewels" };
 
+    /// <summary>The mark beside a dish's experience.</summary>
+    public static Sprite Exp(float size) => new("icon_exp", size, size) { caption = "EXP" };
+
     /// <summary>The check on the chosen one of a row's choices.</summary>
     public static Sprite Chosen(float size) => new("mark_check", size, size) { caption = "chosen" };
 

@@ -186,7 +186,8 @@ public static class MenuWidgetObjects
         row.jewelIcon.sprite = IconSprites.Jewels(24f);
         row.monyText = UiFactory.Label("Text", row.monyObject, new Vector2(15f, 0f), new Vector2(80f, 40f), "");
         row.expObject = UiFactory.Rect("Exp", o, new Vector2(170f, -20f), new Vector2(110f, 30f));
-        row.expText = UiFactory.Label("Text", row.expObject, Vector2.zero, new Vector2(110f, 30f), "");
+        Picture("ExpIcon", row.expObject, new Vector2(-40f, 0f), 20f).sprite = IconSprites.Exp(20f);
+        row.expText = UiFactory.Label("Text", row.expObject, new Vector2(15f, 0f), new Vector2(80f, 30f), "");
         row.numText = UiFactory.Label("Num", o, new Vector2(260f, 0f), new Vector2(60f, 40f), "");
         row.equipLabelText = LanguageLabel.Make("EquipLabel", o, new Vector2(250f, -24f), new Vector2(50f, 24f), "装備", "Worn");
         row.equipNumText = UiFactory.Label("EquipNum", o, new Vector2(285f, -24f), new Vector2(30f, 24f), "");
