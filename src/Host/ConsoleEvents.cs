@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavern.Host;
 
 /// <summary>
@@ -91,6 +89,4 @@ public sealed class ConsoleEvents
         string? over = ConsoleBattle.NameAt(popup.parentBattleGridSet.grid2D);
         return over is null ? figure : over + ": " + figure;
     }
-
-    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
