@@ -31,6 +31,7 @@ public sealed class HostFrontEnd : EngineSystem
     private readonly CancellationToken m_Stop;
     private readonly Queue<string> m_Notes = new();
     private readonly object m_NotesLock = new();
+    private readonly ConsoleEvents m_Events = new();
 
     private string m_Seen = "";
     private int m_SameFrames;
@@ -160,6 +161,7 @@ public sealed class HostFrontEnd : EngineSystem
         m_ScriptEnd = null;
         TitleFrame = -1;
         UntilFrame = -1;
+        m_Events.Clear();
     }
 
     /// <summary>
@@ -196,6 +198,7 @@ public sealed class HostFrontEnd : EngineSystem
     private void RunFrame()
     {
         WriteNotes();
+        foreach (var line in m_Events.Watch()) m_Out.WriteLine(line);
         if (m_PendingUp is { } up)
         {
             EngineRuntime.Current!.Input.QueueTouchUp(0, up);
@@ -713,7 +716,9 @@ public sealed class HostFrontEnd : EngineSystem
         => MapPlayerController.IsActive(false) && MapPlayerController.I!.m_FreezeFlag
            && !(ScpController.IsActive(false) && ScpController.I!.isEnable()) && !TavernScreenOpen()
            // the world map is a screen of its own: the field player waits there for the travel
-           && !WorldMapController.IsActive(false);
+           && !WorldMapController.IsActive(false)
+           // a battle holds him until it returns to the field
+           && !SceneManager.GetSceneByName(MapPlayerController.BATTLE_SCENE_NAME).isLoaded;
 
     // the tavern's screens hold the player while they are up and give him back when they close
     private static bool TavernScreenOpen()

@@ -68,6 +68,23 @@ public sealed class SampleContentTests : IDisposable
             Assert.True(clips.Contains(music[map[4]]), $"{map[0]} plays {map[4]}, whose clip {music[map[4]]} the sound bundle lacks");
     }
 
+    // A toast names its actor and the timing line its battlers by their battle icons; the register shows the demand and
+    // the price by the GlobalDefine icons; a sprite the atlas lacks would show nothing there.
+    [Fact]
+    public void The_system_atlas_has_every_battle_icon_and_the_tavern_s_icons_and_the_coin_and_jewel_say_what_they_are()
+    {
+        var result = SampleContent.Built;
+        var rec = result.List.GetRecord(Tavern.Content.CommonSystemSceneBuilder.SystemAtlasBundle)!;
+        using var bundle = AssetBundle.LoadFromFile(Path.Combine(result.InternetFolder, AssetBundleFileName.BundleFileName(rec.u1)), rec.u1, ContentAssetTypes.Create())!;
+        var atlas = bundle.LoadAsset<SpriteAtlas>(Tavern.Content.CommonSystemSceneBuilder.SystemAtlasAsset)!;
+        var sprites = atlas.sprites.ToDictionary(x => x.name);
+        var icons = Sheet("Player.tsv").Select(r => r[3]).Concat(Sheet("Enemy.tsv").Select(r => r[2])).Where(n => n.Length > 0).ToList();
+        Assert.Contains("battle_icon_lio", icons);
+        icons.AddRange([GlobalDefine.BUY_ICON_1, GlobalDefine.BUY_ICON_6, GlobalDefine.ARROR_ICON_1, GlobalDefine.ARROR_ICON_7]);
+        foreach (var icon in icons) Assert.True(sprites.ContainsKey(icon), $"the system atlas lacks {icon}");
+        Assert.Equal(("Gold", "Jewels"), (sprites[GlobalDefine.MONY_ICON].caption, sprites[GlobalDefine.JUWEL_ICON].caption));
+    }
+
     private static List<string[]> Sheet(string name)
         => File.ReadAllLines(Path.Combine(s_Sources, "sheets", name)).Skip(1).Where(l => l.Length > 0).Select(l => l.Split('\t')).ToList();
 

@@ -33,18 +33,20 @@ public sealed class TypedBattleListTests : FlowTestBase
 
         // the list with the first row's info, its rows by caption
         int at = After(0, "(tap: Item)\n== Battle ==\n");
-        at = After(at, "  Items\n  Owned\n  2\n  1\n  No.001\n  Recovery\n  Single\n  HP 30%\n  Restores 30% of maximum HP.\n");
-        at = After(at, "[7] Herb Tonic\n  [8] Wake-up Bell\n");
+        // the commands' panel has slid away: the list's rows alone
+        at = After(at, "  Items\n  Owned\n  2\n  1\n  No.001\n  Recovery\n  Single\n  HP 30%\n  Restores 30% of maximum HP.\n  [1] Herb Tonic\n  [2] Wake-up Bell\n");
         at = After(at, "(tap: Wake-up Bell)\n== Battle ==\n");
         at = After(at, "  No.008\n  Recovery\n  Single\n  HP 30%\n  Wakes a fallen ally with 30% HP.\n  [1] Herb Tonic\n  [2] Wake-up Bell\n");
         // the tonic taken: the target's name and the confirm button alone
         at = After(at, "(tap: Herb Tonic)\n");
-        at = After(at, "(tap: Herb Tonic)\n== Battle ==\n  1\n  50\n  30\n  Lio\n  Info\n  [1] Confirm\n");
+        at = After(at, "(tap: Herb Tonic)\n== Battle ==\n" + Sides(50) + "  (Lio's turn)\n  Lio\n  Info\n  [1] Confirm\n");
         at = After(at, "(back)\n== Battle ==\n");
         at = After(at, "  Restores 30% of maximum HP.\n  [1] Herb Tonic\n  [2] Wake-up Bell\n");
-        at = After(at, "(back)\n== Battle ==\n  1\n  50\n  30\n  Meadow Hopper\n  Info\n  [1] <\n  [2] >\n  [3] Attack\n");
+        at = After(at, "(back)\n== Battle ==\n" + Sides(50) + "  (Lio's turn: the battle waits for a command)\n  Meadow Hopper\n  Info\n  [1] <\n  [2] >\n  [3] Attack\n");
         // confirmed: 30 % of his 120 HP, and his next turn
-        After(at, "(tap: Confirm)\n== Battle ==\n  1\n  86\n  30\n  Meadow Hopper\n");
+        // the item's toast and the heal's popup over him, then his HP in his line
+        at = After(at, "(tap: Confirm)\n* Herb Tonic\n* Lio: 36 HP healed\n");
+        After(at, "== Battle ==\n" + Sides(86));
         Assert.Equal(36 + 50, lio.saveParam.hpNow);
         Assert.Equal(1, MItem.GetInfo(ItemLabel.ITEM_01).have);
     }
@@ -56,6 +58,9 @@ public sealed class TypedBattleListTests : FlowTestBase
             foreach (var e in BattleManager.I!.enemyList) e.weitSped = 0f;
         return line;
     }
+
+    // Lio's status window with his HP, and the two foes' full gauges
+    private static string Sides(int hp) => $"  Lio: Lv 1, HP {hp}/120, MP 30/30\n  Meadow Hopper: HP 100%\n  Thorn Sprout: HP 100%\n";
 
     private int After(int from, string part)
     {

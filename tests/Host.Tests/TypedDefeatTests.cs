@@ -56,11 +56,13 @@ public sealed class TypedDefeatTests : FlowTestBase
         at = After(at, First + "[1-3] > (tap: Revive)\n");
         at = After(at, Second + "[1-2] > (tap: Yes)\n");
         // the party stands again at full HP, at its command input
-        at = After(at, "  1\n  120\n  30\n  [1] Attack\n");
-        at = After(at, "[1-1] > (tap: [1] Tap)\n");
+        at = After(at, "== Battle ==\n  Lio: Lv 1, HP 120/120, MP 30/30\n  Elder Stag: HP 100%\n");
+        at = After(at, "  [1] Attack\n");
+        // the victory's toast; the result's panels, each slid in, with the new skill's
+        at = After(at, "* Victory!\n== Battle ==\n");
         at = After(at, "  Battle Result\n  Spoils\n  Ingredients\n  Boar Meat\n  New!\n  1\n  Equipment\n  Leather Vest\n  New!\n  1\n"
-                       + "  EP Gained\n  Might EP\n  20\n  Craft EP\n  10\n  Arcana EP\n  10\n  Spirit EP\n  10\n  Fortune EP\n  5\n  [1] Tap\n");
-        at = After(at, "  Learned a new skill!\n");
+                       + "  EP Gained\n  Might EP\n  20\n  Craft EP\n  10\n  Arcana EP\n  10\n  Spirit EP\n  10\n  Fortune EP\n  5\n"
+                       + "  Learned a new skill!\n  Mince\n  [1] Tap\n");
         After(at, "== VILLAGE_01 ==\n");
         Assert.Equal(90, GlobalParam.jewel);
     }

@@ -24,31 +24,31 @@ public sealed class TypedGameTests : FlowTestBase
         "Clay Pot", "Cook", "tap", "back", "back", "where",
         "go EVENT_POINT_001", "where",
         // Voze: the juices back off the register, her menu, two juices offered, the box's tonics taken, back to the register point
-        "OK", "Open the tavern", "RemoveButton", "back", "go NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
+        "OK", "Open the tavern", "Remove", "back", "go NPC_01", "OK", "tap", "Dishes for Voze", "tap", "OK",
         "Berry Juice", "Berry Juice", "+1", "Offer", "tap", "where", "back", "back", "Voze's Gifts", "tap", "Herb Tonic", "MAX", "Take",
         "back", "tap", "back", "go EVENT_POINT_001", "where",
         // the shops: a pot lid at the armourer's, a copper ring tried on, too dear to buy; two cabbages and two tonics at the grocer's, one tonic sold; back to the register point
-        "go NPC_06", "OK", "tap", "wait 30", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
+        "go NPC_06", "OK", "tap", "Buy", "Equipment", "Pot Lid", "Pot Lid", "OK",
         "Copper Ring", "Try On", "Buy and Equip", "No", "back", "back", "back",
-        "go NPC_02", "OK", "tap", "wait 30", "Buy", "Ingredients", "Cabbage", "+1", "OK", "Items", "Herb Tonic", "+1", "OK",
+        "go NPC_02", "OK", "tap", "Buy", "Ingredients", "Cabbage", "+1", "OK", "Items", "Herb Tonic", "+1", "OK",
         "back", "Sell", "Herb Tonic", "OK", "back", "back", "go EVENT_POINT_001", "where",
         // the field's save button: the fourth slot saved, and the field given back
         "Save", ">", ">", ">", "Save", "Yes", "back",
         // the smithy: an attack stone at the armourer's, down to the south wall and up to the right to the smith; the spare
         // pot lid enchanted with it; back up into the register point
-        "go NPC_06", "OK", "tap", "wait 30", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
-        "go NPC_07", "OK", "wait 60", "tap", "wait 60", "tap", "wait 30", "Enchant", "wait 60", "tap", "wait 60", "tap", "wait 30",
+        "go NPC_06", "OK", "tap", "Buy", "Runes", "Attack Up Stone", "OK", "back", "back",
+        "go NPC_07", "OK", "tap", "tap", "Enchant", "tap", "tap",
         "Slot1Button", "Shields", "Pot Lid", "Slot2Button", "Slot2Button", "Attack Up Stone", "Enchant", "Yes", "tap",
-        "back", "wait 30", "back", "go EVENT_POINT_001", "where",
+        "back", "back", "go EVENT_POINT_001", "where",
         // the farm: up to the north wall, down to the left to the herb patch, up to the farmer; cabbage seeds bought and
         // sown in the east field's first plot; down to the herb patch and down to the right into the register point
-        "go NPC_03", "OK", "wait 60", "tap", "wait 30",
+        "go NPC_03", "OK", "tap",
         "East Field", "Empty plot", "Seeds on Sale", "Cabbage Seeds", "Yes", "back", "back",
         "go EVENT_POINT_001", "where",
         // the menu's top screen: the second place's card selected, and Back gives the field back
         "Menu", "3", "back",
         // the item screen from the top: the tonic's row (nobody hurt: its second tap does nothing), the cabbage's recipe check, Back out
-        "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "wait 60", "back",
+        "Menu", "Items", "Herb Tonic", "Ingredients", "Recipe Check", "back", "back", "back",
         // the jewel shop: its notice, the fourth slot saved on the way in, two tonics bought for jewels, Back out
         "Menu", "Jewels", "tap", "Save", "Yes", "Buy with Jewels", "Herb Tonic", "+1", "OK", "back", "back", "back",
         // the book: the encyclopedia's ingredients and their next page, the trophies and the best day's reward, back to the field
@@ -61,18 +61,18 @@ public sealed class TypedGameTests : FlowTestBase
         "Menu", "Equip", "Shield", "Shield", "Pot Lid", "back", "back",
         // the party's screens: Lio's status and its profile page, his skills sorted, his move to the second place
         "Menu", "Status", "Profile", "back", ">", "Face", "Face", "Skills", "Sort", "First Aid", "First Aid", "Down", "First Aid",
-        "back", "back", "back", "wait 30", "Party", "CardImage", "Change", "Lio", "Lio", "back", "wait 30", "back",
+        "back", "back", "back", "Party", "Empty place", "Change", "Lio", "Lio", "back", "back",
         // the system menu: the options in Japanese, the touch pad, the music up and the effects down a step, Back to the field;
         // a restart, the title's options as left, English and the stick again, and on from the autosave
         "Menu", "System", "Options", "Japanese", "タッチ", "13", "15", "back", "back", "back",
         "restart", "Touch the screen", "Options", "English", "Joystick", "back", "Continue",
         // the next morning: out by the east gate, the world map's first look, the wood's panel, and into the wood
-        "go POINT_VILLAGE_02_01", "where", "OK", "wait 30", "Yes", "tap", "tap",
+        "go POINT_VILLAGE_02_01", "where", "OK", "Yes", "tap", "tap",
         "Mossy Wood", "Info", "Enemies", "back", "back", "Mossy Wood", "Normal", "where",
         // the wood's lane until an encounter, the battle won by all-attack, its result tapped away twice, the wood again
         "stick 0.9 0 encounter", "All attack", "wait 3000", "Tap", "Tap", "where",
         // in the wood: first aid cast on Lio from the menu
-        "Menu", "Skills", "First Aid", "First Aid", "Lio", "wait 60", "back", "back", "where",
+        "Menu", "Skills", "First Aid", "First Aid", "Lio", "back", "back", "where",
     ];
 
     private HostFrontEnd Attach(StartUpRun run, string[] lines)
@@ -141,12 +141,14 @@ public sealed class TypedGameTests : FlowTestBase
         // the register opens with its seven empty slots, each able to take one of the opening's dishes
         at = After(at, "  0\n  /\n  7\n  Register\n");
         at = After(at, "  [1] －－－－－－－－\n");
-        at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n[1-9] > (tap: AutoFill)\n");
+        at = After(at, "  [7] －－－－－－－－\n  [8] AutoFill\n  [9] Open the Tavern\n  [10] Home\n[1-10] > (tap: AutoFill)\n");
         at = After(at, "  3\n  /\n  7\n");
         at = After(at, "  Open the tavern for today?\n  [1] Yes\n  [2] No\n[1-2] > (tap: Yes)\n");
         at = After(at, "(the event script ended with the code END_BAROPEN)\n");
         // Voze's first visit; while the game runs on, the business day counts its orders, and a tap then closes the day
-        at = After(at, "[1-5] > (wait: 600 frames)\n(the event script ended with the code END)\n");
+        at = After(at, "[1-5] > (tap: the screen)\n(the event script ended with the code END)\n");
+        at = After(at, "  Closing Time\n");
+        at = After(at, "(wait: 600 frames)\n");
         at = After(at, "  Closing Time\n");
         at = After(at, "(nothing to tap but the screen: tap)\n[tap] > (tap: the screen)\n");
         // the day change's script says its line, and the field is given back the next day
@@ -159,9 +161,9 @@ public sealed class TypedGameTests : FlowTestBase
         // the caption +10 taps +10, not the tenth button, and stops at the six the stock makes; -1 three times leaves three
         at = After(at, "(tap: +10)\n== VILLAGE_01 ==\n");
         // the picker's row: the dish, its price and experience, the count it makes
-        at = After(at, "  Cabbage Soup\n  40\n  20\n  6\n");
+        at = After(at, "  Cabbage Soup\n  [Gold]\n  40\n  [EXP]\n  20\n  6\n");
         at = After(at, "(tap: -1)\n== VILLAGE_01 ==\n");
-        at = After(at, "  Cabbage Soup\n  40\n  20\n  5\n");
+        at = After(at, "  Cabbage Soup\n  [Gold]\n  40\n  [EXP]\n  20\n  5\n");
         at = After(at, "(tap: Cook)\n");
         at = After(at, "  Cabbage Soup\n  0\n  →\n  3\n");
         at = After(at, "Voze: \"A fine smell... cabbage soup, is it?\"");
@@ -172,6 +174,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  points: CookingPoint_Kitchen\n  script: none\n");
         at = After(at, "  points: EVENT_POINT_001\n  script: none\n");
         // Voze's greeting opens her menu; her offering's count-up stands beside her word on the juice
+        // the register's rows: each dish with its demand, its price by the coin and its stock; refill and remove by caption
+        at = After(at, "  3\n  /\n  7\n  [Popularity →]\n  [Guests: not buying]\n  [Gold]\n  30\n");
+        at = After(at, "  [1] Berry Juice\n  [2] Remove\n  [3] Cabbage Soup\n  [4] Refill\n  [5] Remove\n");
+        at = After(at, "(tap: Remove)\n");
         at = After(at, "(go: NPC_01, ");
         at = After(at, "(the event script ended with the code VOZE)\n== VILLAGE_01 ==\n  [1] Dishes for Voze\n  [2] Voze's Gifts\n  [3] Back\n");
         at = After(at, "(the event script ended with the code VOZE_OFFERINGS)\n== VILLAGE_01 ==\n  Voze points to the next rank\n  0\n  /\n  100\n  0%\n");
@@ -223,10 +229,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  points: EVENT_POINT_001\n");
         // the menu's top screen: Lio's card selected, his commands open; the empty second place selected, they close
         at = After(at, "(tap: Menu)\n== VILLAGE_01 ==\n");
-        at = After(at, "  [1] Lio\n  [2] Status\n  [3] CardImage\n  [4] CardImage\n  [5] Equip\n  [6] Skills\n  [7] Eat\n  [8] Items\n");
+        at = After(at, "  [1] Lio\n  [2] Status\n  [3] Empty place\n  [4] Empty place\n  [5] Equip\n  [6] Skills\n  [7] Eat\n  [8] Items\n");
         // the line 3 taps the third button, and says so
-        at = After(at, "[1-15] > (tap: [3] CardImage)\n== VILLAGE_01 ==\n");
-        at = After(at, "  [4] CardImage\n  [5] Items\n");
+        at = After(at, "[1-15] > (tap: [3] Empty place)\n== VILLAGE_01 ==\n");
+        at = After(at, "  [4] Empty place\n  [5] Items\n");
         at = After(at, "  [11] Back\n  [12] Home\n[1-12] > (back)\n== VILLAGE_01 ==\n  [1] OK\n");
         // the item screen: six tabs and the tonic, whose second tap does nothing while nobody is hurt; the cabbage's recipe check
         at = After(at, "(tap: Items)\n== VILLAGE_01 ==\n");
@@ -264,10 +270,10 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Reward: Jewels×3\n");
         at = After(at, "  [9] Best Day\n  [10] Get\n");
         at = After(at, "(tap: Get)\n");
-        at = After(at, "  Jewels\n  Jewels\n  3\n");
+        at = After(at, "  Jewels\n  [Jewels]\n  Jewels\n  3\n");
         at = After(at, "(tap: the screen)\n");
         // the header's jewels (90 after the jewel shop, and the three) and gold
-        at = After(at, "  93\n  305\n");
+        at = After(at, "  [Jewels]\n  93\n  [Gold]\n  305\n");
         // back on the book's panel its trophies' badge counts one present fewer
         at = After(at, "(back)\n== VILLAGE_01 ==\n  2\n");
         at = After(at, "  [3] Trophies\n");
@@ -275,9 +281,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "(tap: Eat)\n");
         at = After(at, "  [1] By Number\n  [2] Price: High\n  [3] Exp: High\n");
         at = After(at, "  [7] Cabbage Soup\n  [8] Berry Juice\n  [9] Back\n");
-        at = After(at, "(tap: Cabbage Soup)\n== VILLAGE_01 ==\n  Who will eat it?\n  40\n  20\n  4\n");
+        at = After(at, "(tap: Cabbage Soup)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  [EXP]\n  20\n  4\n");
         at = After(at, "  Next\n  50\n");
-        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n  Who will eat it?\n  40\n  20\n  3\n");
+        at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n  Who will eat it?\n  [Gold]\n  40\n  [EXP]\n  20\n  3\n");
         at = After(at, "  Next\n  30\n");
         at = After(at, "  Stomach\n  20\n");
         at = After(at, "  Full\n  20\n");
@@ -309,7 +315,7 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  Who takes this place?\n");
         at = After(at, "  [1] Lio\n");
         at = After(at, "(tap: Lio)\n== VILLAGE_01 ==\n");
-        at = After(at, "  [1] CardImage\n  [2] Lio\n  [3] CardImage\n  [4] Take Out\n  [5] Change\n  [6] Row\n");
+        at = After(at, "  [1] Empty place\n  [2] Lio\n  [3] Empty place\n  [4] Take Out\n  [5] Change\n  [6] Row\n");
         // the system menu from the top; the options' rows in Japanese at once, the values changed, Back through to the field
         at = After(at, "(tap: System)\n== VILLAGE_01 ==\n");
         at = After(at, "  [1] Options\n  [2] How to Play\n  [3] Support\n  [4] Our Page\n  [5] Terms of Use\n  [6] Share\n  [7] To the Title\n  [8] Back\n");
@@ -335,7 +341,9 @@ public sealed class TypedGameTests : FlowTestBase
         at = After(at, "  [1] All attack\n  [2] Auto\n");
         at = After(at, "(tap: All attack)\n== Battle ==\n");
         at = After(at, "  [1] Stop\n");
-        at = After(at, "(wait: 3000 frames)\n== Battle ==\n");
+        // the battle's actions as they flash up: each toast with its actor, each popup with its battler and figure
+        at = After(at, "(wait: 3000 frames)\n* Thorn Sprout attacks!\n* Lio: 2 damage\n* Lio attacks!\n* Thorn Sprout: 32 damage\n");
+        at = After(at, "* Victory!\n== Battle ==\n");
         // the first tap shows the result's panels, the second gives the wood back
         // Lio's stronger lid changes the fight's draws: a copper ring among the spoils
         at = After(at, "  [1] Tap\n[1-1] > (tap: Tap)\n== Battle ==\n  Battle Result\n  Spoils\n  Equipment\n  Copper Ring\n  New!\n  1\n  EP Gained\n");

@@ -29,9 +29,13 @@ public sealed class TypedOptionsTests : FlowTestBase
 
         // the rows in Japanese at once; the touch pad (its position button goes, the rows below move up one), the music a
         // step up and the effects a step down
-        int at = After(0, "[1-28] > (tap: Japanese)\n== Title ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n");
-        at = After(at, "  [6] タッチ\n");
+        // each row's choice marks the value it holds: English and the stick at first, then Japanese, then the touch pad
+        int at = After(0, "  [1] Language\n  [2] Japanese\n  [3] English [chosen]\n  [4] Controls\n  [5] Joystick [chosen]\n  [6] Touch\n");
+        at = After(at, "[1-28] > (tap: Japanese)\n== Title ==\n  ゲームの設定を変更します\n  表示する言語を選びます\n");
+        at = After(at, "  [2] 日本語 [chosen]\n");
+        at = After(at, "  [5] スティック [chosen]\n  [6] タッチ\n");
         at = After(at, "[1-28] > (tap: [6] タッチ)\n");
+        at = After(at, "  [5] スティック\n  [6] タッチ [chosen]\n");
         at = After(at, "[1-27] > (tap: [13] +)\n");
         at = After(at, "[1-27] > (tap: [15] -)\n");
         at = After(at, "[1-27] > (back)\n== Title ==\n");

@@ -46,7 +46,8 @@ public sealed class TypedTestSceneTests : FlowTestBase
         // the skill scene: the first skill's Japanese name, the sides, a play that runs to its end
         at = After(at, "(test scene: BattleSkillTest)\n== VILLAGE_01 ==\n  薙ぎ払い\n  Stop\n  User: Player\n  Target: Enemy\n");
         at = After(at, "(tap: Play)\n== VILLAGE_01 ==\n  薙ぎ払い\n  Play\n  User: Enemy\n  Target: Enemy\n  [1] <\n  [2] >\n  [3] Stop\n");
-        at = After(at, "(wait: 300 frames)\n== VILLAGE_01 ==\n  薙ぎ払い\n  Stop\n  User: Enemy\n  Target: Enemy\n  [1] <\n  [2] >\n  [3] Play\n");
+        // the skill's blow shows its popup, over no battler of a battle
+        at = After(at, "(wait: 300 frames)\n* 999 damage\n== VILLAGE_01 ==\n  薙ぎ払い\n  Stop\n  User: Enemy\n  Target: Enemy\n  [1] <\n  [2] >\n  [3] Play\n");
         at = After(at, "(back)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
         // and Back is the field's menu button again: the menu's top screen on the party's cards
         at = After(at, "(back)\n== VILLAGE_01 ==\n  Lv\n  1\n");

@@ -71,8 +71,21 @@ public static class CommonSystemSceneBuilder
 
         var events = new SceneObject("EventSystem", rootObject.transform).AddComponent<EventSystem>();
         GlobalParam.objectSet.eventSystem = events;
+        GlobalParam.systemAtlas01 = SystemAtlas();
 
         rootObject.SetActive(true);
+    }
+
+    public const string SystemAtlasBundle = "atlas_image";
+    public const string SystemAtlasAsset = "ui_common";
+
+    // The icons of items, dishes, the battlers and the GlobalDefine icons; without the bundle the icons stay empty.
+    private static SpriteAtlas? SystemAtlas()
+    {
+        var bundle = AssetBundleSystemManager.IsActive(false) ? AssetBundleSystemManager.I!.GetAssetBundle(SystemAtlasBundle) : null;
+        var atlas = bundle?.LoadAsset<SpriteAtlas>(SystemAtlasAsset);
+        if (atlas is null) Log.Warning($"[CommonSystem] {SystemAtlasBundle}/{SystemAtlasAsset}: no system atlas; icons stay empty");
+        return atlas;
     }
 
     // The common scene's bundle carries the table; without it the manager logs its own error.

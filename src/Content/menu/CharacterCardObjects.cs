@@ -34,6 +34,7 @@ public static class CharacterCardObjects
         card.hideObject = UiFactory.Rect("Card", o, Vector2.zero, size);
         var frameObject = UiFactory.Rect(MenuTop_CharacterCardInfo.CARD_IMAGE_NAME, card.hideObject, Vector2.zero, size);
         card.cardImage = frameObject.AddComponent<Image>();
+        card.cardImage.sprite = IconSprites.EmptyPlace(size);
         frameObject.AddComponent<Button>().onClick.AddListener(card.OnSelect);
 
         var chara = UiFactory.Rect("Chara", frameObject, Vector2.zero, size);

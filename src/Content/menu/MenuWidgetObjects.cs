@@ -48,9 +48,11 @@ public static class MenuWidgetObjects
         top.vozePointMask = vozeGauge.rectTransform;
         var jewelIcon = UiFactory.Rect("JewelIcon", main, new Vector2(-40f, 20f), new Vector2(32f, 32f)).AddComponent<Image>();
         jewelIcon.raycastTarget = false;
+        jewelIcon.sprite = IconSprites.Jewels(32f);
         top.jewelText = UiFactory.Label("JewelText", main, new Vector2(40f, 20f), new Vector2(120f, 30f), "");
         var goldIcon = UiFactory.Rect("GoldIcon", main, new Vector2(-40f, -20f), new Vector2(32f, 32f)).AddComponent<Image>();
         goldIcon.raycastTarget = false;
+        goldIcon.sprite = IconSprites.Gold(32f);
         top.goldText = UiFactory.Label("GoldText", main, new Vector2(60f, -20f), new Vector2(160f, 30f), "");
         top.mainParamObject = new SceneObject?[] { main };
 
@@ -177,11 +179,15 @@ public static class MenuWidgetObjects
         row.arrorImage = Picture("Arrow", row.type2Object, new Vector2(15f, 0f), 28f);
 
         row.monyObject = UiFactory.Rect("Price", o, new Vector2(170f, 0f), new Vector2(110f, 40f));
-        row.monyText = UiFactory.Label("Text", row.monyObject, new Vector2(15f, 0f), new Vector2(80f, 40f), "");
+        // the coin left of the price, and first in the drawing order, as it reads
         row.monyIcon = Picture("GoldIcon", row.monyObject, new Vector2(-40f, 0f), 24f);
+        row.monyIcon.sprite = IconSprites.Gold(24f);
         row.jewelIcon = Picture("JewelIcon", row.monyObject, new Vector2(-40f, 0f), 24f);
+        row.jewelIcon.sprite = IconSprites.Jewels(24f);
+        row.monyText = UiFactory.Label("Text", row.monyObject, new Vector2(15f, 0f), new Vector2(80f, 40f), "");
         row.expObject = UiFactory.Rect("Exp", o, new Vector2(170f, -20f), new Vector2(110f, 30f));
-        row.expText = UiFactory.Label("Text", row.expObject, Vector2.zero, new Vector2(110f, 30f), "");
+        Picture("ExpIcon", row.expObject, new Vector2(-40f, 0f), 20f).sprite = IconSprites.Exp(20f);
+        row.expText = UiFactory.Label("Text", row.expObject, new Vector2(15f, 0f), new Vector2(80f, 30f), "");
         row.numText = UiFactory.Label("Num", o, new Vector2(260f, 0f), new Vector2(60f, 40f), "");
         row.equipLabelText = LanguageLabel.Make("EquipLabel", o, new Vector2(250f, -24f), new Vector2(50f, 24f), "装備", "Worn");
         row.equipNumText = UiFactory.Label("EquipNum", o, new Vector2(285f, -24f), new Vector2(30f, 24f), "");

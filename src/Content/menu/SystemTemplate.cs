@@ -109,6 +109,7 @@ public static class SystemTemplate
             var param = choice.AddComponent<ParamObject>();
             param.textObject = new Text?[] { UiFactory.Label("Label", choice, new Vector2(20f, 0f), new Vector2(170f, 44f), "") };
             var mark = UiFactory.Rect("Check", choice, new Vector2(-90f, 0f), new Vector2(28f, 28f)).AddComponent<Image>();
+            mark.sprite = IconSprites.Chosen(28f);
             mark.color = new Color(0.2f, 0.7f, 0.3f, 1f);
             mark.raycastTarget = false;
             param.imageObject = new Image?[] { mark };

@@ -99,13 +99,15 @@ public static class TavernObjects
         item.rowButton = dish.AddComponent<Button>();
         item.nameText = UiFactory.Label("Name", dish, new Vector2(-200f, 0f), new Vector2(320f, RowHeight), "");
         item.iconImage = Icon("Icon", dish, new Vector2(-380f, 0f));
-        item.arrowImage = Icon("Arrow", dish, new Vector2(0f, 0f));
-        item.faceImage = Icon("Face", dish, new Vector2(50f, 0f));
-        item.monyImage = Icon("Mony", dish, new Vector2(110f, 0f));
+        // the demand and the price in a cell of their own: figures of the row, not marks of its button
+        var values = UiFactory.Rect("Values", dish, Vector2.zero, new Vector2(800f, RowHeight - 4f));
+        item.arrowImage = Icon("Arrow", values, new Vector2(0f, 0f));
+        item.faceImage = Icon("Face", values, new Vector2(50f, 0f));
+        item.monyImage = Icon("Mony", values, new Vector2(110f, 0f));
         item.priceText = UiFactory.Label("Price", dish, new Vector2(190f, 0f), new Vector2(120f, RowHeight), "");
         item.numText = UiFactory.Label("Num", dish, new Vector2(320f, 0f), new Vector2(100f, RowHeight), "");
-        item.repleButton = SmallButton("RepleButton", row, new Vector2(340f, 0f));
-        item.removeButton = SmallButton("RemoveButton", row, new Vector2(440f, 0f));
+        item.repleButton = SmallButton("RepleButton", row, new Vector2(340f, 0f), "補充", "Refill");
+        item.removeButton = SmallButton("RemoveButton", row, new Vector2(440f, 0f), "外す", "Remove");
         var mark = UiFactory.Rect("ComboMark", row, new Vector2(520f, 0f), new Vector2(40f, 40f));
         mark.AddComponent<Image>().raycastTarget = false;
         mark.SetActive(false);
@@ -120,11 +122,13 @@ public static class TavernObjects
         return image;
     }
 
-    private static Button SmallButton(string name, SceneObject parent, Vector2 position)
+    private static Button SmallButton(string name, SceneObject parent, Vector2 position, string jp, string en)
     {
-        var o = UiFactory.Rect(name, parent, position, new Vector2(84f, RowHeight - 8f));
+        var size = new Vector2(84f, RowHeight - 8f);
+        var o = UiFactory.Rect(name, parent, position, size);
         o.AddComponent<Image>();
         var button = o.AddComponent<Button>();
+        LanguageLabel.Make("Label", o, Vector2.zero, size, jp, en);
         o.SetActive(false);
         return button;
     }

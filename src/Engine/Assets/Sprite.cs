@@ -16,6 +16,10 @@ public sealed class Sprite
     /// <summary>The sheet or atlas the sprite was cut from; null for a standalone sprite.</summary>
     public string? sheetName { get; set; }
 
+    /// <summary>What the picture shows, in a word (a coin: "Gold"), for a reader that cannot see it; null for none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? caption { get; set; }
+
     public Sprite() { }
 
     public Sprite(string name, float width, float height, string? sheetName = null)

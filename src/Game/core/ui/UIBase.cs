@@ -1,7 +1,7 @@
 using System.Collections;
 
 /// <summary>A panel that shows and hides itself through the animator states "on" and "off".</summary>
-public class UIBase : Behaviour
+public class UIBase : Behaviour, IPanelSliding
 {
     public const string StateOn = "on";
     public const string StateOff = "off";
@@ -11,6 +11,9 @@ public class UIBase : Behaviour
     public bool m_Active;
     public bool m_Init;
     public Routine? m_IEnumerator;
+
+    // its show or hide animation is still playing
+    public bool IsSliding => m_IEnumerator is not null;
 
     protected override void Awake() => Init();
 

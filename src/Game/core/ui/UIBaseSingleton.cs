@@ -4,13 +4,16 @@ using System.Collections;
 /// The one panel of its kind: starts hidden, lets no touch through while it animates in, and calls back
 /// only when its animation ran.
 /// </summary>
-public abstract class UIBaseSingleton<T> : SingletonComponent<T> where T : UIBaseSingleton<T>
+public abstract class UIBaseSingleton<T> : SingletonComponent<T>, IPanelSliding where T : UIBaseSingleton<T>
 {
     public SceneObject? hideObject;
     public Animator? animatorObject;
     public Routine? m_IEnumerator;
     public bool m_Active;
     public GlobalDefine.CallbackDefault? m_Callback;
+
+    // its show or hide animation is still playing: its buttons take no tap yet
+    public bool IsSliding => m_IEnumerator is not null;
 
     protected override void OnAwake() => SetActive(false);
 

@@ -2,12 +2,9 @@
 /// The book screen's command panel: a title picture and up to four commands with their badges. It installs its own
 /// back handler; Back and its back button clear it and then call the cancel action.
 /// </summary>
-public class MenuBookMenu : ButtonMenuPanel<MenuBookMenu>, IPanelSliding
+public class MenuBookMenu : ButtonMenuPanel<MenuBookMenu>
 {
     public const int BUTTON_NUM = 4;
-
-    // its commands take no tap until the panel has slid in
-    public bool IsSliding => m_IEnumerator is not null;
 
     public override void Initialize(string title_image_name, GlobalDefine.CallbackDefault? cancelCallback)
     {

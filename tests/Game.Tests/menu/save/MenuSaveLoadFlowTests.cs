@@ -111,7 +111,7 @@ public class MenuSaveLoadFlowTests : FlowTestBase
         Assert.True(Screen.slotObject!.activeSelf);
         Assert.Equal("1234", Screen.slotInfo!.monyText!.text);
         Assert.Equal("12：02", Screen.slotInfo.timeText!.text);
-        Assert.Equal("Autumn3DayWaterday", Screen.slotInfo.dayText!.text);
+        Assert.Equal("Autumn, week 3, Waterday", Screen.slotInfo.dayText!.text);
         Assert.Equal("Hearth Village 1", Screen.slotInfo.posText!.text);
         Assert.Equal("Slot4", Screen.slotInfo.slotText!.text);
         Assert.False(Screen.slotInfo.starImage!.activeSelf);
