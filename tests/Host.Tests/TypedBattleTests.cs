@@ -98,7 +98,7 @@ public sealed class TypedBattleTests : FlowTestBase
         Assert.False(frontEnd.ScriptFailed, Shown);
         // the warning's lines wait for a tap; the question waits for its answer
         int at = After(0, "  [5] Heal\n  (a message: tap to go on)\n[1-5] > (tap: the screen)\n");
-        at = After(at, "  [6] Face it\n  [7] Not now\n[1-7] > (tap: Face it)\n");
+        at = After(at, "  [6] Face it\n  [7] Not now\n[1-7] > (tap: [6] Face it)\n");
         at = After(at, "(the event script ended with the code BATTLE)\n");
         After(at, "== Battle ==\n  Lio: Lv 1, HP 120/120, MP 30/30\n  Elder Stag: HP 100%\n");
         Assert.DoesNotContain("stays frozen", Shown);
