@@ -78,6 +78,8 @@ public sealed class MBattleDropTests : IDisposable
     [Theory]
     [InlineData(0, 100, new[] { 0, 0 }, 1, 0)]        // q = 0: no extra roll at all
     [InlineData(100, 100, new[] { 50, 0 }, 1, 1)]     // q = 10: 50 misses
+    [InlineData(100, 100, new[] { 10, 0 }, 1, 1)]     // and so does 10
+    [InlineData(30, 200, new[] { 0, 96, 0 }, 2, 2)]   // q = 300 ÷ 200 = 1 hits; s = 100 − 750 ÷ 200 = 97: 96 hits → 2
     [InlineData(100, 100, new[] { 5, 80, 0 }, 3, 2)]  // q hits, s = 100 − 25 = 75: 80 misses → 3
     [InlineData(100, 100, new[] { 5, 10, 0 }, 2, 2)]  // s hits → 2
     [InlineData(600, 100, new[] { 49, 0 }, 3, 1)]     // q = 60 held to 50; s = 100 − 150: sure miss, no draw → 3
@@ -113,6 +115,18 @@ public sealed class MBattleDropTests : IDisposable
         Assert.True(MBook.Get(enemy.enemyLabel, eBookMons.DROP1));
         Assert.True(MBook.Get(enemy.enemyLabel, eBookMons.DROP2));
         Assert.True(MBook.Get(enemy.enemyLabel, eBookMons.DROP3));
+    }
+
+    [Fact]
+    public void EachOfTheThreeSlotsRollsOnceAndNoMore()
+    {
+        // eyesight gives every slot a chance of 2, even one that names nothing
+        var member = m_Fx.Player();
+        member.skillList.Add(SkillLabel.SKILL_104_EYESIGHT);
+        var enemy = m_Fx.Enemy(new Stats { Hp = 0 });
+        m_Fx.Random(99, 99, 99, 99, 99);
+        MBattle.GetDrop(member, enemy);
+        Assert.Equal(3, m_Fx.RandomPos);
     }
 
     [Fact]

@@ -122,4 +122,21 @@ public sealed class MFarmJewelTests : IDisposable
         Assert.Equal((1, 0), (GlobalParam.farmLv[4], run.Wallet.Point));
         Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
     }
+
+    [Fact]
+    public void A_plot_whose_autosave_was_not_written_is_not_reported_as_saved()
+    {
+        using (var run = Start(10))
+        {
+            // the device-wide record is written, then the disk is full for the autosave
+            m_PrefsDisk.filesBeforeFull = 1;
+            Assert.Equal(eFarmJewelResult.NotSaved, MFarm.UnlockPlot(4));
+            Assert.False(MSaveLoad.HoldsSave(GlobalDefine.SAVE_AUTO_SLOT));
+            Assert.Contains(run.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
+        }
+        m_PrefsDisk.filesBeforeFull = -1;
+        using var again = Start();
+        // the record came through: the plot belongs to the device
+        Assert.True(GlobalParam.saveSystem.farmFlag[1]);
+    }
 }

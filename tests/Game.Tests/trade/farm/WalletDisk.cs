@@ -13,6 +13,9 @@ public sealed class WalletDisk : IFileSystem
     /// <summary>How many of the next writes fail before the disk takes them again.</summary>
     public int failWrites;
 
+    /// <summary>How many more files the disk starts writing before it refuses to start any; -1 for no end.</summary>
+    public int filesBeforeFull = -1;
+
     public bool FileExists(string path) => m_Inner.FileExists(path);
     public bool DirectoryExists(string path) => m_Inner.DirectoryExists(path);
     public byte[] ReadAllBytes(string path) => m_Inner.ReadAllBytes(path);
@@ -28,6 +31,8 @@ public sealed class WalletDisk : IFileSystem
     public Stream OpenWrite(string path)
     {
         Check();
+        if (filesBeforeFull == 0) throw new IOException("the disk is full");
+        if (filesBeforeFull > 0) filesBeforeFull--;
         return m_Inner.OpenWrite(path);
     }
 
