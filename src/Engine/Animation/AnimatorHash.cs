@@ -7,13 +7,24 @@ public static class AnimatorHash
 {
     private static readonly uint[] s_Table = BuildTable();
 
-    public static int StringToHash(string name)
+    public static int StringToHash(string name) => Finish(Append(0xFFFFFFFFu, name));
+
+    /// <summary>The hash of <c>layer + "." + name</c>, without building that text: code waiting on a state reads it every frame.</summary>
+    public static int PathToHash(string layer, string name) => Finish(Append(Append(Append(0xFFFFFFFFu, layer), "."), name));
+
+    // encodes rune by rune as Encoding.UTF8 does (a lone surrogate becomes U+FFFD), so nothing is allocated
+    private static uint Append(uint crc, string text)
     {
-        uint crc = 0xFFFFFFFFu;
-        foreach (var b in Encoding.UTF8.GetBytes(name))
-            crc = s_Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return unchecked((int)(crc ^ 0xFFFFFFFFu));
+        Span<byte> utf8 = stackalloc byte[4];
+        foreach (var rune in text.AsSpan().EnumerateRunes())
+        {
+            int n = rune.EncodeToUtf8(utf8);
+            for (int i = 0; i < n; i++) crc = s_Table[(crc ^ utf8[i]) & 0xFF] ^ (crc >> 8);
+        }
+        return crc;
     }
+
+    private static int Finish(uint crc) => unchecked((int)(crc ^ 0xFFFFFFFFu));
 
     private static uint[] BuildTable()
     {

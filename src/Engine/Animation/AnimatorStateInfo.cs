@@ -24,7 +24,7 @@ public readonly struct AnimatorStateInfo
     public int shortNameHash => AnimatorHash.StringToHash(name);
 
     /// <summary>Hash of "Base Layer." followed by the state's name.</summary>
-    public int fullPathHash => AnimatorHash.StringToHash(AnimatorController.LayerName + "." + name);
+    public int fullPathHash => AnimatorHash.PathToHash(AnimatorController.LayerName, name);
 
     /// <summary>True for the state's own name or its full path.</summary>
     public bool IsName(string stateName)

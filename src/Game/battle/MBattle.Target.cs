@@ -27,17 +27,20 @@ public static partial class MBattle
         _ => (new[] { (x, y) }, x, y),
     };
 
+    // the user and label go to the check as its argument, so that no delegate is made for them on each turn
     public static void SetTargetList(CharacterInfo pUse, eCharacterType type, SkillLabel skillLabel) =>
-        FillTargetList(type, skillLabel == SkillLabel.NONE ? null : c => MBattleSkill.TargetCheck(skillLabel, pUse, c, true));
+        FillTargetList(type, skillLabel != SkillLabel.NONE, (pUse, skillLabel),
+            static (s, c) => MBattleSkill.TargetCheck(s.skillLabel, s.pUse, c, true));
 
     public static void SetTargetList(CharacterInfo pUse, eCharacterType type, ItemLabel itemLabel) =>
-        FillTargetList(type, itemLabel == ItemLabel.NONE ? null : c => MBattleItem.TargetCheck(itemLabel, pUse, c, true));
+        FillTargetList(type, itemLabel != ItemLabel.NONE, (pUse, itemLabel),
+            static (s, c) => MBattleItem.TargetCheck(s.itemLabel, s.pUse, c, true));
 
     /// <summary>
     /// Living enemies that the check allows; party members that the check allows (a fallen one too, for a
-    /// revive), or with no label the living ones.
+    /// revive), or with no label (no check) the living ones.
     /// </summary>
-    private static void FillTargetList(eCharacterType type, Func<CharacterInfo, bool>? check)
+    private static void FillTargetList<T>(eCharacterType type, bool checks, T arg, Func<T, CharacterInfo, bool> check)
     {
         var manager = Manager;
         if (!manager.IsAlive()) return;
@@ -46,12 +49,12 @@ public static partial class MBattle
         if (type == eCharacterType.Enemy)
         {
             foreach (var c in manager.enemyList)
-                if (c is not null && c.saveParam.hpNow >= 1 && (check is null || check(c))) targets.Add(c);
+                if (c is not null && c.saveParam.hpNow >= 1 && (!checks || check(arg, c))) targets.Add(c);
         }
         else if (type == eCharacterType.Player)
         {
             foreach (var c in manager.playerList)
-                if (c is not null && (check is null ? c.saveParam.hpNow > 0 : check(c))) targets.Add(c);
+                if (c is not null && (!checks ? c.saveParam.hpNow > 0 : check(arg, c))) targets.Add(c);
         }
     }
 

@@ -126,11 +126,14 @@ public static class MBattleSkill
         SkillLabel.SKILL_128_FORCE_RESERVOIR, SkillLabel.SKILL_135_HOWLING, SkillLabel.SKILL_139_PROTECT, SkillLabel.SKILL_167_REFLECTION,
     };
 
+    // the state of each such skill's name, found once: the AI asks for it on every candidate of every decision
+    private static readonly StateType[] s_OwnStates = Array.ConvertAll(s_OwnStateSkills, l => Enum.Parse<StateType>(l.ToString()));
+
     /// <summary>Whether the target already has what the skill would give it.</summary>
     private static bool HasOwnState(SkillLabel label, CharacterInfo t)
     {
-        if (Array.IndexOf(s_OwnStateSkills, label) >= 0)
-            return IsState(t, Enum.Parse<StateType>(label.ToString()));
+        int own = Array.IndexOf(s_OwnStateSkills, label);
+        if (own >= 0) return IsState(t, s_OwnStates[own]);
         return label switch
         {
             SkillLabel.SKILL_092_WEAKEN or SkillLabel.SKILL_169_FULL_WEAKEN => IsState(t, StateType.SKILL_092_WEAKEN),

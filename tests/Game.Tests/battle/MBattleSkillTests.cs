@@ -85,6 +85,28 @@ public sealed class MBattleSkillTests : IDisposable
         Assert.True(MBattleSkill.TargetCheck(SkillLabel.SKILL_169_FULL_WEAKEN, user, foe, true));
     }
 
+    [Theory]
+    [InlineData(SkillLabel.SKILL_002_SMILE, StateType.SKILL_002_SMILE)]
+    [InlineData(SkillLabel.SKILL_081_GRAVITY, StateType.SKILL_081_GRAVITY)]
+    [InlineData(SkillLabel.SKILL_167_REFLECTION, StateType.SKILL_167_REFLECTION)]
+    public void ATargetThatHasTheStateOfTheSkillsNameIsRefusedWithoutAllocating(SkillLabel label, StateType state)
+    {
+        var row = Row(label);
+        row.Target = 1;
+        var user = m_Fx.Player();
+        var friend = m_Fx.Player();
+        Assert.True(MBattleSkill.TargetCheck(row, user, friend, true));
+
+        friend.stateList[(int)state] = 5f;
+        Assert.True(MBattleSkill.TargetCheck(row, user, friend, false));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool fits = MBattleSkill.TargetCheck(row, user, friend, true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(fits);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void EnemiesHaveNoWeaponLimitsAndPayNoMp()
     {

@@ -56,7 +56,7 @@ public static partial class MBattleEnemy
                 best = false;
                 break;
             case eAIFuncType.Buff:
-                foreach (var label in manager.aiSkillList_Buff) AddCandidates(label, s => AIType(s, AI_TYPE_BUFF) * manager.targetList.Count);
+                foreach (var label in manager.aiSkillList_Buff) AddCandidates(label, static s => AIType(s, AI_TYPE_BUFF) * Manager.targetList.Count);
                 best = false;
                 break;
             case eAIFuncType.DeBuff:

@@ -216,10 +216,10 @@ public class SoundManager : SingletonComponent<SoundManager>
     internal static Pool_Resources? SEPool => GlobalParam.poolResourcesSE;
 
     /// <summary>A clip through its pool: the table's path without its folder names the asset in the bundle "sound".</summary>
-    internal static AudioClip? LoadClip(Pool_Resources? pool, string folder, string editorFolder, string filePath)
+    internal static AudioClip? LoadClip(Pool_Resources? pool, string folder, string editorFolder, SoundInfo info)
     {
         if (pool is null) return null;
-        string name = filePath.Replace(folder, "");
-        return pool.Load2Data<AudioClip>(editorFolder + name + ".wav", "sound", name, false, true);
+        string name = info.ClipName(folder, editorFolder, out var editorPath);
+        return pool.Load2Data<AudioClip>(editorPath, "sound", name, false, true);
     }
 }

@@ -2,6 +2,8 @@
 public class SoundManager_BGM
 {
     public const string ChangeDoubleWarning = "Set BGMLabel is ChangeDouble";
+    public const string Folder = "Sound/BGM/";
+    public const string EditorFolder = "Assets/AssetBundle/Sound/BGM/";
 
     public SoundObject?[] mCurrentBGM = new SoundObject?[2];
     public SoundObject?[] mChangeBGM = new SoundObject?[2];
@@ -92,7 +94,7 @@ public class SoundManager_BGM
     public AudioClip? GetAudioClip(int inSoundID)
     {
         var info = m_Manager.GetBGMInfo(inSoundID);
-        return info is null ? null : SoundManager.LoadClip(SoundManager.BGMPool, "Sound/BGM/", "Assets/AssetBundle/Sound/BGM/", info.FilePath);
+        return info is null ? null : SoundManager.LoadClip(SoundManager.BGMPool, Folder, EditorFolder, info);
     }
 
     public void Update()

@@ -5,6 +5,8 @@ public class SoundManager_SE
     public const int cObjectListNumMax = 100;
     public const string AddObjectWarning = "Add SoundObject Count ";
     public const string SkipWarning = "同音スキップ により再生しません >> ";
+    public const string Folder = "Sound/SE/";
+    public const string EditorFolder = "Assets/AssetBundle/Sound/SE/";
     public const string AfterWarning = "同音後優先 により既に鳴っている音を停止しました >> ";
 
     public List<SceneObject> ObjectList = new();
@@ -136,7 +138,7 @@ public class SoundManager_SE
     public AudioClip? GetAudioClip(int inSoundID)
     {
         var info = m_Manager.GetSEInfo(inSoundID);
-        return info is null ? null : SoundManager.LoadClip(SoundManager.SEPool, "Sound/SE/", "Assets/AssetBundle/Sound/SE/", info.FilePath);
+        return info is null ? null : SoundManager.LoadClip(SoundManager.SEPool, Folder, EditorFolder, info);
     }
 
     public void Update()

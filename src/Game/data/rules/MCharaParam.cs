@@ -38,7 +38,7 @@ public static partial class MCharaParam
     /// <summary>The column of the state's skill while the state is active, else 0.</summary>
     private static int StateVal(CharacterInfo c, StateType s, Col col) => Active(c, s) ? SkillVal(s_StateSkill[(int)s], col) : 0;
 
-    private static int StatesVal(CharacterInfo c, Col col, params StateType[] states)
+    private static int StatesVal(CharacterInfo c, Col col, StateType[] states)
     {
         int sum = 0;
         foreach (var s in states) sum += StateVal(c, s, col);
@@ -108,13 +108,16 @@ public static partial class MCharaParam
         return LevelBase(c.saveParam.lv, k.init, k.limit, k.curve);
     }
 
-    private static int EquipSum(CharacterInfo c, Func<Equip, int> column)
+    private static int EquipSum(CharacterInfo c, Func<Equip, int> column) => EquipSum(c, column, static (row, col) => col(row));
+
+    // the column's argument passed along, so that a column by index needs no delegate made on every read
+    private static int EquipSum<T>(CharacterInfo c, T arg, Func<Equip, T, int> column)
     {
         int sum = 0;
         foreach (var slot in c.saveParam.equip)
         {
             var row = Excel.GetData(slot?.label ?? EquipLabel.NONE);
-            if (row is not null) sum += column(row);
+            if (row is not null) sum += column(row, arg);
         }
         return sum;
     }
@@ -203,14 +206,64 @@ public static partial class MCharaParam
 
     private static bool Dying(CharacterInfo c) => MBattle.CheckDying(c);
 
+    // the states each percent term sums, made once: parameters are read many times a battle frame
+    private static readonly StateType[] s_AtkB =
+    {
+        StateType.SKILL_062_FLAME_RAGE, StateType.SKILL_128_FORCE_RESERVOIR, StateType.SKILL_135_HOWLING, StateType.SKILL_092_WEAKEN,
+        StateType.SKILL_169_FULL_WEAKEN,
+    };
+    private static readonly StateType[] s_AtkC =
+    {
+        StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_091_HOLLY_BLADE, StateType.SKILL_164_ERODE_GAS, StateType.SKILL_154_THUNDER_BREATH,
+    };
+    private static readonly StateType[] s_DefB =
+    {
+        StateType.SKILL_074_AIR_SHIELD, StateType.SKILL_139_PROTECT, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN,
+        StateType.SKILL_024_POSING,
+    };
+    private static readonly StateType[] s_DefC =
+    {
+        StateType.SKILL_033_GUARD_BREAK, StateType.SKILL_045_MAGIC_BLOW_GUARD, StateType.SKILL_160_CURSE_TRAP,
+        StateType.SKILL_117_ACID_MIST, StateType.SKILL_150_FIRE_BREATH, StateType.SKILL_164_ERODE_GAS,
+    };
+    private static readonly StateType[] s_MatB =
+    {
+        StateType.SKILL_013_MEDITATION, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN,
+    };
+    private static readonly StateType[] s_MatC =
+    {
+        StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_095_SEOUL_CRASH, StateType.SKILL_164_ERODE_GAS, StateType.SKILL_153_ROCK_BREATH,
+    };
+    private static readonly StateType[] s_MdfB = { StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN };
+    private static readonly StateType[] s_MdfC =
+    {
+        StateType.SKILL_046_MAGIC_BLOW_CURSE, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_152_DARK_BREATH,
+        StateType.SKILL_164_ERODE_GAS,
+    };
+    private static readonly StateType[] s_HitB =
+    {
+        StateType.SKILL_014_ADVICE, StateType.SKILL_020_FUTURE_PREDICTION, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN,
+    };
+    private static readonly StateType[] s_HitC = { StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_164_ERODE_GAS };
+    private static readonly StateType[] s_AvdB = { StateType.SKILL_069_MIST, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN };
+    private static readonly StateType[] s_AvdC = { StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_164_ERODE_GAS };
+    private static readonly StateType[] s_SpdB =
+    {
+        StateType.SKILL_007_BOOST, StateType.SKILL_075_TAIL_WIND, StateType.SKILL_023_PUMP_UP, StateType.SKILL_081_GRAVITY,
+        StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN, StateType.SKILL_121_ENTANGLEMENT, StateType.SKILL_010_FIRST_AID,
+    };
+    private static readonly StateType[] s_SpdC =
+    {
+        StateType.SKILL_122_WIND_AROUND, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_096_DARK_BLADE, StateType.SKILL_151_AQUA_BREATH,
+        StateType.SKILL_164_ERODE_GAS, StateType.SKILL_050_QUICK_RUSH,
+    };
+
     private static int AtkPercent(CharacterInfo c)
     {
         int p = StateVal(c, StateType.SKILL_004_CHEER, Col.B)
             + StateVal(c, StateType.SKILL_023_PUMP_UP, Col.A)
-            + StatesVal(c, Col.B, StateType.SKILL_062_FLAME_RAGE, StateType.SKILL_128_FORCE_RESERVOIR, StateType.SKILL_135_HOWLING,
-                StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN)
-            + StatesVal(c, Col.C, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_091_HOLLY_BLADE, StateType.SKILL_164_ERODE_GAS,
-                StateType.SKILL_154_THUNDER_BREATH);
+            + StatesVal(c, Col.B, s_AtkB)
+            + StatesVal(c, Col.C, s_AtkC);
         bool dying = Dying(c);
         if (dying) p += Learned(c, SkillLabel.SKILL_099_STRONG_HEART, Col.B);
         if (dying && InBattle(c)) p += Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DYING_ATK);
@@ -220,10 +273,8 @@ public static partial class MCharaParam
 
     private static int DefPercent(CharacterInfo c)
     {
-        int p = StatesVal(c, Col.B, StateType.SKILL_074_AIR_SHIELD, StateType.SKILL_139_PROTECT, StateType.SKILL_092_WEAKEN,
-                StateType.SKILL_169_FULL_WEAKEN, StateType.SKILL_024_POSING)
-            + StatesVal(c, Col.C, StateType.SKILL_033_GUARD_BREAK, StateType.SKILL_045_MAGIC_BLOW_GUARD, StateType.SKILL_160_CURSE_TRAP,
-                StateType.SKILL_117_ACID_MIST, StateType.SKILL_150_FIRE_BREATH, StateType.SKILL_164_ERODE_GAS);
+        int p = StatesVal(c, Col.B, s_DefB)
+            + StatesVal(c, Col.C, s_DefC);
         if (Front(c)) p += Learned(c, SkillLabel.SKILL_098_VALKYRIEABILITY, Col.B);
         bool dying = Dying(c);
         if (dying) p += Learned(c, SkillLabel.SKILL_099_STRONG_HEART, Col.B);
@@ -234,9 +285,8 @@ public static partial class MCharaParam
 
     private static int MatPercent(CharacterInfo c)
     {
-        int p = StatesVal(c, Col.B, StateType.SKILL_013_MEDITATION, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN)
-            + StatesVal(c, Col.C, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_095_SEOUL_CRASH, StateType.SKILL_164_ERODE_GAS,
-                StateType.SKILL_153_ROCK_BREATH);
+        int p = StatesVal(c, Col.B, s_MatB)
+            + StatesVal(c, Col.C, s_MatC);
         bool dying = Dying(c);
         if (dying) p += Learned(c, SkillLabel.SKILL_099_STRONG_HEART, Col.B);
         if (!Front(c)) p += Learned(c, SkillLabel.SKILL_098_VALKYRIEABILITY, Col.B);
@@ -247,9 +297,8 @@ public static partial class MCharaParam
     private static int MdfPercent(CharacterInfo c)
     {
         int p = StateVal(c, StateType.SKILL_074_AIR_SHIELD, Col.C)
-            + StatesVal(c, Col.B, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN)
-            + StatesVal(c, Col.C, StateType.SKILL_046_MAGIC_BLOW_CURSE, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_152_DARK_BREATH,
-                StateType.SKILL_164_ERODE_GAS);
+            + StatesVal(c, Col.B, s_MdfB)
+            + StatesVal(c, Col.C, s_MdfC);
         bool dying = Dying(c);
         if (dying) p += Learned(c, SkillLabel.SKILL_099_STRONG_HEART, Col.B);
         if (dying && InBattle(c)) p += Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DYING_MDF);
@@ -258,9 +307,8 @@ public static partial class MCharaParam
 
     private static int HitPercent(CharacterInfo c)
     {
-        int p = StatesVal(c, Col.B, StateType.SKILL_014_ADVICE, StateType.SKILL_020_FUTURE_PREDICTION, StateType.SKILL_092_WEAKEN,
-                StateType.SKILL_169_FULL_WEAKEN)
-            + StatesVal(c, Col.C, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_164_ERODE_GAS);
+        int p = StatesVal(c, Col.B, s_HitB)
+            + StatesVal(c, Col.C, s_HitC);
         if (InBattle(c) && Dying(c)) p += Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DYING_HIT);
         if (Front(c)) p += ROW_PERCENT;
         return p;
@@ -270,8 +318,8 @@ public static partial class MCharaParam
     {
         int p = (Active(c, StateType.PARA) ? -50 : 0)
             + StateVal(c, StateType.SKILL_020_FUTURE_PREDICTION, Col.C)
-            + StatesVal(c, Col.B, StateType.SKILL_069_MIST, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN)
-            + StatesVal(c, Col.C, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_164_ERODE_GAS);
+            + StatesVal(c, Col.B, s_AvdB)
+            + StatesVal(c, Col.C, s_AvdC);
         if (InBattle(c) && Dying(c)) p += Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DYING_AVD);
         if (!Front(c)) p += ROW_PERCENT;
         return p;
@@ -279,11 +327,8 @@ public static partial class MCharaParam
 
     private static int SpdPercent(CharacterInfo c)
     {
-        int p = StatesVal(c, Col.B, StateType.SKILL_007_BOOST, StateType.SKILL_075_TAIL_WIND, StateType.SKILL_023_PUMP_UP,
-                StateType.SKILL_081_GRAVITY, StateType.SKILL_092_WEAKEN, StateType.SKILL_169_FULL_WEAKEN, StateType.SKILL_121_ENTANGLEMENT,
-                StateType.SKILL_010_FIRST_AID)
-            + StatesVal(c, Col.C, StateType.SKILL_122_WIND_AROUND, StateType.SKILL_160_CURSE_TRAP, StateType.SKILL_096_DARK_BLADE,
-                StateType.SKILL_151_AQUA_BREATH, StateType.SKILL_164_ERODE_GAS, StateType.SKILL_050_QUICK_RUSH);
+        int p = StatesVal(c, Col.B, s_SpdB)
+            + StatesVal(c, Col.C, s_SpdC);
         if (InBattle(c) && Dying(c)) p += Enchant(c, EnchantMagicCategoryLabel.ENCHANT_DYING_SPD);
         return p;
     }
@@ -291,7 +336,7 @@ public static partial class MCharaParam
     private static int Resist(CharacterInfo c, CharaParamType type)
     {
         int k = type - CharaParamType.Regi1;
-        int sum = EquipSum(c, e => e.Resist[k]) + RowResist(c)[k];
+        int sum = EquipSum(c, k, static (row, k) => row.Resist[k]) + RowResist(c)[k];
         int allResist = Learned(c, SkillLabel.SKILL_110_ALL_RESIST, Col.A);
         int fourAll = Enchant(c, EnchantMagicCategoryLabel.ENCHANT_4ALL_REGI_UP);
         switch (type)

@@ -384,4 +384,84 @@ public class SoundManagerTests : IDisposable
         var played = Assert.Single(Manager.mSEManager!.PlayList);
         Assert.Equal(40, played.SoundInfo!.SoundID);
     }
+
+    [Theory]
+    [InlineData("Sound/SE/hop", "hop", "Assets/AssetBundle/Sound/SE/hop.wav")]
+    [InlineData("hop", "hop", "Assets/AssetBundle/Sound/SE/hop.wav")]
+    [InlineData("Sound/SE/voice/Sound/SE/hop", "voice/hop", "Assets/AssetBundle/Sound/SE/voice/hop.wav")]
+    [InlineData("Sound/BGM/hop", "Sound/BGM/hop", "Assets/AssetBundle/Sound/SE/Sound/BGM/hop.wav")]
+    public void EveryStartOfAnEffectFindsTheClipNamedByItsPathWithoutTheFolder(string path, string name, string editorPath)
+    {
+        var clip = new AudioClip(name, SoundFixture.EffectLength);
+        m_Fx.tables.Set<SE>((SELabel)40, r => r.FilePath = path);
+        GlobalParam.poolResourcesSE.m_PoolInfoList[0].List.Add(new PoolInfo(name, true, false, clip));
+        m_Fx.BuildTables();
+
+        for (int start = 0; start < 2; start++)
+        {
+            var player = Manager.PlaySE(40, 0f, 1f)!;
+            Assert.Same(clip, player.Source!.clip);
+            Assert.Equal(name, Manager.GetSEInfo(40)!.ClipName(SoundManager_SE.Folder, SoundManager_SE.EditorFolder, out var projectPath));
+            Assert.Equal(editorPath, projectPath);
+        }
+    }
+
+    [Fact]
+    public void AnEffectWhosePathChangesFindsTheNewClip()
+    {
+        m_Fx.BuildTables();
+        var info = Manager.GetSEInfo(40)!;
+        Assert.Equal("se_040", Manager.PlaySE(40, 0f, 1f)!.Source!.clip!.name);
+
+        info.m_FilePath = "Sound/SE/se_041";
+        Assert.Equal("se_041", Manager.PlaySE(40, 0f, 1f)!.Source!.clip!.name);
+        Assert.Equal("se_041", info.ClipName(SoundManager_SE.Folder, SoundManager_SE.EditorFolder, out var projectPath));
+        Assert.Equal("Assets/AssetBundle/Sound/SE/se_041.wav", projectPath);
+    }
+
+    [Theory]
+    [InlineData("Sound/SE/gone", "AssetBundle is null sound")]
+    [InlineData("", "ファイルパスが空ですよ ")]
+    [InlineData("Sound/SE/", "ファイルパスが空ですよ ")]
+    public void AnEffectWithoutItsClipLogsTheSameLineOnEveryStart(string path, string line)
+    {
+        m_Fx.tables.Set<SE>((SELabel)40, r => r.FilePath = path);
+        m_Fx.BuildTables();
+
+        for (int start = 1; start <= 2; start++)
+        {
+            var player = Manager.PlaySE(40, 0f, 1f)!;
+            Assert.Null(player.Source!.clip);
+            Assert.Equal(start, m_Fx.host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message == line));
+        }
+    }
+
+    [Fact]
+    public void MusicFindsItsClipByThePathWithoutTheMusicFolder()
+    {
+        m_Fx.BuildTables();
+        Manager.PlayBGM(3, 0f, 1f);
+        Manager.mBGMManager!.Update();
+
+        Assert.Equal("bgm_03", Manager.CurrentBGM0!.Source!.clip!.name);
+        Assert.Equal("bgm_03", Manager.GetBGMInfo(3)!.ClipName(SoundManager_BGM.Folder, SoundManager_BGM.EditorFolder, out var projectPath));
+        Assert.Equal("Assets/AssetBundle/Sound/BGM/bgm_03.wav", projectPath);
+    }
+
+    [Fact]
+    public void ASecondStartOfTheSameEffectAllocatesNothing()
+    {
+        m_Fx.BuildTables();
+        var first = Manager.PlaySE(30, 0f, 1f)!;
+        // ended and given back: the second start reuses the object, whose source has made its voice already
+        m_Fx.host.Step((int)(SoundFixture.EffectLength * 60) + 2);
+        Assert.False(first.sceneObject.activeSelf);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Manager.PlaySE(30, 0f, 1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, second);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -392,6 +392,33 @@ public class MCharaParamTests : IDisposable
         Assert.Equal(0, MCharaParam.GetParam(Enemy(EnemyLabel.ENEMY_008, 1), CharaParamType.BossFlag));
     }
 
+    public static TheoryData<CharaParamType> EveryParameter()
+    {
+        var data = new TheoryData<CharaParamType>();
+        for (var t = CharaParamType.HpMax; t < CharaParamType.Max; t++) data.Add(t);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryParameter))]
+    public void ReadingAParameterAllocatesNothing(CharaParamType type)
+    {
+        // equipment with a rune, a state, in battle and dying: every term of every parameter is looked at
+        var c = Player(PlayerLabel.PLAYER_02, 30, front: true);
+        c.saveParam.equip[0] = new EquipInfo(EquipLabel.EQUIP_040) { magic1 = RuneLabel.RUNE_030 };
+        c.saveParam.hpNow = 1;
+        c.battleNo = 0;
+        c.stateList[(int)StateType.SKILL_092_WEAKEN] = 5f;
+        int first = MCharaParam.GetParam(c, type);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int again = MCharaParam.GetParam(c, type);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first, again);
+        Assert.Equal(0, allocated);
+    }
+
     // ---- states ----
 
     private CharacterInfo Resistant(params (EnchantMagicCategoryLabel kind, int val)[] runes)
