@@ -13,11 +13,14 @@ public sealed class ConsoleEvents
     private readonly List<BattleDamageController> m_Ended = new();
 
     /// <summary>The toasts and popups that started since the last call, in the order they did.</summary>
-    public List<string> Watch()
+    public List<string> Watch() => Watch(LiveComponents.Read());
+
+    /// <summary>As <see cref="Watch()"/>, over the components read this frame.</summary>
+    public List<string> Watch(LiveComponents live)
     {
         var lines = new List<string>();
-        WatchToasts(lines);
-        WatchPopups(lines);
+        WatchToasts(live, lines);
+        WatchPopups(live, lines);
         return lines;
     }
 
@@ -28,10 +31,10 @@ public sealed class ConsoleEvents
         m_Popups.Clear();
     }
 
-    private void WatchToasts(List<string> lines)
+    private void WatchToasts(LiveComponents live, List<string> lines)
     {
         var shown = new HashSet<BattleFuncWindowController>();
-        foreach (var pool in Objects.FindObjectsOfType<BattleFuncWindowPoolManager>())
+        foreach (var pool in live.Of<BattleFuncWindowPoolManager>())
         {
             if (!pool.IsAlive()) continue;
             foreach (var window in pool.m_UseList)
@@ -47,9 +50,9 @@ public sealed class ConsoleEvents
         foreach (var window in m_Gone) m_Toasts.Remove(window);
     }
 
-    private void WatchPopups(List<string> lines)
+    private void WatchPopups(LiveComponents live, List<string> lines)
     {
-        foreach (var popup in Objects.FindObjectsOfType<BattleDamageController>())
+        foreach (var popup in live.Of<BattleDamageController>())
         {
             if (!popup.IsAlive() || !popup.GetActive()) continue;
             if (m_Popups.Add(popup)) lines.Add("* " + Popup(popup));

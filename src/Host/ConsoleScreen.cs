@@ -37,7 +37,10 @@ public sealed class ConsoleScreen
     public bool touchable { get; private set; }
 
     /// <summary>Reads the current screen; no buttons while no event system takes touches (a scene change, say).</summary>
-    public static ConsoleScreen Read()
+    public static ConsoleScreen Read() => Read(LiveComponents.Read());
+
+    /// <summary>As <see cref="Read()"/>, over the components read this frame.</summary>
+    public static ConsoleScreen Read(LiveComponents live)
     {
         var screen = new ConsoleScreen();
         var captions = new HashSet<Text>();
@@ -47,13 +50,14 @@ public sealed class ConsoleScreen
         screen.choosing = select is not null && select.GetListMax() > 0 && select.hideObject.IsAlive() && select.hideObject!.activeInHierarchy;
         var look = new StringBuilder();
         var events = EventSystem.current;
-        foreach (var button in Objects.FindObjectsOfType<Button>())
+        var buttons = live.Of<Button>();
+        foreach (var button in buttons)
             if (button.IsAlive() && button.isActiveAndEnabled)
                 look.Append(button.interactable ? '+' : '-').Append(Alpha(button.sceneObject).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
         if (events is not null && events.IsAlive() && events.isActiveAndEnabled)
         {
             screen.touchable = true;
-            foreach (var button in Objects.FindObjectsOfType<Button>())
+            foreach (var button in buttons)
             {
                 if (!button.IsAlive() || !button.isActiveAndEnabled || !button.interactable) continue;
                 var o = button.sceneObject;
@@ -79,9 +83,9 @@ public sealed class ConsoleScreen
             }
         }
         screen.battle = ConsoleBattle.Lines();
-        var passing = Passing(ConsoleBattle.Active);
+        var passing = Passing(live, ConsoleBattle.Active);
         // texts and the pictures that say something (a coin beside a price), in the order they are drawn
-        foreach (var graphic in Objects.FindObjectsOfType<Graphic>())
+        foreach (var graphic in live.Of<Graphic>())
         {
             if (graphic is Image image)
             {
@@ -97,10 +101,10 @@ public sealed class ConsoleScreen
             screen.texts.Add(text.text);
         }
         // a panel sliding in or out, or the tap plate not yet dropped after a tap, is no screen to act on yet
-        foreach (var panel in Objects.FindObjectsOfType<UIBase>())
+        foreach (var panel in live.Of<UIBase>())
             if (panel.IsAlive() && panel.m_IEnumerator is not null) look.Append('a').Append(panel.sceneObject.name);
         // a panel that says it slides takes no touch until its slide has ended, however long the slide stands still
-        foreach (var panel in Objects.FindObjectsOfType<Behaviour>())
+        foreach (var panel in live.Of<Behaviour>())
             if (panel is IPanelSliding { IsSliding: true } && panel.IsAlive() && panel.isActiveAndEnabled)
                 look.Append('s').Append(panel.sceneObject.name).Append(Time.frameCount);
         if (FullTapPlate_Controller.IsActive(false) && FullTapPlate_Controller.I!.image.IsAlive())
@@ -129,17 +133,17 @@ public sealed class ConsoleScreen
 
     // What passes rather than stands: the toasts in a pool's queue and the battle's popups are written as they start
     // (ConsoleEvents); the party's status windows are the battle's own lines.
-    private static List<SceneObject> Passing(bool battle)
+    private static List<SceneObject> Passing(LiveComponents live, bool battle)
     {
         var passing = new List<SceneObject>();
-        foreach (var pool in Objects.FindObjectsOfType<BattleFuncWindowPoolManager>())
+        foreach (var pool in live.Of<BattleFuncWindowPoolManager>())
             if (pool.IsAlive())
                 foreach (var window in pool.m_UseList)
                     if (window.IsAlive()) passing.Add(window.sceneObject);
-        foreach (var popup in Objects.FindObjectsOfType<BattleDamageController>())
+        foreach (var popup in live.Of<BattleDamageController>())
             if (popup.IsAlive()) passing.Add(popup.sceneObject);
         if (battle)
-            foreach (var window in Objects.FindObjectsOfType<BattleStatusWindowManager>())
+            foreach (var window in live.Of<BattleStatusWindowManager>())
                 if (window.IsAlive()) passing.Add(window.sceneObject);
         return passing;
     }

@@ -198,7 +198,9 @@ public sealed class HostFrontEnd : EngineSystem
     private void RunFrame()
     {
         WriteNotes();
-        foreach (var line in m_Events.Watch()) m_Out.WriteLine(line);
+        // nothing below changes the tree before the screen is read, so one read of it serves the frame
+        var live = LiveComponents.Read();
+        foreach (var line in m_Events.Watch(live)) m_Out.WriteLine(line);
         if (m_PendingUp is { } up)
         {
             EngineRuntime.Current!.Input.QueueTouchUp(0, up);
@@ -241,7 +243,7 @@ public sealed class HostFrontEnd : EngineSystem
         WatchTitle();
         WatchScript();
         if (ReachedUntil()) return;
-        ShowScreen();
+        ShowScreen(live);
     }
 
     private void WriteNotes()
@@ -324,13 +326,13 @@ public sealed class HostFrontEnd : EngineSystem
         return SceneManager.GetActiveScene().name;
     }
 
-    private void ShowScreen()
+    private void ShowScreen(LiveComponents live)
     {
         if (!m_Showing) return;
         if (m_ShowNow)
         {
             m_ShowNow = false;
-            var standing = ConsoleScreen.Read();
+            var standing = ConsoleScreen.Read(live);
             Show(standing, standing.Signature);
             return;
         }
@@ -341,7 +343,7 @@ public sealed class HostFrontEnd : EngineSystem
             CountUnsettled();
             return;
         }
-        var screen = ConsoleScreen.Read();
+        var screen = ConsoleScreen.Read(live);
         string signature = screen.Signature;
         if (signature != m_Seen)
         {

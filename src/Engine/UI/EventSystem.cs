@@ -14,7 +14,8 @@ public sealed class EventSystem : Behaviour
     [NonSerialized] private readonly Dictionary<int, PointerEventData> m_Pointers = new();
     [NonSerialized] private readonly List<RaycastResult> m_Hits = new();
     [NonSerialized] private readonly List<int> m_Lifted = new();
-    [NonSerialized] private readonly Dictionary<Canvas, Vector3> m_CanvasPoints = new();
+    [NonSerialized] private readonly Dictionary<Canvas, (Vector3 world, int sortingOrder, Vector2 canvasPoint)> m_CanvasPoints = new();
+    [NonSerialized] private readonly Dictionary<(Transform, Canvas), Vector3> m_InParents = new();
 
     public static EventSystem? current => UISystem.Current?.currentEventSystem;
 
@@ -41,6 +42,7 @@ public sealed class EventSystem : Behaviour
     {
         raycastResults.Clear();
         m_CanvasPoints.Clear();
+        m_InParents.Clear();
         var runtime = m_Runtime ?? EngineRuntime.RequireCurrent();
         var ui = UISystem.Current;
         if (ui is null) return;
@@ -73,10 +75,11 @@ public sealed class EventSystem : Behaviour
             if (canvas is null || rt is null) continue;
             if (canvas != lastCanvas)
             {
-                if (!m_CanvasPoints.TryGetValue(canvas, out world))
-                    m_CanvasPoints[canvas] = world = canvas.ScreenToWorldPoint(screenPoint);
-                sortingOrder = canvas.effectiveSortingOrder;
-                canvasPoint = canvas.rootCanvas.ScreenToCanvasPoint(screenPoint);
+                // the graphics of a few canvases come in any order: each canvas's points are worked out once a call
+                if (!m_CanvasPoints.TryGetValue(canvas, out var points))
+                    m_CanvasPoints[canvas] = points = (canvas.ScreenToWorldPoint(screenPoint), canvas.effectiveSortingOrder,
+                        canvas.rootCanvas.ScreenToCanvasPoint(screenPoint));
+                (world, sortingOrder, canvasPoint) = points;
                 lastCanvas = canvas;
                 lastParent = null;
             }
@@ -88,7 +91,7 @@ public sealed class EventSystem : Behaviour
             }
             else if (parent != lastParent)
             {
-                inParent = parent.InverseTransformPoint(world);
+                inParent = InParent(parent, canvas, world);
                 lastParent = parent;
             }
             // while nothing has moved, where the rectangle sits is read from the entry, not from the object
@@ -117,6 +120,16 @@ public sealed class EventSystem : Behaviour
             r.index = i;
             raycastResults[i] = r;
         }
+    }
+
+    // Transform.InverseTransformPoint step by step, each transform's step once a call: the graphics share their
+    // ancestors, and a rectangle's place is worked out from its parents' each time it is asked.
+    private Vector3 InParent(Transform t, Canvas canvas, Vector3 world)
+    {
+        if (m_InParents.TryGetValue((t, canvas), out var known)) return known;
+        var p = t.ParentToLocal(t.m_Parent is null ? world : InParent(t.m_Parent, canvas, world));
+        m_InParents[(t, canvas)] = p;
+        return p;
     }
 
     /// <summary>The front-most target under a screen point; invalid when there is none.</summary>

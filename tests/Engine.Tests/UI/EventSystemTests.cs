@@ -166,6 +166,41 @@ public class EventSystemTests
         Assert.Equal(new[] { "click OnFront" }, m_Log);
     }
 
+    /// <summary>
+    /// Hit tests at several points in one frame, each on its own: targets under one scaled panel, some on a canvas
+    /// nested in it and sorted in front, others on a canvas of their own, made in an order that mixes the canvases.
+    /// </summary>
+    [Fact]
+    public void Hit_tests_in_one_frame_each_find_the_target_under_their_own_point()
+    {
+        using var host = UiFixture.Boot(_ =>
+        {
+            UiFixture.EventSystemObject();
+            var back = UiFixture.Canvas("Back");
+            var panel = UiFixture.Rect(back.transform, "Panel", 100, 100, 100, 100);
+            panel.transform.localScale = new Vector3(2f, 2f, 1f);
+            UiFixture.Image(panel.transform, "Deep", 0, 0, 50, 50);          // 100..200 on the canvas
+            var front = UiFixture.Canvas("Front", sortingOrder: 5);
+            UiFixture.Image(front.transform, "Top", 400, 400, 50, 50);       // 400..450
+            var inner = UiFixture.Rect(panel.transform, "Inner", 0, 0, 50, 50).AddComponent<Canvas>();
+            inner.overrideSorting = true;
+            inner.sortingOrder = 3;
+            UiFixture.Image(inner.transform, "InnerImage", 25, 25, 25, 25);  // 150..200, in front of Deep
+            UiFixture.Image(panel.transform, "Right", 60, 0, 20, 50);        // 220..260 by 100..200
+        });
+        var es = EventSystem.current!;
+        string At(float x, float y) => es.RaycastFront(new Vector2(x, y)).sceneObject?.name ?? "(none)";
+
+        Assert.Equal("Deep", At(120, 120));
+        Assert.Equal("InnerImage", At(175, 175));
+        Assert.Equal("Top", At(425, 425));
+        Assert.Equal("Right", At(240, 150));
+        Assert.Equal("Deep", At(120, 190));
+        Assert.Equal("(none)", At(210, 150));
+        Assert.Equal("InnerImage", At(155, 195));
+        host.AssertNoErrors();
+    }
+
     [Fact]
     public void A_handler_on_an_ancestor_takes_the_tap_on_its_child()
     {
