@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The battle's item list at the console: the rows by caption, the two taps, the confirm button and Back.</summary>
-public sealed class TypedBattleListTests : FlowTestBase
+public sealed class TypedBattleListTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     [Fact]
     public void The_item_list_is_typed_by_caption_back_steps_out_and_the_tonic_is_confirmed_on_the_hurt_member()
     {
@@ -61,11 +57,4 @@ public sealed class TypedBattleListTests : FlowTestBase
 
     // Lio's status window with his HP, and the two foes' full gauges
     private static string Sides(int hp) => $"  Lio: Lv 1, HP {hp}/120, MP 30/30\n  Meadow Hopper: HP 100%\n  Thorn Sprout: HP 100%\n";
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
-    }
 }

@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The battle screen at the console: a battle asked for by the field, up to the party's command input.</summary>
-public sealed class TypedBattleTests : FlowTestBase
+public sealed class TypedBattleTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     [Fact]
     public void The_party_s_command_input_lists_its_commands_by_caption_and_back_leaves_it_as_it_was()
     {
@@ -121,12 +117,5 @@ public sealed class TypedBattleTests : FlowTestBase
         int stop = Shown.IndexOf(end, from, StringComparison.Ordinal);
         Assert.True(stop > from, $"no figure before \"{end}\" at {from}: {Shown[from..]}");
         return int.Parse(Shown[from..stop], System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

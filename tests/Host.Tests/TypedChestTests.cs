@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The village's chest by the well at the console: its popup closed by Back, then Back is the field's menu again.</summary>
-public sealed class TypedChestTests : FlowTestBase
+public sealed class TypedChestTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     // from the register point down level with the chest (z about 4), then west into it
     private static readonly string[] Lines =
     [
@@ -34,12 +30,5 @@ public sealed class TypedChestTests : FlowTestBase
         // the field's menu: its top screen with the party's one member and his status button first
         at = After(at, "> (back)\n== VILLAGE_01 ==\n");
         After(at, "  [1] Lio\n  [2] Status\n");
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

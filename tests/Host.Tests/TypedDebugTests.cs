@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The debug scene at the console of a developer build: rows tapped by number and caption, a script from its list.</summary>
-public sealed class TypedDebugTests : FlowTestBase
+public sealed class TypedDebugTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     // "+100" would read as the number 100: the money row's plus is typed by its number, 26; 50 is the encounter skip's ON
     private static readonly string[] Lines =
     [
@@ -40,12 +36,5 @@ public sealed class TypedDebugTests : FlowTestBase
         at = After(at, "  [16] EVENT_LIST_031\n");
         at = After(at, "(tap: EVENT_LIST_031)\n== VILLAGE_01 ==\n  \"The stag bounds off into the trees.\"\n");
         After(at, "(the event script ended with the code END)\n== VILLAGE_01 ==\n  OK\n  [1] Close\n  [2] Menu\n");
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>A lost battle at the console: the two questions by caption, Back on each, the revive, the result's panels.</summary>
-public sealed class TypedDefeatTests : FlowTestBase
+public sealed class TypedDefeatTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     [Fact]
     public void A_defeat_is_answered_by_caption_revived_and_won_with_the_result_s_panels_shown()
     {
@@ -65,12 +61,5 @@ public sealed class TypedDefeatTests : FlowTestBase
                        + "  Learned a new skill!\n  Mince\n  [1] Tap\n");
         After(at, "== VILLAGE_01 ==\n");
         Assert.Equal(90, GlobalParam.jewel);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

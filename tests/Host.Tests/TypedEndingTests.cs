@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The ending at the console: the roll waited out, the dialog tapped, a slot saved by its caption and Back to the title.</summary>
-public sealed class TypedEndingTests : FlowTestBase
+public sealed class TypedEndingTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     [Fact]
     public void The_ending_is_played_by_typing_down_to_the_title()
     {
@@ -37,12 +33,5 @@ public sealed class TypedEndingTests : FlowTestBase
         After(at, "== Title ==\n");
         Assert.True(MSaveLoad.LoadSlotHeader().header![1].ending);
         Assert.Equal(1, GlobalParam.clearNum);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

@@ -4,12 +4,9 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The console front end over the real sample game on the test host, its lines typed in through a pipe.</summary>
-public sealed class TypedGameTests : FlowTestBase
+public sealed class TypedGameTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
     private readonly List<string> m_Asked = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
 
     private static readonly string[] Lines =
     [
@@ -400,12 +397,5 @@ public sealed class TypedGameTests : FlowTestBase
         // Lio moved to the second place, his first aid sorted below the mince
         Assert.Equal(new[] { PlayerLabel.NONE, PlayerLabel.PLAYER_01, PlayerLabel.NONE }, GlobalParam.forcePlayer);
         Assert.Equal(new[] { 1, 3, 2, 4 }, GlobalParam.playerInfo[(int)PlayerLabel.PLAYER_01].saveParam.skillSort[..4]);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

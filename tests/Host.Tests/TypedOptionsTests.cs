@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The title's options typed at the console, a restart between the change and its check.</summary>
-public sealed class TypedOptionsTests : FlowTestBase
+public sealed class TypedOptionsTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     private static readonly string[] Lines =
     [
         "y", "Touch the screen", "Options", "Japanese", "6", "13", "15", "back", "restart",
@@ -52,12 +48,5 @@ public sealed class TypedOptionsTests : FlowTestBase
         Assert.Equal(4, GlobalParam.saveSystem.SeVal);
         Assert.Equal(0.6f, SoundManager.I!.mBGMManager!.Volume);
         Assert.Equal(0.4f, SoundManager.I.mSEManager!.Volume);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>A save typed at the console while the preferences' folder takes no write: the save screen itself says so.</summary>
-public sealed class TypedReadOnlySaveTests : FlowTestBase
+public sealed class TypedReadOnlySaveTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     // a new game, the field's save button, the first slot's Save and Yes, the notice tapped away, Back to the field
     private static readonly string[] Lines =
     [

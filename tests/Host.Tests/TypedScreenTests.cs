@@ -4,12 +4,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>What a screen's pictures and notes say, read at the console: an empty list's note, the header's figures by their icons.</summary>
-public sealed class TypedScreenTests : FlowTestBase
+public sealed class TypedScreenTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     [Fact]
     public void The_eat_screen_with_no_dish_in_stock_says_its_list_is_empty_and_the_header_labels_its_figures()
     {
@@ -31,12 +27,5 @@ public sealed class TypedScreenTests : FlowTestBase
         Assert.Contains("  Nothing here\n", Shown[at..back]);
         // the empty places of the party's cards, by what their frames show
         Assert.Contains("  [3] Empty place\n  [4] Empty place\n", Shown);
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

@@ -5,12 +5,8 @@ using Tavern.TestSupport;
 namespace Tavern.Host.Tests;
 
 /// <summary>The battle test scenes at the console of a debug build, opened over the village and closed by Back.</summary>
-public sealed class TypedTestSceneTests : FlowTestBase
+public sealed class TypedTestSceneTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     private static readonly string[] Lines =
     [
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
@@ -66,12 +62,5 @@ public sealed class TypedTestSceneTests : FlowTestBase
         After(at, "  scene: VILLAGE_01 (loaded: AssetBundleSystem, CommonSystem, VILLAGE_01)\n");
         Assert.False(SceneManager.GetSceneByName(DebugTestScenes.BattleEffectTest).isLoaded);
         Assert.False(DebugTestScenes.Open(DebugTestScenes.BattleEffectTest));
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }

@@ -7,12 +7,8 @@ namespace Tavern.Host.Tests;
 /// Finding the way in the village at the console: a stick that misses its point is told and the game goes on, go walks
 /// to the places where names, in either pad mode; the pad says whether the stick is there, and a menu takes no stick.
 /// </summary>
-public sealed class TypedWayTests : FlowTestBase
+public sealed class TypedWayTests : TypedTestBase
 {
-    private readonly StringWriter m_Out = new();
-
-    private string Shown => m_Out.ToString().ReplaceLineEndings("\n");
-
     private static readonly string[] Lines =
     [
         "y", "Touch the screen", "New Game", "tap", "tap", "tap", "tap", "tap", "tap",
@@ -80,12 +76,5 @@ public sealed class TypedWayTests : FlowTestBase
         // he walked some way towards the shopkeeper, on the left, and no further
         Assert.True(road.player.transform.position.x < 23f, Shown);
         Assert.DoesNotContain(GlobalParam.activeEvent, p => p.IsAlive() && p.name == "NPC_02");
-    }
-
-    private int After(int from, string part)
-    {
-        int i = Shown.IndexOf(part, from, StringComparison.Ordinal);
-        Assert.True(i >= 0, $"not shown after position {from}: {part}\n--- shown from there:\n{Shown[from..]}");
-        return i + part.Length;
     }
 }
