@@ -5,8 +5,8 @@
 /// </summary>
 public static partial class MItem
 {
-    private const int EQUIP_STACK_MAX = 99;
-    private const int RUNE_MAX = 99;
+    public const int EQUIP_STACK_MAX = 99;
+    public const int RUNE_MAX = 99;
 
     private static ExcelDBController Excel => GameSystem.I!.excel;
 

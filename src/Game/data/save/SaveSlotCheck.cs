@@ -11,8 +11,6 @@ public sealed class SaveSlotCheck
     // the largest holding limit any storage tool gives: a count the slot's own tools do not allow is cut by the next change
     private const int ITEM_HAVE_MAX = 99;
     private const int FOOD_HAVE_MAX = 999;
-    private const int EQUIP_HAVE_MAX = 99;
-    private const int RUNE_HAVE_MAX = 99;
     private const int REGISTER_DISH_MAX = 999;
 
     private readonly int m_Slot;
@@ -51,7 +49,7 @@ public sealed class SaveSlotCheck
         ByLabel(r.itemList, "itemList", ITEM_HAVE_MAX, l => new ItemInfo((ItemLabel)l), x => (int)x.label, (x, l) => x.label = (ItemLabel)l, x => ref x.have);
         ByLabel(r.foodList, "foodList", FOOD_HAVE_MAX, FoodRecord, x => (int)x.label, (x, l) => x.label = (FoodLabel)l, x => ref x.have);
         ByLabel(r.recipeList, "recipeList", FOOD_HAVE_MAX, l => new RecipeInfo((RecipeLabel)l), x => (int)x.label, (x, l) => x.label = (RecipeLabel)l, x => ref x.have);
-        ByLabel(r.runeList, "runeList", RUNE_HAVE_MAX, l => new RuneInfo((RuneLabel)l), x => (int)x.label, (x, l) => x.label = (RuneLabel)l, x => ref x.have);
+        ByLabel(r.runeList, "runeList", MItem.RUNE_MAX, l => new RuneInfo((RuneLabel)l), x => (int)x.label, (x, l) => x.label = (RuneLabel)l, x => ref x.have);
         Equipment(r.equipList, "equipList");
         RecipeHistory(r.recipeHistory);
         Box(r.vozeItemList, "vozeItemList", (int)ItemLabel.Num, x => (int)x.label, x => ref x.have);
@@ -197,7 +195,7 @@ public sealed class SaveSlotCheck
             if (x is null) return Drop(name, at, "null");
             if (x.label <= EquipLabel.NONE || x.label >= EquipLabel.Num) return Drop(name, at, $"label {(int)x.label} is out of range");
             if (x.have <= 0) return Drop(name, at, $"a stack of {x.have}");
-            x.have = Clamp(x.have, 1, EQUIP_HAVE_MAX, name, at, "have");
+            x.have = Clamp(x.have, 1, MItem.EQUIP_STACK_MAX, name, at, "have");
             Runes(x, name, at);
             return false;
         });
